@@ -1,0 +1,52 @@
+namespace Packer;
+
+/// <summary>The compiling of one source file: what it read, what it made and what that needs. The cache keeps all three.</summary>
+public sealed class Compilation(SourceTree sources, string path)
+{
+    /// <summary>The source file, such as "Assets/GameRes/Sounds/Pop.sound".</summary>
+    public string Path { get; } = path;
+
+    public Location Start => new(Path);
+
+    public ErrorLog Errors { get; } = new();
+
+    /// <summary>The assets made, by asset path.</summary>
+    public Dictionary<string, byte[]> Outputs { get; } = [];
+
+    public List<AssetReference> References { get; } = [];
+
+    /// <summary>The source files that the result depends on.</summary>
+    internal HashSet<string> Inputs { get; } = [path];
+
+    public byte[] ReadBytes() => sources.ReadBytes(Path);
+
+    public string ReadText() => sources.ReadText(Path);
+
+    public Yaml ReadYaml() => sources.ReadYaml(Path);
+
+    /// <summary>Reads another source file, named at the given place; see <see cref="ContentPaths.Resolve(Yaml, string)"/>.</summary>
+    public string ReadText(string other, Location namedAt) => sources.ReadText(DependOn(other, namedAt));
+
+    public Yaml ReadYaml(string other, Location namedAt) => sources.ReadYaml(DependOn(other, namedAt));
+
+    /// <summary>Makes the asset that is named as the source file, but for its extension.</summary>
+    public void EmitAs(string extension, byte[] bytes) => Emit(System.IO.Path.ChangeExtension(Path, extension), bytes);
+
+    public void Emit(string assetPath, byte[] bytes)
+    {
+        if (!Outputs.TryAdd(assetPath, bytes))
+        {
+            throw Start.Error($"'{assetPath}' is made twice");
+        }
+    }
+
+    /// <summary>Says that the output needs another asset. The packer checks it and lets the bundle depend on that asset's.</summary>
+    public void Refer(string assetPath, Location at, Type? wanted = null) =>
+        References.Add(new AssetReference(assetPath, at, wanted?.AssemblyQualifiedName ?? ""));
+
+    private string DependOn(string other, Location namedAt)
+    {
+        Inputs.Add(other);
+        return sources.Has(other) ? other : throw namedAt.Error($"no file '{other}'{ContentPaths.Hint(other, sources.Paths)}");
+    }
+}
