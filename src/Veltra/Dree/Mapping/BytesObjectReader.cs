@@ -1,0 +1,87 @@
+using System.Collections;
+
+namespace Veltra.Dree;
+
+/// <summary>Reads the binary form straight into objects, skipping what no member wants.</summary>
+internal readonly struct BytesObjectReader(BytesDecoder decoder)
+{
+    public object? Read(object? current, TypeShape shape, bool replace) => shape.Kind switch
+    {
+        ShapeKind.Int or ShapeKind.Enum => shape.FromInt(decoder.DecodeAsInt32()),
+        ShapeKind.Long => shape.FromLong(decoder.DecodeAsInt64()),
+        ShapeKind.Float => decoder.DecodeAsFloat32(),
+        ShapeKind.Double => decoder.DecodeAsFloat64(),
+        ShapeKind.Boolean => decoder.DecodeAsBoolean(),
+        ShapeKind.String => decoder.DecodeAsString(),
+        ShapeKind.Binary => decoder.DecodeAsBinary(),
+        ShapeKind.DateTime => UnixTime.FromMilliseconds(decoder.DecodeAsInt64()),
+        ShapeKind.Tree => (object)decoder.Decode(),
+        ShapeKind.Array or ShapeKind.List when decoder.Accept(DreeTypes.Array) => ReadList(current, shape),
+        ShapeKind.Map when decoder.Accept(DreeTypes.Document) => ReadMap(current, shape, replace),
+        ShapeKind.Record when shape.ConvertsItself => shape.Convert(current, decoder.Decode()),
+        ShapeKind.Record when decoder.Accept(DreeTypes.Document) => ReadRecord(current, shape, replace),
+        _ => Skip(),
+    };
+
+    private object? Skip()
+    {
+        decoder.DecodeSkip();
+        return null;
+    }
+
+    private object? ReadChild(object? current, TypeShape shape) => shape.Admit(Read(current, shape, replace: false));
+
+    private IList ReadList(object? current, TypeShape shape)
+    {
+        var count = decoder.EnterArray();
+        var list = shape.ListToFill(current, count);
+        for (var i = 0; i < count; i++)
+        {
+            shape.Put(list, i, ReadChild(null, shape.Item));
+        }
+
+        decoder.Leave();
+        return list;
+    }
+
+    private IDictionary ReadMap(object? current, TypeShape shape, bool replace)
+    {
+        var count = decoder.EnterDocument();
+        var map = shape.MapToFill(current, count, replace);
+        for (var i = 0; i < count; i++)
+        {
+            decoder.ExpectKey();
+            if (ReadChild(null, shape.Key) is { } key)
+            {
+                TypeShape.Put(map, key, decoder.Accept(DreeTypes.Null) ? null : ReadChild(shape.Current(map, key), shape.Item));
+            }
+            else
+            {
+                Skip();
+            }
+        }
+
+        decoder.Leave();
+        return map;
+    }
+
+    private object ReadRecord(object? current, TypeShape shape, bool replace)
+    {
+        var record = shape.RecordToFill(current);
+        var members = shape.MembersToFill;
+        for (var left = decoder.EnterDocument(); left > 0; left--)
+        {
+            if (members.TryGetValue(decoder.DecodeKey(), out var member))
+            {
+                member.Set(record, ReadChild(member.Current(record, replace), member.Shape));
+            }
+            else
+            {
+                Skip();
+            }
+        }
+
+        decoder.Leave();
+        return record;
+    }
+}
