@@ -1,0 +1,8 @@
+namespace Config;
+
+/// <summary>Gives a number to the name of an animation, so that timeline events can refer to it.</summary>
+public sealed class AnimationConfig
+{
+    public int id;
+    public string animationName = "";
+}

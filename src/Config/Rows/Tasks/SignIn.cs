@@ -1,0 +1,8 @@
+namespace Config;
+
+/// <summary>The reward for one day of signing in.</summary>
+public sealed class SignIn
+{
+    public int id;
+    [RowOf<Reward>(Required = true)] public int rewardId;
+}

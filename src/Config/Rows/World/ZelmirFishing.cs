@@ -1,0 +1,13 @@
+namespace Config;
+
+/// <summary>A pond and the weights of the fish in it.</summary>
+public sealed class ZelmirFishing
+{
+    public int id;
+    [RowOf<ZelmirFish>] public OrderedDictionary<int, int> allFish = [];
+    public float range;
+    public int energy;
+    public float clickRate;
+    [BlueprintPath] public string rodPath = "";
+    [SpritePath] public string displayReward = "";
+}
