@@ -1,0 +1,35 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>A picture: RGBA bytes with straight alpha, top row first. A file is decoded only when its pixels are needed.</summary>
+public sealed class Texture : Asset
+{
+    private readonly byte[]? encoded;
+
+    public Texture(int width, int height) => (Width, Height) = (width, height);
+
+    private Texture(int width, int height, byte[] encoded) : this(width, height) => this.encoded = encoded;
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public byte[] Pixels => field ??= encoded is null ? new byte[Width * Height * 4] : Decode(encoded);
+
+    /// <summary>Raise it after changing <see cref="Pixels"/>, so that they are drawn anew.</summary>
+    public int Version { get; set; }
+
+    /// <summary>Whether it tiles beyond its edges.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Null when the bytes are no PNG or JPEG file.</summary>
+    public static Texture? FromFile(byte[] bytes) =>
+        bytes.Length > 0 && SKBitmap.DecodeBounds(bytes) is { IsEmpty: false } size ? new Texture(size.Width, size.Height, bytes) : null;
+
+    private byte[] Decode(byte[] file)
+    {
+        using SKBitmap? bitmap = SKBitmap.Decode(file, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        return bitmap?.Bytes ?? throw new InvalidDataException($"The picture \"{Path}\" is damaged.");
+    }
+}
