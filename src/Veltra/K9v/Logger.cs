@@ -5,8 +5,8 @@ namespace Veltra.K9v;
 /// <summary>The RPC layer's log. Connection addresses, HTTP headers and HTTP bodies hold credentials: keep them out.</summary>
 public static class Logger
 {
-    internal static readonly Color Sent = new(0, 1, 0, 1);
-    internal static readonly Color Received = new(0, 1, 1, 1);
+    internal static readonly Color Sent = Color.Green;
+    internal static readonly Color Received = new(0, 1, 1);
 
     private static readonly O2JConfig Compact = new() { omitempty = true, simpleBinary = true };
 
@@ -14,7 +14,7 @@ public static class Logger
     {
         if (K9v.options.debug)
         {
-            Log.Info(color == default ? msg : $"<color=#{Hex(color.R)}{Hex(color.G)}{Hex(color.B)}>{msg}</color>");
+            Log.Info(color == default ? msg : string.Format("<color=#{0}>{1}</color>", color.ToHex(), msg));
         }
     }
 
@@ -31,6 +31,4 @@ public static class Logger
     public static void Warning(object? msg) => Log.Warning($"{msg}");
 
     public static string ToLogString(object? obj) => DreeUtils.O2J(obj, Compact);
-
-    private static string Hex(float channel) => ((int)MathF.Round(Math.Clamp(channel, 0, 1) * byte.MaxValue)).ToString("X2");
 }
