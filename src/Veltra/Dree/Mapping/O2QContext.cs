@@ -20,7 +20,7 @@ public struct O2QContext(object? obj, O2QConfig config)
             return false;
         }
 
-        Console.Error.WriteLine($"recursion detected: {obj}");
+        Log.Error($"recursion detected: {obj}");
         return true;
     }
 

@@ -34,7 +34,7 @@ internal struct TreeObjectReader
         if (TypeInfo.Of(name) is not { } named)
         {
             var message = "未找到类型: " + name;
-            Console.Error.WriteLine(message);
+            Log.Error(message);
             throw new TypeLoadException(message);
         }
 
