@@ -1,0 +1,163 @@
+using Veltra.Dree;
+
+namespace Packer.Tests;
+
+public class TableCompilerTests
+{
+    private const string Coin = "Assets/GameRes/UI/Coin1.png";
+
+    [Fact]
+    public void RowsKeepTheirOrderAcrossFilesAndSingleObjectsAreGathered()
+    {
+        var tables = Compile(
+            "Suit: {9: {suitName: nine}, 2: {}}\nGlobalConfig: {collectDis: 2.5}",
+            "Suit: {5: {}}\nGlobalConfig: {BattleCameraTop1: 7}");
+
+        Assert.Equal([9, 2, 5], tables.Suit.list.Select(suit => suit.suitID));
+        Assert.Equal((2.5f, 7f), (tables.GlobalConfig.ins.collectDis, tables.GlobalConfig.ins.BattleCameraTop1));
+        Assert.Equal("", tables.Sounds.ins.openUI);
+        Assert.Contains(tables.Bundle.list, bundle => bundle is { name: "config", dirList: ["Assets/Config"] });
+    }
+
+    [Fact]
+    public void TheFileNamesEveryTableAndEveryListMapAndText()
+    {
+        var file = DreeUtils.D2Q(Run("WeaponLvlUpCost: {1: {}}\nRecipe: {1: {}}").Assets[ConfigTables.AssetPath].Bytes).AsDocument!;
+
+        Assert.Equal(94, file.Count);
+        Assert.Equal("""{"1":{"id":1,"info":{},"cd":0,"juice":[],"waterColor":[]}}""", file["Recipe"]!.ToString());
+    }
+
+    [Fact]
+    public void RowsExtendBasesAndRowsOfOtherFilesWithTheirOwnVariables()
+    {
+        var tables = Compile(
+            """
+            Monster:
+              _fruit: {let: {size: 1, kind: Fruit}, name: "${kind} ${id}", hp: 10 * size, c_item_viewInfo: round}
+              2: {extends: lemon, let: {size: 3}, attackMap: {attack1: 2}}
+            """,
+            """
+            MonsterView: {7 round: {monsterTags: [lemon, 3]}}
+            Monster:
+              1 lemon: {extends: _fruit, let: {kind: Lemon}, attackMap: {attack0: 1}}
+            """);
+
+        var monster = tables.Monster.GetById(2)!;
+        Assert.Equal(("Lemon 2", 30), (monster.name, monster.hp));
+        Assert.Equal([AttributeType.attack1], monster.attackMap.Keys);
+        Assert.Equal([MonsterTag.lemon, MonsterTag.tomato], monster.viewInfo!.monsterTags);
+        Assert.Equal(10, tables.Monster.GetById(1)!.hp);
+    }
+
+    [Fact]
+    public void RangesAndCountersMakeRowsAndLists()
+    {
+        var tables = Compile("""
+            PlayerLv: {1..3: {exp: lv * 100}}
+            Ability:
+              part * 10 + n:
+                each: {part: [2, 1], n: 1..part}
+                effects: [[AttributeType.hp, 1..n, Item.coin], {each: {k: 1..2}, value: [k * id]}]
+            Item:
+              1 coin: {icon: "/UI/Coin${id}", isShow: true}
+            AttributeConfig: {AttributeType.hp: {}}
+            """);
+
+        Assert.Equal([100, 200, 300], tables.PlayerLv.list.Select(level => level.exp));
+        Assert.Equal([21, 22, 11], tables.Ability.list.Select(ability => ability.id));
+        Assert.Equal([[31, 1, 2, 1], [22], [44]], tables.Ability.GetById(22)!.effects);
+        Assert.Equal((Coin, 1), (tables.Item.list[0].icon, tables.Item.list[0].isShow));
+        Assert.NotNull(tables.AttributeConfig.GetById(31));
+    }
+
+    [Theory]
+    [InlineData("1 + 2 * 3 - 8 / 4 / 2", 6)]
+    [InlineData("-2 ^ 2 + 2 ^ 3 ^ 2", 508)]
+    [InlineData("(1 + 2) * (7 % 4) - 1 - 1", 7)]
+    [InlineData("round(2.5) + round(1234, 50) + floor(-.5) + ceil(1e-3)", 1253)]
+    [InlineData("min(3, 1, 2) + max(4, 5) + pick(2, 10, 20, 30) + 2 * sin(30) + cos(90)", 27)]
+    [InlineData("0.1 * 3 * 10", 3)]
+    public void FormulasFollowTheUsualRules(string formula, int expected) =>
+        Assert.Equal(expected, Compile($"PlayerLv:\n  1:\n    exp: {formula}").PlayerLv.list[0].exp);
+
+    [Theory]
+    [InlineData("Itm: {}", "unknown table 'Itm'; did you mean 'Item'?")]
+    [InlineData("Item: {1: {nane: x}}", "Item has no field 'nane'; did you mean 'name'?")]
+    [InlineData("Item: {1: {itemType: fod}}", "did you mean 'food'?")]
+    [InlineData("Item: {1: {itemType: 99}}", "ItemType has no member numbered 99")]
+    [InlineData("Item: {1: {icon: /UI/Coin}}", "no asset 'Assets/GameRes/UI/Coin.png'")]
+    [InlineData("Item: {1: {icon: /UI/Coin1.svg}}", "expected the path of a .png file")]
+    [InlineData("Item: {1: {id: 2}}", "'id' is the key")]
+    [InlineData("Item: {1: {name: }}", "expected a text")]
+    [InlineData("Item: {1: {quality: 3 / 2}}", "expected a whole number")]
+    [InlineData("Item: {1: {quality: 2 ^ 31}}", "too large")]
+    [InlineData("Item: {1: {quality: 1 / 0}}", "not a finite number")]
+    [InlineData("Item: {1: {quality: 1 2}}", "unexpected '2'")]
+    [InlineData("Item: {1: {quality: (1}}", "breaks off")]
+    [InlineData("Item: {1: {quality: a, let: {a: b, b: a}}}", "unknown name 'a'")]
+    [InlineData("Item: {1: {extends: 1}}", "extends itself")]
+    [InlineData("Item: {1: {extends: _gone}}", "no base '_gone'")]
+    [InlineData("Item: {3..1: {}}", "has to go upwards")]
+    [InlineData("Suit: {0..2: {}}", "Suit 1 is already defined at design/0.yaml(1)")]
+    [InlineData("GlobalConfig: {collectDis: 2}", "already set at design/0.yaml(2)")]
+    [InlineData("Bundle: {1: {}}", "makes the Bundle rows itself")]
+    [InlineData("Food: {1: {buffs: [0, 5]}}", "no BuffConfig 5")]
+    [InlineData("BattleBoxGroup: {1: {battleBoxs: {4: 100}}}", "no BattleBox 4")]
+    [InlineData("TimelineConfig: {1: {nodeData: [[5000, 6]]}}", "no TimelineNodeConfig 6")]
+    [InlineData("Equipment: {1: {type: 1, abilityMap: {3: 8}}}", "no Ability 8")]
+    [InlineData("WeaponData: {4: {}}", "no Weapon 4")]
+    [InlineData("SignIn: {1: {}}", "SignIn 1 needs 'rewardId'")]
+    [InlineData("SkillConfig: {1: {timeline: 1}}", "give the ids in 'c_item_timeline'")]
+    [InlineData("BuffConfig: {1: {results: [1, 2]}}", "brackets of its own")]
+    [InlineData("Recipe: {1: {info: {red: 1, 1: 2}}}", "given twice")]
+    public void AFaultIsReportedOnceWithItsFileAndLine(string faulty, string reason)
+    {
+        var content = Run("Suit: {1: {}}\nGlobalConfig: {collectDis: 1}\nEquipType: {1: {}}", "\n\n" + faulty);
+
+        var error = Assert.Single(content.Errors.All);
+        Assert.Equal(new Location("design/1.yaml", 3), error.At);
+        Assert.Contains(reason, error.Reason);
+    }
+
+    [Fact]
+    public void ARuleReportsAtTheLineOfTheFieldEvenInABase()
+    {
+        var content = Run("""
+            ZelmirMapItemConfig:
+              _pond:
+                type: 4
+                dataId: 6
+              1: {extends: _pond}
+            RedDot:
+              2: {type: root}
+            ShopMain:
+              1: {iconPrefix: "Assets/GameRes/UI/Coin{0}.png"}
+            """);
+        new List<TableRule> { new MapItemDataRule(), new EnumKeyRule(), new ShopTabIconRule() }.ForEach(rule => rule.Check(content));
+
+        Assert.Equal([4, 7, 9], content.Errors.All.Select(error => error.At.Line));
+        Assert.Equal("ZelmirMapItemConfig 1: no ZelmirFishing 6", content.Errors.All[0].Reason);
+    }
+
+    private static ConfigTables Compile(params string[] files)
+    {
+        var content = Run(files);
+        content.Errors.ThrowIfAny();
+        return content.Shared<CompiledTables>()!.Tables;
+    }
+
+    private static ContentSet Run(params string[] files)
+    {
+        var sources = new SourceTree();
+        foreach (var (number, text) in files.Index().Reverse())
+        {
+            sources.With($"design/{number}.yaml", text);
+        }
+
+        var content = new ContentSet(sources);
+        content.Add(Coin, []);
+        new TableCompiler().Run(content);
+        return content;
+    }
+}
