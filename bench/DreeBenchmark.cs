@@ -12,7 +12,8 @@ public sealed class DreeBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        var armoury = new Armoury { weapons = Enumerable.Range(0, WeaponCount).Select(MakeWeapon).ToDictionary(weapon => weapon.key) };
+        var weapons = Enumerable.Range(0, WeaponCount).Select(MakeWeapon);
+        var armoury = new Armoury { weapons = weapons.ToDictionary(weapon => weapon.key) };
         var options = new JsonSerializerOptions { IncludeFields = true };
         var dree = DreeUtils.O2D(armoury);
         var json = JsonSerializer.SerializeToUtf8Bytes(armoury, options);

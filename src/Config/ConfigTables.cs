@@ -43,7 +43,8 @@ public sealed partial class ConfigTables
     private static List<TRow?> RowsOf<TRow>(List<int>? ids, ConfigCollection<int, TRow> table)
         where TRow : class, new() => ids?.ConvertAll(table.GetById) ?? [];
 
-    private void LinkLevelInfoConfig() => LevelInfoConfig.list.ForEach(row => row.waves = RowsOf(row.c_item_waves, LevelWaveConfig));
+    private void LinkLevelInfoConfig() =>
+        LevelInfoConfig.list.ForEach(row => row.waves = RowsOf(row.c_item_waves, LevelWaveConfig));
 
     private void LinkLevelWaveConfig() =>
         LevelWaveConfig.list.ForEach(row => row.monsterInfos = RowsOf(row.c_item_monsterInfos, LevelWaveMonsterInfoConfig));

@@ -65,7 +65,8 @@ public class ConfigTablesTests
     public void ASecondDecodeReplacesTheNamedTablesOrIsLaidOverThem()
     {
         var tables = Load("""
-            {"Food": {"a": {"id": 1, "buffs": [1], "battleTime": 3}}, "Pet": {"a": {"id": 1}}, "RewardParticles": {"coin": {"1": 1}}}
+            {"Food": {"a": {"id": 1, "buffs": [1], "battleTime": 3}}, "Pet": {"a": {"id": 1}},
+             "RewardParticles": {"coin": {"1": 1}}}
             """);
         var food = tables.Food.GetById(1)!;
         var update = Parse("""{"Food": {"b": {"id": 0}, "a": {"id": 1, "buffs": []}}, "RewardParticles": {"coin": {"2": 2}}}""");

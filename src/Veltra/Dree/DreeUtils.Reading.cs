@@ -17,7 +17,8 @@ public static partial class DreeUtils
 
     public static void Q2O(DreeValue? v, ref object? obj, bool override_ = false) => obj = Q2O(v, obj, obj!.GetType(), override_);
 
-    public static void Q2O<T>(DreeValue? v, ref T? obj, bool override_ = false) => obj = Cast<T>(Q2O(v, obj, typeof(T), override_));
+    public static void Q2O<T>(DreeValue? v, ref T? obj, bool override_ = false) =>
+        obj = Cast<T>(Q2O(v, obj, typeof(T), override_));
 
     public static T? Q2O<T>(DreeValue? v, bool override_ = false) => Cast<T>(Q2O(v, null, typeof(T), override_));
 
@@ -37,7 +38,8 @@ public static partial class DreeUtils
 
     public static void D2O(byte[]? v, ref object? obj, bool override_ = false) => obj = D2O(v, obj, obj!.GetType(), override_);
 
-    public static void D2O<T>(byte[]? v, ref T? obj, bool override_ = false) => obj = Cast<T>(D2O(v, obj, typeof(T), override_));
+    public static void D2O<T>(byte[]? v, ref T? obj, bool override_ = false) =>
+        obj = Cast<T>(D2O(v, obj, typeof(T), override_));
 
     public static T? D2O<T>(byte[]? v, bool override_ = false) => Cast<T>(D2O(v, null, typeof(T), override_));
 

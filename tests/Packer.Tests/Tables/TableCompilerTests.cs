@@ -22,7 +22,7 @@ public class TableCompilerTests
     [Fact]
     public void TheFileNamesEveryTableAndEveryListMapAndText()
     {
-        var file = DreeUtils.D2Q(Run("WeaponLvlUpCost: {1: {}}\nRecipe: {1: {}}").Assets[ConfigTables.AssetPath].Bytes).AsDocument!;
+        var file = DreeUtils.D2Q(Run("Recipe: {1: {}}").Assets[ConfigTables.AssetPath].Bytes).AsDocument!;
 
         Assert.Equal(94, file.Count);
         Assert.Equal("""{"1":{"id":1,"info":{},"cd":0,"juice":[],"waterColor":[]}}""", file["Recipe"]!.ToString());
@@ -134,7 +134,8 @@ public class TableCompilerTests
             ShopMain:
               1: {iconPrefix: "Assets/GameRes/UI/Coin{0}.png"}
             """);
-        new List<TableRule> { new MapItemDataRule(), new EnumKeyRule(), new ShopTabIconRule() }.ForEach(rule => rule.Check(content));
+        List<TableRule> rules = [new MapItemDataRule(), new EnumKeyRule(), new ShopTabIconRule()];
+        rules.ForEach(rule => rule.Check(content));
 
         Assert.Equal([4, 7, 9], content.Errors.All.Select(error => error.At.Line));
         Assert.Equal("ZelmirMapItemConfig 1: no ZelmirFishing 6", content.Errors.All[0].Reason);

@@ -66,7 +66,7 @@ public class BinaryCodecTests
     }, iter: 2000, threads: 4);
 
     [Fact]
-    public void TypedReadsAndSkipsAgreeWithTheTreeAndKeepTheStringTableInStep() => Gen.Select(Trees, Trees).Sample((first, next) =>
+    public void TypedReadsAgreeWithTheTreeAndKeepTheStringTableInStep() => Gen.Select(Trees, Trees).Sample((first, next) =>
     {
         void Check<T>(T expected, Func<BytesDecoder, T> read)
         {

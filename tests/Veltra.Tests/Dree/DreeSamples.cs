@@ -46,7 +46,8 @@ internal static class DreeSamples
     }
 
     private static Gen<Sample> ObjectsOf(int depth) => Gen.Select(
-        Gen.ULong, Gen.Float, Texts, Gen.Int.List[0, 3], Trees, depth == 0 ? Gen.Const<Sample[]>([]) : ObjectsOf(depth - 1).Array[0, 2],
+        Gen.ULong, Gen.Float, Texts, Gen.Int.List[0, 3], Trees,
+        depth == 0 ? Gen.Const<Sample[]>([]) : ObjectsOf(depth - 1).Array[0, 2],
         (bits, real, text, numbers, tree, children) => new Sample
         {
             small = (sbyte)bits,

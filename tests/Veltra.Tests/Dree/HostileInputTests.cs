@@ -81,7 +81,7 @@ public class HostileInputTests
         });
 
         Gen.OneOf(truncated, mutated, likelyBytes.Array[0, 100]).Sample(
-            bytes => Array.TrueForAll(Readers, read => Attempt(read, bytes) is null or FormatException or ArgumentOutOfRangeException),
+            bytes => Readers.All(read => Attempt(read, bytes) is null or FormatException or ArgumentOutOfRangeException),
             iter: 3000);
     }
 

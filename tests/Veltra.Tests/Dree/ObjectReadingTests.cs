@@ -75,7 +75,8 @@ public class ObjectReadingTests
             document[member.name] = value;
         }
 
-        Assert.Equal(DreeUtils.O2D(DreeUtils.Q2O<Sample>(document)), DreeUtils.O2D(DreeUtils.D2O<Sample>(DreeUtils.Q2D(document))));
+        var fromBytes = DreeUtils.D2O<Sample>(DreeUtils.Q2D(document));
+        Assert.Equal(DreeUtils.O2D(DreeUtils.Q2O<Sample>(document)), DreeUtils.O2D(fromBytes));
     }, iter: 1000);
 
     [Fact]
@@ -91,7 +92,8 @@ public class ObjectReadingTests
         Assert.IsType<Entry>(DreeUtils.Q2O(tree.AsArray[0], entries[1], typeof(Entry)));
         Assert.IsType<Entry>(DreeUtils.D2O<List<Entry>>(DreeUtils.Q2D(tree))![1]);
         Assert.Null(DreeUtils.J2O<Entry>("""{"_t_":"System.Text.StringBuilder"}"""));
-        Assert.Equal("未找到类型: Gone", Assert.Throws<TypeLoadException>(() => DreeUtils.J2O<Entry>("""{"_t_":"Gone"}""")).Message);
+        var unknown = Assert.Throws<TypeLoadException>(() => DreeUtils.J2O<Entry>("""{"_t_":"Gone"}"""));
+        Assert.Equal("未找到类型: Gone", unknown.Message);
     }
 
     private static object? Read(string json, object target, bool binary, bool replace = false) => binary

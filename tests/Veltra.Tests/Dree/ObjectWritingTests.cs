@@ -21,13 +21,13 @@ public class ObjectWritingTests
     public void ObjectsHaveTheirKnownBytes(object? value, string hex) => Assert.Equal(Hex(hex), DreeUtils.O2D(value));
 
     [Fact]
-    public void TheDirectWritersAgreeWithTheTree() => Gen.Select(Objects, Gen.Bool, Gen.Bool).Sample((sample, omitempty, format) =>
+    public void TheDirectWritersAgreeWithTheTree() => Gen.Select(Objects, Gen.Bool, Gen.Bool).Sample((sample, omit, format) =>
     {
-        var options = new O2QConfig { omitempty = omitempty };
+        var options = new O2QConfig { omitempty = omit };
         var tree = DreeUtils.O2Q(sample, options);
 
         Assert.Equal(DreeUtils.Q2D(tree), DreeUtils.O2D(sample, options));
-        Assert.Equal(DreeUtils.Q2J(tree, format), DreeUtils.O2J(sample, new O2JConfig { omitempty = omitempty, format = format }));
+        Assert.Equal(DreeUtils.Q2J(tree, format), DreeUtils.O2J(sample, new O2JConfig { omitempty = omit, format = format }));
     }, iter: 500, threads: 4);
 
     [Fact]

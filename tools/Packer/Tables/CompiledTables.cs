@@ -31,7 +31,8 @@ public sealed class CompiledTables
     public void Report(object row, string? field, string reason)
     {
         var table = design[row.GetType()].Info;
-        Content.Errors.Add(Locate(row, field), table.IsSingle ? $"{table.Name}: {reason}" : $"{table.Name} {sources[row].Id}: {reason}");
+        var name = table.IsSingle ? table.Name : $"{table.Name} {sources[row].Id}";
+        Content.Errors.Add(Locate(row, field), $"{name}: {reason}");
     }
 
     /// <summary>Reports the row unless the table of <typeparamref name="TTarget"/> has that id.</summary>

@@ -6,7 +6,8 @@ namespace Packer;
 internal sealed record FieldRules(RowOfAttribute[] References, AssetPathAttribute? Asset)
 {
     public static FieldRules Of(PropInfo field) => new(
-        [.. field.fi!.GetCustomAttributes(inherit: false).OfType<RowOfAttribute>()], field.GetCustomAttribute<AssetPathAttribute>());
+        [.. field.fi!.GetCustomAttributes(inherit: false).OfType<RowOfAttribute>()],
+        field.GetCustomAttribute<AssetPathAttribute>());
 
     public FieldRules ForKeys() => new(Array.FindAll(References, reference => !reference.InValues), null);
 
@@ -14,6 +15,6 @@ internal sealed record FieldRules(RowOfAttribute[] References, AssetPathAttribut
 
     public FieldRules ForColumn(int column) => this with
     {
-        References = Array.FindAll(References, reference => reference.Column == RowOfAttribute.AllColumns || reference.Column == column),
+        References = Array.FindAll(References, to => to.Column == RowOfAttribute.AllColumns || to.Column == column),
     };
 }

@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Packer;
 
-/// <summary>The game's enumerations by name, so that a plain number in a table can be written as <c>AttributeType.hp</c>.</summary>
+/// <summary>The game's enumerations by name, so that a plain number can be written as <c>AttributeType.hp</c>.</summary>
 internal static class GameEnums
 {
     private static readonly string[] Assemblies = ["Config", "Protocol", "Common", "BattleField", "Zelmir", "App"];

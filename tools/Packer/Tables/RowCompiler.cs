@@ -32,7 +32,8 @@ internal sealed class RowCompiler(DesignSource design, ContentSet content, Error
             throw name.Error($"'{name.Text}' is filled in when the game loads; give the ids in '{LinkPrefix}{name.Text}'");
         }
 
-        return !table.IsSingle && field == type.props[0] ? throw name.Error($"'{name.Text}' is the key in front of the row") : field;
+        var isKey = !table.IsSingle && field == type.props[0];
+        return isKey ? throw name.Error($"'{name.Text}' is the key in front of the row") : field;
     }
 
     private DreeDocument Compile(TableSource table, RowSource row)

@@ -19,7 +19,8 @@ internal sealed partial record Scope
 
     private ImmutableDictionary<string, Yaml> Variables { get; init; } = ImmutableDictionary<string, Yaml>.Empty;
 
-    public Scope With(string name, int value) => this with { Variables = Variables.SetItem(name, new YamlText(default, $"{value}")) };
+    public Scope With(string name, int value) =>
+        this with { Variables = Variables.SetItem(name, new YamlText(default, $"{value}")) };
 
     public Scope With(IEnumerable<YamlEntry> variables) => this with
     {

@@ -121,7 +121,8 @@ internal sealed partial class TableSource(TableInfo info)
         return found.Find(other => other.At.File == written.At.File) ?? found switch
         {
             [var only] => only,
-            [] => throw written.Error($"{Info.Name} has no base '{name}'{Spelling.Hint(name, bases.Select(other => other.Name))}"),
+            [] => throw written.Error(
+                $"{Info.Name} has no base '{name}'{Spelling.Hint(name, bases.Select(other => other.Name))}"),
             _ => throw written.Error($"'{name}' could be any of {string.Join(", ", found.Select(other => other.At))}"),
         };
     }

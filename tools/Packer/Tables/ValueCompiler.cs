@@ -42,7 +42,8 @@ internal sealed class ValueCompiler(DesignSource design, ContentSet content, Err
 
     private int CompileInt(Yaml written, FieldRules rules, Scope scope)
     {
-        var number = (rules.References is [var first, ..] ? scope with { Labels = design[first.RowType].Labels } : scope).Int(written);
+        var labelled = rules.References is [var first, ..] ? scope with { Labels = design[first.RowType].Labels } : scope;
+        var number = labelled.Int(written);
         foreach (var reference in rules.References)
         {
             var meansNone = (number == 0 && !reference.Required) || reference.Except.Contains(number);

@@ -166,7 +166,7 @@ public sealed class BytesDecoder : DataReader, IDisposable
         return true;
     }
 
-    /// <summary>Refuses a container as a key: its text would be JSON, whose escapes double with each level of such keys.</summary>
+    /// <summary>Refuses a container as a key: its text would be JSON, whose escapes double with each level.</summary>
     internal void ExpectKey()
     {
         if (PeekDreeType() is DreeTypes.Document or DreeTypes.Array)
@@ -187,8 +187,9 @@ public sealed class BytesDecoder : DataReader, IDisposable
         nesting.Enter();
         var count = Read7BitEncodedInt();
         ArgumentOutOfRangeException.ThrowIfNegative(count);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(count * valuesPerItem, Math.Min(Remaining, unclaimedValues), nameof(count));
-        unclaimedValues -= count * valuesPerItem;
+        var values = count * valuesPerItem;
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(values, Math.Min(Remaining, unclaimedValues));
+        unclaimedValues -= values;
         return count;
     }
 

@@ -80,7 +80,8 @@ public sealed partial class JsonEncoder : IDisposable
         sb.Append('"');
     }
 
-    public void Encode(byte[]? v) => Encode(v == null ? null : cfg.simpleBinary ? $"binary({v.Length})" : Convert.ToBase64String(v));
+    public void Encode(byte[]? v) =>
+        Encode(v == null ? null : cfg.simpleBinary ? $"binary({v.Length})" : Convert.ToBase64String(v));
 
     public void Encode(DreeDocument? v) => Encode((DreeValue?)v);
 

@@ -54,7 +54,16 @@ internal abstract class ObjectWriter
     private void WriteChild(string? name, object? value, TypeShape declared, in O2QContext parent)
     {
         StartItem(name);
-        Write(parent with { obj = value, declareType = declared.Type }, declared);
+
+        // Most values of a record are ints, which need neither a context nor a look at their type.
+        if (value is int number)
+        {
+            WriteInt(number);
+        }
+        else
+        {
+            Write(parent with { obj = value, declareType = declared.Type }, declared);
+        }
     }
 
     private void Write(O2QContext ctx, TypeShape? declared)
@@ -69,7 +78,7 @@ internal abstract class ObjectWriter
         switch (shape.Kind)
         {
             case ShapeKind.Int:
-                WriteInt(value is int number ? number : (int)Convert.ToInt64(value));
+                WriteInt((int)Convert.ToInt64(value));
                 break;
             case ShapeKind.Enum:
                 WriteInt((int)value);
