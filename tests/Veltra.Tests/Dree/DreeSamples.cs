@@ -50,6 +50,7 @@ internal static class DreeSamples
         depth == 0 ? Gen.Const<Sample[]>([]) : ObjectsOf(depth - 1).Array[0, 2],
         (bits, real, text, numbers, tree, children) => new Sample
         {
+            plain = (int)bits,
             small = (sbyte)bits,
             word = (ushort)bits,
             unsigned = (uint)bits,
@@ -63,12 +64,14 @@ internal static class DreeSamples
             tree = tree,
             children = children,
             byKey = new(children.Select((child, index) => KeyValuePair.Create(long.MaxValue - index, child))),
+            counts = numbers.Distinct().ToDictionary(number => number, number => number / 2),
             byDay = numbers.Distinct().ToDictionary(number => (DayOfWeek)number, _ => text),
         });
 
     /// <summary>A record with a member of every kind but date-time, which the writers put down differently.</summary>
     public sealed class Sample
     {
+        public int plain;
         public sbyte small;
         public ushort word;
         public uint unsigned;
@@ -82,6 +85,7 @@ internal static class DreeSamples
         public object? tree;
         public Sample[]? children;
         public OrderedDictionary<long, Sample>? byKey;
+        public Dictionary<int, int>? counts;
         public Dictionary<DayOfWeek, string>? byDay;
     }
 }

@@ -40,37 +40,38 @@ public sealed class PropInfo
         this.canWrite = canWrite;
     }
 
-    public object? GetValue(object target) => canRead ? (fastGetter ??= CompileGetter())(target) : null;
+    public object? GetValue(object target) => canRead ? (fastGetter ??= CompileGetter<object?>())(target) : null;
 
     public void SetValue(object target, object? value)
     {
         if (canWrite)
         {
-            (fastSetter ??= CompileSetter())(target, value);
+            (fastSetter ??= CompileSetter<object?>())(target, value);
         }
     }
 
     public T? GetCustomAttribute<T>()
         where T : Attribute => (T?)DictionaryEx.GetOrAdd(atts, typeof(T), member.GetCustomAttribute);
 
-    private Func<object, object?> CompileGetter()
+    /// <summary>A getter that gives the value as a <typeparamref name="T"/>, which spares boxing a number.</summary>
+    internal Func<object, T> CompileGetter<T>()
     {
         var target = Expression.Parameter(typeof(object));
-        return Expression.Lambda<Func<object, object?>>(Expression.Convert(Access(target), typeof(object)), target).Compile();
+        return Expression.Lambda<Func<object, T>>(Expression.Convert(Access(target), typeof(T)), target).Compile();
     }
 
-    private Action<object, object?> CompileSetter()
+    internal Action<object, T> CompileSetter<T>()
     {
         if (fi is { IsInitOnly: true })
         {
             // An expression cannot assign a read-only field.
-            return fi.SetValue;
+            return (record, content) => fi.SetValue(record, content);
         }
 
         var target = Expression.Parameter(typeof(object));
-        var value = Expression.Parameter(typeof(object));
+        var value = Expression.Parameter(typeof(T));
         var body = Expression.Assign(Access(target), Expression.Convert(value, type));
-        return Expression.Lambda<Action<object, object?>>(body, target, value).Compile();
+        return Expression.Lambda<Action<object, T>>(body, target, value).Compile();
     }
 
     private MemberExpression Access(Expression target) => Expression.MakeMemberAccess(

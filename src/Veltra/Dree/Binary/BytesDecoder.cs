@@ -135,7 +135,12 @@ public sealed class BytesDecoder : DataReader, IDisposable
         }
     }
 
-    public int DecodeAsInt32() => Accept(DreeTypes.Int) ? ReadInt32() : DecodeScalar().AsInt;
+    public int DecodeAsInt32() => DecodeDreeType() switch
+    {
+        DreeTypes.Int => ReadInt32(),
+        DreeTypes.StringRef => DecodeStringRef().AsInt(),
+        var tag => DecodeScalar(tag).AsInt,
+    };
 
     public long DecodeAsInt64() => Accept(DreeTypes.Long) ? ReadInt64() : DecodeScalar().AsLong;
 
@@ -209,9 +214,10 @@ public sealed class BytesDecoder : DataReader, IDisposable
         Leave();
     }
 
-    private DreeValue DecodeScalar()
+    private DreeValue DecodeScalar() => DecodeScalar(DecodeDreeType());
+
+    private DreeValue DecodeScalar(DreeTypes tag)
     {
-        var tag = DecodeDreeType();
         if (tag is not (DreeTypes.Document or DreeTypes.Array or DreeTypes.Binary))
         {
             return Decode(tag);

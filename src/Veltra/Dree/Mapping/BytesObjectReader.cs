@@ -71,13 +71,17 @@ internal readonly struct BytesObjectReader(BytesDecoder decoder)
         var members = shape.MembersToFill;
         for (var left = decoder.EnterDocument(); left > 0; left--)
         {
-            if (members.TryGetValue(decoder.DecodeKey(), out var member))
+            if (!members.TryGetValue(decoder.DecodeKey(), out var member))
             {
-                member.Set(record, ReadChild(member.Current(record, replace), member.Shape));
+                Skip();
+            }
+            else if (member.IsInt)
+            {
+                member.SetInt(record, decoder.DecodeAsInt32());
             }
             else
             {
-                Skip();
+                member.Set(record, ReadChild(member.Current(record, replace), member.Shape));
             }
         }
 

@@ -5,9 +5,19 @@ namespace Veltra.Dree;
 /// <summary>A record's member as the readers and writers use it.</summary>
 internal sealed class MemberShape(PropInfo member)
 {
+    private Func<object, int>? intGetter;
+    private Action<object, int>? intSetter;
+
     public string Name { get; } = DreePropAttribute.NameOf(member);
 
     public TypeShape Shape { get; } = TypeShape.Of(member.type);
+
+    /// <summary>Most members are plain ints, and boxing them would cost more than all the rest of their mapping.</summary>
+    public bool IsInt { get; } = member.type == typeof(int);
+
+    public int GetInt(object record) => (intGetter ??= member.CompileGetter<int>())(record);
+
+    public void SetInt(object record, int value) => (intSetter ??= member.CompileSetter<int>())(record, value);
 
     public object? Get(object record) => member.GetValue(record);
 

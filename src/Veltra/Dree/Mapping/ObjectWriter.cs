@@ -54,16 +54,13 @@ internal abstract class ObjectWriter
     private void WriteChild(string? name, object? value, TypeShape declared, in O2QContext parent)
     {
         StartItem(name);
+        Write(parent with { obj = value, declareType = declared.Type }, declared);
+    }
 
-        // Most values of a record are ints, which need neither a context nor a look at their type.
-        if (value is int number)
-        {
-            WriteInt(number);
-        }
-        else
-        {
-            Write(parent with { obj = value, declareType = declared.Type }, declared);
-        }
+    private void WriteChild(string name, int value)
+    {
+        StartItem(name);
+        WriteInt(value);
     }
 
     private void Write(O2QContext ctx, TypeShape? declared)
@@ -78,7 +75,7 @@ internal abstract class ObjectWriter
         switch (shape.Kind)
         {
             case ShapeKind.Int:
-                WriteInt((int)Convert.ToInt64(value));
+                WriteInt(value is int number ? number : (int)Convert.ToInt64(value));
                 break;
             case ShapeKind.Enum:
                 WriteInt((int)value);
@@ -120,6 +117,10 @@ internal abstract class ObjectWriter
         {
             WriteList((IList)value, shape, ctx);
         }
+        else if (value is Dictionary<int, int> counts)
+        {
+            WriteCounts(counts);
+        }
         else if (shape.Kind == ShapeKind.Map)
         {
             WriteMap((IDictionary)value, shape, ctx);
@@ -152,6 +153,18 @@ internal abstract class ObjectWriter
         Close();
     }
 
+    // The commonest map of all, without the boxing of the general way.
+    private void WriteCounts(Dictionary<int, int> counts)
+    {
+        Open(DreeTypes.Document, counts.Count);
+        foreach (var (key, value) in counts)
+        {
+            WriteChild(key.ToString(CultureInfo.InvariantCulture), value);
+        }
+
+        Close();
+    }
+
     private void WriteMap(IDictionary map, TypeShape shape, in O2QContext ctx)
     {
         Open(DreeTypes.Document, map.Count);
@@ -176,8 +189,8 @@ internal abstract class ObjectWriter
         var first = pending.Count;
         foreach (var member in shape.MembersToWrite)
         {
-            var value = member.Get(record);
-            if (value != null || !ctx.config.omitempty)
+            var value = member.IsInt ? null : member.Get(record);
+            if (member.IsInt || value != null || !ctx.config.omitempty)
             {
                 pending.Add((member, value));
             }
@@ -193,7 +206,14 @@ internal abstract class ObjectWriter
         for (var i = 0; i < count; i++)
         {
             var (member, value) = pending[first + i];
-            WriteChild(member.Name, value, member.Shape, ctx);
+            if (member.IsInt)
+            {
+                WriteChild(member.Name, member.GetInt(record));
+            }
+            else
+            {
+                WriteChild(member.Name, value, member.Shape, ctx);
+            }
         }
 
         Close();
