@@ -3,16 +3,28 @@ namespace Packer;
 /// <summary>Everything compiled so far in one run of the packer, as the steps and checks see it.</summary>
 public sealed class ContentSet(SourceTree sources)
 {
+    /// <summary>The file that lists, a path on each line, the assets which code and tables may name before they are made.</summary>
+    public const string PendingList = "pending.txt";
+
     private readonly SortedDictionary<string, PackedAsset> assets = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, object> shared = [];
     private readonly HashSet<string> failedSources = [];
+    private readonly string[] pending = sources.Has(PendingList)
+        ? sources.ReadText(PendingList).Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+        : [];
 
     public SourceTree Sources { get; } = sources;
+
+    /// <summary>The repository's folder; null for content that exists only in memory.</summary>
+    public string? Repository { get; init; }
 
     public ErrorLog Errors { get; } = new();
 
     /// <summary>The assets by path, in ordinal order.</summary>
     public IReadOnlyDictionary<string, PackedAsset> Assets => assets;
+
+    /// <summary>Every asset path that a source file names, also one that did not compile.</summary>
+    public List<AssetReference> References { get; } = [];
 
     /// <summary>The rows of the design table of bundles, in the order that it must keep.</summary>
     public IReadOnlyList<BundlePlan> Bundles => BundlePlan.For(assets.Keys);
@@ -27,8 +39,10 @@ public sealed class ContentSet(SourceTree sources)
 
     public void Add(string assetPath, byte[] bytes) => Add(new PackedAsset(assetPath, bytes, assetPath, []));
 
-    /// <summary>Whether the asset exists; reports it at the given place when it does not.</summary>
-    public bool RequireAsset(string assetPath, Location namedAt)
+    public bool IsPending(string assetPath) => pending.Contains(assetPath);
+
+    /// <summary>Whether the asset exists; reports it at the given place when it does not and is not still to come.</summary>
+    public bool RequireAsset(string assetPath, Location namedAt, bool mayBePending = true)
     {
         if (assets.ContainsKey(assetPath))
         {
@@ -36,7 +50,7 @@ public sealed class ContentSet(SourceTree sources)
         }
 
         // A source that did not compile has its own error, which those who name its asset need not repeat.
-        if (!failedSources.Contains(Path.ChangeExtension(assetPath, null)))
+        if (!failedSources.Contains(Path.ChangeExtension(assetPath, null)) && !(mayBePending && IsPending(assetPath)))
         {
             Errors.Add(namedAt, $"no asset '{assetPath}'{ContentPaths.Hint(assetPath, assets.Keys)}");
         }
@@ -50,5 +64,19 @@ public sealed class ContentSet(SourceTree sources)
     /// <summary>What a step has shared; null when it failed before it could.</summary>
     public T? Shared<T>() where T : class => shared.GetValueOrDefault(typeof(T)) as T;
 
-    internal void MarkFailed(string source) => failedSources.Add(Path.ChangeExtension(source, null));
+    internal void Add(Compilation compilation)
+    {
+        References.AddRange(compilation.References);
+        if (!compilation.Errors.IsEmpty)
+        {
+            Errors.AddRange(compilation.Errors.All);
+            failedSources.Add(Path.ChangeExtension(compilation.Path, null));
+            return;
+        }
+
+        foreach (var (path, bytes) in compilation.Outputs)
+        {
+            Add(new PackedAsset(path, bytes, compilation.Path, compilation.References));
+        }
+    }
 }

@@ -17,6 +17,9 @@ public static class ContentPaths
 
     public static bool IsRooted(string path) => path.StartsWith(Bundled) || path.StartsWith(BuiltIn) || path.StartsWith(Loose);
 
+    /// <summary>Whether a text is the whole path of a bundled asset, and not a folder or the start of a name.</summary>
+    public static bool IsAssetPath(string text) => text.StartsWith(Bundled) && Path.HasExtension(text);
+
     /// <summary>A file whose name begins with an underscore is only used by others and becomes no asset itself.</summary>
     public static bool IsFragment(string path) => Path.GetFileName(path).StartsWith('_');
 
