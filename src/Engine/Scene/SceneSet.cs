@@ -9,7 +9,7 @@ internal sealed class SceneSet
 
     public event Action<Scene>? Loaded;
 
-    public Func<string, Node?> Source { get; set; } = _ => null;
+    public Func<string, Node?> Source { get; set; } = Assets.LoadScene;
 
     public Scene Kept { get; } = new("Kept");
 
