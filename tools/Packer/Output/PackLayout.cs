@@ -12,7 +12,7 @@ public sealed class PackLayout(ContentSet content)
     {
         var served = Under(ContentPaths.Bundled).ToLookup(asset => BundleOf(asset.Path));
         var bundles = served.AsParallel().Select(assets => (Name: assets.Key, Bytes: Archive(assets))).ToList();
-        bundles.Add((PackedContent.ManifestBundle, BundleArchive.Write([(BundleManifest.AssetName, Manifest(served))])));
+        bundles.Add((PackedContent.ManifestBundle, BundleArchive.Write([(ResPackManifest.AssetName, Manifest(served))])));
         bundles.Sort((first, second) => string.CompareOrdinal(first.Name, second.Name));
 
         var resources = bundles.Select(bundle => (Path: bundle.Name + PackedContent.BundleExtension, bundle.Bytes))

@@ -7,7 +7,7 @@ public static class ContentPaths
     public const string Bundled = "Assets/";
 
     /// <summary>Ships with the executable.</summary>
-    public const string BuiltIn = "BuiltIn/";
+    public const string BuiltIn = PackedContent.BuiltInPrefix;
 
     /// <summary>Lies beside the bundles on the resource server, a file each.</summary>
     public const string Loose = "Loose/";
