@@ -1,0 +1,8 @@
+namespace Common;
+
+/// <summary>The kinds of thing whose first arrival gets a pop-up.</summary>
+public enum ENewData
+{
+    newWeapon,
+    newHandBook,
+}
