@@ -158,6 +158,11 @@ public abstract class Component : SceneObject
         Tell(Hooks.Destroyed);
     }
 
+    /// <summary>For the engine's own components: unlike the hooks, these two also run in templates and inactive nodes.</summary>
+    internal virtual void Attached() { }
+
+    internal virtual void Detached() { }
+
     internal void MarkDestroyed() => IsDestroyed = true;
 
     internal void Tell(Hooks hook)

@@ -128,9 +128,14 @@ public sealed partial class Node
 
         var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         component.Node = this;
+        component.Attached();
         components.Add(component);
         return component;
     }
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        components.Remove(component);
+        component.Detached();
+    }
 }

@@ -162,6 +162,8 @@ public sealed partial class Node : SceneObject
         SetScene(scene);
         Siblings?.Add(this);
         InvalidatePose();
+        OwnRect?.LeaveSlot();
+        PlaceRects();
     }
 
     /// <summary>Brings the trees to life together: every creation hook runs before the first enable hook.</summary>
