@@ -5,24 +5,24 @@ public static class Clipboard
 {
     public static string Text
     {
-        get => State.Read();
-        set => State.Write(value);
+        get => State.Read?.Invoke() ?? State.Kept;
+        set
+        {
+            State.Kept = value;
+            State.Write?.Invoke(value);
+        }
     }
 
     private static Link State => GameLoop.Service<Link>();
 
     public static void Connect(Func<string> read, Action<string> write) => (State.Read, State.Write) = (read, write);
 
+    public static void Disconnect() => (State.Read, State.Write) = (null, null);
+
     private sealed class Link : LoopService
     {
-        public Func<string> Read;
-        public Action<string> Write;
-
-        public Link()
-        {
-            string kept = "";
-            Read = () => kept;
-            Write = text => kept = text;
-        }
+        public Func<string>? Read;
+        public Action<string>? Write;
+        public string Kept = "";
     }
 }

@@ -1,0 +1,143 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Engine;
+
+/// <summary>Draws a <see cref="DrawList"/> into the bound target, with one call for each run of like items.</summary>
+internal sealed class ScenePainter(GpuTextures textures) : IDisposable
+{
+    private const int CullCounterClockwise = 0;
+    private const int CullClockwise = 1;
+
+    private readonly SurfaceShaders shaders = new(textures);
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
+    private readonly GpuQuads quads = new();
+    private readonly StreamBuffer<MeshInstance> instanceBuffer = new();
+    private readonly List<MeshInstance> instances = [];
+    private readonly uint emptyArray = Rlgl.LoadVertexArray();
+
+    /// <summary>Clears the depth, and the colours too where a background is given.</summary>
+    public static void Clear(Color? background)
+    {
+        var color = (background ?? default).ToVector() * byte.MaxValue + new Vector4(0.5f);
+        Rlgl.ColorMask(background.HasValue, background.HasValue, background.HasValue, background.HasValue);
+        Rlgl.ClearColor((byte)color.X, (byte)color.Y, (byte)color.Z, byte.MaxValue);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>Leaves the state in which the interface is drawn: blending, and neither depth test nor culling.</summary>
+    public void Draw(DrawList list, Material? sky)
+    {
+        Upload(list);
+        Rlgl.ActiveTextureSlot(0);
+        DrawItems(list, 0, list.SolidCount);
+        if (sky is not null)
+        {
+            DrawSky(sky);
+        }
+
+        DrawItems(list, list.SolidCount, list.Count);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableBackfaceCulling();
+        SetState(blends: true, testsDepth: false, writesDepth: true);
+    }
+
+    public void EndFrame() => meshes.EndFrame();
+
+    public void Dispose()
+    {
+        shaders.Dispose();
+        meshes.Dispose();
+        quads.Dispose();
+        instanceBuffer.Dispose();
+        Rlgl.UnloadVertexArray(emptyArray);
+    }
+
+    private static unsafe void SetState(bool blends, bool testsDepth, bool writesDepth)
+    {
+        (blends ? (delegate*<void>)&Rlgl.EnableColorBlend : &Rlgl.DisableColorBlend)();
+        (testsDepth ? (delegate*<void>)&Rlgl.EnableDepthTest : &Rlgl.DisableDepthTest)();
+        (writesDepth ? (delegate*<void>)&Rlgl.EnableDepthMask : &Rlgl.DisableDepthMask)();
+    }
+
+    private static void Cull(int? winding)
+    {
+        if (winding is { } culled)
+        {
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(culled);
+        }
+        else
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+    }
+
+    /// <summary>One instance for each item, so that an item's index is its instance's too.</summary>
+    private void Upload(DrawList list)
+    {
+        instances.Clear();
+        for (var i = 0; i < list.Count; i++)
+        {
+            instances.Add(MeshInstance.Of(list[i]));
+        }
+
+        instanceBuffer.Upload(CollectionsMarshal.AsSpan(instances));
+        quads.Upload(list.Geometry);
+    }
+
+    private void DrawItems(DrawList list, int first, int end)
+    {
+        while (first < end)
+        {
+            ref readonly var item = ref list[first];
+            var count = 1;
+            while (first + count < end && list[first + count - 1].BatchesWith(list[first + count]))
+            {
+                count++;
+            }
+
+            SetState(item.Blend != Blend.Opaque, !item.Material.AlwaysOnTop, item.Material.Blend == Blend.Opaque);
+            if (item.Mesh is null)
+            {
+                var last = list[first + count - 1].Quads;
+                shaders.UseSurface(list, item);
+                Cull(null);
+                quads.Draw(item.Quads.First, last.First + last.Count - item.Quads.First);
+            }
+            else
+            {
+                DrawMeshes(list, first, count);
+            }
+
+            first += count;
+        }
+    }
+
+    private void DrawMeshes(DrawList list, int first, int count)
+    {
+        ref readonly var item = ref list[first];
+        var (back, front) = item.Mirrored ? (CullClockwise, CullCounterClockwise) : (CullCounterClockwise, CullClockwise);
+        var mesh = meshes.Get(item.Mesh!);
+        mesh.Bind(instanceBuffer, first);
+        shaders.UseSurface(list, item);
+        Cull(item.Material.DoubleSided ? null : back);
+        mesh.Draw(count);
+        if (item.Material.Outline > 0)
+        {
+            shaders.UseOutline(list, item);
+            Cull(front);
+            mesh.Draw(count);
+        }
+    }
+
+    private void DrawSky(Material sky)
+    {
+        SetState(blends: false, testsDepth: true, writesDepth: false);
+        Cull(null);
+        shaders.UseSky(sky);
+        Rlgl.EnableVertexArray(emptyArray);
+        Rlgl.DrawVertexArray(0, 3);
+    }
+}

@@ -1,0 +1,54 @@
+using Raylib_cs;
+
+namespace Engine;
+
+/// <summary>The scene's shader, compiled for one shading and one set of features.</summary>
+internal sealed unsafe class ShaderProgram : IDisposable
+{
+    private readonly Shader shader;
+    private readonly int[] locations;
+
+    public ShaderProgram(Shading shading, ShaderFeatures features)
+    {
+        var name = shading == Shading.Sky ? "Sky" : "Surface";
+        var macros = Enum.GetValues<ShaderFeatures>().Where(feature => (features & feature) != 0).Cast<Enum>().Append(shading);
+        var header = "#version 330\n" + string.Concat(macros.Select(macro => $"#define {macro.ToString().ToUpperInvariant()}\n"));
+        shader = Raylib.LoadShaderFromMemory(header + Source($"{name}.vert"), header + Source($"{name}.frag"));
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new WindowException($"The graphics driver cannot compile the {shading} shader.");
+        }
+
+        locations = [.. Enum.GetNames<Uniform>().Select(uniform => Raylib.GetShaderLocation(shader, uniform))];
+    }
+
+    public void Use() => Rlgl.EnableShader(shader.Id);
+
+    public void Set(Uniform uniform, float value) => Set(uniform, &value, ShaderUniformDataType.Float);
+
+    public void Set(Uniform uniform, Vector2 value) => Set(uniform, &value, ShaderUniformDataType.Vec2);
+
+    public void Set(Uniform uniform, Vector3 value) => Set(uniform, &value, ShaderUniformDataType.Vec3);
+
+    public void Set(Uniform uniform, Vector4 value) => Set(uniform, &value, ShaderUniformDataType.Vec4);
+
+    /// <summary>Sets an array of four vectors to the matrix's rows.</summary>
+    public void Set(Uniform uniform, Matrix4x4 value) => Set(uniform, &value, ShaderUniformDataType.Vec4, 4);
+
+    public void Dispose() => Raylib.UnloadShader(shader);
+
+    private static string Source(string file)
+    {
+        using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)!);
+        return reader.ReadToEnd();
+    }
+
+    private void Set(Uniform uniform, void* value, ShaderUniformDataType type, int count = 1)
+    {
+        var location = locations[(int)uniform];
+        if (location >= 0)
+        {
+            Rlgl.SetUniform(location, value, (int)type, count);
+        }
+    }
+}

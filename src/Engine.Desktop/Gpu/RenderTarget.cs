@@ -1,0 +1,64 @@
+using Raylib_cs;
+
+namespace Engine;
+
+/// <summary>A picture with depth to draw into, away from the window.</summary>
+internal sealed class RenderTarget : IDisposable
+{
+    private readonly Gl gl;
+    private readonly uint id = Rlgl.LoadFramebuffer();
+    private readonly uint color;
+
+    public RenderTarget(Gl gl, int width, int height, int samples)
+    {
+        (this.gl, Width, Height) = (gl, width, height);
+        color = Attach(Gl.Rgba8, FramebufferAttachType.ColorChannel0, samples);
+        Attach(Gl.Depth24, FramebufferAttachType.Depth, samples);
+        if (!Rlgl.FramebufferComplete(id))
+        {
+            throw new WindowException($"The graphics driver cannot draw a picture of {width} x {height}.");
+        }
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public void Bind()
+    {
+        Rlgl.EnableFramebuffer(id);
+        Rlgl.Viewport(0, 0, Width, Height);
+    }
+
+    /// <summary>Copies it, with its samples averaged, to another target, or to a place in the window for null.</summary>
+    public void CopyTo(RenderTarget? target, int x = 0, int y = 0)
+    {
+        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, id);
+        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, target?.id ?? 0);
+        gl.Blit(Width, Height, x, y);
+    }
+
+    public unsafe Texture Read()
+    {
+        Bind();
+        var read = Rlgl.ReadScreenPixels(Width, Height);
+        var picture = new Texture(Width, Height);
+        new ReadOnlySpan<byte>(read, picture.Pixels.Length).CopyTo(picture.Pixels);
+        Raylib.MemFree(read);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        // This frees the depth buffer too.
+        Rlgl.UnloadFramebuffer(id);
+        gl.DeleteRenderbuffer(color);
+    }
+
+    private uint Attach(uint format, FramebufferAttachType place, int samples)
+    {
+        var buffer = gl.NewRenderbuffer(format, Width, Height, samples);
+        Rlgl.FramebufferAttach(id, buffer, place, FramebufferAttachTextureType.Renderbuffer, 0);
+        return buffer;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Engine;
+
+/// <summary>How a <see cref="GameWindow"/> opens.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "";
+
+    public Texture? Icon { get; init; }
+
+    /// <summary>Without one, the largest size of the design's shape that fits the monitor, up to the design size.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
+    /// <summary>Never shown: only for <see cref="GameWindow.Capture(int, int)"/>.</summary>
+    public bool Hidden { get; init; }
+
+    /// <summary>Leaves the sound device alone.</summary>
+    public bool Silent { get; init; }
+}
