@@ -124,7 +124,7 @@ internal sealed class ScenePainter(GpuTextures textures) : IDisposable
         shaders.UseSurface(list, item);
         Cull(item.Material.DoubleSided ? null : back);
         mesh.Draw(count);
-        if (item.Material.Outline > 0)
+        if (item.Material is { Outline: > 0, Blend: Blend.Opaque })
         {
             shaders.UseOutline(list, item);
             Cull(front);

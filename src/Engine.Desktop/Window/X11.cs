@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>What the window library leaves undone on Linux: noticing a missing display, and clicks shorter than a frame.</summary>
+/// <summary>What the window library leaves undone on Linux: saying why it cannot start, and clicks shorter than a frame.</summary>
 internal static unsafe partial class X11
 {
     public const string GlLibrary = "libGL.so.1";
@@ -12,12 +12,15 @@ internal static unsafe partial class X11
     private const int ButtonRelease = 5;
     private const byte LeftButton = 1;
 
+    /// <summary>Never closed: a display restarts when its last client leaves, and turns new ones away meanwhile.</summary>
+    private static readonly Lazy<nint> Connection = new(Connect);
+
     private static delegate* unmanaged<nint, nint, WireButtonEvent*, int> decode;
 
     /// <summary>Every press and release of the left button since <see cref="WatchButton"/>, for the reader to take.</summary>
     public static Queue<(bool Down, Vector2 Pixel)> ButtonEvents { get; } = new();
 
-    /// <summary>Why no window can open, or null. The window library would crash instead of telling.</summary>
+    /// <summary>Why no window can open, or null.</summary>
     public static string? FindObstacle()
     {
         if (!NativeLibrary.TryLoad(Library, out _) || !NativeLibrary.TryLoad(GlLibrary, out _))
@@ -25,15 +28,9 @@ internal static unsafe partial class X11
             return $"The libraries {Library} and {GlLibrary} are needed (on Debian: libx11-6, libgl1, libgl1-mesa-dri).";
         }
 
-        var display = XOpenDisplay(0);
-        if (display == 0)
-        {
-            return "There is no display to open a window on (see the variable DISPLAY).";
-        }
-
-        var offersGl = glXQueryExtension(display, 0, 0) != 0;
-        _ = XCloseDisplay(display);
-        return offersGl ? null : "The display does not offer OpenGL.";
+        return Connection.Value == 0 ? "There is no display to open a window on (see the variable DISPLAY)."
+            : glXQueryExtension(Connection.Value, 0, 0) == 0 ? "The display does not offer OpenGL."
+            : null;
     }
 
     /// <summary>The window library keeps only a button's last state, so the events are noted as they are decoded.</summary>
@@ -43,6 +40,19 @@ internal static unsafe partial class X11
         ButtonEvents.Clear();
         decode = XESetWireToEvent(display, ButtonPress, &Note);
         XESetWireToEvent(display, ButtonRelease, &Note);
+    }
+
+    private static nint Connect()
+    {
+        const int Retries = 10, PauseMilliseconds = 100;
+        var display = XOpenDisplay(0);
+        for (var i = 0; display == 0 && i < Retries && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }; i++)
+        {
+            Thread.Sleep(PauseMilliseconds);
+            display = XOpenDisplay(0);
+        }
+
+        return display;
     }
 
     [UnmanagedCallersOnly]
@@ -59,9 +69,6 @@ internal static unsafe partial class X11
 
     [LibraryImport(Library)]
     private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(Library)]
-    private static partial int XCloseDisplay(nint display);
 
     [LibraryImport(Library)]
     private static partial delegate* unmanaged<nint, nint, WireButtonEvent*, int> XESetWireToEvent(

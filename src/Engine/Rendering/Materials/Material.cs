@@ -37,7 +37,7 @@ public sealed class Material : Asset
     /// <summary>Added to the sorting order of each renderer that uses it.</summary>
     [Authored] public int SortingOrder { get; set; }
 
-    /// <summary>The width of the line around a mesh, in design units; 0 for none.</summary>
+    /// <summary>The width of the line around an opaque mesh, in design units; 0 for none.</summary>
     [Authored] public float Outline { get; set; }
 
     [Authored] public Color OutlineColor { get => Values.Color(ShaderIds.OutlineColor); set => Values.Set(ShaderIds.OutlineColor, value); }
