@@ -89,7 +89,7 @@ public static class Global
     public static float CleanTime;
     public static float CleanGCTime;
 
-    public static string LocalURL => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string LocalURL => PackedContent.Folder;
 
     public static string ResCachePath => Path.Combine(GameLoop.Options.DataFolder ?? AppContext.BaseDirectory, "res_cache");
 

@@ -27,6 +27,13 @@ public sealed class Texture : Asset
     public static Texture? FromFile(byte[] bytes) =>
         bytes.Length > 0 && SKBitmap.DecodeBounds(bytes) is { IsEmpty: false } size ? new Texture(size.Width, size.Height, bytes) : null;
 
+    public byte[] ToPng()
+    {
+        using SKImage image = SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), Pixels);
+        using SKData file = image.Encode(SKEncodedImageFormat.Png, 100);
+        return file.ToArray();
+    }
+
     private byte[] Decode(byte[] file)
     {
         using SKBitmap? bitmap = SKBitmap.Decode(file, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));

@@ -11,6 +11,9 @@ public static class Display
 
     public static Rect Bounds => new(0, 0, Width, Height);
 
+    /// <summary>The part of the screen that nothing covers: in a window, all of it.</summary>
+    public static Rect SafeArea { get; set; } = Bounds;
+
     /// <summary>Real pixels to one unit. The window sets it; only drawing depends on it.</summary>
     public static float PixelScale { get; set; } = 1;
 }

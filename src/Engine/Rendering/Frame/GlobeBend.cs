@@ -5,7 +5,8 @@ namespace Engine;
 /// <param name="Amount">One over the sphere's radius; 0 while the world is drawn flat.</param>
 public readonly record struct GlobeBend(Vector3 Center, float Amount)
 {
-    private const float LeastAmount = 0.0001f;
+    /// <summary>The amount that a flattened world is still bent by, so that the radius stays finite.</summary>
+    public const float LeastAmount = 0.0001f;
 
     /// <summary>Ponds and the flat facets of the ground lie a little inside the sphere, and hide nothing.</summary>
     private const float Crust = 1;
