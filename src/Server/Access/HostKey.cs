@@ -1,0 +1,77 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Server;
+
+/// <summary>The secret that the host application and the server share. With it the host vouches for users and payments.</summary>
+public sealed class HostKey(string secret)
+{
+    public const string Variable = "ZELMIR_HOST_KEY";
+    public const string FileName = "host.key";
+
+    private const int HexDigits = 64;
+
+    /// <summary>The key from the environment, or else the one in the data folder, which is made when it is missing.</summary>
+    public static HostKey Load(string dataFolder)
+    {
+        if (Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } given)
+        {
+            return new HostKey(given);
+        }
+
+        var path = Path.Combine(dataFolder, FileName);
+        try
+        {
+            if (!File.Exists(path))
+            {
+                Directory.CreateDirectory(dataFolder);
+                Create(path);
+            }
+
+            return File.ReadAllText(path).Trim() is { Length: > 0 } stored
+                ? new HostKey(stored)
+                : throw new ServerException($"The host key {path} is empty. Delete it to get a new one.");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new ServerException($"The host key {path} cannot be used: {failure.Message}", failure);
+        }
+    }
+
+    public string SignLogin(string user, long timestamp) => Sign("login", user, $"{timestamp}");
+
+    public string SignPayment(string user, string orderId) => Sign("paid", user, orderId);
+
+    internal static bool Matches(string expected, string? given) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(given ?? ""));
+
+    private static void Create(string path)
+    {
+        var draft = $"{path}.{Environment.ProcessId}";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        using (var file = new FileStream(draft, options))
+        {
+            file.Write(Encoding.ASCII.GetBytes(RandomNumberGenerator.GetHexString(HexDigits)));
+            file.Flush(flushToDisk: true);
+        }
+
+        try
+        {
+            File.Move(draft, path, overwrite: false);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            // Another process was first, and its key holds.
+            File.Delete(draft);
+        }
+    }
+
+    // The encoding keeps the fields apart, so that no sign fits another split of the same characters.
+    private string Sign(params string[] fields) =>
+        Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(secret), DreeUtils.O2D(fields)));
+}

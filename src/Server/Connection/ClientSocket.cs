@@ -1,0 +1,104 @@
+using System.Net.WebSockets;
+using System.Threading.Channels;
+using Veltra.K9v.Rpc;
+
+namespace Server;
+
+/// <summary>One client's WebSocket. Sending only queues, so a slow client holds up nobody else.</summary>
+internal sealed class ClientSocket(WebSocket socket, IEncryptor scrambler)
+{
+    private const int ChunkLength = 4096;
+    private const int MostQueued = 2 * Session.MostUnacknowledged;
+
+    private static readonly byte[] Heartbeat = [0];
+    private static readonly TimeSpan LeavingGrace = TimeSpan.FromSeconds(10);
+
+    private readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MostQueued);
+    private readonly CancellationTokenSource ending = new();
+
+    /// <summary>False once the socket was cut or dismissed; nothing is read or sent from then on.</summary>
+    public bool IsHeard { get; private set; } = true;
+
+    public static bool IsHeartbeat(byte[] message) => message.Length <= Heartbeat.Length;
+
+    public void Send(ServerMessage message, int ack, long time) => Queue(scrambler.Encrypt(message.Encode(ack, time)));
+
+    public void SendHeartbeat() => Queue(Heartbeat);
+
+    public ClientFrame? Decode(byte[] message) => Untrusted.Read(() => DreeUtils.D2O<ClientFrame>(scrambler.Decrypt(message)));
+
+    /// <summary>Tells the client to stop, and leaves the closing to it: it drops unread messages when we close first.</summary>
+    public void Dismiss(int code, string reason, long time)
+    {
+        Send(new ServerMessage(SysCmd.Fatal, code, reason), ack: 0, time);
+        IsHeard = false;
+        ending.CancelAfter(LeavingGrace);
+    }
+
+    public void Cut()
+    {
+        IsHeard = false;
+        _ = ending.CancelAsync();
+    }
+
+    /// <summary>Hands over each message, or null for one that is too long, until the socket ends.</summary>
+    public async Task RunAsync(Action<byte[]?> receive, CancellationToken stopping)
+    {
+        await using var whenStopping = stopping.Register(Cut);
+        var writing = UntilBroken(WriteAsync());
+        await UntilBroken(ReadAsync(receive));
+        outbox.Writer.TryComplete();
+        ending.CancelAfter(LeavingGrace);
+        await writing;
+    }
+
+    private void Queue(byte[] message)
+    {
+        if (IsHeard && !outbox.Writer.TryWrite(message))
+        {
+            Cut();
+        }
+    }
+
+    private async Task UntilBroken(Task transfer)
+    {
+        try
+        {
+            await transfer;
+        }
+        catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or IOException)
+        {
+            Cut();
+        }
+    }
+
+    private async Task ReadAsync(Action<byte[]?> receive)
+    {
+        var chunk = new byte[ChunkLength].AsMemory();
+        using var message = new MemoryStream();
+        while (await socket.ReceiveAsync(chunk, ending.Token) is { MessageType: not WebSocketMessageType.Close } piece)
+        {
+            message.Write(chunk.Span[..piece.Count]);
+            var tooLong = message.Length > Untrusted.MaxLength;
+            if (piece.EndOfMessage || tooLong)
+            {
+                if (IsHeard)
+                {
+                    receive(tooLong ? null : message.ToArray());
+                }
+
+                message.SetLength(0);
+            }
+        }
+    }
+
+    private async Task WriteAsync()
+    {
+        await foreach (var message in outbox.Reader.ReadAllAsync(ending.Token))
+        {
+            await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, ending.Token);
+        }
+
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, ending.Token);
+    }
+}

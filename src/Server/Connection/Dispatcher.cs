@@ -1,0 +1,76 @@
+namespace Server;
+
+/// <summary>Takes a request to its route, and turns whatever happens there into exactly one reply.</summary>
+internal sealed class Dispatcher(Game game, RuleBook rules)
+{
+    private const int RefusedCode = 1;
+    private const int FailedCode = 500;
+
+    public List<ServedRequest> Served { get; } = [];
+
+    public List<(Type Request, string Error)> StagedRefusals { get; } = [];
+
+    /// <summary>Gives whether it replied, which it does unless the request is one-way.</summary>
+    public bool Serve(SavedRole role, ClientFrame frame, Action<ServerMessage> reply)
+    {
+        var cmd = frame.c == IsolateRoomService.FrameMsgCommand ? RuleBook.CommandOf(typeof(Room_FrameMsg)) : frame.cmd;
+        var type = rules.RequestTypeOf(cmd);
+        var request = type == null ? null : Decode(frame.body, type);
+        var awaited = !typeof(IOneWay).IsAssignableFrom(type);
+        Outcome? outcome = null;
+        var answer = Attempt(cmd, request, () =>
+        {
+            var route = rules.RouteOf(cmd) ?? throw new Refusal("暂不支持该操作");
+            var given = request ?? throw new Refusal("请求参数错误");
+            outcome = game.Run(role, context => route(context, given));
+            return ServerMessage.Carrying(cmd, outcome.Reply ?? new RespSync(), outcome.Difference);
+        });
+        if (awaited)
+        {
+            reply(answer);
+        }
+
+        if (outcome != null)
+        {
+            game.Announce(role, outcome, withDifference: !awaited);
+        }
+
+        return awaited;
+    }
+
+    /// <summary>Gives what <paramref name="work"/> answers, or else the refusal or the failure as a message.</summary>
+    public ServerMessage Attempt(string cmd, ReqBase? request, Func<ServerMessage> work)
+    {
+        ServerMessage answer;
+        try
+        {
+            answer = TakeStagedRefusal(request) is { } error ? new ServerMessage(cmd, RefusedCode, error) : work();
+        }
+        catch (Refusal refusal)
+        {
+            answer = new ServerMessage(cmd, RefusedCode, refusal.Message);
+        }
+        catch (Exception failure)
+        {
+            game.Options.Log($"The server failed on \"{cmd}\": {failure}");
+            answer = new ServerMessage(cmd, FailedCode, "服务器开小差了，请稍后再试");
+        }
+
+        if (game.Options.KeepRequests)
+        {
+            Served.Add(new ServedRequest(cmd, request, answer.Code, answer.Error));
+        }
+
+        return answer;
+    }
+
+    private static ReqBase? Decode(byte[]? body, Type type) => body is null or [(byte)DreeTypes.Null]
+        ? Activator.CreateInstance(type) as ReqBase
+        : Untrusted.Read(() => DreeUtils.D2O(body, null, type) as ReqBase);
+
+    private string? TakeStagedRefusal(ReqBase? request)
+    {
+        var staged = StagedRefusals.Find(refusal => refusal.Request.IsInstanceOfType(request));
+        return StagedRefusals.Remove(staged) ? staged.Error : null;
+    }
+}

@@ -1,0 +1,153 @@
+using Veltra.K9v.Rpc;
+
+namespace Server;
+
+/// <summary>A role's numbered stream of messages, which outlives the sockets that carry it.</summary>
+internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dispatcher) : IRoleListener
+{
+    /// <summary>A client acknowledges at least every five seconds; one that lets this many pile up never will.</summary>
+    public const int MostUnacknowledged = 4096;
+
+    private const long RestorableMillis = 60_000;
+
+    private static readonly string FinishLoading = RuleBook.CommandOf(typeof(Role_FinishLoading));
+
+    private readonly Queue<ServerMessage> unacknowledged = new();
+
+    /// <summary>Pushes wait here until the client has finished loading, since nothing listens to them before.</summary>
+    private List<ServerMessage>? heldPushes = [];
+
+    private ClientSocket? socket;
+    private long connId = long.MinValue;
+    private long detachedAt;
+    private int lastSent;
+    private int lastReceived;
+    private bool ended;
+
+    public long Id => id;
+
+    public bool IsOver => ended || (socket == null && game.Now - detachedAt > RestorableMillis);
+
+    public void Attach(ClientSocket newer, ConnectRequest request)
+    {
+        // Attempts can arrive out of order, and the client has given up all but its latest.
+        if (request.ConnId <= connId)
+        {
+            newer.Cut();
+            return;
+        }
+
+        socket?.Cut();
+        (socket, connId) = (newer, request.ConnId);
+        if (request.Ack > lastSent || request.Ack < lastSent - unacknowledged.Count)
+        {
+            End(ErrorCode.NEED_AUTH, SessionTable.ExpiredText);
+            return;
+        }
+
+        Confirm(request.Ack);
+        foreach (var message in unacknowledged)
+        {
+            Transmit(message);
+        }
+    }
+
+    public void Detach(ClientSocket gone)
+    {
+        if (socket == gone)
+        {
+            (socket, detachedAt) = (null, game.Now);
+        }
+    }
+
+    public void CutSocket()
+    {
+        if (socket != null)
+        {
+            socket.Cut();
+            Detach(socket);
+        }
+    }
+
+    public void End(int code, string reason)
+    {
+        socket?.Dismiss(code, reason, game.Now);
+        (socket, ended) = (null, true);
+    }
+
+    public void Receive(ClientFrame frame)
+    {
+        Confirm(frame.ack);
+        if (frame.seq <= 0)
+        {
+            socket?.SendHeartbeat();
+        }
+        else if (frame.seq <= lastReceived)
+        {
+            // Resent after a restore: it has run, and its reply was replayed.
+            Transmit(new ServerMessage(SysCmd.Ack));
+        }
+        else if (frame.seq > lastReceived + 1)
+        {
+            End(ErrorCode.UNKNOWN, "消息序号不连续");
+        }
+        else
+        {
+            lastReceived = frame.seq;
+            Serve(frame);
+        }
+    }
+
+    // A refresh needs no listener, and must keep its place among the differences that replies carry.
+    public void Refresh(DreeDocument difference) => Send(ServerMessage.Push(new Role_Refresh(), difference));
+
+    public void Push(RespBase content)
+    {
+        if (heldPushes != null)
+        {
+            heldPushes.Add(ServerMessage.Push(content));
+        }
+        else
+        {
+            Send(ServerMessage.Push(content));
+        }
+    }
+
+    private void Serve(ClientFrame frame)
+    {
+        if (frame.cmd == FinishLoading)
+        {
+            var held = heldPushes;
+            heldPushes = null;
+            held?.ForEach(Send);
+        }
+
+        if (!dispatcher.Serve(role, frame, reply => Send(reply with { Resp = frame.seq })))
+        {
+            Transmit(new ServerMessage(SysCmd.Ack));
+        }
+    }
+
+    private void Send(ServerMessage message)
+    {
+        if (unacknowledged.Count >= MostUnacknowledged)
+        {
+            End(ErrorCode.UNKNOWN, SessionTable.ExpiredText);
+            return;
+        }
+
+        var numbered = message with { Seq = ++lastSent };
+        unacknowledged.Enqueue(numbered);
+        Transmit(numbered);
+    }
+
+    private void Transmit(ServerMessage message) => socket?.Send(message, lastReceived, game.Now);
+
+    private void Confirm(int ack)
+    {
+        while (unacknowledged.TryPeek(out var oldest) && oldest.Seq <= ack)
+        {
+            unacknowledged.Dequeue();
+        }
+    }
+}

@@ -1,0 +1,96 @@
+namespace Server;
+
+/// <summary>Everything that one request may read and change. It is committed as a whole, or dropped as a whole.</summary>
+public sealed class RoleContext
+{
+    private readonly Game game;
+
+    internal RoleContext(Game game, SavedRole saved)
+    {
+        this.game = game;
+        Role = saved.CopyRecord();
+        Now = game.Now;
+        RoleState = new StateBag(saved.State);
+        SharedState = new StateBag(game.Save.Shared);
+    }
+
+    /// <summary>A copy of the record, to be changed freely.</summary>
+    public GDRole Role { get; }
+
+    public ConfigTables Tables => game.Tables;
+
+    public GlobalConfig Global => Tables.GlobalConfig.ins ?? new GlobalConfig();
+
+    public Random Random => game.Random;
+
+    /// <summary>Whether the server allows GM commands.</summary>
+    public bool Debug => game.Options.Debug;
+
+    /// <summary>Unix milliseconds, the same throughout the request.</summary>
+    public long Now { get; }
+
+    public TimeZoneInfo TimeZone => game.Options.Time.LocalTimeZone;
+
+    /// <summary>The number of the current day; see <see cref="DayOf"/>.</summary>
+    public int Today => DayOf(Now);
+
+    public Spending Spend => new(this);
+
+    public Granting Grant => new(this);
+
+    public TaskProgress Tasks => new(this);
+
+    /// <summary>What the route has granted so far, equal things added up: the list for its reply.</summary>
+    public List<GDRewardItem> Granted { get; } = [];
+
+    internal StateBag RoleState { get; }
+
+    internal StateBag SharedState { get; }
+
+    internal List<RespBase> Pushes { get; } = [];
+
+    internal List<(long RoleId, Action<RoleContext> Change)> FollowUps { get; } = [];
+
+    internal bool SendsWholeRecord { get; private set; }
+
+    /// <summary>Counts the days of the server's time zone, from a Monday.</summary>
+    public int DayOf(long time) =>
+        DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(time), TimeZone).DateTime).DayNumber;
+
+    public bool IsToday(long time) => DayOf(time) == Today;
+
+    /// <summary>The role's one <typeparamref name="T"/>, which the client never sees. Its class name is part of the save.</summary>
+    public T State<T>() where T : class, new() => RoleState.Open<T>();
+
+    /// <summary>Like <see cref="State{T}"/>, but one for all roles.</summary>
+    public T Shared<T>() where T : class, new() => SharedState.Open<T>();
+
+    /// <summary>A key that none of this role's belongings has had.</summary>
+    public long NewKey() => ++State<KeyCounter>().last;
+
+    /// <summary>Sends a push after the reply, or once the client has finished loading. A role that is away misses it.</summary>
+    public void Push(RespBase push) => Pushes.Add(push);
+
+    /// <summary>Pushes rewards for the common reward pop-up, if there are any.</summary>
+    public void PushRewards(IReadOnlyCollection<GDRewardItem> rewards, EMCommonRewardType type = EMCommonRewardType.none)
+    {
+        if (rewards.Count > 0)
+        {
+            Push(new Role_CommonReward { type = type, rewards = [.. rewards] });
+        }
+    }
+
+    /// <summary>Changes a role, if it exists, once this request has been committed and answered.</summary>
+    public void Afterwards(long roleId, Action<RoleContext> change) => FollowUps.Add((roleId, change));
+
+    internal void BeginLogin()
+    {
+        SendsWholeRecord = true;
+        game.Rules.Tell(area => area.OnLogin(this));
+    }
+
+    private sealed class KeyCounter
+    {
+        public long last;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Reflection;
+
+namespace Server;
+
+/// <summary>Runs a request and gives its reply, or null for the plain one.</summary>
+internal delegate RespBase? Route(RoleContext context, ReqBase request);
+
+/// <summary>All the <see cref="Rules"/> and the routes that they define.</summary>
+internal sealed class RuleBook
+{
+    private readonly Dictionary<string, Type> requestTypes = SubclassesOf<ReqBase>(typeof(GDRole)).ToDictionary(CommandOf);
+    private readonly Dictionary<string, Route> routes = [];
+    private readonly List<Rules> areas;
+
+    public RuleBook(IReadOnlyList<Rules> extra)
+    {
+        areas = [.. SubclassesOf<Rules>(typeof(Rules)).Select(type => (Rules)Activator.CreateInstance(type)!)];
+        areas.ForEach(area => AddRoutes(area, mayReplace: false));
+        foreach (var area in extra)
+        {
+            areas.Add(area);
+            AddRoutes(area, mayReplace: true);
+        }
+    }
+
+    /// <summary>The route of a request class, or the command of a push class.</summary>
+    public static string CommandOf(Type message) => message.Name.ToLowerInvariant();
+
+    public Type? RequestTypeOf(string cmd) => requestTypes.GetValueOrDefault(cmd);
+
+    public Route? RouteOf(string cmd) => routes.GetValueOrDefault(cmd);
+
+    public void Tell(Action<Rules> hook) => areas.ForEach(hook);
+
+    private static IEnumerable<Type> SubclassesOf<T>(Type neighbour) =>
+        neighbour.Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(T)) && !type.IsAbstract).OrderBy(type => type.Name);
+
+    private static Route Bind(Rules area, MethodInfo method) => (context, request) =>
+        method.Invoke(area, BindingFlags.DoNotWrapExceptions, null, [context, request], null) switch
+        {
+            IEnumerable<GDRewardItem> rewards => new RespSyncWithReward { items = [.. rewards] },
+            var reply => (RespBase?)reply,
+        };
+
+    private void AddRoutes(Rules area, bool mayReplace)
+    {
+        foreach (var method in area.GetType().GetMethods())
+        {
+            if (method.GetParameters() is not [var first, { ParameterType: var request }]
+                || first.ParameterType != typeof(RoleContext)
+                || !request.IsSubclassOf(typeof(ReqBase)))
+            {
+                continue;
+            }
+
+            var cmd = CommandOf(request);
+            if (!mayReplace && routes.ContainsKey(cmd))
+            {
+                throw new ServerException($"{area.GetType().Name}.{method.Name} is a second route for \"{cmd}\".");
+            }
+
+            routes[cmd] = Bind(area, method);
+            requestTypes[cmd] = request;
+        }
+    }
+}

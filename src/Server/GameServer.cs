@@ -1,0 +1,58 @@
+namespace Server;
+
+/// <summary>The game server and the resource server on one port. It runs on threads of its own until it is disposed.</summary>
+public sealed partial class GameServer : IDisposable
+{
+    private readonly SaveFile save;
+    private readonly Game game;
+    private readonly Dispatcher dispatcher;
+    private readonly SessionTable sessions;
+    private readonly WebFront web;
+
+    private GameServer(ServerOptions options, ConfigTables tables, SaveFile save)
+    {
+        this.save = save;
+        HostKey = options.HostKey ?? HostKey.Load(options.DataFolder);
+        var rules = new RuleBook(options.Rules);
+        game = new Game(options, tables, save, rules);
+        dispatcher = new Dispatcher(game, rules);
+        var logins = new LoginDesk(game, HostKey);
+        sessions = new SessionTable(game, dispatcher, logins);
+        web = new WebFront(options, new HttpEndpoints(game, dispatcher, logins, HostKey), sessions);
+    }
+
+    /// <summary>The base address, without a slash at its end.</summary>
+    public string Url => web.Url;
+
+    public int Port => new Uri(Url).Port;
+
+    public HostKey HostKey { get; }
+
+    public ConfigTables Tables => game.Tables;
+
+    /// <summary>Returns once the server listens.</summary>
+    /// <exception cref="ServerException">The tables, the save, the key or the port cannot be used.</exception>
+    public static GameServer Start(ServerOptions options)
+    {
+        var tables = options.Tables ?? ResourceFiles.ReadTables(options.ResourceFolder);
+        var save = new SaveFile(options.DataFolder);
+        try
+        {
+            return new GameServer(options, tables, save);
+        }
+        catch
+        {
+            save.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        web.Dispose();
+        lock (game.Gate)
+        {
+            save.Dispose();
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using System.IO.Compression;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.FileProviders;
+
+namespace Server;
+
+/// <summary>The packed content: served to clients as it lies, and the source of the server's own tables.</summary>
+public static class ResourceFiles
+{
+    /// <summary>Where the client looks for the version file, the bundles and the videos.</summary>
+    public const string UrlPath = "/ZelmirProject/res/android/v7";
+
+    private const string TableBundle = "config.bundle";
+
+    public static ConfigTables ReadTables(string? folder)
+    {
+        var path = Path.Combine(folder ?? throw new ServerException("The server needs a resource folder."), TableBundle);
+        try
+        {
+            using var bundle = ZipFile.OpenRead(path);
+            var entry = bundle.GetEntry(ConfigTables.AssetPath) ?? throw new FormatException($"It lacks {ConfigTables.AssetPath}.");
+            using var source = entry.Open();
+            var bytes = new byte[entry.Length];
+            source.ReadExactly(bytes);
+            return ConfigTables.FromBytes(bytes);
+        }
+        catch (Exception failure)
+        {
+            throw new ServerException($"The design tables in {path} cannot be read: {failure.Message}", failure);
+        }
+    }
+
+    // The file provider refuses every path that leaves its folder.
+    internal static void Serve(IApplicationBuilder app, string? folder)
+    {
+        if (Directory.Exists(folder))
+        {
+            app.UseStaticFiles(new StaticFileOptions
+            {
+                RequestPath = UrlPath,
+                FileProvider = new PhysicalFileProvider(Path.GetFullPath(folder)),
+                ServeUnknownFileTypes = true,
+            });
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Veltra.K9v.Rpc;
+
+namespace Server;
+
+/// <summary>The listening port. It keeps no request log, because a connection's address holds its role token.</summary>
+internal sealed class WebFront : IDisposable
+{
+    private const string AgentPath = "/agent";
+
+    private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(30);
+
+    private readonly WebApplication app;
+    private readonly HttpEndpoints endpoints;
+    private readonly SessionTable sessions;
+    private readonly Action<string> log;
+    private bool disposed;
+
+    public WebFront(ServerOptions options, HttpEndpoints endpoints, SessionTable sessions)
+    {
+        (this.endpoints, this.sessions, log) = (endpoints, sessions, options.Log);
+        app = Build(options);
+        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = KeepAlive, KeepAliveTimeout = KeepAlive });
+        ResourceFiles.Serve(app, options.ResourceFolder);
+        app.Run(HandleAsync);
+        try
+        {
+            Complete(() => app.StartAsync());
+        }
+        catch (Exception failure) when (failure is IOException or SocketException)
+        {
+            Dispose();
+            throw new ServerException($"The server cannot listen on port {options.Port}: {failure.GetBaseException().Message}");
+        }
+
+        Url = app.Urls.First();
+    }
+
+    public string Url { get; }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Complete(async () =>
+        {
+            // Whatever was answered is saved, so there is nothing to wait for.
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+            await app.StopAsync(patience.Token);
+            await app.DisposeAsync();
+        });
+    }
+
+    private static WebApplication Build(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = Untrusted.MaxLength;
+            kestrel.Listen(options.Address, options.Port);
+        });
+        return builder.Build();
+    }
+
+    // The caller may be the game's main thread, whose context must not be asked to run anything while it waits.
+    private static void Complete(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    private async Task HandleAsync(HttpContext http)
+    {
+        try
+        {
+            await (http.Request.Path == AgentPath && http.WebSockets.IsWebSocketRequest
+                ? AcceptSocketAsync(http)
+                : endpoints.HandleAsync(http));
+        }
+        catch (Exception failure) when (failure is not (IOException or OperationCanceledException))
+        {
+            log($"The server failed on {http.Request.Path}: {failure}");
+            throw;
+        }
+    }
+
+    private async Task AcceptSocketAsync(HttpContext http)
+    {
+        using var accepted = await http.WebSockets.AcceptWebSocketAsync();
+        var socket = new ClientSocket(accepted, Encryptor.GetEncryptor(http.Request.Query["e"]));
+        await sessions.ServeAsync(socket, ConnectRequest.From(http.Request.Query), app.Lifetime.ApplicationStopping);
+    }
+
+    /// <summary>Leaves Ctrl+C and the other signals to the program that runs the server.</summary>
+    private sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

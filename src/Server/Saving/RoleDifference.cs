@@ -1,0 +1,56 @@
+namespace Server;
+
+/// <summary>What the client merges to get the next record: absent is unchanged, Null removes, a list replaces.</summary>
+public static class RoleDifference
+{
+    private const string Energy = "energy";
+    private const string EnergyTime = "lastEnergyRecoverTime";
+    private const string DailyCounters = "dailyCounter";
+
+    /// <summary>The members whose change events fire during the merge; their handlers must find the rest in place.</summary>
+    private static readonly HashSet<string> Announced =
+        [.. typeof(GDRole).GetProperties().Select(property => char.ToLowerInvariant(property.Name[0]) + property.Name[1..])];
+
+    public static DreeDocument Between(GDRole before, GDRole after) =>
+        Between(DreeUtils.O2Q(before).AsDocument!, DreeUtils.O2Q(after).AsDocument!);
+
+    internal static DreeDocument Between(DreeDocument before, DreeDocument after)
+    {
+        var changes = Compare(before, after);
+
+        // The client advances energy and restarts daily counters by itself, so its copies of them are overwritten whole.
+        if (changes.Contains(Energy) || changes.Contains(EnergyTime))
+        {
+            changes[Energy] = after[Energy];
+            changes[EnergyTime] = after[EnergyTime];
+        }
+
+        if (changes.GetDocument(DailyCounters) is { } counters)
+        {
+            counters.ToList().ForEach(counter => counters[counter.name] = after.GetDocument(DailyCounters)?[counter.name]);
+        }
+
+        return [.. changes.OrderBy(member => Announced.Contains(member.name))];
+    }
+
+    internal static bool Same(DreeValue a, DreeValue b) => DreeUtils.Q2D(a).AsSpan().SequenceEqual(DreeUtils.Q2D(b));
+
+    private static DreeDocument Compare(DreeDocument before, DreeDocument after)
+    {
+        DreeDocument changes = [.. before.Where(old => !after.Contains(old.name)).Select(gone => new DreeElement(gone.name, null))];
+        foreach (var (name, value) in after)
+        {
+            var old = before[name];
+            if (old is DreeDocument oldInner && value is DreeDocument inner)
+            {
+                changes.Merge(name, Compare(oldInner, inner) is { Count: > 0 } nested ? nested : null);
+            }
+            else if (old == null || !Same(old, value))
+            {
+                changes[name] = value;
+            }
+        }
+
+        return changes;
+    }
+}

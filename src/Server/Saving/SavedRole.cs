@@ -1,0 +1,30 @@
+namespace Server;
+
+/// <summary>A role as it was last committed. Its documents are replaced, never changed.</summary>
+internal sealed class SavedRole(long id, string userKey)
+{
+    public long Id => id;
+
+    public string UserKey => userKey;
+
+    /// <summary>The record that the client mirrors; empty until the role's first commit.</summary>
+    public DreeDocument Record { get; set; } = [];
+
+    /// <summary>What only the server knows about the role.</summary>
+    public DreeDocument State { get; set; } = [];
+
+    /// <summary>The role's latest session, if it has had one since the server started.</summary>
+    public IRoleListener? Listener { get; set; }
+
+    public bool IsNew => Record.Count == 0;
+
+    public GDRole CopyRecord() => DreeUtils.Q2O<GDRole>(Record)!;
+}
+
+/// <summary>Hears what happens to a role apart from the replies to its requests.</summary>
+internal interface IRoleListener
+{
+    void Refresh(DreeDocument difference);
+
+    void Push(RespBase content);
+}

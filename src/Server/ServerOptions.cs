@@ -1,0 +1,41 @@
+using System.Net;
+
+namespace Server;
+
+/// <summary>Everything that is decided from outside the server.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Holds the save and the host key.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Holds "version.txt", the bundles and the videos. Without it no resources are served.</summary>
+    public string? ResourceFolder { get; init; }
+
+    /// <summary>The design tables; by default they are read from the resource folder.</summary>
+    public ConfigTables? Tables { get; init; }
+
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Allows the GM commands and the login without a credential.</summary>
+    public bool Debug { get; init; }
+
+    /// <summary>By default, <see cref="HostKey.Load"/> of the data folder.</summary>
+    public HostKey? HostKey { get; init; }
+
+    /// <summary>The clock, and the time zone in which days and weeks turn.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    public int? Seed { get; init; }
+
+    /// <summary>Receives the server's failures, on any thread. A refusal is no failure.</summary>
+    public Action<string> Log { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Whether <see cref="GameServer.Requests"/> is filled.</summary>
+    public bool KeepRequests { get; init; }
+
+    /// <summary>More rules: their routes replace the server's own, and their hooks run last.</summary>
+    public IReadOnlyList<Rules> Rules { get; init; } = [];
+}
