@@ -1,11 +1,15 @@
 namespace Server;
 
-/// <summary>A request or an acknowledgement as the client sends it.</summary>
+/// <summary>A request or an acknowledgement as the client sends it; the names are those of the frame's members.</summary>
 internal sealed class ClientFrame
 {
-    public int seq;
-    public int ack;
-    public string cmd = "";
-    public long c;
-    public byte[]? body;
+    public int Seq { get; init; }
+
+    public int Ack { get; init; }
+
+    public string Cmd { get; init; } = "";
+
+    public long C { get; init; }
+
+    public byte[]? Body { get; init; }
 }

@@ -13,9 +13,9 @@ internal sealed class Dispatcher(Game game, RuleBook rules)
     /// <summary>Gives whether it replied, which it does unless the request is one-way.</summary>
     public bool Serve(SavedRole role, ClientFrame frame, Action<ServerMessage> reply)
     {
-        var cmd = frame.c == IsolateRoomService.FrameMsgCommand ? RuleBook.CommandOf(typeof(Room_FrameMsg)) : frame.cmd;
+        var cmd = frame.C == IsolateRoomService.FrameMsgCommand ? RuleBook.CommandOf(typeof(Room_FrameMsg)) : frame.Cmd;
         var type = rules.RequestTypeOf(cmd);
-        var request = type == null ? null : Decode(frame.body, type);
+        var request = type == null ? null : Decode(frame.Body, type);
         var awaited = !typeof(IOneWay).IsAssignableFrom(type);
         Outcome? outcome = null;
         var answer = Attempt(cmd, request, () =>

@@ -11,7 +11,13 @@ internal sealed record ServerMessage(string Cmd, int Code = 0, string? Error = n
     /// <summary>A message whose body is <paramref name="content"/> with a record difference as its "role".</summary>
     public static ServerMessage Carrying(string cmd, RespBase content, DreeDocument? difference = null)
     {
-        var body = DreeUtils.O2Q(content).AsDocument!.Merge("role", difference is { Count: > 0 } ? difference : null);
+        var body = DreeUtils.O2Q(content).AsDocument!;
+        body.Remove("role");
+        if (difference is { Count: > 0 })
+        {
+            body["role"] = difference;
+        }
+
         return new ServerMessage(cmd, Body: DreeUtils.Q2D(body));
     }
 

@@ -77,23 +77,23 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
 
     public void Receive(ClientFrame frame)
     {
-        Confirm(frame.ack);
-        if (frame.seq <= 0)
+        Confirm(frame.Ack);
+        if (frame.Seq <= 0)
         {
             socket?.SendHeartbeat();
         }
-        else if (frame.seq <= lastReceived)
+        else if (frame.Seq <= lastReceived)
         {
             // Resent after a restore: it has run, and its reply was replayed.
             Transmit(new ServerMessage(SysCmd.Ack));
         }
-        else if (frame.seq > lastReceived + 1)
+        else if (frame.Seq > lastReceived + 1)
         {
             End(ErrorCode.UNKNOWN, "消息序号不连续");
         }
         else
         {
-            lastReceived = frame.seq;
+            lastReceived = frame.Seq;
             Serve(frame);
         }
     }
@@ -115,14 +115,14 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
 
     private void Serve(ClientFrame frame)
     {
-        if (frame.cmd == FinishLoading)
+        if (frame.Cmd == FinishLoading)
         {
             var held = heldPushes;
             heldPushes = null;
             held?.ForEach(Send);
         }
 
-        if (!dispatcher.Serve(role, frame, reply => Send(reply with { Resp = frame.seq })))
+        if (!dispatcher.Serve(role, frame, reply => Send(reply with { Resp = frame.Seq })))
         {
             Transmit(new ServerMessage(SysCmd.Ack));
         }
