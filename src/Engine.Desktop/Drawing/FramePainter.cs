@@ -13,6 +13,7 @@ internal sealed class FramePainter : IDisposable
     private readonly List<Camera> cameras = [];
     private readonly ScenePainter scene;
     private readonly ModelPainter models;
+    private readonly UIPass ui;
     private RenderTarget? smooth;
     private RenderTarget? picture;
 
@@ -22,6 +23,7 @@ internal sealed class FramePainter : IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
         scene = new ScenePainter(textures);
         models = new ModelPainter(scene);
+        ui = new UIPass(textures, models);
     }
 
     /// <summary>Draws the present frame. The result holds until the next one.</summary>
@@ -73,6 +75,7 @@ internal sealed class FramePainter : IDisposable
 
     public void Dispose()
     {
+        ui.Dispose();
         scene.Dispose();
         textures.Dispose();
         smooth?.Dispose();
@@ -111,6 +114,11 @@ internal sealed class FramePainter : IDisposable
             ScenePainter.Clear(clear == CameraClear.Nothing ? null : camera.Background);
             scene.Draw(list, sky);
         }
+
+        if (!camera.IsOverlay)
+        {
+            ui.DrawWorld(camera, list.View);
+        }
     }
 
     /// <summary>Returns whether it met a model.</summary>
@@ -118,7 +126,7 @@ internal sealed class FramePainter : IDisposable
     {
         Begin(target);
         models.HasDrawn = false;
-        Rlgl.DrawRenderBatchActive();
+        ui.DrawScreen();
         return models.HasDrawn;
     }
 }

@@ -2,21 +2,25 @@ using Raylib_cs;
 
 namespace Engine;
 
-/// <summary>The scene's shader, compiled for one shading and one set of features.</summary>
+/// <summary>A shader, compiled with one set of macros.</summary>
 internal sealed unsafe class ShaderProgram : IDisposable
 {
     private readonly Shader shader;
     private readonly int[] locations;
 
     public ShaderProgram(Shading shading, ShaderFeatures features)
+        : this(shading == Shading.Sky ? "Sky" : "Surface",
+            [.. Enum.GetValues<ShaderFeatures>().Where(feature => (features & feature) != 0), shading])
     {
-        var name = shading == Shading.Sky ? "Sky" : "Surface";
-        var macros = Enum.GetValues<ShaderFeatures>().Where(feature => (features & feature) != 0).Cast<Enum>().Append(shading);
+    }
+
+    public ShaderProgram(string name, Enum[] macros)
+    {
         var header = "#version 330\n" + string.Concat(macros.Select(macro => $"#define {macro.ToString().ToUpperInvariant()}\n"));
         shader = Raylib.LoadShaderFromMemory(header + Source($"{name}.vert"), header + Source($"{name}.frag"));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
-            throw new WindowException($"The graphics driver cannot compile the {shading} shader.");
+            throw new WindowException($"The graphics driver cannot compile the {name} shader ({macros[^1]}).");
         }
 
         locations = [.. Enum.GetNames<Uniform>().Select(uniform => Raylib.GetShaderLocation(shader, uniform))];

@@ -27,4 +27,6 @@ internal enum Uniform
     ColorY,
     Gradient,
     Dissolve,
+    ClipArea,
+    ClipRadius,
 }

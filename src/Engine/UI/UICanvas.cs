@@ -11,7 +11,7 @@ public enum CanvasSpace
 }
 
 /// <summary>The root of a piece of UI. What lies below it is drawn in tree order and offered the pointer in the reverse.</summary>
-public sealed class UICanvas : UIComponent
+public sealed class UICanvas : UIComponent, IScreenSurface
 {
     [Authored, ShortForm]
     public CanvasSpace Space

@@ -59,6 +59,7 @@ public sealed partial class UIDrawList
         UISystem.LayoutNow();
         vertices.Clear();
         batches.Clear();
+        models.Clear();
     }
 
     private void Draw(Node node, DrawState posed, UICanvas root)
@@ -97,6 +98,9 @@ public sealed partial class UIDrawList
                 case Graphic { Alpha: > 0 } graphic:
                     (state, isAdditive) = (own with { Grey = own.Grey || graphic.Grey }, graphic.Additive);
                     graphic.Draw(this);
+                    break;
+                case Renderer { IsOnScreenSurface: true } model:
+                    AddModel(model, own.Alpha);
                     break;
                 case IClipper clipper:
                     clip = clip.Within(clipper.Clip, own.Transform);

@@ -10,6 +10,7 @@ public sealed partial class UIDrawList
 {
     private readonly List<UIVertex> vertices = [];
     private readonly List<UIBatch> batches = [];
+    private readonly List<Renderer> models = [];
     private DrawState state;
     private bool isAdditive;
 
@@ -20,6 +21,9 @@ public sealed partial class UIDrawList
     public ReadOnlySpan<UIVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
     public ReadOnlySpan<UIBatch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    /// <summary>The meshes and other renderers that stand among the screen's UI and are drawn in its order.</summary>
+    public ReadOnlySpan<Renderer> Models => CollectionsMarshal.AsSpan(models);
 
     /// <summary>Whether anything of this part of the node's space could be seen.</summary>
     public bool CanShow(Rect area) => state.Clip.Area.Overlaps(area.Transformed(state.Transform));
@@ -56,12 +60,12 @@ public sealed partial class UIDrawList
             return;
         }
 
-        uint packed = color.WithAlpha(color.A * state.Alpha).Packed;
-        UIVertex first = Vertex(corners[0], packed, edge), previous = Vertex(corners[1], packed, edge);
+        Color faded = color.WithAlpha(Maths.Clamp01(color.A * state.Alpha));
+        UIVertex first = Vertex(corners[0], faded, edge), previous = Vertex(corners[1], faded, edge);
         ref UIBatch batch = ref BatchFor(source);
         foreach (Vector4 corner in corners[2..])
         {
-            UIVertex next = Vertex(corner, packed, edge);
+            UIVertex next = Vertex(corner, faded, edge);
             vertices.AddRange([first, previous, next]);
             previous = next;
         }
@@ -69,13 +73,24 @@ public sealed partial class UIDrawList
         batch.Count = vertices.Count - batch.Start;
     }
 
-    private UIVertex Vertex(Vector4 corner, uint color, float edge) => new(
+    private void AddModel(Renderer model, float alpha)
+    {
+        if (batches.Count == 0 || batches[^1].ModelAlpha != alpha)
+        {
+            batches.Add(new UIBatch(null, Clip.None, models.Count, 0) { ModelAlpha = alpha });
+        }
+
+        models.Add(model);
+        CollectionsMarshal.AsSpan(batches)[^1].Count++;
+    }
+
+    private UIVertex Vertex(Vector4 corner, Color color, float edge) => new(
         Vector2.Transform(new Vector2(corner.X, corner.Y), state.Transform), new Vector2(corner.Z, corner.W),
         color, edge, state.Grey ? 1 : 0, isAdditive ? 1 : 0);
 
     private ref UIBatch BatchFor(object? source)
     {
-        if (batches.Count == 0 || batches[^1].Source != source || batches[^1].Clip != state.Clip)
+        if (batches is not [.., { ModelAlpha: null } last] || last.Source != source || last.Clip != state.Clip)
         {
             batches.Add(new UIBatch(source, state.Clip, vertices.Count, 0));
         }

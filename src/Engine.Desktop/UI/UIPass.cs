@@ -1,0 +1,119 @@
+using Raylib_cs;
+
+namespace Engine;
+
+/// <summary>Draws the canvases into the bound target. It expects premultiplied blending, and neither depth test nor culling.</summary>
+internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDisposable
+{
+    /// <summary>A world canvas is tested against the depth as if it stood this much nearer, so that the ground does not cut it.</summary>
+    private const float WorldLift = 0.1f;
+
+    private static readonly Matrix4x4 ScreenToClip = Matrix4x4.CreateOrthographicOffCenter(0, Display.Width, 0, Display.Height, -1, 1);
+
+    private readonly UIDrawList list = new();
+    private readonly List<(float Depth, UICanvas Canvas)> inWorld = [];
+    private readonly StreamBuffer<UIVertex> vertices = new();
+    private readonly uint array = Rlgl.LoadVertexArray();
+    private readonly GpuCache<GlyphPage, GpuGlyphPage> pages = new(page => new GpuGlyphPage(page));
+    private readonly Dictionary<Filling, ShaderProgram> programs = [];
+
+    private enum Filling
+    {
+        Plain,
+        Picture,
+        Glyphs,
+    }
+
+    public void DrawScreen()
+    {
+        list.BuildScreen();
+        DrawList(ScreenToClip);
+    }
+
+    /// <summary>Draws the world canvases that the camera sees, from far to near, behind what its depth buffer holds.</summary>
+    public void DrawWorld(Camera camera, in CameraView view)
+    {
+        foreach (UICanvas canvas in UISystem.Canvases)
+        {
+            float depth = Vector3.Dot(canvas.Node.Position - view.Position, view.Forward);
+            if (!canvas.IsScreenSpace && camera.Layers.Has(canvas.Node.Layer) && depth > 0)
+            {
+                inWorld.Add((depth, canvas));
+            }
+        }
+
+        inWorld.Sort(static (a, b) => (a.Canvas.Order, b.Depth).CompareTo((b.Canvas.Order, a.Depth)));
+        Matrix4x4 lift = view.Orthographic ? Matrix4x4.Identity : Matrix4x4.CreateScale(1 - WorldLift, view.Position);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        foreach ((_, UICanvas canvas) in inWorld)
+        {
+            list.BuildWorld(canvas);
+            DrawList(canvas.Node.LocalToWorld * lift * view.WorldToClip);
+        }
+
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        inWorld.Clear();
+    }
+
+    public void Dispose()
+    {
+        vertices.Dispose();
+        pages.Dispose();
+        Rlgl.UnloadVertexArray(array);
+        foreach (ShaderProgram program in programs.Values)
+        {
+            program.Dispose();
+        }
+    }
+
+    private void DrawList(in Matrix4x4 toClip)
+    {
+        if (!list.Vertices.IsEmpty)
+        {
+            vertices.Upload(list.Vertices);
+            Rlgl.EnableVertexArray(array);
+            vertices.Bind();
+            VertexLayout.Describe(0, [2, 2, 4, 3], 0);
+        }
+
+        Rlgl.ActiveTextureSlot(0);
+        foreach (UIBatch batch in list.Batches)
+        {
+            if (batch.ModelAlpha is { } alpha)
+            {
+                models.Draw(list.Models.Slice(batch.Start, batch.Count), alpha);
+            }
+            else
+            {
+                DrawTriangles(batch, toClip);
+            }
+        }
+
+        Rlgl.DisableVertexArray();
+    }
+
+    private void DrawTriangles(in UIBatch batch, in Matrix4x4 toClip)
+    {
+        (Filling filling, uint texture) = batch.Source switch
+        {
+            Texture picture => (Filling.Picture, textures.Get(picture)),
+            GlyphPage page => (Filling.Glyphs, pages.Get(page).Refresh()),
+            _ => (Filling.Plain, 0u),
+        };
+        if (!programs.TryGetValue(filling, out ShaderProgram? program))
+        {
+            programs[filling] = program = new ShaderProgram("UI", [filling]);
+        }
+
+        Vector2 half = batch.Clip.Area.Size / 2;
+        program.Use();
+        program.Set(Uniform.WorldToClip, toClip);
+        program.Set(Uniform.ClipArea, new Vector4(batch.Clip.Area.Center, half.X, half.Y));
+        program.Set(Uniform.ClipRadius, MathF.Min(batch.Clip.Radius, MathF.Min(half.X, half.Y)));
+        Rlgl.EnableTexture(texture);
+        Rlgl.EnableVertexArray(array);
+        Rlgl.DrawVertexArray(batch.Start, batch.Count);
+    }
+}

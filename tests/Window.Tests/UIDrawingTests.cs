@@ -1,0 +1,111 @@
+using static Window.Tests.Scenery;
+
+namespace Window.Tests;
+
+public class UIDrawingTests
+{
+    private static readonly Vector2 Middle = Display.Size / 2;
+
+    [DisplayFact]
+    public void AButtonOverTheWorldShowsItsPressAndItsEffect()
+    {
+        using var stage = new Stage();
+        AddCamera(new Vector3(0, 6, -10), Vector3.Zero);
+        Bend(0.01f);
+        AddMesh(Mesh.Plane(60, 30), Flat(Color.Parse("#6CC93B")));
+        AddMesh(Ball(), null, new Vector3(0, 3, 0));
+        Node canvas = new Node("UI").Add<UICanvas>().Node;
+        Image panel = AddImage(canvas, Color.White, new Vector2(0, -350), new Vector2(600, 400));
+        AddLabel(panel.Node, "小厨师的<color=#F0503C>锅碗瓢盆</color> 123", 44, new Vector2(0, 120));
+        Image face = AddImage(panel.Node, Color.Red, new Vector2(0, -60), new Vector2(400, 100));
+        Button button = face.Node.Add<Button>();
+        button.Clicked.Add(() => (panel.Color, button.Interactable) = (Color.Blue, false));
+        stage.Step();
+        Vector2 rim = face.Rect.ScreenCenter + new Vector2(194, 0);
+        AssertNear(Color.Red, stage.Screenshot("ui-button-at-rest")!.At(rim));
+
+        stage.Press(face.Rect.ScreenCenter);
+        stage.Run(0.2);
+        AssertNear(Color.White, Screenshots.Take().At(rim));
+
+        stage.Release();
+        stage.Run(0.5);
+        Texture after = stage.Screenshot("ui-button-clicked")!;
+        AssertNear(Color.Blue, after.At(rim + new Vector2(40, 0)));
+        Assert.InRange(after.At(rim).R - after.At(rim).G, -0.03f, 0.03f);
+    }
+
+    [DisplayTheory]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void TextHasAnOutlineAndEdgesOnePixelWideAtAnyWindowSize(float scale)
+    {
+        using var stage = new Stage();
+        Image ground = AddImage(new Node("UI").Add<UICanvas>().Node, Color.Blue, default, Display.Size);
+        Label label = AddLabel(ground.Node, "一", 160, default);
+        (label.OutlineColor, label.OutlineWidth) = (Color.Red, 12);
+        stage.Step();
+
+        Texture picture = Screenshots.Take((int)(Display.Width * scale), (int)(Display.Height * scale));
+        Color[] column = [.. Enumerable.Range(0, (int)(80 * scale)).Select(i => picture.At(Middle + new Vector2(0, (i / scale) - 40)))];
+        Color[] pure = [Color.Blue, Color.Red, Color.White];
+        Assert.All(pure, color => Assert.Contains(color, column));
+        Assert.InRange(column.Count(color => pure.All(other => Vector4.Distance(color.ToVector(), other.ToVector()) > 0.1f)), 0, 5);
+    }
+
+    [DisplayFact]
+    public void MasksGroupsAndFillsShapeWhatIsDrawn()
+    {
+        using var stage = new Stage();
+        Image ground = AddImage(new Node("UI").Add<UICanvas>().Node, Color.Black, default, Display.Size);
+        Image window = AddImage(ground.Node, Color.Clear, default, new Vector2(200));
+        window.Node.Add<Mask>().Radius = 100;
+        window.Node.Add<UIGroup>().Alpha = 0.5f;
+        Image pie = AddImage(window.Node, Color.White, default, new Vector2(600));
+        (pie.Fill, pie.FillAmount) = (ImageFill.Clockwise, 0.75f);
+        stage.Step();
+
+        Texture picture = Screenshots.Take();
+        AssertNear(Color.Grey, picture.At(Middle + new Vector2(50, 50)));
+        AssertNear(Color.Grey, picture.At(Middle + new Vector2(-50, -50)));
+        AssertNear(Color.Black, picture.At(Middle + new Vector2(-50, 50)));
+        AssertNear(Color.Black, picture.At(Middle + new Vector2(90, 90)));
+    }
+
+    [DisplayFact]
+    public void AWorldCanvasHidesBehindMeshesAndAModelInTheUIKeepsItsPlaceInTheOrder()
+    {
+        using var stage = new Stage();
+        AddCamera(new Vector3(0, 0, -10), Vector3.Zero);
+        AddMesh(Ball(), Flat(Color.Green), new Vector3(0, 0, -4), 0.3f);
+        var sign = new Node("Sign") { LocalScale = new Vector3(0.01f) };
+        sign.Add<UICanvas>().Space = CanvasSpace.World;
+        AddImage(sign, Color.Red, default, new Vector2(300));
+
+        Node canvas = new Node("UI").Add<UICanvas>().Node;
+        Image page = AddImage(canvas, Color.White, new Vector2(0, -500), new Vector2(300));
+        AddMesh(Ball(), Flat(Color.Yellow), default, 100).Node.SetParent(page.Node, keepWorldPose: false);
+        AddImage(canvas, Color.Blue, new Vector2(100, -500), new Vector2(200));
+        stage.Step();
+
+        Texture picture = Screenshots.Take();
+        AssertNear(Color.Green, picture.At(Vector3.Zero));
+        AssertNear(Color.Red, picture.At(new Vector3(1.3f, 0, 0)));
+        AssertNear(Color.Yellow, picture.At(Middle + new Vector2(-50, -500)));
+        AssertNear(Color.Blue, picture.At(Middle + new Vector2(50, -500)));
+    }
+
+    private static Image AddImage(Node parent, Color color, Vector2 at, Vector2 size)
+    {
+        UIRect rect = new Node("Image", parent).Add<UIRect>();
+        (rect.Position, rect.Size) = (at, size);
+        return rect.Node.Add<Image>(image => image.Color = color);
+    }
+
+    private static Label AddLabel(Node parent, string text, float size, Vector2 at)
+    {
+        Label label = new Node("Label", parent).Add<Label>(label => (label.Text, label.FontSize) = (text, size));
+        label.Rect.Position = at;
+        return label;
+    }
+}
