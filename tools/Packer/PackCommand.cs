@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Packer;
 
 /// <summary>One call of the packer: packs the repository's content unless nothing changed, and copies the result out.</summary>
-public sealed class PackCommand(string repository, TextWriter output)
+public sealed class PackCommand(string repository, TextWriter output, ContentBuilder? builder = null)
 {
     public const string ContentFolder = "content";
 
@@ -45,7 +45,7 @@ public sealed class PackCommand(string repository, TextWriter output)
         var started = Stopwatch.StartNew();
         var cache = new CompileCache(Path.Combine(workFolder, "cache"), repository);
         var content = new ContentSet(SourceTree.FromFolder(sourceFolder)) { Repository = repository };
-        new ContentBuilder { Cache = cache }.Build(content);
+        ((builder ?? new ContentBuilder()) with { Cache = cache }).Build(content);
         foreach (var (at, reason) in content.Errors.All)
         {
             output.WriteLine($"{Path.GetFullPath(at.File, sourceFolder)}({at.Line}): error PACK: {reason}");

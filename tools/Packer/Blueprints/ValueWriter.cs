@@ -40,7 +40,9 @@ internal sealed partial class ValueWriter(BinaryWriter output, Compilation compi
         output.Write(written.At.File);
         output.Write7BitEncodedInt(written.At.Line);
         output.Write7BitEncodedInt(entries.Count);
-        foreach (var (key, value) in entries)
+
+        // In the order of declaration, as a clone sets them: the order of writing must not decide what a setter does.
+        foreach (var (key, value) in entries.OrderBy(entry => Array.FindLastIndex(members, each => each.Name == entry.Key.Text)))
         {
             output.Write(key.Text);
             compilation.Errors.Guard(() => Write(MemberOf(type, key).Type, value));

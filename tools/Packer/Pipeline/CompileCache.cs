@@ -5,7 +5,8 @@ namespace Packer;
 /// <summary>Keeps each good compilation on disk for as long as the files it read and its compiler's code stay the same.</summary>
 public sealed class CompileCache(string folder, string repository)
 {
-    private static readonly string[] SharedCode = ["tools/Packer/Sources", "tools/Packer/Pipeline", "Directory.Packages.props"];
+    private static readonly string[] SharedCode =
+        ["tools/Packer/Sources", "tools/Packer/Pipeline", "src/Engine/Authoring/Palette.cs", "Directory.Packages.props"];
 
     private readonly ConcurrentDictionary<IAssetCompiler, Lazy<string>> codeStamps = new();
 

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Packer;
 
 /// <summary>Compiles every source file, then runs the steps and the checks. Errors do not stop it: they gather in the set.</summary>
-public sealed class ContentBuilder
+public sealed record ContentBuilder
 {
     public CompileCache? Cache { get; init; }
 

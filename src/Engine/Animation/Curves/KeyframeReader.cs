@@ -65,7 +65,7 @@ internal static class KeyframeReader
 
         if (text.StartsWith('#'))
         {
-            var color = Color.Parse(text);
+            var color = Palette.TryParse(text, out Vector4 rgba) ? Color.FromVector(rgba) : Color.Parse(text);
             width = MaxWidth;
             return new Vector4(color.R, color.G, color.B, color.A);
         }

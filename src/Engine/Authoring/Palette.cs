@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Packer;
+namespace Engine;
 
 /// <summary>The colours of the game's look by name, and the ways content writes a colour.</summary>
 public static class Palette
