@@ -20,6 +20,8 @@ public abstract class KeyedClip
     /// <summary>The length that holds, whether given or not.</summary>
     public float Duration => duration ??= Length > 0 ? Length : MeasureLength();
 
+    private protected virtual float LastCueTime => Events.EndTime;
+
     internal IEnumerable<string> FindFaults(Node root) =>
         Keys.Select(track => track.FindFault(root))
             .Concat(Events.All.Select(cue => cue.Time > Duration ? $"{cue.Name} comes after the end." : cue.FindFault(root)))
@@ -28,7 +30,7 @@ public abstract class KeyedClip
 
     private float MeasureLength()
     {
-        float timed = Keys.Select(track => track.Keys.IsSpread ? 0 : track.Keys.EndTime).Append(Events.EndTime).Max();
+        float timed = Keys.Select(track => track.Keys.IsSpread ? 0 : track.Keys.EndTime).Append(LastCueTime).Max();
         return timed > 0 ? timed : Keys.Select(track => track.Keys.EndTime).Append(0).Max();
     }
 }

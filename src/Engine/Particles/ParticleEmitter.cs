@@ -1,0 +1,177 @@
+namespace Engine;
+
+/// <summary>
+/// Makes and moves particles, in the world or, under a canvas, in the UI. Lengths are in its node's units, so scaling the node
+/// scales the effect. A node has one emitter; a richer effect has more on its children.
+/// </summary>
+public sealed partial class ParticleEmitter : Component
+{
+    public Sprite? Sprite;
+    public ParticleFacing Facing;
+
+    /// <summary>Adds its light to the picture in place of covering it.</summary>
+    public bool Additive;
+
+    /// <summary>In the world: its place among the blended things.</summary>
+    public int SortingOrder;
+
+    /// <summary>In the world: replaces the usual unlit material, for example to draw unbent or on top.</summary>
+    public Material? Material;
+
+    /// <summary>Particles at the start.</summary>
+    public int Burst;
+
+    /// <summary>Further bursts, as "seconds:count".</summary>
+    public Keyframes Bursts;
+
+    /// <summary>Particles a second.</summary>
+    public float Rate;
+
+    /// <summary>Seconds before it starts.</summary>
+    public float Delay;
+
+    /// <summary>Seconds for which it emits. When not given, a rate goes on for ever and bursts end with the last.</summary>
+    public float Duration;
+
+    /// <summary>Starts over after each duration.</summary>
+    public bool Loop;
+
+    /// <summary>Waits for <see cref="Play"/> instead of playing whenever it is enabled.</summary>
+    public bool Manual;
+
+    /// <summary>Plays by real time, also while the game is slowed or paused.</summary>
+    public bool Unscaled;
+
+    public EmitterEnding WhenDone;
+
+    public EmitterShape Shape;
+
+    /// <summary>How far from the middle particles are born.</summary>
+    public Spread Radius;
+
+    /// <summary>Degrees between a cone's axis and its side.</summary>
+    public float Angle = 25;
+
+    public Vector3 Box = Vector3.One;
+
+    /// <summary>Particles stay where they are in the world when the node moves on.</summary>
+    public bool LeavesBehind;
+
+    /// <summary>Seconds.</summary>
+    public Spread Life = 1;
+
+    public Spread Speed;
+
+    /// <summary>The picture's width; its height follows from its proportions.</summary>
+    public Spread Size = 1;
+
+    /// <summary>Degrees, anticlockwise.</summary>
+    public Spread Rotation;
+
+    /// <summary>Degrees a second.</summary>
+    public Spread Spin;
+
+    /// <summary>Turns a second about the picture's upright axis, as paper and leaves make.</summary>
+    public float Flutter;
+
+    /// <summary>Downward in the world; negative lifts.</summary>
+    public float Gravity;
+
+    /// <summary>How quickly speed is lost: after 1 / drag seconds about a third is left.</summary>
+    public float Drag;
+
+    /// <summary>Tints every particle, also those that are alive.</summary>
+    public Color Color = Color.White;
+
+    /// <summary>Each particle is born with one of these.</summary>
+    public Color[] Colors = [];
+
+    /// <summary>Particles also get the shades between neighbouring <see cref="Colors"/>.</summary>
+    public bool MixesColors;
+
+    public Curve SizeOverLife;
+    public Curve AlphaOverLife;
+    public Gradient ColorOverLife;
+
+    /// <summary>Draws every particle to itself, to arrive just as its life ends.</summary>
+    public Node? Attractor;
+
+    /// <summary>Over a particle's life, the share of the way from its own flight to the attractor.</summary>
+    public Curve Pull = UsualPull;
+
+    /// <summary>Once for each particle that reaches the attractor.</summary>
+    public Signal Arrived = new();
+
+    private static readonly Curve UsualPull = Curve.Parse("0:0 0.3:0 InQuad 1:1");
+
+    private IParticleView? view;
+
+    /// <summary>True until it has stopped emitting and its last particle is gone.</summary>
+    public bool IsPlaying { get; private set; }
+
+    public int Count { get; private set; }
+
+    /// <summary>Starts it and the emitters below it from the beginning. Particles that are alive live on.</summary>
+    public void Play() => VisitTree(Node, static emitter => emitter.Begin());
+
+    /// <summary>It and the emitters below it make no more particles.</summary>
+    public void Stop() => VisitTree(Node, static emitter => emitter.isEmitting = false);
+
+    /// <summary>Removes its particles and those of the emitters below it.</summary>
+    public void Clear() => VisitTree(Node, static emitter => emitter.Count = 0);
+
+    protected override void Enabled()
+    {
+        ParticleService.Current.Emitters.Add(this);
+        if (!Manual)
+        {
+            Begin();
+        }
+    }
+
+    protected override void Disabled()
+    {
+        ParticleService.Current.Emitters.Remove(this);
+        (Count, IsPlaying, isEmitting) = (0, false, false);
+    }
+
+    protected override void ParentChanged() => view = null;
+
+    private static void VisitTree(Node node, Action<ParticleEmitter> visit)
+    {
+        if (node.Get<ParticleEmitter>() is { } emitter)
+        {
+            visit(emitter);
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            VisitTree(node.Children[i], visit);
+        }
+    }
+
+    private static bool IsAnyPlaying(Node node)
+    {
+        bool isPlaying = node.Get<ParticleEmitter>() is { IsRunning: true, IsPlaying: true };
+        for (int i = 0; i < node.Children.Count && !isPlaying; i++)
+        {
+            isPlaying = IsAnyPlaying(node.Children[i]);
+        }
+
+        return isPlaying;
+    }
+
+    // Chosen late, because a pool wakes an effect before its user puts it where it belongs.
+    private void Present()
+    {
+        if (view is null)
+        {
+            bool isInUI = Node.GetInParents<UICanvas>() is not null;
+            view = isInUI ? Node.GetOrAdd<ParticleGraphic>() : Node.GetOrAdd<ParticleRenderer>();
+            Get<ParticleGraphic>()?.IsEnabled = isInUI;
+            Get<ParticleRenderer>()?.IsEnabled = !isInUI;
+        }
+
+        view.Follow(this);
+    }
+}

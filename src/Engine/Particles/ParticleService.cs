@@ -1,0 +1,19 @@
+namespace Engine;
+
+/// <summary>Steps the enabled emitters. They draw from a random source of their own, so effects never change a seeded game.</summary>
+internal sealed class ParticleService : LoopService
+{
+    public static ParticleService Current => GameLoop.Service<ParticleService>();
+
+    public Roster<ParticleEmitter> Emitters { get; } = new();
+
+    public Random Random { get; } = new(GameLoop.Options.RandomSeed ?? Random.Shared.Next());
+
+    protected internal override void Run(LoopPhase phase)
+    {
+        if (phase == LoopPhase.Effects)
+        {
+            Emitters.Walk(static emitter => emitter.Step());
+        }
+    }
+}
