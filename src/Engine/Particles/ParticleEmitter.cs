@@ -167,7 +167,11 @@ public sealed partial class ParticleEmitter : Component
         if (view is null)
         {
             bool isInUI = Node.GetInParents<UICanvas>() is not null;
+            Vector3 position = Node.LocalPosition;
             view = isInUI ? Node.GetOrAdd<ParticleGraphic>() : Node.GetOrAdd<ParticleRenderer>();
+
+            // A graphic brings a rectangle, which would move the node to its anchor.
+            Node.LocalPosition = position;
             Get<ParticleGraphic>()?.IsEnabled = isInUI;
             Get<ParticleRenderer>()?.IsEnabled = !isInUI;
         }

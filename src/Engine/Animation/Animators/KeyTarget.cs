@@ -42,7 +42,7 @@ internal sealed partial record KeyTarget(string Path, bool IsOptional, string Co
     }
 
     /// <summary>The object and member below <paramref name="root"/>; null, with the reason if it is a fault, when there is none.</summary>
-    public (object Owner, MemberAccess Access)? Resolve(Node root, out string? fault)
+    public (SceneObject Owner, MemberAccess Access)? Resolve(Node root, out string? fault)
     {
         fault = null;
         if (Locate(root, Path) is not { } node)
@@ -61,7 +61,7 @@ internal sealed partial record KeyTarget(string Path, bool IsOptional, string Co
         return found;
     }
 
-    private (object Owner, MemberAccess Access)? OnNode(Node node) => Component != "" ? null : Member switch
+    private (SceneObject Owner, MemberAccess Access)? OnNode(Node node) => Component != "" ? null : Member switch
     {
         // A UI rectangle's own position, measured from its anchor, comes before the node's.
         "position" => OnComponents(node) ?? (node, MemberAccess.Position),
@@ -71,21 +71,19 @@ internal sealed partial record KeyTarget(string Path, bool IsOptional, string Co
         _ => null,
     };
 
-    private (object Owner, MemberAccess Access)? OnComponents(Node node)
+    private (SceneObject Owner, MemberAccess Access)? OnComponents(Node node)
     {
+        // A group fades everything below it, the node's own picture included, so a bare "alpha" means the group's.
+        if (Component == "" && node.Get<UIGroup>() is { } group && MemberAccess.Find(typeof(UIGroup), Member) is { } shared)
+        {
+            return (group, shared);
+        }
+
         foreach (Component component in node.Components)
         {
-            if (Component != "" && component.GetType().Name != Component)
+            if ((Component == "" || component.GetType().Name == Component) && MemberAccess.Find(component.GetType(), Member) is { } access)
             {
-                continue;
-            }
-
-            foreach (AuthoredMember member in AuthoredMembers.Of(component.GetType()))
-            {
-                if (member.Name.Equals(Member, StringComparison.OrdinalIgnoreCase) && MemberAccess.Of(member) is { } access)
-                {
-                    return (component, access);
-                }
+                return (component, access);
             }
         }
 

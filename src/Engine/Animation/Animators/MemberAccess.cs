@@ -7,7 +7,7 @@ namespace Engine;
 /// <summary>Compiled code that reads and writes one member as up to four numbers, without boxing.</summary>
 internal sealed record MemberAccess(Func<object, Vector4> Get, Action<object, Vector4> Set, int Width)
 {
-    private static readonly ConcurrentDictionary<MemberInfo, MemberAccess?> Known = new();
+    private static readonly ConcurrentDictionary<(Type Owner, string Name), MemberAccess?> Known = new();
 
     public static MemberAccess Position { get; } =
         new(static node => ((Node)node).LocalPosition.AsVector4(), static (node, v) => ((Node)node).LocalPosition = v.AsVector3(), 3);
@@ -21,9 +21,17 @@ internal sealed record MemberAccess(Func<object, Vector4> Get, Action<object, Ve
     public static MemberAccess Active { get; } =
         new(static node => FromBool(((Node)node).Active), static (node, v) => ((Node)node).Active = ToBool(v), 1);
 
-    /// <summary>Null for a member that is not made of numbers.</summary>
-    public static MemberAccess? Of(AuthoredMember member) =>
-        Known.GetOrAdd(member.Info, static (info, type) => Compile(info, type), member.Type);
+    /// <summary>The authored member or settable public property of that name, in any case; null unless it is made of numbers.</summary>
+    public static MemberAccess? Find(Type owner, string name) =>
+        Known.GetOrAdd((owner, name.ToLowerInvariant()), static key => Search(key.Owner, key.Name));
+
+    private static MemberAccess? Search(Type owner, string name) =>
+        AuthoredMembers.Of(owner).Select(member => (member.Info, member.Type))
+            .Concat(owner.GetProperties().Where(property => property.SetMethod is { IsPublic: true, IsStatic: false })
+                .Select(property => (Info: (MemberInfo)property, Type: property.PropertyType)))
+            .Where(member => member.Info.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
+            .Select(member => Compile(member.Info, member.Type))
+            .FirstOrDefault();
 
     private static MemberAccess? Compile(MemberInfo info, Type type) => type switch
     {

@@ -61,11 +61,11 @@ internal sealed class Poser(Node root)
         return [.. found];
     }
 
-    private PoseChannel ChannelOf(object owner, MemberAccess access)
+    private PoseChannel ChannelOf(SceneObject owner, MemberAccess access)
     {
         if (channels.Find(channel => channel.Drives(owner, access)) is not { } known)
         {
-            channels.Add(known = new PoseChannel((SceneObject)owner, access));
+            channels.Add(known = new PoseChannel(owner, access));
         }
 
         return known;
