@@ -13,6 +13,7 @@ public static class AssetFormats
         new(Scene, [], BlueprintReader.ReadTemplate),
         new(Authored, [], BlueprintReader.ReadAsset),
         new(".png", [typeof(Sprite), typeof(Texture)], entry => SpriteFile.Decode(entry.Bytes, entry.Path)),
+        new(".mesh", [typeof(Mesh)], entry => MeshFile.Decode(entry.Bytes)),
         new(".wav", [typeof(AudioClip)], entry => AudioClip.FromWave(entry.Bytes)),
         new(".bytes", [typeof(DataAsset)], entry => new DataAsset(entry.Bytes)),
     ];

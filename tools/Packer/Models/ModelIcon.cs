@@ -114,7 +114,7 @@ internal sealed class ModelIcon
         using var image = SKImage.FromBitmap(figure);
         using var surface = SKSurface.Create(new SKImageInfo(side, side));
         using var inked = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Ink, SKBlendMode.SrcIn) };
-        foreach (var offset in Solids.Arc(Vector2.Zero, side * OutlineShare, 0, 360, 24))
+        foreach (var offset in Solids.Arc(Vector2.Zero, side * OutlineShare, 0, 360, 60))
         {
             surface.Canvas.DrawImage(image, offset.X, offset.Y, SKSamplingOptions.Default, inked);
         }
