@@ -14,7 +14,7 @@ public sealed class PackCommand(string repository, TextWriter output, ContentBui
     private readonly string packedFolder = Path.Combine(repository, "artifacts", ContentFolder);
     private readonly string workFolder = Path.Combine(repository, "artifacts", "packer");
 
-    /// <summary>False when the content has errors, which are then printed in the form that build tools and editors follow.</summary>
+    /// <summary>False when the content has errors, which are printed in the form that build tools and editors follow.</summary>
     public bool Run(IEnumerable<string> destinations)
     {
         using var exclusive = TakeLock();
@@ -61,7 +61,7 @@ public sealed class PackCommand(string repository, TextWriter output, ContentBui
         return true;
     }
 
-    /// <summary>Projects that are built side by side each call the packer: the first packs, and the others find it done.</summary>
+    /// <summary>Projects that are built side by side each call the packer: the first packs, the others find it done.</summary>
     private FileStream TakeLock()
     {
         var path = Path.Combine(Directory.CreateDirectory(workFolder).FullName, "lock");

@@ -15,7 +15,8 @@ public static class SpriteFile
     {
         float[] settings = [border.X, border.Y, border.Z, border.W, density, repeats ? 1 : 0];
         byte[] chunk = [.. ChunkName, .. MemoryMarshal.AsBytes(settings.AsSpan())];
-        return [.. png[..HeaderSize], .. BigEndian((uint)chunk.Length - FieldSize), .. chunk, .. BigEndian(Crc(chunk)), .. png[HeaderSize..]];
+        byte[] length = BigEndian((uint)chunk.Length - FieldSize);
+        return [.. png[..HeaderSize], .. length, .. chunk, .. BigEndian(Crc(chunk)), .. png[HeaderSize..]];
     }
 
     public static Sprite Decode(byte[] file, string path = "")

@@ -53,7 +53,8 @@ public class BlueprintTests
         Assert.Equal(new Vector2(30, 40), root.Require<Frame>().span);
         Assert.Equal((false, "你好", 200, 0.5f, true), (probe.IsEnabled, probe.text, (int)probe.small, probe.ratio, probe.flag));
         Assert.Equal((Flavour.Sour, new(3, 3), new(1, 2, 3)), (probe.flavour, probe.pair, probe.triple));
-        Assert.Equal((Quaternion.Euler(0, 90, 0), new Rect(1, 2, 3, 4), LayerMask.Of(1, 9)), (probe.turn, probe.area, probe.layers));
+        Assert.Equal((Quaternion.Euler(0, 90, 0), new Rect(1, 2, 3, 4), LayerMask.Of(1, 9)),
+            (probe.turn, probe.area, probe.layers));
         Assert.Equal("#3A241880", probe.colour.ToString());
         Assert.Equal((4f, 2), (probe.curve.At(1), probe.counts[Flavour.Sour]));
         Assert.Equal(("stir", 7f), (probe.first.name, probe.first.seconds));
@@ -204,7 +205,8 @@ public class BlueprintTests
     {
         var text = "/Left: {/Icon: }\n/Right: {/Icon: }\n" + line;
 
-        var error = Assert.Single(new Sample(("Main.blueprint", text), ("Empty.blueprint", ""), ("Dot.svg", Sample.Square)).Errors);
+        var error = Assert.Single(
+            new Sample(("Main.blueprint", text), ("Empty.blueprint", ""), ("Dot.svg", Sample.Square)).Errors);
 
         Assert.StartsWith("Main.blueprint(3): ", error);
         Assert.Contains(reason, error);
@@ -215,7 +217,7 @@ public class BlueprintTests
     {
         var sample = new Sample(
             ("Base.blueprint", "Probe: {flag: maybe}"),
-            ("Main.blueprint", "/A: {use: Base}\n/B: {use: Base, Nothing: }\nProbe:\n  icon: Gone\n  other: Base.blueprint\n  pair: x"),
+            ("Main.blueprint", "/A: {use: Base}\n/B: {use: Base, No: }\nProbe:\n icon: Gone\n other: Base.blueprint\n pair: x"),
             ("Notes.doc", ""));
 
         Assert.Equal(

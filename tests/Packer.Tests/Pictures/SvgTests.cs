@@ -17,7 +17,8 @@ public class SvgTests
 
         Assert.Equal((new(40, 20), new(1, 2, 3, 4)), (sprite.Size, sprite.Border));
         Assert.Equal((80, true), (sprite.Texture.Width, sprite.Texture.Repeats));
-        Assert.Equal(["FFF4DCFF", "00000000", "FF000080"], [PixelAt(sprite, 5, 5), PixelAt(sprite, 5, 15), PixelAt(sprite, 30, 15)]);
+        Assert.Equal(["FFF4DCFF", "00000000", "FF000080"],
+            [PixelAt(sprite, 5, 5), PixelAt(sprite, 5, 15), PixelAt(sprite, 30, 15)]);
     }
 
     [Fact]
@@ -26,14 +27,17 @@ public class SvgTests
         var sprite = new Sample(
             ("Kit/_Shapes.svg", """
                 <svg style="--face: #00f; --dot: #fff">
-                  <g id="gem"><circle cx="20" cy="20" r="10" fill="var(--face)"/><circle cx="20" cy="20" r="3" fill="var(--dot)"/></g>
+                  <g id="gem" transform="translate(20 20)">
+                    <circle r="10" fill="var(--face)"/><circle r="3" fill="var(--dot)"/>
+                  </g>
                 </svg>
                 """),
             ("Gem.svg", """
                 <svg viewBox="0 0 40 40" style="--face: var(--green)" data-outline="4"><use href="Kit/_Shapes.svg#gem"/></svg>
                 """)).Load<Sprite>("Gem.png");
 
-        Assert.Equal(["FFFFFFFF", "6CC93BFF", "3A2418FF", "00000000"], new[] { 20, 26, 32, 36 }.Select(x => PixelAt(sprite, x, 20)));
+        Assert.Equal(["FFFFFFFF", "6CC93BFF", "3A2418FF", "00000000"],
+            new[] { 20, 26, 32, 36 }.Select(x => PixelAt(sprite, x, 20)));
     }
 
     [Theory]
@@ -45,5 +49,6 @@ public class SvgTests
     [InlineData("data-boder='2'", "", "A.svg(1): unknown key 'data-boder'")]
     [InlineData("data-density='900'", "", "A.svg(1): 9000 x 9000 pixels")]
     public void AMistakeIsRefusedWithItsLine(string settings, string body, string error) =>
-        Assert.StartsWith(error, Assert.Single(new Sample(("A.svg", $"<svg viewBox='0 0 10 10' {settings}>\n{body}\n</svg>")).Errors));
+        Assert.StartsWith(error,
+            Assert.Single(new Sample(("A.svg", $"<svg viewBox='0 0 10 10' {settings}>\n{body}\n</svg>")).Errors));
 }

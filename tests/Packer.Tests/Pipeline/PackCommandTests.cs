@@ -105,7 +105,8 @@ public sealed class PackCommandTests : IDisposable
     [Fact]
     public void TheFirstBundleRowThatFitsAnAssetIsItsOwn()
     {
-        string[] folders = ["Assets/GameRes", "Assets/GameRes/UI", "Assets/GameRes/UI/Zelmir", "Assets/GameRes/UI/ZelmirInstance"];
+        string[] folders =
+            ["Assets/GameRes", "Assets/GameRes/UI", "Assets/GameRes/UI/Zelmir", "Assets/GameRes/UI/ZelmirInstance"];
 
         var plans = BundlePlan.For(folders.Select(folder => $"{folder}/A.png"));
 
@@ -117,7 +118,8 @@ public sealed class PackCommandTests : IDisposable
     {
         var content = new ContentSet(new SourceTree().With(ContentSet.PendingList, "Assets/Later.png\n"));
         content.Add("Assets/E101.png", []);
-        string[] texts = ["Assets/E101.png", "Assets/E{0}.png", "Assets/Later.png", "Assets/UI/", "Assets/F{0}.png", "Assets/No.wav"];
+        string[] texts =
+            ["Assets/E101.png", "Assets/E{0}.png", "Assets/Later.png", "Assets/UI/", "Assets/F{0}.png", "Assets/No.wav"];
 
         CodePathCheck.Check(content, texts, path => new Location(path));
 
@@ -134,7 +136,8 @@ public sealed class PackCommandTests : IDisposable
     private bool Pack()
     {
         compiled.Clear();
-        var builder = Sample.Builder with { Compilers = [.. Sample.Builder.Compilers.Select(real => new Watched(real, compiled))] };
+        var builder =
+            Sample.Builder with { Compilers = [.. Sample.Builder.Compilers.Select(real => new Watched(real, compiled))] };
         return new PackCommand(repository.Path, output, builder).Run([repository["game"]]);
     }
 

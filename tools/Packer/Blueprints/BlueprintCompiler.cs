@@ -59,7 +59,8 @@ public sealed class BlueprintCompiler(TypeCatalog catalog) : IAssetCompiler
         WriteVector(Setting("rotation", Vector3.Zero, ValueWriter.AnglesOf));
         WriteVector(Setting("scale", Vector3.One, value => ValueWriter.VectorOf(value, missingZ: 1)));
 
-        T Setting<T>(string key, T otherwise, Func<Yaml, T> read) => node.Settings.TryGetValue(key, out var value) ? read(value) : otherwise;
+        T Setting<T>(string key, T otherwise, Func<Yaml, T> read) =>
+            node.Settings.TryGetValue(key, out var value) ? read(value) : otherwise;
 
         void WriteVector(Vector3 vector) => Array.ForEach([vector.X, vector.Y, vector.Z], output.Write);
     }

@@ -4,10 +4,10 @@ using System.Text.RegularExpressions;
 
 namespace Packer;
 
-/// <summary>Resolves a call such as "OnClickClose", "OnTab(2)" or "List.ScrollToTop" to the component that has the method.</summary>
+/// <summary>Resolves a call such as "OnClose", "OnTab(2)" or "List.Refresh" to the component that has the method.</summary>
 internal static partial class CallFinder
 {
-    /// <summary>Without a node in front, the method is that of the nearest component on or above the caller that has it.</summary>
+    /// <summary>Without a node in front, it goes to the nearest component on or above the caller that has the method.</summary>
     public static Call Find(DraftNode caller, Yaml written, Type? signalValue)
     {
         var parts = Syntax().Match(written.AsText()) is { Success: true } match
@@ -15,11 +15,12 @@ internal static partial class CallFinder
             : throw written.Expected("a call such as Method, Method(argument) or Node.Method");
         var name = parts["method"].Value;
         var argument = parts["argument"].Length > 0 ? parts["argument"].Value : null;
-        var nodes = parts["node"].Success ? [NodeFinder.One(caller, parts["node"].Value, written.At)] : caller.AncestryIn("");
+        var nodes = parts["node"].Success ? [NodeFinder.One(caller, parts["node"].Value, written.At)] : caller.Ancestry;
         var components = nodes.SelectMany(node => node.Components, (node, component) => (node, component)).ToList();
         foreach (var (node, component) in components)
         {
-            if (MethodCaller.Find(component.Type, name, argument != null || signalValue != null) is { } method && IsOffered(method))
+            if (MethodCaller.Find(component.Type, name, argument != null || signalValue != null) is { } method
+                && IsOffered(method))
             {
                 return Mismatch(method, argument, signalValue) is { } reason
                     ? throw written.Error($"{component.Type.Name}.{name} {reason}")
@@ -33,7 +34,8 @@ internal static partial class CallFinder
     }
 
     /// <summary>The engine's own helpers must not catch a call that is meant for the window above them.</summary>
-    private static bool IsOffered(MethodInfo method) => method.IsPublic || method.DeclaringType!.Assembly != typeof(Node).Assembly;
+    private static bool IsOffered(MethodInfo method) =>
+        method.IsPublic || method.DeclaringType!.Assembly != typeof(Node).Assembly;
 
     private static string? Mismatch(MethodInfo method, string? argument, Type? signalValue) => method.GetParameters() switch
     {

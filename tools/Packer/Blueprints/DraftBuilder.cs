@@ -18,7 +18,7 @@ internal sealed class DraftBuilder(Compilation compilation, TypeCatalog catalog,
         return root;
     }
 
-    /// <summary>The variables of each copy of a child: "i" counts from 0, "n" from 1, and "it" or a map's keys give the item.</summary>
+    /// <summary>The variables of each copy: "i" counts from 0, "n" from 1, and "it" or a map's keys give the item.</summary>
     private static IEnumerable<Variables> Copies(YamlMap child, Variables outer)
     {
         var items = child["each"] is { } each ? outer.Fill(each).AsList() : null;
@@ -90,6 +90,9 @@ internal sealed class DraftBuilder(Compilation compilation, TypeCatalog catalog,
         foreach (var used in map[Includes.Use] is { } use ? variables.Fill(use).AsOneOrMany() : [])
         {
             ApplyFile(node, ContentPaths.Resolve(used, AssetFormats.Blueprint), used.At, arguments);
+
+            // They are the first one's; those after it are mixed in with their defaults.
+            arguments = null;
         }
 
         foreach (var (key, value) in map.Without(Includes.Use, Includes.With).Entries)

@@ -1,6 +1,6 @@
 namespace Packer;
 
-/// <summary>A component of a draft node. Its key is its type's name, followed by a number for a second one of that type.</summary>
+/// <summary>A component of a draft node. Its key is its type's name, with a number for a second one of that type.</summary>
 internal sealed class DraftComponent(string key, Type type, Location at)
 {
     public string Key { get; } = key;

@@ -24,6 +24,9 @@ internal sealed class DraftNode(string name, Location at, DraftNode? parent)
     /// <summary>Everything below, each node before its children.</summary>
     public IEnumerable<DraftNode> Descendants => Children.SelectMany(child => child.Descendants.Prepend(child));
 
+    /// <summary>This node and all above it.</summary>
+    public IEnumerable<DraftNode> Ancestry => Parent?.Ancestry.Prepend(this) ?? [this];
+
     /// <summary>This node and those above it, up to the root of the given file.</summary>
     public IEnumerable<DraftNode> AncestryIn(string file) =>
         RootOf.Contains(file) || Parent == null ? [this] : Parent.AncestryIn(file).Prepend(this);

@@ -1,6 +1,6 @@
 namespace Packer;
 
-/// <summary>Another kind of source file that a blueprint can <c>use</c>, such as a model with a node for each moving part.</summary>
+/// <summary>Another kind of source file that a blueprint can <c>use</c>, such as a model with its moving parts.</summary>
 public interface IBlueprintSource
 {
     /// <summary>The extension of its files, with the dot.</summary>

@@ -19,7 +19,8 @@ internal sealed class Includes(Compilation compilation)
         [
             .. over.Entries.Select(entry => (under[entry.Key.Text], entry.Value) switch
             {
-                (YamlMap below, YamlMap above) when (above[Use] ?? above[Is]) == null => entry with { Value = Merge(below, above) },
+                (YamlMap below, YamlMap above) when (above[Use] ?? above[Is]) == null =>
+                    entry with { Value = Merge(below, above) },
                 _ => entry,
             }),
         ],
@@ -52,7 +53,8 @@ internal sealed class Includes(Compilation compilation)
         var merged = new YamlMap(members.At, []);
         foreach (var preset in members[Use]?.AsOneOrMany() ?? [])
         {
-            merged = Merge(merged, ReadPreset(ContentPaths.Resolve(preset, AssetFormats.Authored), preset.At, members[With]?.AsMap()));
+            var path = ContentPaths.Resolve(preset, AssetFormats.Authored);
+            merged = Merge(merged, ReadPreset(path, preset.At, members[With]?.AsMap()));
         }
 
         return members[Use] == null ? members : Merge(merged, members.Without(Use, With));

@@ -1,6 +1,6 @@
 namespace Packer;
 
-/// <summary>Finds the nodes that a blueprint names: by the nearest unique name, by a path of such names, or by a name's start.</summary>
+/// <summary>Finds the nodes that a blueprint names: by the nearest name, a path of names, or a name's start.</summary>
 internal static class NodeFinder
 {
     private const char Wildcard = '*';

@@ -27,7 +27,8 @@ internal sealed partial class ValueWriter
     {
         var isReference = member.Type.IsAssignableTo(typeof(SceneObject));
         var name = new YamlText(written.At, member.Name);
-        return isReference && written[member.Name] == null && Owner != null && NodeFinder.Nearest(Owner, name.Text, name.At) != null
+        return isReference && written[member.Name] == null && Owner != null
+            && NodeFinder.Nearest(Owner, name.Text, name.At) != null
             ? new YamlEntry(name, name)
             : throw written.Error($"{type.Name} needs '{member.Name}'{(isReference ? ": set it, or name a node so" : "")}");
     }

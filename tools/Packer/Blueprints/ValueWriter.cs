@@ -3,10 +3,10 @@ using System.Reflection;
 
 namespace Packer;
 
-/// <summary>Checks authored values against the types of their members and writes them in the form of <see cref="ValueTag"/>.</summary>
+/// <summary>Checks authored values against their members' types and writes them: see <see cref="ValueTag"/>.</summary>
 internal sealed partial class ValueWriter(BinaryWriter output, Compilation compilation, TypeCatalog catalog, Includes includes)
 {
-    /// <summary>A value as a map of a type's members: itself, or the type's short form spelt out. Null when it is neither.</summary>
+    /// <summary>A value as a map of a type's members: itself, or the short form spelt out. Null when it is neither.</summary>
     public static YamlMap? AsMembers(Type type, Yaml value) =>
         value is YamlMap || value.IsNull ? value.AsMap()
         : ShortForms.MemberMarked<ShortFormAttribute>(type) is { } main ? OneMember(main, value)
@@ -21,7 +21,9 @@ internal sealed partial class ValueWriter(BinaryWriter output, Compilation compi
         const BindingFlags AnyConstructor = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         if (type.IsAbstract || (!type.IsValueType && type.GetConstructor(AnyConstructor, Type.EmptyTypes) == null))
         {
-            throw members.Error(type.IsAbstract ? $"say with 'is' which kind of {type.Name} this is" : $"a {type.Name} cannot be a map");
+            throw members.Error(type.IsAbstract
+                ? $"say with 'is' which kind of {type.Name} this is"
+                : $"a {type.Name} cannot be written as a map");
         }
 
         WriteType(type);
@@ -54,7 +56,8 @@ internal sealed partial class ValueWriter(BinaryWriter output, Compilation compi
 
     private static AuthoredMember MemberOf(Type type, YamlText key) =>
         AuthoredMembers.Of(type).LastOrDefault(member => member.Name == key.Text) ?? throw key.Error(
-            $"{type.Name} has no member '{key.Text}'{Spelling.Hint(key.Text, AuthoredMembers.Of(type).Select(member => member.Name))}");
+            $"{type.Name} has no member '{key.Text}'" +
+            Spelling.Hint(key.Text, AuthoredMembers.Of(type).Select(member => member.Name)));
 
     private static bool IsMap(Type type) => type.IsAssignableTo(typeof(IDictionary)) && type.GenericTypeArguments.Length == 2;
 
@@ -151,7 +154,8 @@ internal sealed partial class ValueWriter(BinaryWriter output, Compilation compi
     private void WriteComposite(Type type, Yaml value)
     {
         var arguments = value is YamlList list ? list.Items : [value];
-        if (value is YamlText path && type.IsAssignableTo(typeof(Asset)) && (!ShortForms.CanParse(type) || LooksLikePath(type, path)))
+        if (value is YamlText path && type.IsAssignableTo(typeof(Asset))
+            && (!ShortForms.CanParse(type) || LooksLikePath(type, path)))
         {
             WriteAsset(type, path);
         }
@@ -170,7 +174,8 @@ internal sealed partial class ValueWriter(BinaryWriter output, Compilation compi
         }
         else
         {
-            var constructor = ConstructorFor(type, arguments) ?? ConstructorFor(type, [value]) ?? throw value.Expected($"a {type.Name}");
+            var constructor = ConstructorFor(type, arguments) ?? ConstructorFor(type, [value])
+                ?? throw value.Expected($"a {type.Name}");
             WriteConstructed(constructor, [value]);
         }
     }

@@ -4,7 +4,7 @@ using Svg.Skia;
 
 namespace Packer;
 
-/// <summary>Rasterises an SVG file to a PNG sprite. Attributes of its root give the borders, the density and an outline.</summary>
+/// <summary>Rasterises an SVG file to a PNG sprite. Attributes of its root give borders, density and outline.</summary>
 public sealed class SvgCompiler : IAssetCompiler
 {
     private const int LargestSide = 4096;
@@ -46,7 +46,8 @@ public sealed class SvgCompiler : IAssetCompiler
 
     private static Yaml Words(XAttribute attribute, Location at)
     {
-        var words = attribute.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(word => new YamlText(at, word));
+        var words = attribute.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => new YamlText(at, word));
         return words.ToArray() is [var only] ? only : new YamlList(at, [.. words]);
     }
 
@@ -79,7 +80,8 @@ public sealed class SvgCompiler : IAssetCompiler
         using var svg = new SKSvg();
         var picture = svg.FromSvg(root.ToString(SaveOptions.DisableFormatting))
             ?? throw SvgSource.LocationOf(root).Error("this is no picture that can be drawn");
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(
+            new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.DrawPicture(picture);
         if (outline != null)
         {
@@ -91,7 +93,7 @@ public sealed class SvgCompiler : IAssetCompiler
         return png.ToArray();
     }
 
-    /// <summary>Stamps the drawing's silhouette behind it all round a circle, which gives an even line with round corners.</summary>
+    /// <summary>Stamps the silhouette behind the drawing all round a circle, for an even line with round corners.</summary>
     private static void DrawOutline(SKSurface surface, Yaml outline, float density)
     {
         var words = outline.AsOneOrMany();

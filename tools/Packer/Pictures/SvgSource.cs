@@ -5,7 +5,7 @@ using System.Xml.Linq;
 
 namespace Packer;
 
-/// <summary>Reads an SVG file and resolves what the rasteriser does not know: shapes from other files and colour variables.</summary>
+/// <summary>Reads an SVG file and resolves what the rasteriser cannot: shapes from other files, and variables.</summary>
 internal sealed partial class SvgSource(Compilation compilation)
 {
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
@@ -56,7 +56,9 @@ internal sealed partial class SvgSource(Compilation compilation)
         {
             var at = LocationOf(link.Parent!);
             var parts = link.Value.Split('#');
-            var file = parts.Length == 2 ? ContentPaths.Resolve(parts[0], at) : throw at.Error("expected a link like \"File.svg#id\"");
+            var file = parts.Length == 2
+                ? ContentPaths.Resolve(parts[0], at)
+                : throw at.Error("expected a link like \"File.svg#id\"");
             link.Value = "#" + parts[1];
             if (!libraries.ContainsKey(file))
             {
@@ -85,7 +87,7 @@ internal sealed partial class SvgSource(Compilation compilation)
         }
     }
 
-    /// <summary>A variable is the picture's own, else a default of a file that it borrows from, else a colour of the palette.</summary>
+    /// <summary>A variable is the picture's own, else that of a file it borrows from, else a colour of the palette.</summary>
     private string Resolve(string text, XElement root, Location at, int depth = 0) => Variable().Replace(text, match =>
     {
         const int deepest = 8;

@@ -1,6 +1,6 @@
 namespace Packer;
 
-/// <summary>The compiling of one source file: what it read, what it made and what that needs. The cache keeps all three.</summary>
+/// <summary>The compiling of one source file: what it read, what it made and what that needs.</summary>
 public sealed class Compilation(SourceTree sources, string path)
 {
     /// <summary>The source file, such as "Assets/GameRes/Sounds/Pop.sound".</summary>
@@ -24,7 +24,7 @@ public sealed class Compilation(SourceTree sources, string path)
 
     public Yaml ReadYaml() => sources.ReadYaml(Path);
 
-    /// <summary>Reads another source file, named at the given place; see <see cref="ContentPaths.Resolve(Yaml, string)"/>.</summary>
+    /// <summary>Reads another source file, whose path <see cref="ContentPaths"/> has resolved.</summary>
     public string ReadText(string other, Location namedAt) => sources.ReadText(DependOn(other, namedAt));
 
     public Yaml ReadYaml(string other, Location namedAt) => sources.ReadYaml(DependOn(other, namedAt));
@@ -40,7 +40,7 @@ public sealed class Compilation(SourceTree sources, string path)
         }
     }
 
-    /// <summary>Says that the output needs another asset. The packer checks it and lets the bundle depend on that asset's.</summary>
+    /// <summary>Says that the output names another asset. With a type it is loaded along, and its bundle is depended on.</summary>
     public void Refer(string assetPath, Location at, Type? wanted = null) =>
         References.Add(new AssetReference(assetPath, at, wanted?.AssemblyQualifiedName ?? ""));
 

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Packer;
 
-/// <summary>Compiles every source file, then runs the steps and the checks. Errors do not stop it: they gather in the set.</summary>
+/// <summary>Compiles every source file, then runs the steps and the checks. Errors gather in the set.</summary>
 public sealed record ContentBuilder
 {
     public CompileCache? Cache { get; init; }

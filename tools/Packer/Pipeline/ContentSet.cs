@@ -3,7 +3,7 @@ namespace Packer;
 /// <summary>Everything compiled so far in one run of the packer, as the steps and checks see it.</summary>
 public sealed class ContentSet(SourceTree sources)
 {
-    /// <summary>The file that lists, a path on each line, the assets which code and tables may name before they are made.</summary>
+    /// <summary>Lists, a path on each line, the assets that code and tables may name before they are made.</summary>
     public const string PendingList = "pending.txt";
 
     private readonly SortedDictionary<string, PackedAsset> assets = new(StringComparer.Ordinal);

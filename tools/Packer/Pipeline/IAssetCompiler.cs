@@ -1,6 +1,6 @@
 namespace Packer;
 
-/// <summary>Turns each source file of one kind into assets. The packer finds every implementation and calls it on many threads.</summary>
+/// <summary>Turns each source file of one kind into assets. The packer finds each one and calls it on many threads.</summary>
 public interface IAssetCompiler
 {
     /// <summary>The extensions of its source files, each with its dot.</summary>

@@ -1,6 +1,6 @@
 namespace Packer;
 
-/// <summary>Makes assets from many files at once, as the design tables are. Runs after the compilers and before the checks.</summary>
+/// <summary>Makes assets from many files at once, such as the design tables. Runs between compilers and checks.</summary>
 public interface IContentStep
 {
     void Run(ContentSet content);

@@ -25,7 +25,7 @@ public static class ContentPaths
 
     public static string FolderOf(string path) => path[..Math.Max(0, path.LastIndexOf('/'))];
 
-    /// <summary>The path that a value names, relative to the file it stands in; the extension is added where it has none.</summary>
+    /// <summary>The path that a value names, relative to its own file; the extension is added where it has none.</summary>
     public static string Resolve(Yaml written, string extension = "") => Resolve(written.AsText(), written.At, extension);
 
     public static string Resolve(string written, Location at, string extension = "")
@@ -49,7 +49,7 @@ public static class ContentPaths
         return string.Join('/', steps) + (Path.HasExtension(path) ? "" : extension);
     }
 
-    /// <summary>The tail of an error's reason for a path that leads nowhere: a file of that name elsewhere, or a near one.</summary>
+    /// <summary>The tail of the reason for a path that leads nowhere: a file of that name elsewhere, or a near one.</summary>
     public static string Hint(string path, IEnumerable<string> known)
     {
         var name = Path.GetFileNameWithoutExtension(path);

@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Packer;
 
-/// <summary>The source files of the content, each read and parsed at most once. Paths are case-sensitive on every system.</summary>
+/// <summary>The source files, each read and parsed at most once. Paths are case-sensitive on every system.</summary>
 public sealed class SourceTree
 {
     private readonly SortedDictionary<string, Lazy<byte[]>> files = new(StringComparer.Ordinal);

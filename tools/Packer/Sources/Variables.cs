@@ -9,7 +9,7 @@ public sealed partial class Variables(ImmutableDictionary<string, Yaml> values)
 {
     public static Variables None { get; } = new([]);
 
-    /// <summary>The parameters that a file declares under "params", with the arguments of its user in place of the defaults.</summary>
+    /// <summary>The parameters that a file declares under "params", with the given arguments in place of defaults.</summary>
     public static Variables Declare(YamlMap file, YamlMap? arguments)
     {
         var declared = file["params"]?.AsMap() ?? new YamlMap(file.At, []);

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Packer;
 
-/// <summary>A value of a YAML file that knows its place. Each conversion throws a content error there when it does not fit.</summary>
+/// <summary>A value of a YAML file that knows its place. A conversion that does not fit throws an error there.</summary>
 public abstract record Yaml(Location At)
 {
     /// <summary>Nothing was written: <c>key:</c>, <c>~</c> or <c>null</c>.</summary>

@@ -115,7 +115,8 @@ internal sealed class BlueprintReader(PackEntry entry) : BinaryReader(new Memory
     private object ReadObject(object? current)
     {
         Type type = ReadType();
-        bool isOwn = type.IsValueType || (current is not Asset && type.GetCustomAttribute<AuthoredAttribute>() is { Shared: false });
+        bool isOwn = type.IsValueType ||
+            (current is not Asset && type.GetCustomAttribute<AuthoredAttribute>() is { Shared: false });
         return ReadMembers(isOwn && current?.GetType() == type ? current : Create(type));
     }
 

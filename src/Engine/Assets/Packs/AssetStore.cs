@@ -2,7 +2,7 @@ using System.IO.Compression;
 
 namespace Engine;
 
-/// <summary>A set of open packs whose assets can refer to each other. The game has one; the packer makes its own to check with.</summary>
+/// <summary>A set of open packs whose assets can refer to each other. The game has one, and the packer another.</summary>
 public sealed class AssetStore
 {
     private readonly List<ResPack> packs = [];
@@ -10,7 +10,7 @@ public sealed class AssetStore
     public AssetStore(string? builtInFile = null) =>
         BuiltIn = builtInFile is not null && ReadFile(builtInFile) is { } bytes ? Unzip(bytes) : null;
 
-    /// <summary>Raised for each component and other authored object as it is read, with the file and line that it came from.</summary>
+    /// <summary>Raised for each authored object as it is read, with the file and line that it came from.</summary>
     public event Action<object, string, int>? ObjectRead;
 
     public IReadOnlyList<ResPack> Packs => packs;
@@ -19,7 +19,7 @@ public sealed class AssetStore
 
     internal IEnumerable<ResPack> AllPacks => BuiltIn is null ? packs : packs.Append(BuiltIn);
 
-    /// <summary>Null when the file is missing or no pack. It is read whole, so it may be replaced while the pack is open.</summary>
+    /// <summary>Null when the file is missing or no pack. It is read whole, so it can be replaced afterwards.</summary>
     public ResPack? Open(string file) => ReadFile(file) is { } bytes ? Open(bytes) : null;
 
     public ResPack? Open(byte[] bytes) => Unzip(bytes) is { } pack ? Keep(pack) : null;
@@ -28,7 +28,8 @@ public sealed class AssetStore
     public ResPack Open(IEnumerable<KeyValuePair<string, byte[]>> assets) =>
         Keep(new ResPack(this, assets.ToDictionary(asset => asset.Key, asset => (Func<byte[]>)(() => asset.Value))));
 
-    public object? Load(string assetPath, Type type) => AllPacks.FirstOrDefault(pack => pack.Contains(assetPath))?.Load(assetPath, type);
+    public object? Load(string assetPath, Type type) =>
+        AllPacks.FirstOrDefault(pack => pack.Contains(assetPath))?.Load(assetPath, type);
 
     internal void Close(ResPack pack) => packs.Remove(pack);
 

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>The assets of the running game: those of its open packs, and the built-in ones that ship with the executable.</summary>
+/// <summary>The assets of the running game: those of its open packs, and the built-in ones.</summary>
 public static class Assets
 {
     public static IReadOnlyList<ResPack> OpenPacks => Store.Packs;
@@ -41,7 +41,8 @@ public static class Assets
 
     private static bool IsNamed(string entry, string path)
     {
-        ReadOnlySpan<char> name = entry.AsSpan(entry.StartsWith(PackedContent.BuiltInPrefix) ? PackedContent.BuiltInPrefix.Length : 0);
+        ReadOnlySpan<char> name =
+            entry.AsSpan(entry.StartsWith(PackedContent.BuiltInPrefix) ? PackedContent.BuiltInPrefix.Length : 0);
         return name[..^Path.GetExtension(name).Length].SequenceEqual(path);
     }
 

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A load that does not hold up its caller: it is carried out in the next frame, or when its result is asked for.</summary>
+/// <summary>A load that is carried out in the next frame, or as soon as its result is asked for.</summary>
 public sealed class Loading<T> where T : class
 {
     private Func<T?>? work;

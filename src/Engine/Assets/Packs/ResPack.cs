@@ -30,7 +30,7 @@ public sealed class ResPack
 
     public Loading<T> LoadAsync<T>(string assetPath) where T : class => new(() => Load<T>(assetPath));
 
-    /// <summary>Closes the pack. With <paramref name="alsoAssets"/>, the templates that were loaded from it cease to exist.</summary>
+    /// <summary>Closes the pack. With <paramref name="alsoAssets"/>, the templates loaded from it cease to exist.</summary>
     public void Unload(bool alsoAssets)
     {
         foreach (WeakReference asset in loaded.Values.Where(_ => alsoAssets))
@@ -55,8 +55,9 @@ public sealed class ResPack
         return AssetFormats.View(asset, type);
     }
 
-    /// <summary>An asset that one of this pack refers to. Its own copy goes first: the built-in pack outlives the others.</summary>
-    internal object? Resolve(string assetPath, Type type) => Contains(assetPath) ? Load(assetPath, type) : Store.Load(assetPath, type);
+    /// <summary>An asset that one of this pack refers to. Its own copy goes first: built-in assets outlive the rest.</summary>
+    internal object? Resolve(string assetPath, Type type) =>
+        Contains(assetPath) ? Load(assetPath, type) : Store.Load(assetPath, type);
 
     /// <summary>Called before an asset is complete too, so that assets can refer to each other in a circle.</summary>
     internal void Remember(string assetPath, object asset) => loaded[assetPath] = new WeakReference(asset);

@@ -10,5 +10,6 @@ public sealed class ResPackManifest(IReadOnlyDictionary<string, string[]> depend
     /// <summary>The direct and the indirect ones; none for an unknown bundle.</summary>
     public IReadOnlyList<string> DependenciesOf(string bundleName) => dependencies.GetValueOrDefault(bundleName, []);
 
-    internal static ResPackManifest FromJson(byte[] json) => new(JsonSerializer.Deserialize<Dictionary<string, string[]>>(json) ?? []);
+    internal static ResPackManifest FromJson(byte[] json) =>
+        new(JsonSerializer.Deserialize<Dictionary<string, string[]>>(json) ?? []);
 }
