@@ -40,7 +40,7 @@ public sealed class Compilation(SourceTree sources, string path)
         }
     }
 
-    /// <summary>Says that the output names another asset. With a type it is loaded along, and its bundle is depended on.</summary>
+    /// <summary>Says that the output names another asset. With a type, that asset is loaded along with it.</summary>
     public void Refer(string assetPath, Location at, Type? wanted = null) =>
         References.Add(new AssetReference(assetPath, at, wanted?.AssemblyQualifiedName ?? ""));
 
