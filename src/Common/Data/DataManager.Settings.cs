@@ -11,6 +11,34 @@ public sealed partial class DataManager
         return Role.setting.TryGetValue(row.id, out var stored) ? ValueOf(row, stored) : row.ori;
     }
 
+    /// <summary>Puts every setting into effect, with its default where none is stored.</summary>
+    public void SetSettings()
+    {
+        foreach (var row in Configs.Setting.list)
+        {
+            SetSettings(row.id, Role.setting.GetValueOrDefault(row.id, (int)(PercentPerUnit(row) * (row.ori - row.min))));
+        }
+    }
+
+    /// <summary>Puts a percentage into effect without storing it. The dash and the speed are read where they are needed.</summary>
+    public void SetSettings(int id, float value)
+    {
+        var row = Configs.Setting.map[id];
+        switch (row.type)
+        {
+            case SettingType.zelmir when BendingManager.CheckNotNull():
+                BendingManager.Instance.SetBendingAmount(ValueOf(row, value), duration: 0);
+                BendingManager.Instance.UpdateBendingAmount(ValueOf(row, value));
+                break;
+            case SettingType.effectVolum:
+                SoundManager.Instance.SetEffectVolume(ValueOf(row, value));
+                break;
+            case SettingType.bgmVolum:
+                SoundManager.Instance.SetBgmVolume(ValueOf(row, value));
+                break;
+        }
+    }
+
     private static float ValueOf(Setting row, float percentage) => row.min + percentage / PercentPerUnit(row);
 
     private static float PercentPerUnit(Setting row) => Percent / (row.max - row.min);

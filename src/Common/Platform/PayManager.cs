@@ -1,0 +1,34 @@
+using Veltra;
+using Veltra.Dree;
+
+namespace Common;
+
+/// <summary>Starts a purchase: an order from the server, then the host's pay dialog. The server announces the payment.</summary>
+public sealed class PayManager : Singleton<PayManager>
+{
+    public async Task TaskCreateOrder(string goodsId)
+    {
+        var reply = await PayService.CreateOrder(new Pay_CreateOrder { goodsId = goodsId });
+        if (reply.code != 0)
+        {
+            UIManager.Instance.ShowTips(reply.error ?? "");
+            return;
+        }
+
+        var order = reply.GetData();
+        switch (order?.orderInfo)
+        {
+            case DreeString orderId:
+                Pay(orderId.AsString, order.moneyFen);
+                break;
+            case DreeDocument details:
+                Pay(details.GetString("orderId"), details.GetInt("money"));
+                break;
+            default:
+                UIManager.Instance.ShowTips("创建订单失败c");
+                break;
+        }
+    }
+
+    public void Pay(string? orderId, int moneyFen) => Platform.Pay(new PayOption { orderId = orderId, money = moneyFen }).Forget();
+}
