@@ -1,0 +1,21 @@
+#!/usr/bin/env bash
+# Runs every test, those in a real window too. Arguments go to "dotnet test", as in: ./test.sh --filter Battle
+set -eo pipefail
+cd "$(dirname "$0")"
+source tools/scripts/needs.sh
+
+need_dotnet
+need_packages "${build_packages[@]}" "${window_packages[@]}" xvfb xauth xdotool
+build Zelmir.slnx
+
+# A display of their own keeps the tests' windows and mouse off the desktop.
+display=()
+if command -v xvfb-run >/dev/null; then
+  display=(xvfb-run --auto-servernum --server-args="-screen 0 1600x1500x24 -noreset")
+fi
+
+status=0
+"${display[@]}" dotnet test Zelmir.slnx -c Release --no-build -tl:off "$@" 2>&1 | tee artifacts/test.log || status=$?
+awk -F'[:,] +' '/^(Passed|Failed)! +- Failed:/ { failed += $2; passed += $4; skipped += $6 }
+  END { printf "%d passed, %d failed, %d skipped\n", passed, failed, skipped }' artifacts/test.log
+exit $status

@@ -1,0 +1,76 @@
+using CsCheck;
+
+namespace Engine.Tests;
+
+public class NodeTests
+{
+    [Fact]
+    public void ACloneLeadsIntoItselfAndSharesWhatLiesOutside()
+    {
+        using var stage = new Stage();
+        var outside = new Node("outside");
+        var source = Node.NewTemplate("root").Add<Holder>();
+        var inner = new Node("inner", source.Node).Add<Holder>();
+        (source.Partner, source.Nodes, source.Note.Target) = (inner, [inner.Node, outside], inner.Node);
+        source.Pressed.Calls.Add(new BoundCall { Target = inner, Method = "Count", Argument = "3" });
+        source.Pressed.Add(() => Assert.Fail("listeners of code are not cloned"));
+        source.Total = 7;
+
+        var copy = source.Clone();
+        var innerCopy = copy.Node.Find("inner")!;
+        copy.Pressed.Raise();
+
+        Assert.Equal([innerCopy, outside], copy.Nodes);
+        Assert.Same(innerCopy, copy.Note.Target);
+        Assert.Same(inner.Node, source.Note.Target);
+        Assert.Equal((0, 3, 0), (copy.Total, copy.Partner!.Total, inner.Total));
+    }
+
+    [Fact]
+    public void ReparentingKeepsTheWorldOrTheLocalPose()
+    {
+        using var stage = new Stage();
+        var parent = new Node("parent") { Position = new(1, 2, 3), Euler = new(0, 90, 0), LocalScale = new(2) };
+        Node local = new("local") { Position = Vector3.UnitZ }, world = new("world") { Position = Vector3.UnitZ };
+
+        local.SetParent(parent, keepWorldPose: false);
+        world.SetParent(parent);
+
+        AssertNear(new(3, 2, 3), local.Position);
+        AssertNear(Vector3.UnitX, local.Forward);
+        AssertNear(Vector3.UnitZ, world.Position);
+        AssertNear(Vector3.One, world.WorldScale);
+        parent.Position += Vector3.UnitY;
+        AssertNear(new(0, 1, 1), world.Position);
+        Assert.Throws<InvalidOperationException>(() => parent.SetParent(world));
+    }
+
+    [Fact]
+    public void AnglesAndLookingAgreeWithTheRotation() =>
+        Gen.Select(Gen.Int[-24, 24], Gen.Int[-24, 24], Gen.Int[-24, 24]).Sample((x, y, z) =>
+        {
+            var rotation = Quaternion.Euler(new Vector3(x, y, z) * 15);
+            Quaternion[] rebuilt = [Quaternion.Euler(rotation.ToEuler()), Quaternion.Looking(rotation * Vector3.UnitZ, rotation * Vector3.UnitY)];
+            Assert.All(rebuilt, other => AssertNear(rotation * new Vector3(1, 2, 3), other * new Vector3(1, 2, 3)));
+        });
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
+    [Authored]
+    private sealed class Memo
+    {
+        public Node? Target;
+    }
+
+    private sealed class Holder : Component
+    {
+        public Holder? Partner;
+        public Node[] Nodes = [];
+        public Memo Note = new();
+        public Signal Pressed = new();
+        [Transient] public int Total;
+
+        private void Count(int amount) => Total += amount;
+    }
+}
