@@ -18,6 +18,8 @@ internal sealed class Sample
         [
             new BlueprintCompiler(new TypeCatalog([typeof(Node).Assembly, typeof(Sample).Assembly])),
             new SvgCompiler(),
+            new ModelCompiler(),
+            new SoundCompiler(),
             new PlainFileCompiler(),
         ],
         Steps = [],
