@@ -89,13 +89,12 @@ public sealed partial class UIManager
 
     public void RefreshShopRedDot()
     {
-        SetDot(
-            ERedDot.equipShop,
-            Tickets(FunctionType.shop, BoxTicket) + Tickets(FunctionType.purpleBox, PurpleBoxTicket)
-                + Tickets(FunctionType.superBox, SuperBoxTicket));
-        SetDot(ERedDot.gmShop, Tickets(FunctionType.gmShop, GmShopTicket));
+        var boxes = Tickets(FunctionType.shop, BoxTicket) + Tickets(FunctionType.purpleBox, PurpleBoxTicket)
+            + Tickets(FunctionType.superBox, SuperBoxTicket);
+        SetDot(ERedDot.equipShop, int.CreateSaturating(boxes));
+        SetDot(ERedDot.gmShop, int.CreateSaturating(Tickets(FunctionType.gmShop, GmShopTicket)));
 
-        static int Tickets(FunctionType shop, int itemId) => Data.IsFunctionUnlock((int)shop) ? (int)Data.GetItemAmount(itemId) : 0;
+        static long Tickets(FunctionType shop, int itemId) => Data.IsFunctionUnlock((int)shop) ? Data.GetItemAmount(itemId) : 0;
     }
 
     /// <summary>Takes a task that has just been claimed off its list's count.</summary>
