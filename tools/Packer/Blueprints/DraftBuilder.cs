@@ -65,11 +65,21 @@ internal sealed class DraftBuilder(Compilation compilation, TypeCatalog catalog,
     private static DraftComponent Ensure(DraftNode node, string key, Type type, Location at)
     {
         var component = node.Components.Find(known => known.Key == key);
-        if (component == null)
+        if (component != null)
         {
-            node.Components.Add(component = new DraftComponent(key, type, at));
+            return component;
         }
 
+        // A subclass takes the place and the members of the base class that a used blueprint has brought.
+        component = new DraftComponent(key, type, at);
+        var brought = node.Components.FindIndex(known => type.IsSubclassOf(known.Type) && known.Members.At.File != at.File);
+        if (brought >= 0 && key == type.Name)
+        {
+            component.Members = node.Components[brought].Members;
+            return node.Components[brought] = component;
+        }
+
+        node.Components.Add(component);
         return component;
     }
 

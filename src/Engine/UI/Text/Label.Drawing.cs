@@ -6,6 +6,7 @@ public sealed partial class Label
     /// <summary>The middle of a Chinese character above the baseline, in ems.</summary>
     private const float LetterMiddle = 0.38f;
 
+    private const float ExtraWeightEms = 0.007f;
     private const float AutomaticOutlineEms = 0.105f;
     private const float OutlineDropShare = 0.4f;
     private const float CaretWidth = 2;
@@ -30,7 +31,7 @@ public sealed partial class Label
             DrawLetters(list, area with { Y = area.Y - (drop * fittedSize / 2) }, OutlineColor, outline + (drop / 2));
         }
 
-        DrawLetters(list, area, null, 0);
+        DrawLetters(list, area, null, ExtraWeightEms);
         if (Caret >= 0)
         {
             DrawCaret(list, area);
