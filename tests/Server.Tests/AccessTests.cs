@@ -1,0 +1,129 @@
+using System.IO.Compression;
+using System.Net.Sockets;
+
+namespace Server.Tests;
+
+/// <summary>Logins, the host's signed calls and the resource files.</summary>
+public sealed class AccessTests
+{
+    private static readonly Login_AuthUser DebugLogin = new() { platform = "debug", info = """{"id":"a\"b"}""" };
+
+    [Fact]
+    public void OnlyASignedLoginIsAccepted()
+    {
+        using var rig = new Rig(logIn: false);
+        var genuine = Rig.HostLogin(rig.Server.HostKey);
+        Login_AuthUser[] forgeries =
+        [
+            Rig.HostLogin(new HostKey("another key")),
+            new() { platform = genuine.platform, info = genuine.info!.Replace(Rig.User, "someone else") },
+            new() { platform = genuine.platform, info = genuine.info.Replace(":7,", ":8,") },
+            new() { platform = genuine.platform, info = """{"encryptCombUser":"a"}""" },
+            new() { platform = genuine.platform, info = new string('[', 100_000) },
+            new() { platform = "other", info = genuine.info },
+            new(),
+            DebugLogin,
+        ];
+
+        Assert.All(forgeries.Select(rig.Authenticate), reply => Assert.Equal((1, null), (reply.code, reply.body)));
+        Assert.Throws<InvalidOperationException>(() => rig.Server.Read());
+        var (first, second) = (rig.Authenticate(genuine).GetData()!, rig.Authenticate(genuine).GetData()!);
+        Assert.Equal(first.roleId, second.roleId);
+        Assert.NotEqual(first.roleToken, second.roleToken);
+    }
+
+    [Fact]
+    public void ADebugServerTakesAnyAccount()
+    {
+        using var rig = new Rig(options => options with { Debug = true }, logIn: false);
+
+        Assert.Equal(0, rig.Authenticate(DebugLogin).code);
+        Assert.Equal("debug_a\"b", rig.Server.Read().uKey);
+    }
+
+    [Fact]
+    public void AnUnreachableOrOversizedLoginEndsAsAResult()
+    {
+        using var rig = new Rig(logIn: false);
+        rig.TakeErrors(() =>
+        {
+            Assert.Equal(-1, rig.Authenticate(new Login_AuthUser { info = new string('a', 1_000_000) }).code);
+            rig.Server.Dispose();
+            Assert.Equal(-1, rig.Authenticate(DebugLogin).code);
+        });
+    }
+
+    [Fact]
+    public void TheHostKeyIsMadeOnceAndKeptPrivate()
+    {
+        using var folder = new TempFolder();
+        using var other = new TempFolder();
+        var sign = HostKey.Load(folder.Path).SignLogin("a", 1);
+
+        Assert.Equal(sign, HostKey.Load(folder.Path).SignLogin("a", 1));
+        Assert.NotEqual(sign, HostKey.Load(other.Path).SignLogin("a", 1));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder[HostKey.FileName]));
+        }
+    }
+
+    [Fact]
+    public void APaymentCountsOnlyWithTheHostsSign()
+    {
+        using var rig = new Rig();
+        bool Report(HostKey key, string user, string order) => rig.Await(HostCalls.ReportPaidAsync(rig.Server.Url, key, user, order));
+
+        Assert.False(Report(new HostKey("another key"), Rig.User, "known"));
+        Assert.False(Report(rig.Server.HostKey, "nobody", "known"));
+        Assert.False(Report(rig.Server.HostKey, Rig.User, "unknown"));
+        Assert.True(Report(rig.Server.HostKey, Rig.User, "known"));
+
+        rig.Sync();
+        Assert.Equal(60, rig.Role.diamond);
+    }
+
+    [Fact]
+    public void TheResourceFolderGivesTheTablesAndItsFilesAndNothingElse()
+    {
+        using var folder = new TempFolder();
+        var resources = Directory.CreateDirectory(folder["resources/Videos"]).Parent!.FullName;
+        File.WriteAllText(folder["resources/Videos/a.frames"], "frames");
+        File.WriteAllText(folder["secret.txt"], "secret");
+        using (var bundle = ZipFile.Open(folder["resources/config.bundle"], ZipArchiveMode.Create))
+        using (var entry = bundle.CreateEntry(ConfigTables.AssetPath).Open())
+        {
+            entry.Write(DreeUtils.Q2D(SmallTables.Document));
+        }
+
+        using var server = GameServer.Start(new ServerOptions { DataFolder = folder.Path, ResourceFolder = resources });
+
+        Assert.Equal(30, server.Tables.GlobalConfig.ins.recoverEnergyMax);
+        Assert.EndsWith("frames", Get(server, "Videos/a.frames"));
+        string[] outside = ["../secret.txt", "%2e%2e/secret.txt", "..%2fsecret.txt", "..%5csecret.txt", folder["secret.txt"], ""];
+        Assert.All(outside, path => Assert.StartsWith("HTTP/1.1 404", Get(server, path)));
+    }
+
+    [Fact]
+    public void WhatKeepsAServerFromStartingIsSaidInOneLine()
+    {
+        using var rig = new Rig(logIn: false);
+        using var folder = new TempFolder();
+        var options = new ServerOptions { DataFolder = folder.Path, Tables = SmallTables.Make() };
+        static string Failure(ServerOptions options) => Assert.Throws<ServerException>(() => GameServer.Start(options)).Message;
+
+        Assert.Contains("in use by another server", Failure(options with { DataFolder = rig.DataFolder }));
+        Assert.Contains($"port {rig.Server.Port}", Failure(options with { Port = rig.Server.Port }));
+        Assert.Contains("config.bundle", Failure(options with { Tables = null, ResourceFolder = folder.Path }));
+        GameServer.Start(options).Dispose();
+    }
+
+    // By hand, because an HTTP client would resolve the dots itself.
+    private static string Get(GameServer server, string path)
+    {
+        using var client = new TcpClient("127.0.0.1", server.Port);
+        using var stream = client.GetStream();
+        stream.Write(System.Text.Encoding.ASCII.GetBytes($"GET {ResourceFiles.UrlPath}/{path} HTTP/1.0\r\n\r\n"));
+        return new StreamReader(stream).ReadToEnd();
+    }
+}

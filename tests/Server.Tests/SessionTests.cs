@@ -1,0 +1,134 @@
+namespace Server.Tests;
+
+/// <summary>The server's side of a session, frame by frame.</summary>
+public sealed class SessionTests
+{
+    private static readonly byte[] DeepNest = [.. Enumerable.Repeat<byte[]>([9, 1], 100_000).SelectMany(pair => pair), 0];
+
+    public static TheoryData<string> BadFrames => ["garbage", "no document", "oversized", "deep", "huge count", "gap"];
+
+    [Fact]
+    public void ARestoreReplaysFromItsAckAndRunsNothingTwice()
+    {
+        using var rig = new Rig(logIn: false);
+        var token = TokenOf(rig, "a");
+        using var first = new RawSocket(rig.Server.Url, token);
+        first.Send(1, new Test_Buy { price = 10 });
+        first.Send(2, new Test_Buy { price = 10 });
+        Assert.Equal([1, 2], [first.Read().seq, first.Read().seq]);
+        rig.Server.CutSockets();
+        rig.Time.Advance(TimeSpan.FromSeconds(59));
+
+        using var second = new RawSocket(rig.Server.Url, token, connId: 2, ack: 1);
+        second.Send(2, new Test_Buy { price = 10 });
+
+        var replay = second.Read();
+        Assert.Equal((2, 2, 2, rig.Time.GetUtcNow().ToUnixTimeMilliseconds()), (replay.seq, replay.resp, replay.ack, replay.time));
+        var confirmation = second.Read();
+        Assert.Equal((SysCmd.Ack, 0, 2), (confirmation.cmd, confirmation.seq, confirmation.ack));
+        Assert.Equal(80, rig.Server.Read().coin);
+    }
+
+    [Fact]
+    public void BothFormsOfHeartbeatGetOneZeroByte()
+    {
+        using var rig = new Rig(logIn: false);
+        using var socket = new RawSocket(rig.Server.Url, TokenOf(rig, "a"));
+
+        socket.Send([0]);
+        socket.Send(RawSocket.Frame(0, SysCmd.Ack));
+
+        Assert.Equal([[0], [0]], [socket.ReadBytes(), socket.ReadBytes()]);
+    }
+
+    [Fact]
+    public void TheHighestConnectionOfASessionWins()
+    {
+        using var rig = new Rig(logIn: false);
+        var token = TokenOf(rig, "a");
+        using var early = Established(new RawSocket(rig.Server.Url, token, connId: 1));
+        using var latest = Established(new RawSocket(rig.Server.Url, token, connId: 3));
+        using var straggler = new RawSocket(rig.Server.Url, token, connId: 2);
+
+        Assert.True(early.IsCut());
+        Assert.True(straggler.IsCut());
+        Established(latest);
+    }
+
+    [Theory]
+    [InlineData(61, 1, 0)]
+    [InlineData(0, 2, 0)]
+    [InlineData(0, 1, 5)]
+    public void ARestoreThatCannotGoOnIsFatal(int secondsAway, long sessId, int ack)
+    {
+        using var rig = new Rig(logIn: false);
+        var token = TokenOf(rig, "a");
+        using var first = Established(new RawSocket(rig.Server.Url, token));
+        rig.Server.CutSockets();
+        rig.Time.Advance(TimeSpan.FromSeconds(secondsAway));
+
+        using var restore = new RawSocket(rig.Server.Url, token, sessId, connId: 2, ack);
+
+        Assert.Equal(SysCmd.Fatal, restore.Read().cmd);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("0123456789ABCDEF0123456789ABCDEF0123456789ABCDEF")]
+    public void AForgedTokenIsFatalAndRunsNothing(string token)
+    {
+        using var rig = new Rig();
+        using var socket = new RawSocket(rig.Server.Url, token);
+        socket.Send(1, new Test_Buy { price = 10 });
+
+        var answer = socket.Read();
+
+        Assert.Equal((SysCmd.Fatal, ErrorCode.AUTH_ERROR), (answer.cmd, answer.code));
+        rig.Sync();
+        Assert.Empty(rig.Server.RequestsOf<Test_Buy>());
+    }
+
+    [Theory]
+    [MemberData(nameof(BadFrames))]
+    public void ABadFrameEndsOnlyItsOwnSession(string kind)
+    {
+        using var rig = new Rig();
+        using var socket = new RawSocket(rig.Server.Url, TokenOf(rig, "intruder"));
+
+        socket.Send(kind switch
+        {
+            "garbage" => [8, 200, 13, 77, 5],
+            "no document" => DreeUtils.O2D("text"),
+            "oversized" => RawSocket.Frame(1, "test_buy", new byte[2_000_000]),
+            "deep" => [8, 1, 5, 1, (byte)'x', .. DeepNest],
+            "huge count" => [8, 0xFF, 0xFF, 0xFF, 0xFF, 7],
+            _ => RawSocket.Frame(2, "test_buy"),
+        });
+
+        Assert.Equal(SysCmd.Fatal, socket.Read().cmd);
+        rig.Succeed(new Test_Buy());
+    }
+
+    [Fact]
+    public void ABadBodyIsRefusedAndTheSessionGoesOn()
+    {
+        using var rig = new Rig(logIn: false);
+        using var socket = new RawSocket(rig.Server.Url, TokenOf(rig, "a"));
+
+        socket.Send(RawSocket.Frame(1, "test_buy", [8, 1, 5, 1, (byte)'x', .. DeepNest]));
+        socket.Send(RawSocket.Frame(2, "test_buy", DreeUtils.O2D(5)));
+        socket.Send(3, new Test_Buy());
+
+        Assert.Equal([1, 1, 0], [socket.Read().code, socket.Read().code, socket.Read().code]);
+    }
+
+    private static string TokenOf(Rig rig, string user) =>
+        rig.Authenticate(Rig.HostLogin(rig.Server.HostKey, user)).GetData()!.roleToken;
+
+    private static RawSocket Established(RawSocket socket)
+    {
+        socket.Send([0]);
+        Assert.Equal([0], socket.ReadBytes());
+        return socket;
+    }
+}

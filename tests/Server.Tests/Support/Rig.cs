@@ -1,0 +1,158 @@
+using Veltra.K9v;
+
+namespace Server.Tests;
+
+/// <summary>A real server on loopback and the real RPC client, on one stepped clock and without any screen.</summary>
+public sealed class Rig : Stage
+{
+    public const string User = "host-user-credential";
+
+    private readonly List<string> serverLog = [];
+    private readonly ServerOptions options;
+
+    /// <summary>Starts the server, by default with <see cref="SmallTables"/>, and logs in unless told not to.</summary>
+    public Rig(Func<ServerOptions, ServerOptions>? configure = null, bool logIn = true, SteppedTime? time = null)
+        : base(time: time)
+    {
+        options = new ServerOptions
+        {
+            DataFolder = DataFolder,
+            Tables = SmallTables.Make(),
+            Time = Time,
+            Seed = 1,
+            KeepRequests = true,
+            Rules = [Rules],
+            Log = serverLog.Add,
+        };
+        options = configure?.Invoke(options) ?? options;
+        Connection.syncData = new SyncData { root = Mirror };
+        Connection.OnClose += reason => Closed = reason;
+        Connection.OnMsg += Received.Add;
+        StartServer();
+        if (logIn)
+        {
+            LogIn();
+        }
+    }
+
+    public GameServer Server { get; private set; } = null!;
+
+    public TestRules Rules { get; } = new();
+
+    public MsgConnDelegate Connection { get; } = new(standalone: true);
+
+    /// <summary>The client's copy of the record.</summary>
+    public GDRole Role => Mirror.role;
+
+    public List<ReceiveMsg> Received { get; } = [];
+
+    public CloseReason? Closed { get; private set; }
+
+    public string Token { get; private set; } = "";
+
+    private DataRoot Mirror { get; } = new();
+
+    public static Login_AuthUser HostLogin(HostKey key, string user = User) => new()
+    {
+        platform = "veltra-mix",
+        info = DreeUtils.O2J(new { encryptCombUser = user, timestamp = 7, sign = key.SignLogin(user, 7) }),
+    };
+
+    /// <summary>Starts a server on the data folder; after the first, on the same port.</summary>
+    public void StartServer()
+    {
+        Server = Own(GameServer.Start(options with { Port = Server?.Port ?? 0 }));
+        UseServer(Server.Url);
+    }
+
+    public void UseServer(string url) => K9v.Startup(StartupOptions.Default with { url = url, debug = true });
+
+    public ReceiveMsg<Login_AuthUserR> Authenticate(Login_AuthUser request)
+    {
+        var services = new Isolate(new DefaultSender(new HttpDelegate(standalone: true), Connection));
+        return Await(services.LoginService.AuthUser(request));
+    }
+
+    public void LogIn(string encoding = Encoding.X, bool finishLoading = true)
+    {
+        Token = Authenticate(HostLogin(Server.HostKey)).GetData()!.roleToken;
+        Assert.True(Await(Connection.Connect(new ConnectOptions { encoding = encoding, token = Token, connVer = "2" })));
+        Closed = null;
+        Succeed(new Game_RoleLogin());
+        if (finishLoading)
+        {
+            Connection.Send(MessageOf(new Role_FinishLoading()));
+            Settle();
+        }
+    }
+
+    public static SendMsg MessageOf(ReqBase request) => new() { cmd = request.GetType().Name.ToLowerInvariant(), data = request };
+
+    public Task<ReceiveMsg> Begin(ReqBase request) => Connection.SendAsync(MessageOf(request));
+
+    public ReceiveMsg Send(ReqBase request) => Await(Begin(request));
+
+    /// <summary>Sends a request that must succeed, and gives the rewards that its reply lists.</summary>
+    public List<GDRewardItem> Succeed(ReqBase request)
+    {
+        var reply = Send(request);
+        Assert.True(reply.code == 0, $"{reply.cmd} was refused: {reply.error}");
+        return reply.GetData<RespSyncWithReward>()?.items ?? [];
+    }
+
+    /// <summary>Sends a request that must be refused without any change, and gives the refusal's text.</summary>
+    public string Refused(ReqBase request)
+    {
+        var before = DreeUtils.O2J(Server.Read());
+        var reply = Send(request);
+        Assert.True(reply.code is > 0 and not ErrorCode.SKIP, $"{reply.cmd} ended with {reply.code}");
+        Assert.Equal(before, DreeUtils.O2J(Server.Read()));
+        return reply.error!;
+    }
+
+    /// <summary>Changes the role on the server, and waits until the client knows.</summary>
+    public void Edit(Action<RoleContext> change)
+    {
+        Server.Edit(change);
+        Sync();
+    }
+
+    /// <summary>One round trip: whatever the server sent before it has arrived afterwards.</summary>
+    public void Sync() => Succeed(new Role_CheckInfo());
+
+    public void Settle() => HoldUntil(() => !Connection.AwaitsServer);
+
+    /// <summary>Lets time pass with the connection up, never running ahead of the server's thread.</summary>
+    public void Idle(double seconds)
+    {
+        for (var passed = 0.0; passed < seconds; passed += 0.25)
+        {
+            StepBy(0.25);
+            Settle();
+        }
+    }
+
+    /// <summary>Leaves the game, lets time pass, and logs in again.</summary>
+    public void ComeBackAfter(TimeSpan absence)
+    {
+        Connection.Close();
+        StepBy(absence.TotalSeconds);
+        LogIn();
+    }
+
+    public List<T> Pushes<T>() where T : RespBase =>
+        [.. Received.Where(msg => msg.cmd == typeof(T).Name.ToLowerInvariant()).Select(msg => msg.GetData<T>()!)];
+
+    public List<string> TakeServerLog()
+    {
+        List<string> taken = [.. serverLog];
+        serverLog.Clear();
+        return taken;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Assert.Empty(serverLog);
+    }
+}
