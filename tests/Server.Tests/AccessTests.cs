@@ -72,7 +72,8 @@ public sealed class AccessTests
     public void APaymentCountsOnlyWithTheHostsSign()
     {
         using var rig = new Rig();
-        bool Report(HostKey key, string user, string order) => rig.Await(HostCalls.ReportPaidAsync(rig.Server.Url, key, user, order));
+        bool Report(HostKey key, string user, string order) =>
+            rig.Await(HostCalls.ReportPaidAsync(rig.Server.Url, key, user, order));
 
         Assert.False(Report(new HostKey("another key"), Rig.User, "known"));
         Assert.False(Report(rig.Server.HostKey, "nobody", "known"));

@@ -139,7 +139,8 @@ public sealed class ConnectionTests
         rig.Sync();
 
         Assert.Equal([1, 1, 500, 1], replies.Select(reply => rig.Await(reply).code));
-        Assert.Equal(["no_suchroute", "room_list", "test_buy", "test_buy", "role_checkinfo"], rig.Received.Select(msg => msg.cmd));
+        Assert.Equal(
+            ["no_suchroute", "room_list", "test_buy", "test_buy", "role_checkinfo"], rig.Received.Select(msg => msg.cmd));
         Assert.Equal(100, rig.Server.Read().coin);
         Assert.Contains("broken rule", Assert.Single(rig.TakeServerLog()));
     }

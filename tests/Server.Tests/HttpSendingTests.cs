@@ -23,7 +23,8 @@ public sealed class HttpSendingTests
         http.OnMsg += msg => heard.Add(msg.cmd);
         http.Token = "default";
 
-        var reply = stage.Await(http.SendAsync(new() { cmd = "Room_Join", hint = "h", headers = new() { ["K9v-Token"] = "own" } }));
+        var join = new SendMsg { cmd = "Room_Join", hint = "h", headers = new() { ["K9v-Token"] = "own" } };
+        var reply = stage.Await(http.SendAsync(join));
 
         Assert.Equal("/room/join?_seq=1&_hint=h own application/octet-stream", asked);
         Assert.Equal(["one", "two"], heard);
@@ -34,7 +35,8 @@ public sealed class HttpSendingTests
     public void AnEmptyBatchAndATimeOutAreResults()
     {
         using var stage = new Stage();
-        var http = Against(stage, context => context.Request.Path == "/empty" ? Batch(context) : Task.Delay(-1, context.RequestAborted));
+        var http = Against(stage, context =>
+            context.Request.Path == "/empty" ? Batch(context) : Task.Delay(-1, context.RequestAborted));
 
         var errors = stage.TakeErrors(() =>
         {
@@ -47,8 +49,8 @@ public sealed class HttpSendingTests
         Assert.Equal(["The batch is empty.", "Request timeout"], errors);
     }
 
-    private static Task Batch(HttpContext context, params object[] messages) =>
-        context.Response.Body.WriteAsync(Xor.Encode(DreeUtils.O2D(new { cmd = "_RespPak", body = DreeUtils.O2D(messages) }))).AsTask();
+    private static Task Batch(HttpContext context, params object[] messages) => context.Response.Body.WriteAsync(
+        Xor.Encode(DreeUtils.O2D(new { cmd = "_RespPak", body = DreeUtils.O2D(messages) }))).AsTask();
 
     private static HttpDelegate Against(Stage stage, RequestDelegate answer)
     {

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Server.Tests;
 
 /// <summary>The services and the record that client and server share.</summary>
@@ -18,7 +16,7 @@ public sealed class ProtocolTests
             var (area, operation) = (type.Name.Split('_')[0] + "Service", type.Name.Split('_')[1]);
             var service = typeof(Isolate).GetField(area)!.GetValue(isolate)!;
             var method = service.GetType().GetMethod(operation)!;
-            var facade = type.Assembly.GetType($"Protocol.{area}")!.GetMethod(operation, BindingFlags.Public | BindingFlags.Static);
+            var facade = type.Assembly.GetType($"Protocol.{area}")!.GetMethod(operation);
 
             method.Invoke(service, [Activator.CreateInstance(type), default(CmdOption)]);
 

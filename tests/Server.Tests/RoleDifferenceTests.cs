@@ -43,7 +43,8 @@ public sealed class RoleDifferenceTests
         Assert.Equal(5, client.dailyCounter[EMDailyCounterType.levelDropDiamond].num);
     }
 
-    private static void Merge(DreeDocument difference, GDRole role) => DreeUtils.D2O(DreeUtils.Q2D(difference), role, typeof(GDRole));
+    private static void Merge(DreeDocument difference, GDRole role) =>
+        DreeUtils.D2O(DreeUtils.Q2D(difference), role, typeof(GDRole));
 
     private static string Canonical(DreeValue value) => value is DreeDocument document
         ? $"{{{string.Join(',', document.Select(member => $"{member.name}:{Canonical(member.value)}").Order())}}}"

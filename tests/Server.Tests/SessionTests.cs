@@ -23,7 +23,8 @@ public sealed class SessionTests
         second.Send(2, new Test_Buy { price = 10 });
 
         var replay = second.Read();
-        Assert.Equal((2, 2, 2, rig.Time.GetUtcNow().ToUnixTimeMilliseconds()), (replay.seq, replay.resp, replay.ack, replay.time));
+        Assert.Equal((2, 2, 2), (replay.seq, replay.resp, replay.ack));
+        Assert.Equal(rig.Time.GetUtcNow().ToUnixTimeMilliseconds(), replay.time);
         var confirmation = second.Read();
         Assert.Equal((SysCmd.Ack, 0, 2), (confirmation.cmd, confirmation.seq, confirmation.ack));
         Assert.Equal(80, rig.Server.Read().coin);

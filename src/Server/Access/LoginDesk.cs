@@ -35,8 +35,10 @@ internal sealed class LoginDesk(Game game, HostKey key)
         };
     }
 
-    public SavedRole? RoleOf(string token) =>
-        tokens.Where(issued => HostKey.Matches(issued.Value, token)).Select(issued => game.Save.Find(issued.Key)).FirstOrDefault();
+    public SavedRole? RoleOf(string token) => tokens
+        .Where(issued => HostKey.Matches(issued.Value, token))
+        .Select(issued => game.Save.Find(issued.Key))
+        .FirstOrDefault();
 
     private static DreeDocument ReadInfo(Login_AuthUser request) =>
         Untrusted.Read(() => DreeUtils.J2Q(request.info ?? "").AsDocument) ?? throw new Refusal("登录信息无效");
@@ -55,6 +57,8 @@ internal sealed class LoginDesk(Game game, HostKey key)
             throw new Refusal("服务器未开启调试登录");
         }
 
-        return info.GetString("id") is { Length: > 0 and <= LongestAccount } account ? "debug_" + account : throw new Refusal("账号无效");
+        return info.GetString("id") is { Length: > 0 and <= LongestAccount } account
+            ? "debug_" + account
+            : throw new Refusal("账号无效");
     }
 }

@@ -54,12 +54,12 @@ public sealed class RoleContext
     internal bool SendsWholeRecord { get; private set; }
 
     /// <summary>Counts the days of the server's time zone, from a Monday.</summary>
-    public int DayOf(long time) =>
-        DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(time), TimeZone).DateTime).DayNumber;
+    public int DayOf(long time) => DateOnly.FromDateTime(
+        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(time), TimeZone).DateTime).DayNumber;
 
     public bool IsToday(long time) => DayOf(time) == Today;
 
-    /// <summary>The role's one <typeparamref name="T"/>, which the client never sees. Its class name is part of the save.</summary>
+    /// <summary>The role's one <typeparamref name="T"/>, which the client never sees. It is saved under its name.</summary>
     public T State<T>() where T : class, new() => RoleState.Open<T>();
 
     /// <summary>Like <see cref="State{T}"/>, but one for all roles.</summary>

@@ -38,7 +38,7 @@ public readonly struct TaskProgress(RoleContext c)
 
     public void BeginMainTask(TaskRow row) => c.Role.taskAll.main = Begin(row);
 
-    /// <summary>Follows a delivered main task with the next, and keeps the lists in step with the tables, which may change.</summary>
+    /// <summary>Follows a delivered main task with the next, and keeps the lists in step with changing tables.</summary>
     internal void MatchTables()
     {
         foreach (var showType in Enum.GetValues<TaskShowType>())
@@ -82,7 +82,9 @@ public readonly struct TaskProgress(RoleContext c)
             return MainChain.FirstOrDefault(row => row.id > current.id);
         }
 
-        return current.state == EMTaskState.deliver ? MainChain.SkipWhile(row => row.id != current.id).ElementAtOrDefault(1) : null;
+        return current.state == EMTaskState.deliver
+            ? MainChain.SkipWhile(row => row.id != current.id).ElementAtOrDefault(1)
+            : null;
     }
 
     private GDTask Begin(TaskRow row)
@@ -113,7 +115,8 @@ public readonly struct TaskProgress(RoleContext c)
         public static Dictionary<int, long> Of(Dictionary<TaskType, Dictionary<int, long>> book, TaskType type) =>
             book.GetValueOrDefault(type) ?? (book[type] = []);
 
-        public long ProgressOf(TaskRow row) => Math.Max(Matching(totals, row).Sum(), Matching(records, row).DefaultIfEmpty().Max());
+        public long ProgressOf(TaskRow row) =>
+            Math.Max(Matching(totals, row).Sum(), Matching(records, row).DefaultIfEmpty().Max());
 
         private static IEnumerable<long> Matching(Dictionary<TaskType, Dictionary<int, long>> book, TaskRow row) =>
             Of(book, row.type).Where(entry => Concerns(row, entry.Key)).Select(entry => Math.Min(entry.Value, row.amount));

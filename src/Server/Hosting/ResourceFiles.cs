@@ -18,7 +18,7 @@ public static class ResourceFiles
         try
         {
             using var bundle = ZipFile.OpenRead(path);
-            var entry = bundle.GetEntry(ConfigTables.AssetPath) ?? throw new FormatException($"It lacks {ConfigTables.AssetPath}.");
+            var entry = bundle.GetEntry(ConfigTables.AssetPath) ?? throw new FormatException("The bundle holds none.");
             using var source = entry.Open();
             var bytes = new byte[entry.Length];
             source.ReadExactly(bytes);

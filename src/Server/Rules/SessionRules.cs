@@ -1,6 +1,6 @@
 namespace Server;
 
-/// <summary>The requests that frame a visit. Every request first brings the role up to date, so most have nothing to add.</summary>
+/// <summary>The requests that frame a visit. Any request brings the role up to date, so most have nothing to add.</summary>
 public sealed class SessionRules : Rules
 {
     public static void RoleLogin(RoleContext c, Game_RoleLogin request) => c.BeginLogin();

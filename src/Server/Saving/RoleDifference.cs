@@ -37,7 +37,8 @@ public static class RoleDifference
 
     private static DreeDocument Compare(DreeDocument before, DreeDocument after)
     {
-        DreeDocument changes = [.. before.Where(old => !after.Contains(old.name)).Select(gone => new DreeElement(gone.name, null))];
+        var removed = before.Where(old => !after.Contains(old.name));
+        DreeDocument changes = [.. removed.Select(gone => new DreeElement(gone.name, null))];
         foreach (var (name, value) in after)
         {
             var old = before[name];

@@ -99,7 +99,8 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
-    private static object ValueOf(SqliteConnection connection, string sql) => Query(connection, sql).Select(row => row[0]).First();
+    private static object ValueOf(SqliteConnection connection, string sql) =>
+        Query(connection, sql).Select(row => row[0]).First();
 
     private static DreeDocument DocumentOf(object blob) =>
         DreeUtils.D2Q((byte[])blob).AsDocument ?? throw new FormatException("a stored record is no document");
@@ -126,7 +127,8 @@ internal sealed class SaveFile : IDisposable
 
         foreach (var row in Query(source, "SELECT id, user_key, record, state FROM role ORDER BY id"))
         {
-            var role = new SavedRole(row.GetInt64(0), row.GetString(1)) { Record = DocumentOf(row[2]), State = DocumentOf(row[3]) };
+            var role = new SavedRole(row.GetInt64(0), row.GetString(1));
+            (role.Record, role.State) = (DocumentOf(row[2]), DocumentOf(row[3]));
             roles[role.Id] = role.CopyRecord().id == role.Id ? role : throw new FormatException($"role {role.Id} is damaged");
         }
 

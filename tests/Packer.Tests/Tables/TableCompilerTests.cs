@@ -141,6 +141,24 @@ public class TableCompilerTests
         Assert.Equal("ZelmirMapItemConfig 1: no ZelmirFishing 6", content.Errors.All[0].Reason);
     }
 
+    [Fact]
+    public void ARewardMustNameWhatItGives()
+    {
+        var content = Run("""
+            Reward:
+              1: {type: coin, amount: [5]}
+              2: {type: item, amount: [1], param: [[7]]}
+              3: {type: rewardGroup, amount: [1], param: [[1], [8, 50]]}
+              4: {type: weapon, amount: [1]}
+            """);
+
+        new RewardParamRule().Check(content);
+
+        Assert.Equal(
+            ["Reward 2: no Item 7", "Reward 3: no Reward 8", "Reward 4: no Weapon 0"],
+            content.Errors.All.Select(error => error.Reason));
+    }
+
     private static ConfigTables Compile(params string[] files)
     {
         var content = Run(files);

@@ -22,7 +22,8 @@ public sealed class ServerProcess : IDisposable
 
     public static void Main(string[] args)
     {
-        using var server = GameServer.Start(new() { DataFolder = args[0], Tables = SmallTables.Make(), Rules = [new TestRules()] });
+        var options = new ServerOptions { DataFolder = args[0], Tables = SmallTables.Make(), Rules = [new TestRules()] };
+        using var server = GameServer.Start(options);
         Console.WriteLine(server.Url);
 
         // The input ends when the test's process does, so no server is ever left behind.

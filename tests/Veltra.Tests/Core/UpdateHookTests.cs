@@ -18,7 +18,8 @@ public sealed class UpdateHookTests
     {
         var machine = new StateMachine<Light>();
         machine.Register(Light.Red, Note("red"), null, null);
-        machine.Register(Light.Green, Note("enter"), Note("exit"), () => calls.Add($"first {machine.firstUpdate}"), Note("fixed"));
+        machine.Register(
+            Light.Green, Note("enter"), Note("exit"), () => calls.Add($"first {machine.firstUpdate}"), Note("fixed"));
 
         machine.ChangeStateNextFrame(Light.Red);
         machine.ChangeStateNextFrame(Light.Green);

@@ -14,7 +14,8 @@ internal sealed class FakeConn : IMsgConn
 
     public List<byte[]> Written { get; } = [];
 
-    public List<ReceiveMsg> Frames => [.. Written.Where(bytes => bytes.Length > 1).Select(bytes => DreeUtils.D2O<ReceiveMsg>(bytes)!)];
+    public List<ReceiveMsg> Frames =>
+        [.. Written.Where(bytes => bytes.Length > 1).Select(bytes => DreeUtils.D2O<ReceiveMsg>(bytes)!)];
 
     public void Tell(params object[] frames) => Array.ForEach(frames, frame => inbox.Enqueue(DreeUtils.O2D(frame)));
 

@@ -17,7 +17,8 @@ public sealed class MsgConnClientTests
         Assert.Equal(
             $"080405037365710101000000050474696D6502{time}0503636D640501610504626F6479070100",
             Convert.ToHexString(line.Conn.Written[^1]));
-        Assert.Matches("""^wss://game/agent\?p={"roleToken":"t","sessId":\d+,"connId":\d+,"isRestore":0}&e=&cv=2$""", line.Conn.Url);
+        Assert.Matches(
+            """^wss://game/agent\?p={"roleToken":"t","sessId":\d+,"connId":\d+,"isRestore":0}&e=&cv=2$""", line.Conn.Url);
     }
 
     [Fact]
@@ -71,7 +72,8 @@ public sealed class MsgConnClientTests
         Assert.Equal([1, 2, 3], heard);
         Assert.Equal(["over seq: 5 > $4"], errors);
         Assert.EndsWith("\"isRestore\":1}&e=&ack=3&cv=2", line.Conn.Url);
-        Assert.Equal([("b", 2, 0), ("c", 3, 0), ("d", 4, 5)], line.Conn.Frames.Select(frame => (frame.cmd!, frame.seq, frame.ack)));
+        Assert.Equal(
+            [("b", 2, 0), ("c", 3, 0), ("d", 4, 5)], line.Conn.Frames.Select(frame => (frame.cmd!, frame.seq, frame.ack)));
     }
 
     [Fact]
