@@ -1,3 +1,5 @@
+using System.Net.WebSockets;
+
 namespace Server.Tests;
 
 /// <summary>The server's side of a session, frame by frame.</summary>
@@ -49,10 +51,14 @@ public sealed class SessionTests
         var token = TokenOf(rig, "a");
         using var early = Established(new RawSocket(rig.Server.Url, token, connId: 1));
         using var latest = Established(new RawSocket(rig.Server.Url, token, connId: 3));
-        using var straggler = new RawSocket(rig.Server.Url, token, connId: 2);
 
-        Assert.True(early.IsCut());
-        Assert.True(straggler.IsCut());
+        Assert.Throws<WebSocketException>(early.ReadBytes);
+        Assert.Throws<WebSocketException>(() =>
+        {
+            // The cut may come before the handshake has been read, or after it.
+            using var straggler = new RawSocket(rig.Server.Url, token, connId: 2);
+            straggler.ReadBytes();
+        });
         Established(latest);
     }
 

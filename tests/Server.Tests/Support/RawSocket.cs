@@ -44,8 +44,6 @@ public sealed class RawSocket : IDisposable
 
     public ReceiveMsg Read() => Encryptor.DecodeMsg(ReadBytes(), new NullEncryptor());
 
-    public bool IsCut() => Record.Exception(ReadBytes) is WebSocketException;
-
     public void Dispose()
     {
         socket.Dispose();
