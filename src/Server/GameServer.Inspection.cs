@@ -20,6 +20,15 @@ public sealed partial class GameServer
         }
     }
 
+    /// <summary>Changes the role of a host's user, which is made first if that user has never logged in.</summary>
+    public void EditUser(string hostUser, Action<RoleContext> change)
+    {
+        lock (game.Gate)
+        {
+            game.Change(game.LogIn(LoginDesk.UserKeyOf(hostUser)), change);
+        }
+    }
+
     /// <summary>Answers the next request of that kind with a refusal instead of running it.</summary>
     public void RefuseNext<T>(string error) where T : ReqBase
     {

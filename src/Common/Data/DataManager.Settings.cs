@@ -28,7 +28,6 @@ public sealed partial class DataManager
         {
             case SettingType.zelmir when BendingManager.CheckNotNull():
                 BendingManager.Instance.SetBendingAmount(ValueOf(row, value), duration: 0);
-                BendingManager.Instance.UpdateBendingAmount(ValueOf(row, value));
                 break;
             case SettingType.effectVolum:
                 SoundManager.Instance.SetEffectVolume(ValueOf(row, value));

@@ -44,8 +44,8 @@ public sealed class MainThreadContext : SynchronizationContext
         return done.Task;
     }
 
-    /// <summary>What is posted meanwhile waits for the next frame.</summary>
-    internal void RunPosted()
+    /// <summary>The loop calls this at the start of each frame. What is posted meanwhile waits for the next call.</summary>
+    public void RunPosted()
     {
         for (int count = posted.Count; count > 0 && posted.TryDequeue(out var work); count--)
         {

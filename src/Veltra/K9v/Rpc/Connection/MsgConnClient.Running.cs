@@ -13,7 +13,7 @@ public sealed partial class MsgConnClient
     private long nextHeartbeatTime;
     private long connectionTimeout;
     private int lastNetworkState;
-    private bool heartbeatUnanswered;
+    private int unansweredHeartbeats;
     private bool delivering;
 
     private static int Limit(int option) => option == 0 ? LimitWhenUnset : option;
@@ -33,9 +33,10 @@ public sealed partial class MsgConnClient
     private void OnRunningEnter()
     {
         Logger.Debug($"~~~~ {SidInfo}OnRunningEnter");
-        heartbeatUnanswered = false;
+        unansweredHeartbeats = 0;
         if (connectOptions.connVer == "2")
         {
+            unansweredHeartbeats++;
             DoSend(HEARTBEAT_DATA);
         }
 
@@ -132,7 +133,7 @@ public sealed partial class MsgConnClient
         ResetHeartbeatTime();
         var pending = GetAndUseAck();
         Logger.Debug(string.Format("~~~~ {0}sendHeartbeat {1}", SidInfo, pending));
-        heartbeatUnanswered = true;
+        unansweredHeartbeats++;
         DoSend(pending == 0
             ? HEARTBEAT_DATA
             : EncodeSendItem(new SendItem { sendMsg = new() { cmd = SysCmd.Ack }, ack = pending, time = TimeUtil.LoaclTime }));
@@ -155,9 +156,9 @@ public sealed partial class MsgConnClient
     private ReceiveMsg? ProcessResp(byte[] bytes)
     {
         ResetConnectionTimeout();
-        heartbeatUnanswered = false;
         if (bytes.Length <= HEARTBEAT_DATA.Length)
         {
+            unansweredHeartbeats = Math.Max(unansweredHeartbeats - 1, 0);
             return null;
         }
 

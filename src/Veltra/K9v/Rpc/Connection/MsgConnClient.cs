@@ -46,7 +46,7 @@ public sealed partial class MsgConnClient
 
     /// <summary>Whether the next move is the server's. A clock that is stepped by hand should not run ahead meanwhile.</summary>
     public bool AwaitsServer => !destroyed
-        && (innerConnTask != null || (IsRunningMust() && (asyncList.Count > 0 || !sndQueue.IsEmpty || heartbeatUnanswered)));
+        && (innerConnTask != null || (IsRunningMust() && (asyncList.Count > 0 || !sndQueue.IsEmpty || unansweredHeartbeats > 0)));
 
     public string SidInfo => string.IsNullOrEmpty(connectOptions.sid2) ? "" : $"[ {connectOptions.sid2}]";
 
@@ -58,6 +58,15 @@ public sealed partial class MsgConnClient
         if (sm.curState == State.Running)
         {
             sm.ChangeState(State.Reconnecting);
+        }
+    }
+
+    /// <summary>Sends a heartbeat now. Its answer comes after everything that the server has sent so far.</summary>
+    public void Ping()
+    {
+        if (IsRunningMust())
+        {
+            SendHeartbeat();
         }
     }
 

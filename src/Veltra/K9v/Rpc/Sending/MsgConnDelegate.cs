@@ -44,5 +44,8 @@ public sealed class MsgConnDelegate : DelegateBase
 
     public Task<ReceiveMsg> SendAsync(SendMsg msg) => client?.SendAsync(msg) ?? MsgConnClient.Offline();
 
+    /// <inheritdoc cref="MsgConnClient.Ping"/>
+    public void Ping() => client?.Ping();
+
     public void Interrupt() => client?.Interrupt();
 }

@@ -1,0 +1,19 @@
+using Server;
+
+namespace Desktop;
+
+/// <summary>Runs the server alone until the process is interrupted.</summary>
+public static class ServeCommand
+{
+    public static void Run(ServeOptions options)
+    {
+        using var interrupts = new Interrupts();
+        using var server = GameServer.Start(LocalServer.Options(DataFolder.Create(options.DataFolder), options.Debug) with
+        {
+            Port = options.Port,
+            Log = Console.Error.WriteLine,
+        });
+        Console.WriteLine($"Serving on {server.Url}");
+        interrupts.Received.Wait();
+    }
+}

@@ -1,0 +1,15 @@
+using Server;
+
+namespace Desktop;
+
+/// <summary>The server as this executable runs it: on loopback, with the content that was packed beside it.</summary>
+public static class LocalServer
+{
+    public static ServerOptions Options(string dataFolder, bool debug) => new()
+    {
+        DataFolder = dataFolder,
+        ResourceFolder = PackedContent.ResourceFolder,
+        Debug = debug,
+        Log = line => Log.Warning("[Server]: " + line),
+    };
+}

@@ -1,0 +1,3 @@
+using Desktop;
+
+return CommandLine.Run(args, PlayCommand.Run, ServeCommand.Run, Console.Error);

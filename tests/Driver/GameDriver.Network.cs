@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Veltra.Common;
+using Veltra.K9v.Data;
+using Veltra.K9v.Rpc;
+
+namespace Testing;
+
+// The server, and the waiting for it. The network takes neither game time nor frames, so a run is the same on any machine.
+public sealed partial class GameDriver
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private int messagesHeard;
+
+    /// <summary>Clear it to let frames run while a request is out, as for a double tap or a stalled download.</summary>
+    public bool WaitsForNetwork { get; set; } = true;
+
+    /// <summary>The role as the server has saved it.</summary>
+    public GDRole SavedRole => Server.Read();
+
+    private static MsgConnDelegate Connection => Sender.Default.conn;
+
+    private static bool IsBusy => GameLoop.Context.BackgroundWork > 0 || Connection.AwaitsServer;
+
+    /// <summary>Runs a frame, and then lets every request that it made be answered and every push that follows arrive.</summary>
+    public override void StepBy(double seconds)
+    {
+        base.StepBy(seconds);
+        if (WaitsForNetwork && IsBusy)
+        {
+            Settle();
+        }
+    }
+
+    /// <summary>Changes the role on the server, which tells the client.</summary>
+    public void EditRole(Action<GDRole> edit) => OnServer(call => edit(call.Role));
+
+    /// <summary>Runs server code on the role as a request would: rewards, mail, pushes. They have arrived when it returns.</summary>
+    public void OnServer(Action<RoleContext> act)
+    {
+        Server.Edit(act);
+        Settle();
+    }
+
+    /// <summary>The requests of that kind that the server has received since it started, oldest first.</summary>
+    public List<T> Requests<T>() where T : ReqBase => Server.RequestsOf<T>();
+
+    /// <summary>Lets hours or days go by within one frame, as when the device sleeps. The connection is restored afterwards.</summary>
+    public void PassTime(TimeSpan span)
+    {
+        Settle();
+        Connection.Interrupt();
+        StepBy(span.TotalSeconds);
+        Step();
+    }
+
+    /// <summary>Waits, between two frames, until the server has nothing more to say.</summary>
+    public void Settle()
+    {
+        // A push may prompt another request, and that another push.
+        for (var heard = -1; heard != messagesHeard;)
+        {
+            Drain();
+            heard = messagesHeard;
+            Connection.Ping();
+            Drain();
+        }
+    }
+
+    private static void Drain()
+    {
+        var start = Stopwatch.GetTimestamp();
+        for (var pause = default(SpinWait); IsBusy || GameLoop.Context.HasPosted; pause.SpinOnce(sleep1Threshold: 200))
+        {
+            if (Stopwatch.GetElapsedTime(start) > Patience)
+            {
+                throw new TimeoutException("The server has stopped answering.");
+            }
+
+            GameLoop.Context.RunPosted();
+            Updater.Instance.OnPreUpdate.Invoke();
+        }
+    }
+
+    private void CreateRole(Action<GDRole> edit) => Server.EditUser(Host.Account.User, call => edit(call.Role));
+}

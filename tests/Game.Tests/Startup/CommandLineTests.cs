@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Desktop;
+
+namespace Game.Tests;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--nope", "--nope")]
+    [InlineData("--server localhost:80", "--server needs an http")]
+    [InlineData("--resources", "--resources")]
+    [InlineData("--scene Nowhere", "--scene needs one of")]
+    [InlineData("serve", "--port")]
+    [InlineData("serve --port 70000", "--port needs a number")]
+    public void ABadOptionGetsOneLine(string arguments, string mentioned)
+    {
+        var errors = new StringWriter();
+        Assert.Equal(CommandLine.BadOption, CommandLine.Run(arguments.Split(), _ => Assert.Fail("ran"), _ => Assert.Fail("ran"), errors));
+        Assert.Contains(mentioned, Assert.Single(errors.ToString().Trim().Split('\n')));
+    }
+
+    [Fact]
+    public void OptionsReachTheirCommand()
+    {
+        List<object> ran = [];
+        CommandLine.Run("--data d --server http://a:1/ --scene startup".Split(), ran.Add, ran.Add, TextWriter.Null);
+        CommandLine.Run("serve --port 81 --debug".Split(), ran.Add, ran.Add, TextWriter.Null);
+        Assert.Equal([new GameOptions("d") { Server = "http://a:1", Scene = "startup" }, new ServeOptions(DataFolder.Default, 81, true)], ran);
+    }
+
+    [Fact]
+    public void AnExtraSceneOpensOnceAfterTheStartUp()
+    {
+        using var game = GameDriver.Launch(new GameSetup { Scene = "Startup" });
+        game.Run(10);
+        Assert.True(game.IsInWorld && Launcher.launchCount == 2);
+    }
+
+    [Fact]
+    public void ASecondCopyOrAnUnwritableFolderSaysSoAndHarmsNothing()
+    {
+        using var game = GameDriver.Boot(role => role.coin = 4321);
+        using (DataFolder.Claim(game.DataFolder))
+        {
+            Assert.Contains("already running", Refusal("--data", game.DataFolder));
+        }
+
+        Assert.Contains(game.DataFolder, Refusal("serve", "--port", "0", "--data", game.DataFolder));
+        Assert.Contains("cannot be written", Refusal("--data", Path.Combine(game.DataFolder, "user.txt", "below")));
+        game.Restart();
+        Assert.Equal(4321, game.Role.coin);
+    }
+
+    /// <summary>Runs the real executable, which must give up with one line.</summary>
+    private static string Refusal(params string[] arguments)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(dotnet, [typeof(Client).Assembly.Location, .. arguments]) { RedirectStandardError = true };
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        Assert.Equal(CommandLine.CannotStart, process.ExitCode);
+        return Assert.Single(errors.Trim().Split('\n'));
+    }
+}
