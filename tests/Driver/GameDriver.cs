@@ -14,12 +14,12 @@ namespace Testing;
 public sealed partial class GameDriver : Stage
 {
     private readonly GameSetup setup;
-    private readonly LoopOptions loopOptions = GameLoop.Options;
+    private readonly LoopOptions loopOptions;
 
     private GameDriver(GameSetup setup)
         : base(setup.Seed, time: setup.Time)
     {
-        this.setup = setup;
+        (this.setup, loopOptions) = (setup, GameLoop.Options);
         Own(new Stopper(this));
         StartProcess();
     }
