@@ -45,12 +45,13 @@ public sealed partial class GameDriver
     /// <summary>The requests of that kind that the server has received since it started, oldest first.</summary>
     public List<T> Requests<T>() where T : ReqBase => Server.RequestsOf<T>();
 
-    /// <summary>Lets hours or days go by within one frame, as when the device sleeps. The connection is restored afterwards.</summary>
+    /// <summary>Lets hours or days go by within one frame, as when the device sleeps. The connection times out and is restored.</summary>
     public void PassTime(TimeSpan span)
     {
         Settle();
-        Connection.Interrupt();
-        StepBy(span.TotalSeconds);
+        var errors = TakeErrors(() => StepBy(span.TotalSeconds));
+        errors.Remove("connection timeout");
+        errors.ForEach(Log.Error);
         Step();
     }
 
