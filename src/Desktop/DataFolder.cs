@@ -10,7 +10,8 @@ public sealed class DataFolder : IDisposable
     private DataFolder(string path, FileStream held) => (Path, this.held) = (path, held);
 
     public static string Default => System.IO.Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Zelmir");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Zelmir");
 
     public string Path { get; }
 
@@ -20,7 +21,8 @@ public sealed class DataFolder : IDisposable
         try
         {
             var folder = Directory.CreateDirectory(path).FullName;
-            File.Create(System.IO.Path.Combine(folder, System.IO.Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            var probe = System.IO.Path.Combine(folder, System.IO.Path.GetRandomFileName());
+            File.Create(probe, 1, FileOptions.DeleteOnClose).Dispose();
             return folder;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
@@ -43,7 +45,8 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException)
         {
-            throw new StartException($"Zelmir is already running on the data folder '{folder}'. Close it, or choose another with --data.");
+            throw new StartException(
+                $"Zelmir is already running on the data folder '{folder}'. Close it, or choose another with --data.");
         }
     }
 

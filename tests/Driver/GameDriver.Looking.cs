@@ -17,10 +17,12 @@ public sealed partial class GameDriver
     /// <summary>Runs until some text on screen contains this one.</summary>
     public void Expect(string text, SceneObject? within = null) => Until(() => Sees(text, within), $"the text \"{text}\"");
 
-    public void ExpectNo(string text, SceneObject? within = null) => Until(() => !Sees(text, within), $"the text \"{text}\" to go");
+    public void ExpectNo(string text, SceneObject? within = null) =>
+        Until(() => !Sees(text, within), $"the text \"{text}\" to go");
 
     /// <summary>Runs until there is an active node of that name. In "a/b", b may lie at any depth below a.</summary>
-    public Node Find(string path, SceneObject? within = null) => Until(() => Named(path, within).FirstOrDefault(), $"a node \"{path}\"");
+    public Node Find(string path, SceneObject? within = null) =>
+        Until(() => Named(path, within).FirstOrDefault(), $"a node \"{path}\"");
 
     /// <summary>Runs until there is an active component of that type, optionally one that fits.</summary>
     public T Find<T>(Func<T, bool>? fits = null) where T : class =>
@@ -49,10 +51,12 @@ public sealed partial class GameDriver
         .Where(label => label is { IsRunning: true, Alpha: > 0, Text.Length: > 0 } && !IsFadedOut(label.Node));
 
     private static bool IsFadedOut(Node? node) =>
-        node is not null && (node.Get<UIGroup>() is { IsRunning: true, Alpha: <= 0 } || node.LocalScale.X == 0 || IsFadedOut(node.Parent));
+        node is not null
+        && (node.Get<UIGroup>() is { IsRunning: true, Alpha: <= 0 } || node.LocalScale.X == 0 || IsFadedOut(node.Parent));
 
     private static bool IsOnScreen(Label label) =>
-        label.Node.GetInParents<UICanvas>() is { } canvas && (!canvas.IsScreenSpace || label.Node.Rect.ScreenBounds.Overlaps(Display.Bounds));
+        label.Node.GetInParents<UICanvas>() is { } canvas
+        && (!canvas.IsScreenSpace || label.Node.Rect.ScreenBounds.Overlaps(Display.Bounds));
 
     private static string PlainText(Label label) => ColourTag().Replace(label.Text, "");
 
@@ -72,7 +76,8 @@ public sealed partial class GameDriver
         {
             if (Clock.RealTime > end)
             {
-                throw new TimeoutException($"Waited {within} s for {what}. {detail?.Invoke()}\nOn screen: {string.Join(" | ", Texts())}");
+                throw new TimeoutException(
+                    $"Waited {within} s for {what}. {detail?.Invoke()}\nOn screen: {string.Join(" | ", Texts())}");
             }
         }
     }

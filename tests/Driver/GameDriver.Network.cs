@@ -35,7 +35,9 @@ public sealed partial class GameDriver
     /// <summary>Changes the role on the server, which tells the client.</summary>
     public void EditRole(Action<GDRole> edit) => OnServer(call => edit(call.Role));
 
-    /// <summary>Runs server code on the role as a request would: rewards, mail, pushes. They have arrived when it returns.</summary>
+    /// <summary>
+    /// Runs server code on the role as a request would: rewards, mail, pushes. They have arrived when it returns.
+    /// </summary>
     public void OnServer(Action<RoleContext> act)
     {
         Server.Edit(act);
@@ -45,7 +47,9 @@ public sealed partial class GameDriver
     /// <summary>The requests of that kind that the server has received since it started, oldest first.</summary>
     public List<T> Requests<T>() where T : ReqBase => Server.RequestsOf<T>();
 
-    /// <summary>Lets hours or days go by within one frame, as when the device sleeps. The connection times out and is restored.</summary>
+    /// <summary>
+    /// Lets hours or days go by within one frame, as when the device sleeps. The connection times out and is restored.
+    /// </summary>
     public void PassTime(TimeSpan span)
     {
         Settle();

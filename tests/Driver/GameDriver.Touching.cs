@@ -5,13 +5,17 @@ public sealed partial class GameDriver
 {
     private Joystick? heldStick;
 
-    /// <summary>Taps the label with exactly that text, or the node of that name (see <see cref="Find(string, SceneObject)"/>).</summary>
-    public void Tap(string textOrName, SceneObject? within = null) => Tap(Reach(() => Candidates(textOrName, within), textOrName));
+    /// <summary>
+    /// Taps the label with exactly that text, or the node of that name (see <see cref="Find(string, SceneObject)"/>).
+    /// </summary>
+    public void Tap(string textOrName, SceneObject? within = null) =>
+        Tap(Reach(() => Candidates(textOrName, within), textOrName));
 
     /// <summary>Taps a node, or a component's node.</summary>
     public void Tap(SceneObject target) => Tap(PointOn(target));
 
-    public void Drag(SceneObject from, SceneObject to, int frames = 8) => Drag(PointOn(from), NodeOf(to)!.Rect.ScreenCenter, frames);
+    public void Drag(SceneObject from, SceneObject to, int frames = 8) =>
+        Drag(PointOn(from), NodeOf(to)!.Rect.ScreenCenter, frames);
 
     public void DragBy(SceneObject from, Vector2 distance, int frames = 8)
     {
@@ -28,7 +32,9 @@ public sealed partial class GameDriver
     /// <summary>Taps a point of the world as the main camera shows it.</summary>
     public void TapWorld(Vector3 point) => Tap(Camera.Main!.WorldToScreen(point).XY);
 
-    /// <summary>Takes the stick, or keeps it, and deflects it: y is up and length 1 is all the way. Runs one frame or two.</summary>
+    /// <summary>
+    /// Takes the stick, or keeps it, and deflects it: y is up and length 1 is all the way. Runs one frame or two.
+    /// </summary>
     public void HoldStick(Vector2 direction)
     {
         if (!heldStick.Exists() || !heldStick.IsHeld)
@@ -45,7 +51,9 @@ public sealed partial class GameDriver
         MoveTo(heldStick.Ring.LocalToScreen(heldStick.Ring.Bounds.Center + direction.Limited(1) * heldStick.Radius));
     }
 
-    /// <summary>Holds the stick for a while and centres it before letting go, since letting go of a deflected stick is a dash.</summary>
+    /// <summary>
+    /// Holds the stick for a while and centres it before letting go, since letting go of a deflected stick is a dash.
+    /// </summary>
     public void Steer(Vector2 direction, double seconds)
     {
         HoldStick(direction);
@@ -59,7 +67,8 @@ public sealed partial class GameDriver
     }
 
     private static IEnumerable<Node> Candidates(string textOrName, SceneObject? within) =>
-        ShownLabels(within).Where(label => PlainText(label) == textOrName).Select(label => label.Node).Concat(Named(textOrName, within));
+        ShownLabels(within).Where(label => PlainText(label) == textOrName).Select(label => label.Node)
+            .Concat(Named(textOrName, within));
 
     private static bool IsReachable(Node node)
     {
@@ -82,8 +91,11 @@ public sealed partial class GameDriver
         }
     }
 
-    private static string Obstacle(Node node) =>
-        $"{node.Path} is at {node.Rect.ScreenCenter}, where a tap goes to {UISystem.HitTest(node.Rect.ScreenCenter)?.Path ?? "nothing"}.";
+    private static string Obstacle(Node node)
+    {
+        var point = node.Rect.ScreenCenter;
+        return $"{node.Path} is at {point}, where a tap goes to {UISystem.HitTest(point)?.Path ?? "nothing"}.";
+    }
 
     private Vector2 Reach(Func<IEnumerable<Node>> candidates, string what)
     {

@@ -96,7 +96,8 @@ public sealed partial class GameDriver : Stage
             Seed = setup.Seed,
             KeepRequests = true,
         }));
-        Host = Client.Start(setup.Client(new GameOptions(DataFolder) { Server = Server.Url, Debug = setup.Debug, Scene = setup.Scene }));
+        Host = Client.Start(
+            setup.Client(new GameOptions(DataFolder) { Server = Server.Url, Debug = setup.Debug, Scene = setup.Scene }));
         Connection.OnMsg += _ => messagesHeard++;
         hostRequests.Clear();
         Host.Received += hostRequests.Add;

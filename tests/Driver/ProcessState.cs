@@ -33,7 +33,8 @@ public static class ProcessState
 
     // Of the base libraries only the connection has state; the rest holds caches, which the server's threads share.
     private static bool HoldsClientState(Type type) =>
-        Assemblies.Contains(type.Assembly) && !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute))
+        Assemblies.Contains(type.Assembly) && !type.ContainsGenericParameters
+        && !type.IsDefined(typeof(CompilerGeneratedAttribute))
         && (type.Assembly != Assemblies[0] || type.Namespace?.StartsWith("Veltra.K9v") == true);
 
     private static void NoteFields(FieldInfo[] fields, object? owner)

@@ -65,7 +65,8 @@ public sealed partial class Launcher : Component
         }
     }
 
-    protected override void Destroyed() => EventDispatcher.Instance.RemoveListener<int, string>(EventType.OnDisconnected, OnDisconnected);
+    protected override void Destroyed() =>
+        EventDispatcher.Instance.RemoveListener<int, string>(EventType.OnDisconnected, OnDisconnected);
 
     private async Task Init()
     {

@@ -25,7 +25,8 @@ public static class VeltraSdk
             gameId = GameId,
             gameVersion = GameVersion,
             env = Env.Production,
-            createUserInfoButtonOption = new CreateUserInfoButtonOption { width = UserInfoButtonSize, height = UserInfoButtonSize },
+            createUserInfoButtonOption =
+                new CreateUserInfoButtonOption { width = UserInfoButtonSize, height = UserInfoButtonSize },
             defaultShareOptionDelegate = DefaultShareOptionFunction,
             wxAppId = Global.wxAppId,
             wxAdSourceId = Global.wxAdSourceId,
@@ -40,8 +41,10 @@ public static class VeltraSdk
         try
         {
             var login = LoginResult = await Platform.Login(LoginType.Weak);
-            RequestData = new RequestData { encryptCombUser = login.encryptCombUser, sign = login.sign, timestamp = login.timestamp };
-            Log.Info("weak login successful: " + BridgeJson.WriteWithout(login, nameof(login.encryptCombUser), nameof(login.sign)));
+            RequestData =
+                new RequestData { encryptCombUser = login.encryptCombUser, sign = login.sign, timestamp = login.timestamp };
+            Log.Info(
+                "weak login successful: " + BridgeJson.WriteWithout(login, nameof(login.encryptCombUser), nameof(login.sign)));
         }
         catch (Exception error)
         {

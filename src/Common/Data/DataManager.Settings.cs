@@ -20,7 +20,9 @@ public sealed partial class DataManager
         }
     }
 
-    /// <summary>Puts a percentage into effect without storing it. The dash and the speed are read where they are needed.</summary>
+    /// <summary>
+    /// Puts a percentage into effect without storing it. The dash and the speed are read where they are needed.
+    /// </summary>
     public void SetSettings(int id, float value)
     {
         var row = Configs.Setting.map[id];

@@ -96,7 +96,8 @@ public static partial class Net
         return LoginGame();
     }
 
-    private static void OnPreconnect(EventPreconnectArgs args) => EventDispatcher.Instance.DispatchEvent(EventType.OnPreconnect, args.times);
+    private static void OnPreconnect(EventPreconnectArgs args) =>
+        EventDispatcher.Instance.DispatchEvent(EventType.OnPreconnect, args.times);
 
     private static void OnConnected(EventConnectedArgs args) => EventDispatcher.Instance.DispatchEvent(EventType.OnConnected);
 

@@ -30,5 +30,6 @@ public sealed class PayManager : Singleton<PayManager>
         }
     }
 
-    public void Pay(string? orderId, int moneyFen) => Platform.Pay(new PayOption { orderId = orderId, money = moneyFen }).Forget();
+    public void Pay(string? orderId, int moneyFen) =>
+        Platform.Pay(new PayOption { orderId = orderId, money = moneyFen }).Forget();
 }

@@ -27,7 +27,8 @@ public static class CommandLine
 
     private static readonly Option<string?> GameServer = Address("--server", "Use that server instead of starting one");
     private static readonly Option<string?> Resources = Address("--resources", "Download from there instead of from the server");
-    private static readonly Option<string?> ReviewServer = Address("--review-server", "The server to use while under store review");
+    private static readonly Option<string?> ReviewServer =
+        Address("--review-server", "The server to use while under store review");
 
     private static readonly Option<string?> Scene = new("--scene")
     {
@@ -53,7 +54,8 @@ public static class CommandLine
             Data, Debug, GameServer, Resources, ReviewServer, Scene, serveCommand,
         };
         root.SetAction(given => play(ReadGameOptions(given)));
-        serveCommand.SetAction(given => serve(new ServeOptions(given.GetRequiredValue(Data), given.GetValue(Port), given.GetValue(Debug))));
+        serveCommand.SetAction(
+            given => serve(new ServeOptions(given.GetRequiredValue(Data), given.GetValue(Port), given.GetValue(Debug))));
 
         var parsed = root.Parse(args);
         if (parsed.Errors is [var first, ..])
@@ -90,7 +92,8 @@ public static class CommandLine
     };
 
     private static bool IsWebAddress(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out var address) && address is { Scheme: "http" or "https", Query: "", Fragment: "" };
+        Uri.TryCreate(text, UriKind.Absolute, out var address)
+        && address is { Scheme: "http" or "https", Query: "", Fragment: "" };
 
     private static string? Accept(ArgumentResult result, Func<string, bool> isGood, string wanted)
     {

@@ -9,7 +9,8 @@ internal sealed class Interrupts : IDisposable
     private readonly PosixSignalRegistration[] registrations;
 
     public Interrupts() =>
-        registrations = [PosixSignalRegistration.Create(PosixSignal.SIGINT, Hear), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Hear)];
+        registrations =
+            [PosixSignalRegistration.Create(PosixSignal.SIGINT, Hear), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Hear)];
 
     public Task Received => received.Task;
 

@@ -12,7 +12,8 @@ public static class PlayCommand
         }
 
         using var log = new LogFile(Path.Combine(folder.Path, "game.log"));
-        using var server = options.Server is null ? Server.GameServer.Start(LocalServer.Options(folder.Path, options.Debug)) : null;
+        using var server =
+            options.Server is null ? Server.GameServer.Start(LocalServer.Options(folder.Path, options.Debug)) : null;
         using var interrupts = new Interrupts();
         GameLoop.Start(new LoopOptions { DataFolder = folder.Path });
         try

@@ -34,7 +34,8 @@ public sealed class DesktopHost : IHostActivity
             [AdHandler.actionNameShowAd] = AdScreen.Show,
             [DeviceHandler.actionNameShowModal] = AlertDialog.Show,
             [DeviceHandler.actionNameSetClipboard] = request => Clipboard.Text = request.Text("text"),
-            [DeviceHandler.actionNameGetClipboard] = request => request.Answer(new { text = Encrypted.Base64(Clipboard.Text, true) }),
+            [DeviceHandler.actionNameGetClipboard] = request =>
+                request.Answer(new { text = Encrypted.Base64(Clipboard.Text, true) }),
             [LoadingHandler.actionNameShowLoading] = request => loading.Show(request.Text("title")),
             [LoadingHandler.actionNameHideLoading] = _ => loading.Hide(),
             [NoticeHandler.actionName] = request => request.Answer(new NoticeHandler.MsgNoticeResult()),
@@ -78,7 +79,8 @@ public sealed class DesktopHost : IHostActivity
         while (true)
         {
             yield return Wait.Until(static () => Input.WasPressed(Key.Escape));
-            SDK.Bridge?.CallStaticMethodViaReflection($"{typeof(DeviceHandler).FullName}|{Method}|{HostRequest.Envelope(Method, null)}");
+            SDK.Bridge?.CallStaticMethodViaReflection(
+                $"{typeof(DeviceHandler).FullName}|{Method}|{HostRequest.Envelope(Method, null)}");
         }
     }
 
@@ -90,6 +92,7 @@ public sealed class DesktopHost : IHostActivity
         channel = "desktop",
         packageName = "com.veltra.zelmir",
         distinctId = Account.DeviceId,
-        deviceInfo = new DeviceInfo { platform = RuntimeInformation.RuntimeIdentifier, system = RuntimeInformation.OSDescription },
+        deviceInfo =
+            new DeviceInfo { platform = RuntimeInformation.RuntimeIdentifier, system = RuntimeInformation.OSDescription },
     });
 }

@@ -27,7 +27,8 @@ public sealed class HostAccount
     public void LogIn(HostRequest request)
     {
         var now = Clock.UtcNow.ToUnixTimeSeconds();
-        request.Answer(new ExtraDataDialogLoginResponse { encryptCombUser = User, timestamp = now, sign = key.SignLogin(User, now) });
+        request.Answer(
+            new ExtraDataDialogLoginResponse { encryptCombUser = User, timestamp = now, sign = key.SignLogin(User, now) });
     }
 
     /// <summary>Tells the game's server that the order is paid; false when it does not take our word.</summary>

@@ -20,7 +20,9 @@ public sealed class HostRequest
 
     public JsonElement Extra { get; }
 
-    /// <summary>Sends the game a message in a later frame. The SDK is not ready for one until its own send has returned.</summary>
+    /// <summary>
+    /// Sends the game a message in a later frame. The SDK is not ready for one until its own send has returned.
+    /// </summary>
     public static void Notify(string action, object? extra, int errCode = 0)
     {
         var message = Envelope(action, extra, errCode);
@@ -28,7 +30,8 @@ public sealed class HostRequest
     }
 
     public static string Envelope(string action, object? extra, int errCode = 0) =>
-        BridgeJson.Write(new MsgResponse<object> { action = action, extra = extra ?? new object(), meta = new Meta { errCode = errCode } });
+        BridgeJson.Write(
+            new MsgResponse<object> { action = action, extra = extra ?? new object(), meta = new Meta { errCode = errCode } });
 
     public string Text(string member) => Extra.GetProperty(member).GetString() ?? "";
 

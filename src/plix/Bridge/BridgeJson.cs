@@ -31,7 +31,8 @@ public static class BridgeJson
         return members.ToJsonString(Options);
     }
 
-    public static T Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("The text is null.");
+    public static T Read<T>(string text) =>
+        JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("The text is null.");
 
     private static void DropCallbacks(JsonTypeInfo type)
     {

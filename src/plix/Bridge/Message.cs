@@ -29,7 +29,8 @@ public static class Message
 
     internal static bool IsSuccess(string message) => Read<object>(message).ErrCode == 0;
 
-    internal static void Settle<TReply, TResult>(Promise<TResult>? slot, string message, Func<MsgResponse<TReply>, TResult> result)
+    internal static void Settle<TReply, TResult>(
+        Promise<TResult>? slot, string message, Func<MsgResponse<TReply>, TResult> result)
     {
         var reply = Read<TReply>(message);
         if (slot is null)

@@ -49,7 +49,8 @@ public static partial class Platform
 
     public static void StartGameLive(Action? success, Action<string>? fail) => Print("StartGameLive");
 
-    public static void OpenLiveCollection(List<string> openIds, Action? success, Action<string>? fail) => Print("OpenLiveCollection");
+    public static void OpenLiveCollection(List<string> openIds, Action? success, Action<string>? fail) =>
+        Print("OpenLiveCollection");
 
     public static void UpdateGameLiveInfo(Action? success, Action<string>? fail, Env env) => Print("UpdateGameLiveInfo");
 

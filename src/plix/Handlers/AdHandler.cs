@@ -11,7 +11,8 @@ public static class AdHandler
     private static Promise<string>? preloadRewardedAdPromise;
 
     public static async Task PreloadRewardedVideoAd(PreloadRewardedVideoAdOption opt) =>
-        await Message.Ask(out preloadRewardedAdPromise, actionNamePreloadAd, new ExtraDataPreloadAdRequest { placementId = opt.id });
+        await Message.Ask(
+            out preloadRewardedAdPromise, actionNamePreloadAd, new ExtraDataPreloadAdRequest { placementId = opt.id });
 
     public static void ShowRewardedVideoAd(ShowRewardedVideoAdOption opt)
     {

@@ -17,12 +17,13 @@ public static class NoticeHandler
         return await Message.Ask(out promise, actionName, extra);
     }
 
-    public static void HandleNoticeResponse(string message) => Message.Settle(promise, message, (MsgResponse<MsgNoticeResult> reply) =>
-    {
-        var notices = reply.Data.list ?? throw new InvalidDataException("The host's list of notices is null.");
-        notices.ForEach(notice => notice.content = Encrypted.Base64(notice.content, false));
-        return notices;
-    });
+    public static void HandleNoticeResponse(string message) =>
+        Message.Settle(promise, message, (MsgResponse<MsgNoticeResult> reply) =>
+        {
+            var notices = reply.Data.list ?? throw new InvalidDataException("The host's list of notices is null.");
+            notices.ForEach(notice => notice.content = Encrypted.Base64(notice.content, false));
+            return notices;
+        });
 
     /// <summary>The notices, their contents in Base64.</summary>
     public sealed class MsgNoticeResult

@@ -15,7 +15,8 @@ public static class PayHandler
 
     public static void OnPaySupplement(Action<BaseResult>? listener) => OnPaySupplementListener = listener;
 
-    public static void HandlePayResponse(string message) => Message.Settle<ExtraDataPayResponse, object?>(promise, message, _ => null);
+    public static void HandlePayResponse(string message) =>
+        Message.Settle<ExtraDataPayResponse, object?>(promise, message, _ => null);
 
     public static void OnPaySupplementResponse(string message)
     {

@@ -7,9 +7,11 @@ public static class TemplateHandler
 
     private static Promise<MsgResult>? promise;
 
-    public static async Task<MsgResult> Request() => await Message.Ask(out promise, actionName, new Dictionary<string, object?>());
+    public static async Task<MsgResult> Request() =>
+        await Message.Ask(out promise, actionName, new Dictionary<string, object?>());
 
-    public static void HandleResponse(string message) => Message.Settle(promise, message, (MsgResponse<MsgResult> reply) => reply.Data);
+    public static void HandleResponse(string message) =>
+        Message.Settle(promise, message, (MsgResponse<MsgResult> reply) => reply.Data);
 
     /// <summary>The data of the reply.</summary>
     public sealed class MsgResult

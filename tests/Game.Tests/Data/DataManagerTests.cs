@@ -19,7 +19,9 @@ public class DataManagerTests
         (stage.Role.energy, stage.Role.lastEnergyRecoverTime) = (stored, stage.Now - sinceMs);
         var announced = stored;
         stage.Role.OnEnergyChanged += energy => announced = energy;
-        Assert.Equal((shown, timer, shownAfter), (stage.Data.GetCurEnergy(), stage.Data.GetEnergyRecoverTimer(), stage.Data.GetCurEnergy()));
+        Assert.Equal(
+            (shown, timer, shownAfter),
+            (stage.Data.GetCurEnergy(), stage.Data.GetEnergyRecoverTimer(), stage.Data.GetCurEnergy()));
         Assert.Equal(shownAfter, announced);
     }
 
@@ -33,7 +35,10 @@ public class DataManagerTests
         Assert.Equal((0, 40), (stage.Data.GetDailyCounter(EMDailyCounterType.levelDropDiamond), counter.num));
         Assert.Equal((0, stage.Now), (stage.Data.GetDailyDropDiamond(), counter.time));
 
-        Fill(Configs.JumpEnterCost, new() { id = 1, mapItemId = 8, minCount = 2, maxCount = 9 }, new() { id = 2, mapItemId = 5, minCount = 2, maxCount = 3 });
+        Fill(
+            Configs.JumpEnterCost,
+            new() { id = 1, mapItemId = 8, minCount = 2, maxCount = 9 },
+            new() { id = 2, mapItemId = 5, minCount = 2, maxCount = 3 });
         Assert.Equal([1, 2, null, 1], new[] { CostOf(0, 0), CostOf(2, 0), CostOf(3, 0), CostOf(3, Day) });
 
         int? CostOf(int entries, long ago)
@@ -53,7 +58,10 @@ public class DataManagerTests
     {
         using var stage = new RecordStage();
         Fill(Configs.Equipment, new Equipment { type = 1 });
-        Fill(Configs.EquipmentLvlUpCost, new() { type = 1, level = 1 }, new() { type = 1, level = 2, coin = 50, item = { [7] = 3, [8] = 99 } });
+        Fill(
+            Configs.EquipmentLvlUpCost,
+            new() { type = 1, level = 1 },
+            new() { type = 1, level = 2, coin = 50, item = { [7] = 3, [8] = 99 } });
         stage.Role.equipments[5] = new() { id = 1 };
         stage.Role.equipHole.equip[EMEquipPart.helmet] = new() { lv = level };
         (stage.Role.coin, stage.Role.items[7]) = (coins, new() { num = items });
@@ -90,7 +98,8 @@ public class DataManagerTests
         data.CompleteTask();
         Assert.Equal((true, false), (data.IsCurTaskCanComplete(), data.CanShowTaskCompletePop()));
 
-        Assert.Equal([true, false, true], new[] { ENewData.newWeapon, ENewData.newWeapon, ENewData.newHandBook }.Select(kind => data.AddNewData(kind, 7)).ToList());
+        ENewData[] kinds = [ENewData.newWeapon, ENewData.newWeapon, ENewData.newHandBook];
+        Assert.Equal([true, false, true], kinds.Select(kind => data.AddNewData(kind, 7)).ToList());
         data.Release();
         Assert.True(stage.Data.AddNewData(ENewData.newWeapon, 7) && stage.Role.taskAll.main.id == 0);
     }
@@ -99,7 +108,10 @@ public class DataManagerTests
     public void SettingsArePercentagesOfTheirRange()
     {
         using var stage = new RecordStage();
-        Fill(Configs.Setting, new() { id = 1, type = SettingType.dash, max = 1 }, new() { id = 2, type = SettingType.zelmir, min = 0.5f, max = 2, ori = 1 });
+        Fill(
+            Configs.Setting,
+            new() { id = 1, type = SettingType.dash, max = 1 },
+            new() { id = 2, type = SettingType.zelmir, min = 0.5f, max = 2, ori = 1 });
         var bending = new Node("Bending").Add<BendingManager>();
         stage.Data.SetSettings();
         Assert.Equal(0.995f, bending.GetCurBendingAmount(), 5);

@@ -12,7 +12,11 @@ public sealed class RecordOperationTests : IDisposable
     public void EquipmentMergesByTheRuleOfItsQuality()
     {
         Fill(Configs.Equipment, new() { type = 1 }, new() { type = 1 }, new() { type = 2 });
-        Fill(Configs.EquipmentCompound, new() { qualityId = 1, sameEquipIdCost = 3 }, new() { qualityId = 2, sameEquipQualityCost = 2 }, new() { qualityId = 3 });
+        Fill(
+            Configs.EquipmentCompound,
+            new() { qualityId = 1, sameEquipIdCost = 3 },
+            new() { qualityId = 2, sameEquipQualityCost = 2 },
+            new() { qualityId = 3 });
         Assert.Equal(["1 at 1", "1 at 2, 2 at 2", ""], Enumerable.Range(1, 3).Select(quality => string.Join(", ",
             from id in Enumerable.Range(1, 3)
             from other in Enumerable.Range(1, 3)
@@ -26,7 +30,12 @@ public sealed class RecordOperationTests : IDisposable
     public void EquipmentShowsItsBestAbilitiesAndItsRaisedAttribute()
     {
         Fill(Configs.Ability, new() { order = 5 }, new() { order = 2 }, new() { order = 5 }, new() { order = 9 });
-        Fill(Configs.Equipment, new Equipment { type = 1, abilityMap = { [1] = 1, [2] = 2, [3] = 0, [4] = 3, [5] = 4 }, attribute = { ["attack"] = 0, ["hp"] = 12.5f } });
+        Fill(Configs.Equipment, new Equipment
+        {
+            type = 1,
+            abilityMap = { [1] = 1, [2] = 2, [3] = 0, [4] = 3, [5] = 4 },
+            attribute = { ["attack"] = 0, ["hp"] = 12.5f },
+        });
         Fill(Configs.EquipmentLvlUpCost, new EquipmentLvlUpCost { type = 1, level = 3, value = 7 });
         Fill(Configs.EquipmentCompoundAttribute, new EquipmentCompoundAttribute { type = 1, quality = 4, attrAdd = 0.5f });
         stage.Role.equipHole.equip[EMEquipPart.helmet] = new() { lv = 3 };
@@ -63,7 +72,8 @@ public sealed class RecordOperationTests : IDisposable
     {
         Fill(Configs.WeaponData, new WeaponData { developParams = [1, 2] });
         Fill(Configs.WeaponDevelopParams, new() { qualityLimit = { [1] = 3, [2] = 9 } }, new() { qualityLimit = { [2] = 1 } });
-        Assert.Equal(usable, new GDWeapon { id = 1, point = points, quality = quality, develop = { [1] = spent } }.HaveUsablePoint());
+        Assert.Equal(
+            usable, new GDWeapon { id = 1, point = points, quality = quality, develop = { [1] = spent } }.HaveUsablePoint());
     }
 
     [Fact]
@@ -71,7 +81,8 @@ public sealed class RecordOperationTests : IDisposable
     {
         Fill(Configs.Weapon, new() { weaponType = 1 }, new() { weaponType = 2 });
         Fill(Configs.WeaponBag, new() { slots = [1, 2] }, new() { slots = [1], weaponId = [1, 2], weaponType = [2] });
-        var (open, picky) = (new GDWeaponBag { id = 1, hole = { [1] = 77, [2] = 0 } }, new GDWeaponBag { id = 2, hole = { [1] = 5, [9] = 0 } });
+        var (open, picky) =
+            (new GDWeaponBag { id = 1, hole = { [1] = 77, [2] = 0 } }, new GDWeaponBag { id = 2, hole = { [1] = 5, [9] = 0 } });
         Assert.Equal((true, false), (open.HaveEmptyHole(), picky.HaveEmptyHole()));
         Assert.Equal((true, false, true), (open.CanEquip(1), picky.CanEquip(1), picky.CanEquip(2)));
 
@@ -83,5 +94,6 @@ public sealed class RecordOperationTests : IDisposable
         Assert.True(second.CanShow());
     }
 
-    private static GDEquipment Piece(int id, int quality) => new() { id = id, quality = quality, mainAttrs = { [31] = 10.2f, [1] = 99 } };
+    private static GDEquipment Piece(int id, int quality) =>
+        new() { id = id, quality = quality, mainAttrs = { [31] = 10.2f, [1] = 99 } };
 }

@@ -12,18 +12,22 @@ public class BridgeTests
         (() => Platform.Logout(), "user-logout", "null"),
         (() => Platform.Pay(new() { orderId = "o1", money = 600 }), "show-pay-dialog", """{"orderId":"o1","money":600}"""),
         (Platform.HideLoading, "hide_loading", "{}"),
-        (() => Platform.CheckSwitches(new() { switchIdList = ["a"], customOptions = { ["nickName"] = "n" } }), "get-check-switchs",
+        (() => Platform.CheckSwitches(new() { switchIdList = ["a"], customOptions = { ["nickName"] = "n" } }),
+            "get-check-switchs",
             """{"defCustomParams":{"nickName":"n"},"sequence":1,"switchIdList":["a"],"nickName":"n"}"""),
         (() => Platform.ShowModal(new()), "sdk-alert",
             """{"cancel":false,"actionText":"确定","showCancel":false,"cancelText":"取消","message":"   ","title":"  "}"""),
         (() => Platform.GetNotice(new() { param2 = "x" }), "get-notice-info", """{"tp":3,"p2":"x"}"""),
         (() => DeviceHandler.ShowAppComment(new() { state = "s" }), "show-inapp-comment", """{"state":"s"}"""),
-        (() => TGAManager.Instance.UserSetOnce("e", null), "report_log_post", """{"eventName":"e","eventType":"user_setOnce","extra":{}}"""),
+        (() => TGAManager.Instance.UserSetOnce("e", null), "report_log_post",
+            """{"eventName":"e","eventType":"user_setOnce","extra":{}}"""),
         (() => Platform.SwitchTapTapAchievementToast(new() { isOpen = true }), "taptap-achievement-toast", """{"type":1}"""),
         (() => Platform.ShareMsg(new() { id = "invite", query = "a=1" }), "user-share-by-view",
-            """{"wechatId":"","qqAppId":"","wechatPath":"/pages/index/index?a=1","qqPath":"/pages/index/index?a=1","shareTypeNameEn":""" +
-            "\"invite-appshare\"," +
-            """ "miniprogramType":0,"webpageUrl":null,"isDisableForward":false,"isWithShareTicket":true,"isSuccessNoWX":false}""".Trim()),
+            """
+            {"wechatId":"","qqAppId":"","wechatPath":"/pages/index/index?a=1","qqPath":"/pages/index/index?a=1",
+            "shareTypeNameEn":"invite-appshare","miniprogramType":0,"webpageUrl":null,"isDisableForward":false,
+            "isWithShareTicket":true,"isSuccessNoWX":false}
+            """.ReplaceLineEndings("")),
     ];
 
     [Fact]
@@ -74,7 +78,8 @@ public class BridgeTests
         var login = VeltraSdk.VeltraLogin();
         sdk.Reply("user_login_show_dialog", """{"encryptCombUser":"SECRET-user","sign":"SECRET-sign","timestamp":4294967301}""");
         sdk.Await(login);
-        Assert.Equal("""{"encryptCombUser":"SECRET-user","timestamp":5,"sign":"SECRET-sign"}""", BridgeJson.Write(VeltraSdk.RequestData));
+        Assert.Equal(
+            """{"encryptCombUser":"SECRET-user","timestamp":5,"sign":"SECRET-sign"}""", BridgeJson.Write(VeltraSdk.RequestData));
         Assert.True(sdk.HasLogged("shown") && sdk.HasLogged("weak login successful: "));
         Assert.False(sdk.HasLogged("SECRET"));
     }
@@ -119,7 +124,9 @@ public class BridgeTests
         sdk.Reply("get-check-switchs", errCode: -1);
         Assert.Equal([true, true, true, false], asked.Select(request => request.IsCompleted));
         sdk.Reply("get-check-switchs", """{"data":[0]}""", errCode: -1);
-        Assert.Equal(["""{"a":0,"b":-1}""", "{}", """{"a":1}""", """{"a":0}"""], asked.Select(request => BridgeJson.Write(sdk.Await(request))));
+        Assert.Equal(
+            ["""{"a":0,"b":-1}""", "{}", """{"a":1}""", """{"a":0}"""],
+            asked.Select(request => BridgeJson.Write(sdk.Await(request))));
     }
 
     [Fact]
@@ -137,7 +144,8 @@ public class BridgeTests
         Call("""VeltraNative.DeviceHandler|OnShowResponse|{"meta":{"errCode":1}}""");
         Assert.Equal(3, calls);
 
-        string[] bad = ["a|b|c|d", "Nope|b|c", "VeltraNative.DeviceHandler|Nope|c", "VeltraNative.DeviceHandler|OnShowResponse|{"];
+        string[] bad =
+            ["a|b|c|d", "Nope|b|c", "VeltraNative.DeviceHandler|Nope|c", "VeltraNative.DeviceHandler|OnShowResponse|{"];
         Assert.Equal(
             ["Invalid message format", "Class not found", "Method not found", "Exception invoking method"],
             sdk.TakeErrors(() => Array.ForEach(bad, Call)).Select(error => error.Split(':')[0]));

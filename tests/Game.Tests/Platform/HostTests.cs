@@ -41,7 +41,9 @@ public class HostTests
         game.Run(AdScreen.Seconds);
         Assert.Equal(callback, called);
         Assert.Empty(UIRoot.Instance.LoadingLayer.Children);
-        Assert.Equal($$"""{"click_from":"here","result_type":"{{outcome}}","ext":""}""", Assert.Single(game.Events("c_click_ad")).ToString());
+        Assert.Equal(
+            $$"""{"click_from":"here","result_type":"{{outcome}}","ext":""}""",
+            Assert.Single(game.Events("c_click_ad")).ToString());
     }
 
     [Fact]
@@ -96,7 +98,8 @@ public class HostTests
     {
         using var game = GameDriver.Boot();
         Platform.SetClipboardText(new() { text = "厨师|1" }).Forget();
-        var (clipboard, switches) = (Platform.GetClipboardText(), Platform.CheckSwitches(new() { switchIdList = ["x", "android_audit"] }));
+        var (clipboard, switches) =
+            (Platform.GetClipboardText(), Platform.CheckSwitches(new() { switchIdList = ["x", "android_audit"] }));
         Task[] refused =
         [
             Platform.ShareMsg(new()), Platform.ShareWxMiniGameCard(new()), Platform.GetWechatGroupQrCode(new()),
@@ -141,7 +144,9 @@ public class HostTests
         var reports = game.Events("c_error_event");
         Assert.Equal(21, reports.Count);
         Assert.Equal("Exception", reports[0].GetProperty("log_type").GetString());
-        Assert.Equal(21, File.ReadLines(Path.Combine(game.DataFolder, AnalyticsFile.FileName)).Count(line => line.Contains("c_error_event")));
+        Assert.Equal(
+            21,
+            File.ReadLines(Path.Combine(game.DataFolder, AnalyticsFile.FileName)).Count(line => line.Contains("c_error_event")));
     }
 
     private sealed class Till : Rules

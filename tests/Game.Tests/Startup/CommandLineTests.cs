@@ -15,7 +15,8 @@ public class CommandLineTests
     public void ABadOptionGetsOneLine(string arguments, string mentioned)
     {
         var errors = new StringWriter();
-        Assert.Equal(CommandLine.BadOption, CommandLine.Run(arguments.Split(), _ => Assert.Fail("ran"), _ => Assert.Fail("ran"), errors));
+        Assert.Equal(
+            CommandLine.BadOption, CommandLine.Run(arguments.Split(), _ => Assert.Fail("ran"), _ => Assert.Fail("ran"), errors));
         Assert.Contains(mentioned, Assert.Single(errors.ToString().Trim().Split('\n')));
     }
 
@@ -25,7 +26,9 @@ public class CommandLineTests
         List<object> ran = [];
         CommandLine.Run("--data d --server http://a:1/ --scene startup".Split(), ran.Add, ran.Add, TextWriter.Null);
         CommandLine.Run("serve --port 81 --debug".Split(), ran.Add, ran.Add, TextWriter.Null);
-        Assert.Equal([new GameOptions("d") { Server = "http://a:1", Scene = "startup" }, new ServeOptions(DataFolder.Default, 81, true)], ran);
+        Assert.Equal(
+            [new GameOptions("d") { Server = "http://a:1", Scene = "startup" }, new ServeOptions(DataFolder.Default, 81, true)],
+            ran);
     }
 
     [Fact]
@@ -55,7 +58,8 @@ public class CommandLineTests
     private static string Refusal(params string[] arguments)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(dotnet, [typeof(Client).Assembly.Location, .. arguments]) { RedirectStandardError = true };
+        var start =
+            new ProcessStartInfo(dotnet, [typeof(Client).Assembly.Location, .. arguments]) { RedirectStandardError = true };
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEnd();
         process.WaitForExit();

@@ -1,6 +1,3 @@
-using Desktop;
-using Veltra.K9v.Rpc;
-
 namespace Game.Tests;
 
 public class LauncherTests
@@ -28,7 +25,8 @@ public class LauncherTests
         string[] expected = ["初始化sdk中....", "SDK登陆中........", "初始化网络中....", "登陆中....", "登陆完成....", "加载中...."];
         Assert.Equal(expected, texts.Distinct());
         Assert.Equal(["Startup", "BattleField"], scenes);
-        Assert.Equal("""{"action":"game-init","extra":{"plixVersion":"1.9.8","hideProtocolView":false}}""", game.HostRequests[0].Json);
+        Assert.Equal(
+            """{"action":"game-init","extra":{"plixVersion":"1.9.8","hideProtocolView":false}}""", game.HostRequests[0].Json);
         Assert.Equal((101, game.SavedRole.uKey), (game.Role.levelInfo.curLevel, game.Role.uKey));
         Assert.Contains(DataManager.Instance.CurWeaponBag().hole.Values, game.Role.weapons.ContainsKey);
 
@@ -106,7 +104,10 @@ public class LauncherTests
     [Fact]
     public void UnderReviewTheReviewServerIsUsed()
     {
-        using var game = GameDriver.Launch(new GameSetup { Client = options => options with { ReviewServer = options.Server, Resources = options.Server, Server = "http://127.0.0.1:1" } });
+        using var game = GameDriver.Launch(new GameSetup
+        {
+            Client = real => real with { ReviewServer = real.Server, Resources = real.Server, Server = "http://127.0.0.1:1" },
+        });
         game.Host.Actions["get-check-switchs"] = request => request.Answer(new { sequence = 1, data = new[] { 1 } });
         game.RunIntoWorld();
         Assert.Equal(game.Server.Url, Net.URL);

@@ -59,7 +59,8 @@ public class NetTests
         game.Expect("今晚开饭");
 
         Role_RevengeSuccessNotice? notice = null;
-        EventDispatcher.Instance.AddListener<Role_RevengeSuccessNotice>(EventType.ZelmirMonsterRevengeSuccessNotice, push => notice = push);
+        EventDispatcher.Instance.AddListener<Role_RevengeSuccessNotice>(
+            EventType.ZelmirMonsterRevengeSuccessNotice, push => notice = push);
         game.Server.RefuseNext<Role_CheckInfo>("忙");
         game.Server.RefuseNext<Pay_CheckOrder>("忙");
         var errors = game.TakeErrors(() => game.OnServer(c =>

@@ -25,7 +25,9 @@ public static class EquipmentOperations
 
         public bool MaxQualityLevel() => RuleOf(piece) is { sameEquipIdCost: 0, sameEquipQualityCost: 0 };
 
-        /// <summary>The abilities up to the piece's quality. A higher one takes the place of a lower one of the same order.</summary>
+        /// <summary>
+        /// The abilities up to the piece's quality. A higher one takes the place of a lower one of the same order.
+        /// </summary>
         public List<int> GetAbilityList()
         {
             var byQuality = RowOf(piece).abilityMap;
@@ -56,5 +58,6 @@ public static class EquipmentOperations
     private static Equipment RowOf(GDEquipment piece) => Configs.Equipment.map[piece.id];
 
     private static EquipmentCompound RuleOf(GDEquipment piece) =>
-        piece.GetEquipCompoundConfig() ?? throw new KeyNotFoundException($"No EquipmentCompound row for quality {piece.quality}.");
+        piece.GetEquipCompoundConfig()
+        ?? throw new KeyNotFoundException($"No EquipmentCompound row for quality {piece.quality}.");
 }

@@ -13,6 +13,7 @@ public static class RecordOperations
     public static bool CanShow(this GDTask task)
     {
         var row = Configs.Task.map[task.id];
-        return row.condition == 0 || DataManager.Instance.GetTaskList((int)row.showType)[row.condition].state == EMTaskState.deliver;
+        return row.condition == 0
+            || DataManager.Instance.GetTaskList((int)row.showType)[row.condition].state == EMTaskState.deliver;
     }
 }

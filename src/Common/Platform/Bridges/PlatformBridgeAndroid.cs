@@ -20,7 +20,8 @@ public sealed class PlatformBridgeAndroid : PlatformBridgeBase
     public override void Vibrate(float intensity, float duration) =>
         Vibrate([0, (long)(duration * 1000)], [0, (int)(intensity * FullAmplitude)], NoRepeat);
 
-    public void Vibrate(long[] pattern, int[] amplitudes, int repeat) => Call("Vibrate error: ", "Vibrate", pattern, amplitudes, repeat);
+    public void Vibrate(long[] pattern, int[] amplitudes, int repeat) =>
+        Call("Vibrate error: ", "Vibrate", pattern, amplitudes, repeat);
 
     public override void TestNativeCall(string str) => Call("TestNativeCall error: ", "TestLog", str);
 

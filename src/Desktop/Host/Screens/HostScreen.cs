@@ -8,7 +8,8 @@ internal sealed class HostScreen
 
     public HostScreen(string name)
     {
-        root = (Assets.LoadBuiltIn<Node>($"Host/{name}") ?? throw new InvalidOperationException($"The host has no screen {name}.")).Clone();
+        root = Assets.LoadBuiltIn<Node>($"Host/{name}")?.Clone()
+            ?? throw new InvalidOperationException($"The host has no screen {name}.");
         root.KeepAcrossLoads();
     }
 
