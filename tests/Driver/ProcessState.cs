@@ -13,7 +13,7 @@ public static class ProcessState
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Assembly[] Assemblies =
-        [.. new[] { "Veltra", "plix", "Common", "BattleField", "Zelmir", "App" }.Select(Assembly.Load)];
+        [.. new[] { "Veltra", "plix", "Protocol", "Common", "BattleField", "Zelmir", "App" }.Select(Assembly.Load)];
 
     private static readonly HashSet<object> Noted = new(ReferenceEqualityComparer.Instance);
     private static readonly List<Action> Restorers = [];

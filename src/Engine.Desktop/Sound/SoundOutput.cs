@@ -26,6 +26,7 @@ internal sealed unsafe class SoundOutput : IDisposable
     /// <summary>Null where there is no sound device.</summary>
     public static SoundOutput? Open()
     {
+        QuietenAlsa();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new SoundOutput() : null;
     }
@@ -38,6 +39,19 @@ internal sealed unsafe class SoundOutput : IDisposable
         Raylib.CloseAudioDevice();
         playing = null;
     }
+
+    // Left alone, it prints dozens of lines for each device that it tries in vain.
+    private static void QuietenAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&IgnoreComplaint);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreComplaint() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(void* buffer, uint frames) => playing?.Mix(new Span<Vector2>(buffer, (int)frames));
