@@ -14,7 +14,7 @@ public abstract class UIActivityBtn : Component
     public virtual void OnClickStart()
     {
         // On its way back from the last game it is not yet where it belongs.
-        postion = move is { IsPlaying: true } ? postion : Node.Position;
+        postion = move is { IsRunning: true } ? postion : Node.Position;
         MoveToHeight(UIActivity.Instance.point.Position.Y);
         btnQuit.Node.Active = true;
         UIActivity.Instance.ShowAllBtns(false);
