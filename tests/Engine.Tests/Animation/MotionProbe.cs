@@ -1,0 +1,22 @@
+namespace Engine.Tests;
+
+/// <summary>A component with a member of each kind to animate, which notes the events that reach it.</summary>
+internal sealed class MotionProbe : Component
+{
+    public float Number;
+    public int Whole;
+    public bool Flag;
+    public Color Tint = Color.White;
+
+    public List<string> Calls { get; } = [];
+
+    public Action? Reaction { get; set; }
+
+    public void Ping()
+    {
+        Calls.Add("Ping");
+        Reaction?.Invoke();
+    }
+
+    public void Count(int number) => Calls.Add($"Count{number}");
+}
