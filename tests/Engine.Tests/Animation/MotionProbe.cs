@@ -1,7 +1,7 @@
 namespace Engine.Tests;
 
 /// <summary>A component with a member of each kind to animate, which notes the events that reach it.</summary>
-internal sealed class MotionProbe : Component
+public sealed class MotionProbe : Component
 {
     public float Number;
     public int Whole;

@@ -53,7 +53,7 @@ public sealed class CastTests : IDisposable
     {
         new Node("Ground").Add<BoxCollider>(box => (box.Size, box.Center) = (new(2000, 0.1f, 2000), new(0, -0.05f, 0)));
         Vector3 eye = new(3, 26, -13);
-        Gen.Select(Gen.Float[-900, 900], Gen.Float[-900, 900], Gen.OneOfConst(0, 0.5f)).Sample((x, z, radius) =>
+        Gen.Select(Gen.Float[-900, 900], Gen.Float[-900, 900], Gen.Int[0, 1].Select(halves => halves / 2f)).Sample((x, z, radius) =>
         {
             CastHit hit = Assert.NotNull(Physics.SphereCast(new Ray(eye, new Vector3(x, radius, z) - eye), radius, LayerMask.All, 3000));
             Assert.InRange(Vector3.Distance(new(x, 0, z), hit.Point), 0, 0.05f);
