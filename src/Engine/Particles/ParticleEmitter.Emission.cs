@@ -6,11 +6,16 @@ public sealed partial class ParticleEmitter
     /// <summary>A rate stops adding at this many. Bursts always come whole, because callers count their arrivals.</summary>
     private const int CrowdLimit = 1000;
 
+    /// <summary>Each particle sets off this share of a turn from the one before, so that even a few go all round.</summary>
+    private const float GoldenTurn = 0.6f;
+    private const float BearingJitter = 0.04f;
+
     private Particle[] particles = [];
     private bool isEmitting;
     private bool owesEnding;
     private float time;
     private float owed;
+    private float bearing;
     private int burstsDone;
     private Vector3? lastOrigin;
 
@@ -22,7 +27,7 @@ public sealed partial class ParticleEmitter
     private void Begin()
     {
         (IsPlaying, isEmitting, owesEnding) = (true, true, true);
-        (time, owed, burstsDone, lastOrigin) = (-Delay, 0, 0, null);
+        (time, owed, burstsDone, lastOrigin, bearing) = (-Delay, 0, 0, null, Random.NextSingle());
     }
 
     private void Emit(float seconds)
@@ -109,7 +114,8 @@ public sealed partial class ParticleEmitter
 
     private (Vector3 Position, Vector3 Direction) DrawStart(Random random)
     {
-        var (sin, cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
+        bearing = (bearing + GoldenTurn + (random.NextSingle() * BearingJitter)) % 1;
+        var (sin, cos) = MathF.SinCos(bearing * MathF.Tau);
         float lowest = Shape switch
         {
             EmitterShape.Sphere => -1,

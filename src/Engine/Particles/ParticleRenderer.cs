@@ -3,10 +3,20 @@ namespace Engine;
 /// <summary>Draws the particles of the emitter on its node in the world.</summary>
 internal sealed class ParticleRenderer : GeometryRenderer, IParticleView
 {
+    // Upright pictures count as nearer than they are, or the ground and the unit that they burst from would cut them in half.
+    private const float UprightBias = 3;
+    private const float LyingBias = 0.3f;
+
+    private static readonly Material[] Upright = [Plain(Blend.Alpha, UprightBias), Plain(Blend.Additive, UprightBias)];
+    private static readonly Material[] Lying = [Plain(Blend.Alpha, LyingBias), Plain(Blend.Additive, LyingBias)];
+
     private ParticleEmitter? source;
 
-    public void Follow(ParticleEmitter emitter) =>
-        (source, Additive, SortingOrder, Material) = (emitter, emitter.Additive, emitter.SortingOrder, emitter.Material);
+    public void Follow(ParticleEmitter emitter)
+    {
+        (source, SortingOrder) = (emitter, emitter.SortingOrder);
+        Material = emitter.Material ?? (emitter.Facing == ParticleFacing.Ground ? Lying : Upright)[emitter.Additive ? 1 : 0];
+    }
 
     protected internal override void Build(GeometryBuffer buffer, in CameraView view)
     {
@@ -22,4 +32,7 @@ internal sealed class ParticleRenderer : GeometryRenderer, IParticleView
             buffer.AddQuad(quad.Center, quad.Right, quad.Up, quad.Color);
         }
     }
+
+    private static Material Plain(Blend blend, float depthBias) =>
+        new() { Shading = Shading.Unlit, Blend = blend, DepthBias = depthBias };
 }

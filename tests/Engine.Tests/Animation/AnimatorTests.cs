@@ -31,7 +31,9 @@ public sealed class AnimatorTests : IDisposable
         });
         stage.StepBy(0.25);
         body.LocalPosition = body.LocalPosition.WithX(9);
-        stage.StepBy(0.75);
+        stage.StepBy(0.25);
+        stage.StepBy(0.25);
+        stage.StepBy(0.25);
 
         Assert.Equal((new(9, 4, 3), new(3, 4, 2), new(0, 0, 90)), (body.LocalPosition, body.LocalScale, body.LocalEuler));
         Assert.Equal((5, 2, true, Color.White.WithAlpha(0.5f)), (probe.Number, probe.Whole, probe.Flag, probe.Tint));

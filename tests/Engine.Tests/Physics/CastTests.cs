@@ -10,8 +10,8 @@ public sealed class CastTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Theory]
-    [InlineData("box", 0, 0, 0, 9)]
-    [InlineData("box", 0.99f, 0.99f, 0, 9)]
+    [InlineData("box", 0, 0, 0, 9f)]
+    [InlineData("box", 0.99f, 0.99f, 0, 9f)]
     [InlineData("box", 1.01f, 0, 0, null)]
     [InlineData("box", 1.3f, 0, 0.5f, 8.6f)]
     [InlineData("box", 1.4f, 1.4f, 0.5f, null)]

@@ -30,7 +30,7 @@ public sealed partial class Animator
 
         if (!hasBegun)
         {
-            Enter(AllStates is [{ When.IsEmpty: true } first, ..] ? first : null);
+            Enter(AllStates is [var first, ..] && (first.When.IsEmpty || first.From.Length > 0) ? first : null);
         }
 
         FollowConditions();

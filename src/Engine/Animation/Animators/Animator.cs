@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// Plays one named state at a time. It begins in its first state, unless that one waits for a condition, and begins afresh after
-/// its node was inactive. Switching only the component off holds it where it is.
+/// Plays one named state at a time. It begins in its first state, unless a condition leads there from anywhere, and afresh
+/// after its node was inactive. Switching only the component off holds it where it is.
 /// </summary>
 public sealed partial class Animator : Component, IAuthoredCheck
 {
