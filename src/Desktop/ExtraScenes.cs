@@ -1,4 +1,5 @@
 using App;
+using Common;
 
 namespace Desktop;
 
@@ -8,6 +9,7 @@ public static class ExtraScenes
     /// <summary>Each runs once, with the player logged in and the world's scene started.</summary>
     private static readonly SortedDictionary<string, Action> Openers = new(StringComparer.OrdinalIgnoreCase)
     {
+        ["fruit"] = () => ReplaceWorld("FruitCutting"),
         ["Startup"] = () => Scenes.Load(Launcher.SceneName),
     };
 
@@ -17,5 +19,12 @@ public static class ExtraScenes
     {
         await Wait.Until(() => Scenes.Get(Launcher.WorldSceneName) is not null);
         Openers[name]();
+    }
+
+    /// <summary>The world's windows outlive its scene, so they are closed first.</summary>
+    private static void ReplaceWorld(string scene)
+    {
+        UIManager.Instance.ClearAllWindows();
+        Scenes.Load(scene);
     }
 }
