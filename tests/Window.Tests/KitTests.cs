@@ -33,13 +33,18 @@ public class KitTests
         Build($$$"""
             use: /UI/Kit/Page
             UICanvas:
-            /Shine: {use: /UI/Kit/Shine, anchor: Bottom, at: [-180, -60], /Cell: {use: /UI/Kit/Cell, /Mark: {Image: /UI/Kit/Art/Selection, anchor: Fill, margins: -10} }}
+            /Shine: {use: /UI/Kit/Shine, at: [-180, -500]}
+            /Cell: {use: /UI/Kit/Cell, at: [-180, -500], /Mark: {Image: /UI/Kit/Art/Selection, anchor: Fill, margins: -10}}
             /Stick: {use: /UI/Kit/Joystick, ~Ring: {at: [180, 170]}}
             /Icons:
               margins: 24
               anchor: Fill
-              Grid: {Spacing: [10, 4]}
-              /Icon: {each: [{{{string.Join(", ", icons)}}}], use: /UI/Kit/MenuButton, with: {text: $it, icon: /UI/Kit/Icons/$it}}
+              Grid: {Spacing: [12, 6]}
+              /Icon:
+                each: [{{{string.Join(", ", icons)}}}]
+                use: /UI/Kit/MenuButton
+                with: {text: $it, icon: /UI/Kit/Icons/$it}
+                ~Label: {Label: {FontSize: 19}}
             """).Clone();
         stage.Step();
         stage.Screenshot("kit-icons");
@@ -65,6 +70,14 @@ public class KitTests
         Assert.InRange(stage.RunUntil(() => !node.Active), 0.1, 0.2);
     }
 
+    [Fact]
+    public void AWindowsOwnClassTakesOverTheKitsPopUp()
+    {
+        using var stage = new Stage();
+        Node window = Build("{use: /UI/Kit/Popup, GiftWindow: {}}");
+        Assert.Equal("BtnClose", Assert.IsType<GiftWindow>(Assert.Single(window.GetAllInChildren<UIBase>())).BtnClose?.Node.Name);
+    }
+
     private static Node Sample(string name) => Build(File.ReadAllText(Repository.PathOf($"tests/Window.Tests/Kit/{name}.blueprint")));
 
     private static Node Build(string blueprint)
@@ -73,3 +86,5 @@ public class KitTests
         return BlueprintText.Build(blueprint, Repository.PathOf("content"));
     }
 }
+
+public sealed class GiftWindow : UIPopWindow;

@@ -66,7 +66,7 @@ public sealed partial class UIDrawList
         foreach (Vector4 corner in corners[2..])
         {
             UIVertex next = Vertex(corner, faded, edge);
-            vertices.AddRange([first, previous, next]);
+            vertices.AddRange(first, previous, next);
             previous = next;
         }
 
