@@ -78,7 +78,8 @@ public class KitTests
         Assert.Equal("BtnClose", Assert.IsType<GiftWindow>(Assert.Single(window.GetAllInChildren<UIBase>())).BtnClose?.Node.Name);
     }
 
-    private static Node Sample(string name) => Build(File.ReadAllText(Repository.PathOf($"tests/Window.Tests/Kit/{name}.blueprint")));
+    private static Node Sample(string name) =>
+        Build(File.ReadAllText(Repository.PathOf($"tests/Window.Tests/Kit/{name}.blueprint")));
 
     private static Node Build(string blueprint)
     {

@@ -47,10 +47,12 @@ public class UIDrawingTests
         stage.Step();
 
         Texture picture = Screenshots.Take((int)(Display.Width * scale), (int)(Display.Height * scale));
-        Color[] column = [.. Enumerable.Range(0, (int)(80 * scale)).Select(i => picture.At(Middle + new Vector2(0, (i / scale) - 40)))];
+        Color[] column =
+            [.. Enumerable.Range(0, (int)(80 * scale)).Select(i => picture.At(Middle + new Vector2(0, (i / scale) - 40)))];
         Color[] pure = [Color.Blue, Color.Red, Color.White];
         Assert.All(pure, color => Assert.Contains(color, column));
-        Assert.InRange(column.Count(color => pure.All(other => Vector4.Distance(color.ToVector(), other.ToVector()) > 0.1f)), 0, 5);
+        int blended = column.Count(color => pure.All(other => Vector4.Distance(color.ToVector(), other.ToVector()) > 0.1f));
+        Assert.InRange(blended, 0, 5);
     }
 
     [DisplayFact]

@@ -2,13 +2,18 @@ using Raylib_cs;
 
 namespace Engine;
 
-/// <summary>Draws the canvases into the bound target. It expects premultiplied blending, and neither depth test nor culling.</summary>
+/// <summary>
+/// Draws the canvases into the bound target. It expects premultiplied blending, and neither depth test nor culling.
+/// </summary>
 internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDisposable
 {
-    /// <summary>A world canvas is tested against the depth as if it stood this much nearer, so that the ground does not cut it.</summary>
+    /// <summary>
+    /// A world canvas is tested against the depth as if it stood this much nearer, so that the ground does not cut it.
+    /// </summary>
     private const float WorldLift = 0.1f;
 
-    private static readonly Matrix4x4 ScreenToClip = Matrix4x4.CreateOrthographicOffCenter(0, Display.Width, 0, Display.Height, -1, 1);
+    private static readonly Matrix4x4 ScreenToClip =
+        Matrix4x4.CreateOrthographicOffCenter(0, Display.Width, 0, Display.Height, -1, 1);
 
     private readonly UIDrawList list = new();
     private readonly List<(float Depth, UICanvas Canvas)> inWorld = [];

@@ -10,7 +10,9 @@ public enum CanvasSpace
     World,
 }
 
-/// <summary>The root of a piece of UI. What lies below it is drawn in tree order and offered the pointer in the reverse.</summary>
+/// <summary>
+/// The root of a piece of UI. What lies below it is drawn in tree order and offered the pointer in the reverse.
+/// </summary>
 public sealed class UICanvas : UIComponent, IScreenSurface
 {
     [Authored, ShortForm]
@@ -24,7 +26,9 @@ public sealed class UICanvas : UIComponent, IScreenSurface
         }
     }
 
-    /// <summary>Higher is in front. Inside another canvas, any order but 0 lifts this one out of the tree order and out of masks.</summary>
+    /// <summary>
+    /// Higher is in front. Inside another canvas, any order but 0 lifts this one out of the tree order and out of masks.
+    /// </summary>
     [Authored]
     public new int Order { get; set; }
 

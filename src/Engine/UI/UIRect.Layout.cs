@@ -46,10 +46,13 @@ public sealed partial class UIRect
         UISystem.LayoutNow();
     }
 
-    /// <summary>Has the layout done again at the end of the frame. The toolkit's own components call it when they change.</summary>
+    /// <summary>
+    /// Has the layout done again at the end of the frame. The toolkit's own components call it when they change.
+    /// </summary>
     public void InvalidateLayout()
     {
-        if (Node.ActiveInTree && LayoutRoot() is { IsQueued: false } root && (root.Fit != Axes.None || root.OwnLayout is not null))
+        if (Node.ActiveInTree && LayoutRoot() is { IsQueued: false } root
+            && (root.Fit != Axes.None || root.OwnLayout is not null))
         {
             GameLoop.Service<LayoutQueue>().Add(root);
         }
@@ -104,5 +107,6 @@ public sealed partial class UIRect
         OwnLayout?.Arrange(axis);
     }
 
-    private UIRect LayoutRoot() => !IgnoresLayout && Node.Parent?.OwnRect is { OwnLayout: not null } parent ? parent.LayoutRoot() : this;
+    private UIRect LayoutRoot() =>
+        !IgnoresLayout && Node.Parent?.OwnRect is { OwnLayout: not null } parent ? parent.LayoutRoot() : this;
 }

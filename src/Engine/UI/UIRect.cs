@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// The rectangle of a UI node, anchored to the nearest rectangle above it, or to the screen. Its pivot is the node's origin, so
-/// moving the node and setting <see cref="Position"/> are the same thing. Anchors take effect at once, fitting at the frame's end.
+/// moving the node and setting <see cref="Position"/> are the same thing.
+/// Anchors take effect at once, fitting at the frame's end.
 /// </summary>
 public sealed partial class UIRect : Component
 {
@@ -26,14 +27,18 @@ public sealed partial class UIRect : Component
         }
     }
 
-    /// <summary>The lower left anchor as a fraction of the parent. Where it differs from the upper right the rectangle stretches.</summary>
+    /// <summary>
+    /// The lower left anchor as a fraction of the parent. Where it differs from the upper right the rectangle stretches.
+    /// </summary>
     [Authored]
     public Vector2 AnchorMin { get => anchorMin; set => Change(ref anchorMin, value); }
 
     [Authored]
     public Vector2 AnchorMax { get => anchorMax; set => Change(ref anchorMax, value); }
 
-    /// <summary>The point that is positioned, turned and scaled, as a fraction of the rectangle. Until set, it is the anchor.</summary>
+    /// <summary>
+    /// The point that is positioned, turned and scaled, as a fraction of the rectangle. Until set, it is the anchor.
+    /// </summary>
     [Authored, NodeKey("pivot")]
     public Vector2 Pivot
     {
@@ -49,7 +54,9 @@ public sealed partial class UIRect : Component
     [Authored, NodeKey("margins")]
     public Insets Margins { get; set => Change(ref field, value); }
 
-    /// <summary>The present size. A stretched axis ignores a new one; an axis that was never given one follows the content.</summary>
+    /// <summary>
+    /// The present size. A stretched axis ignores a new one; an axis that was never given one follows the content.
+    /// </summary>
     [Authored, NodeKey("size")]
     public Vector2 Size
     {

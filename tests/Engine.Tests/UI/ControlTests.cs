@@ -105,7 +105,8 @@ public class ControlTests
     public void AJoystickStartsUnderTheTouchAndLetsGoWhenItIsHidden()
     {
         using var stage = new UIStage();
-        UIRect area = stage.Box(0, 0, anchor: Anchor.Fill), ring = stage.Box(200, 200, area.Node), knob = stage.Box(50, 50, ring.Node);
+        UIRect area = stage.Box(0, 0, anchor: Anchor.Fill);
+        UIRect ring = stage.Box(200, 200, area.Node), knob = stage.Box(50, 50, ring.Node);
         Joystick stick = area.Node.Add<Joystick>(stick => (stick.Ring, stick.Knob, stick.Radius) = (ring, knob, 100));
         var touch = new Vector2(100, 200);
         stage.Press(touch);

@@ -13,7 +13,8 @@ public class ImageTests
     {
         using var stage = new UIStage();
         Image image = stage.Add<Image>(100, 100);
-        (image.Sprite, image.Fill, image.FillAmount) = (new Sprite(new Texture(30, 30)) { Border = new Vector4(10) }, fill, amount);
+        image.Sprite = new Sprite(new Texture(30, 30)) { Border = new Vector4(10) };
+        (image.Fill, image.FillAmount) = (fill, amount);
 
         (float area, Vector2 middle) = Coverage();
         Assert.Equal(10_000 * MathF.Min(amount, 1), area, 1f);
@@ -45,7 +46,8 @@ public class ImageTests
         inside.Node.Add<UIGroup>().Alpha = 0.5f;
         outside.Rect.Position = new Vector2(200, 0);
         UIDrawList drawn = UIStage.Drawn();
-        Assert.Equal((6, 0.25f, mask.Rect.ScreenBounds), (drawn.Vertices.Length, drawn.Vertices[0].Color.A, drawn.Batches[0].Clip.Area));
+        Assert.Equal((6, 0.25f, mask.Rect.ScreenBounds),
+            (drawn.Vertices.Length, drawn.Vertices[0].Color.A, drawn.Batches[0].Clip.Area));
 
         outside.Node.Add<UICanvas>().Order = -1;
         drawn = UIStage.Drawn();
@@ -56,7 +58,8 @@ public class ImageTests
     private static (float Area, Vector2 Middle) Coverage()
     {
         (float total, Vector2 moment) = (0, Vector2.Zero);
-        foreach (Vector2[] corners in UIStage.Drawn().Vertices.ToArray().Select(vertex => vertex.Position - UIStage.Middle).Chunk(3))
+        UIVertex[] vertices = UIStage.Drawn().Vertices.ToArray();
+        foreach (Vector2[] corners in vertices.Select(vertex => vertex.Position - UIStage.Middle).Chunk(3))
         {
             float area = MathF.Abs(Vector2.Cross(corners[1] - corners[0], corners[2] - corners[0])) / 2;
             (total, moment) = (total + area, moment + (area * (corners[0] + corners[1] + corners[2]) / 3));

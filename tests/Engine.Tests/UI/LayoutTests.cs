@@ -78,7 +78,8 @@ public class LayoutTests
     {
         using var stage = new UIStage();
         Column list = stage.Add<Column>(0, 0, stage.Add<ScrollView>(300, 300).Node, Anchor.TopWide);
-        Label[] labels = [.. Enumerable.Range(0, 30).Select(i => stage.Text($"第{i}行", parent: stage.Add<Row>(0, 0, list.Node).Node))];
+        Label[] labels =
+            [.. Enumerable.Range(0, 30).Select(i => stage.Text($"第{i}行", parent: stage.Add<Row>(0, 0, list.Node).Node))];
         labels[0].Node.Add<Button>();
         var drawn = new UIDrawList();
         Frames();

@@ -65,11 +65,12 @@ public sealed class ScrollView : Control, IDraggable, IWheelable, IClipper, IAut
     public void Reveal(UIRect item)
     {
         UISystem.LayoutNow();
-        (Vector2 low, Vector2 high) = (Viewport.ScreenToLocal(item.ScreenBounds.Min), Viewport.ScreenToLocal(item.ScreenBounds.Max));
+        Vector2 low = Viewport.ScreenToLocal(item.ScreenBounds.Min), high = Viewport.ScreenToLocal(item.ScreenBounds.Max);
         Jump(Vector2.Max(Viewport.Bounds.Min - low, Vector2.Zero) + Vector2.Min(Viewport.Bounds.Max - high, Vector2.Zero));
     }
 
-    public IEnumerable<string> FindFaults() => Content is null ? ["a scroll view needs a first child with an anchor or a size"] : [];
+    public IEnumerable<string> FindFaults() =>
+        Content is null ? ["a scroll view needs a first child with an anchor or a size"] : [];
 
     void IWheelable.WheelTurned(float notches)
     {
@@ -169,11 +170,14 @@ public sealed class ScrollView : Control, IDraggable, IWheelable, IClipper, IAut
         }
     }
 
-    /// <summary>The content's positions at the two ends. One that is smaller than the view rests at the side of its pivot.</summary>
+    /// <summary>
+    /// The content's positions at the two ends. One that is smaller than the view rests at the side of its pivot.
+    /// </summary>
     private (float Low, float High) Range(int axis)
     {
         float spare = Viewport.Size[axis] - Content.Size[axis];
-        float flush = Viewport.Bounds.Min[axis] - Content.Bounds.Min[axis] - (Content.Node.LocalPosition[axis] - Content.Position[axis]);
+        float origin = Content.Node.LocalPosition[axis] - Content.Position[axis];
+        float flush = Viewport.Bounds.Min[axis] - Content.Bounds.Min[axis] - origin;
         float resting = flush + (spare * Content.Pivot[axis]);
         return spare < 0 ? (flush + spare, flush) : (resting, resting);
     }

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A value in a range, shown from left to right. With a handle the player can set it; without one it is a progress bar.</summary>
+/// <summary>
+/// A value in a range, shown from left to right. With a handle the player can set it; without one it is a progress bar.
+/// </summary>
 public sealed class Slider : Control, IPressable, IDraggable, IDrawModifier
 {
     [ShortForm]

@@ -12,7 +12,9 @@ public enum ImageMode
     Tile,
 }
 
-/// <summary>A tinted sprite. One that never had a sprite is a plain colour; one whose sprite was taken away shows nothing.</summary>
+/// <summary>
+/// A tinted sprite. One that never had a sprite is a plain colour; one whose sprite was taken away shows nothing.
+/// </summary>
 public sealed class Image : Graphic, IMeasured
 {
     public ImageMode Mode;
@@ -67,7 +69,8 @@ public sealed class Image : Graphic, IMeasured
                 DrawWhole(list, new Rect(area.Center - (fitted / 2), fitted), Vector2.One);
                 break;
             case ImageMode.Cover when Sprite is not null:
-                DrawWhole(list, area, area.Size / (Sprite.Size * MathF.Max(area.Width / Sprite.Size.X, area.Height / Sprite.Size.Y)));
+                Vector2 covering = Sprite.Size * MathF.Max(area.Width / Sprite.Size.X, area.Height / Sprite.Size.Y);
+                DrawWhole(list, area, area.Size / covering);
                 break;
             case ImageMode.Tile when Sprite is not null:
                 DrawTiles(list, Sprite, area);

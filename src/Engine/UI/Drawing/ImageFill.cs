@@ -57,7 +57,8 @@ internal readonly struct FillCutter(ImageFill fill, float amount, Rect whole)
         for (int i = 0; i < corners.Length; i++)
         {
             (Vector4 a, Vector4 b) = (corners[i], corners[(i + 1) % corners.Length]);
-            (float beyondA, float beyondB) = (Vector2.Dot(a.AsVector2() - point, normal), Vector2.Dot(b.AsVector2() - point, normal));
+            float beyondA = Vector2.Dot(a.AsVector2() - point, normal);
+            float beyondB = Vector2.Dot(b.AsVector2() - point, normal);
             if (beyondA <= 0)
             {
                 into[count++] = a;

@@ -17,7 +17,9 @@ public sealed partial class UIDrawList
         }
     }
 
-    /// <summary>Fills the list with one world canvas, in the space of its node. A canvas that is a part of another gives nothing.</summary>
+    /// <summary>
+    /// Fills the list with one world canvas, in the space of its node. A canvas that is a part of another gives nothing.
+    /// </summary>
     public void BuildWorld(UICanvas canvas)
     {
         Clear();

@@ -18,5 +18,6 @@ internal static class Axis
 
     public static bool Has(this Axes axes, int axis) => ((int)axes & (1 << axis)) != 0;
 
-    public static Vector2 With(this Vector2 vector, int axis, float value) => axis == X ? vector.WithX(value) : vector.WithY(value);
+    public static Vector2 With(this Vector2 vector, int axis, float value) =>
+        axis == X ? vector.WithX(value) : vector.WithY(value);
 }

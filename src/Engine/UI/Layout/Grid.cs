@@ -56,7 +56,9 @@ public sealed class Grid : Layout
     private float Span(int cells, float cell, int axis) => cells == 0 ? 0 : (cells * (cell + Spacing[axis])) - Spacing[axis];
 
     private int ColumnCount(List<UIRect> children) =>
-        Columns > 0 ? Columns : Math.Max(1, (int)((Inner.Width + Spacing.X + Slack) / MathF.Max(Cell(children, Axis.X) + Spacing.X, 1)));
+        Columns > 0
+            ? Columns
+            : Math.Max(1, (int)((Inner.Width + Spacing.X + Slack) / MathF.Max(Cell(children, Axis.X) + Spacing.X, 1)));
 
     private int RowCount(List<UIRect> children) => Maths.CeilToInt((float)children.Count / ColumnCount(children));
 }

@@ -35,7 +35,9 @@ public abstract class Layout : UIComponent, IMeasured
 
     private protected abstract void Arrange(List<UIRect> children, int axis);
 
-    /// <summary>Where a stretch begins that lies <paramref name="offset"/> into a block, counted from the left or from the top.</summary>
+    /// <summary>
+    /// Where a stretch begins that lies <paramref name="offset"/> into a block, counted from the left or from the top.
+    /// </summary>
     private protected float StartOf(int axis, float block, float offset, float length)
     {
         Rect inner = Inner;

@@ -16,7 +16,9 @@ internal sealed class PointerRouter : LoopService
     private PointerEvent Pointer => new(Input.Pointer, pressPosition, Input.PointerDelta);
 
     public static Node? PressTarget(Node? hit) =>
-        hit is null || Handler<IPressable>(hit) is not null || Handler<ITappable>(hit) is not null ? hit : PressTarget(hit.Parent);
+        hit is null || Handler<IPressable>(hit) is not null || Handler<ITappable>(hit) is not null
+            ? hit
+            : PressTarget(hit.Parent);
 
     protected internal override void Run(LoopPhase phase)
     {

@@ -5,7 +5,9 @@ internal static class DistanceField
 {
     private const float Far = 1e9f;
 
-    /// <summary>Replaces coverage by distance: 128 on the edge, 255 at <paramref name="reach"/> pixels inside, 0 as far outside.</summary>
+    /// <summary>
+    /// Replaces coverage by distance: 128 on the edge, 255 at <paramref name="reach"/> pixels inside, 0 as far outside.
+    /// </summary>
     public static void Convert(Span<byte> pixels, int width, int height, float reach)
     {
         var toInk = new float[pixels.Length];

@@ -71,6 +71,12 @@ internal sealed class GlyphAtlas
     private static SKFont FontFor(int letter)
     {
         var face = SystemFont.TypefaceFor(letter);
-        return new SKFont(face, EmPixels) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true, Embolden = !face.IsBold };
+        return new SKFont(face, EmPixels)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+            Embolden = !face.IsBold,
+        };
     }
 }

@@ -121,5 +121,6 @@ public sealed partial class Label : Graphic, IMeasured
         return (block, fittedSize);
     }
 
-    private bool IsTooTall(int lines, float height) => Overflow == TextOverflow.Shrink && lines > 1 && HeightOf(lines, fittedSize) > height + 0.5f;
+    private bool IsTooTall(int lines, float height) =>
+        Overflow == TextOverflow.Shrink && lines > 1 && HeightOf(lines, fittedSize) > height + 0.5f;
 }

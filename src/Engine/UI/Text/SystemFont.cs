@@ -31,7 +31,8 @@ public static class SystemFont
         Families.Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
             .FirstOrDefault(face => face is not null && Has(face, SampleLetter)) ?? Match(SampleLetter);
 
-    private static SKTypeface? Match(int letter) => SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["zh-CN"], letter);
+    private static SKTypeface? Match(int letter) =>
+        SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["zh-CN"], letter);
 
     private static bool Has(SKTypeface face, int letter)
     {
