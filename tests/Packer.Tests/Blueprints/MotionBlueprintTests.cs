@@ -43,6 +43,9 @@ public class MotionBlueprintTests
     [InlineData("Coins/Play", "Coins/Pay", "Pay")]
     [InlineData("OutBack", "OutBak", "OutBak")]
     [InlineData("Target: Goal", "Target: Gaol", "Gaol")]
-    public void AMistakeIsRefused(string right, string wrong, string named) =>
+    public void AMistakeIsRefused(string right, string wrong, string named)
+    {
+        using var stage = new Stage();
         Assert.Contains(named, Assert.ThrowsAny<Exception>(() => BlueprintText.Build(PopUp.Replace(right, wrong))).Message);
+    }
 }

@@ -28,6 +28,10 @@ public static class BlueprintText
         }
 
         compilation.Errors.ThrowIfAny();
-        return Assets.Store.Open(compilation.Outputs).Load<Node>(SamplePath)!;
+        var template = Assets.Store.Open(compilation.Outputs).Load<Node>(SamplePath)!;
+        var faults = template.GetAllInChildren<IAuthoredCheck>(includeInactive: true).SelectMany(check => check.FindFaults());
+        compilation.Errors.AddRange(faults.Select(fault => new ContentError(compilation.Start, fault)));
+        compilation.Errors.ThrowIfAny();
+        return template;
     }
 }
