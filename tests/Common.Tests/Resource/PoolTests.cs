@@ -1,0 +1,42 @@
+namespace Common.Tests;
+
+public class PoolTests
+{
+    private const string Template = UIDef.Tips;
+
+    [Fact]
+    public void Returned_nodes_are_reused_unless_they_were_destroyed_or_their_pool_was()
+    {
+        using var stage = new ContentStage();
+        var pools = PoolManager.Instance;
+        var (first, second) = (pools.Get(Template), pools.Get(Template));
+        pools.Return(first);
+        pools.Return(second, Template);
+        pools.Return(second);
+        Assert.False(second.Active);
+        first.DestroyNow();
+
+        Assert.Same(second, pools.Get(Template));
+        Assert.Equal((true, pools.Node), (second.Active, second.Parent));
+        Assert.NotSame(second, pools.Get(Template));
+
+        pools.ClearPool(Template);
+        pools.Return(second, Template);
+        stage.Step();
+        Assert.True(second.Exists() && second.Active);
+        Assert.Throws<FileNotFoundException>(() => pools.Get("Assets/Missing.blueprint"));
+    }
+
+    [Fact]
+    public void A_full_pool_resets_a_returned_item_and_drops_it()
+    {
+        var pool = TypedObjectPool<List<int>>.CreatePool(() => [], list => list.Clear(), initialSize: 1, maxCacheSize: 1);
+        var (kept, dropped) = (pool.Get(), pool.Get());
+        dropped.Add(1);
+        pool.Return(kept);
+        pool.Return(dropped);
+        Assert.Empty(dropped);
+        Assert.Same(kept, pool.Get());
+        Assert.NotSame(dropped, pool.Get());
+    }
+}

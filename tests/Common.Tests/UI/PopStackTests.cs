@@ -1,0 +1,220 @@
+using static Common.Tests.ContentStage;
+
+namespace Common.Tests;
+
+public class PopStackTests
+{
+    private static readonly Vector2 Corner = new(20, 20);
+
+    private readonly List<string> events = [];
+
+    private static string[] Showing => [.. UIRoot.Instance.Node.GetAllInChildren<UIPopWindow>().Select(window => window.Node.Name)];
+
+    private static Node Mask => UIRoot.Instance.UIMask.Node;
+
+    [Fact]
+    public void Three_popups_opened_in_one_frame_show_newest_first_and_a_queued_reward_comes_last()
+    {
+        using var stage = new ContentStage();
+        StandIn(UIDef.SecondPop, UIDef.UIPopGetReward);
+        string[] paths = [UIDef.FirstPop, UIDef.SecondPop, UIDef.CommonPop];
+        Array.ForEach(paths, path => Windows.OpenPopWindow(path));
+        Windows.ShowRewardPop([]);
+        foreach (var path in paths.Reverse().Append(UIDef.UIPopGetReward))
+        {
+            stage.Settle();
+            Assert.Equal([path], Showing);
+            Assert.True(Mask.Active);
+            stage.TapOn(Windows.GetTopPopWindow()!.BtnClose!);
+        }
+
+        stage.Settle();
+        Assert.Equal([Mask], UIRoot.Instance.PopLayer.Children);
+        Assert.Equal((0, false), (Windows.popCount, Mask.Active));
+    }
+
+    [Fact]
+    public void The_mask_closes_a_popup_only_after_its_open_animation_and_if_it_may()
+    {
+        using var stage = new ContentStage();
+        var window = Open(UIDef.FirstPop);
+        stage.Step();
+        stage.Tap(Corner);
+        stage.Settle();
+        stage.Tap(Display.Size / 2);
+        window.CanCloseByMask = false;
+        stage.Tap(Corner);
+        Assert.False(window.m_IsClose);
+
+        window.CanCloseByMask = true;
+        stage.Tap(Corner);
+        Assert.True(window.m_IsClose);
+    }
+
+    [Fact]
+    public void A_close_completes_once_from_every_state()
+    {
+        using var stage = new ContentStage();
+        var hiding = Open(UIDef.FirstPop, new FirstPopController.ArgsObject { OnCloseCallback = () => events.Add("own hook") });
+        stage.Settle();
+        var pending = Open(UIDef.CommonPop);
+        var next = Open(UIDef.SecondPop);
+        pending.Close();
+        Assert.Equal([UIDef.CommonPop], events);
+
+        hiding.Close();
+        hiding.Close();
+        stage.Settle();
+        Assert.Equal([UIDef.CommonPop, UIDef.FirstPop, "own hook"], events);
+        Assert.Equal((next, true, 1), (Windows.GetTopPopWindow(), next.IsShowOver(), Windows.popCount));
+    }
+
+    [Fact]
+    public void A_popup_can_open_over_another_that_stays_and_an_open_path_is_refused_unless_forced()
+    {
+        using var stage = new ContentStage();
+        Open(UIDef.FirstPop);
+        Windows.OpenPopWindow(UIDef.FirstPop);
+        Assert.Contains(stage.Logged, entry => entry.Message == $"!!!!!!!!!{UIDef.FirstPop} window is opened");
+        Windows.OpenPopWindow(UIDef.FirstPop, forceOpen: true, hideTopWindow: false);
+        stage.Settle();
+        Assert.Equal(2, Showing.Length);
+
+        stage.Tap(Corner);
+        stage.Settle();
+        Assert.Equal((1, 1, true), (Showing.Length, Windows.popCount, Windows.IsPopWindowOpening(UIDef.FirstPop)));
+    }
+
+    [Fact]
+    public void A_template_that_is_missing_or_no_popup_holds_nothing_up()
+    {
+        using var stage = new ContentStage();
+        Windows.OpenPopWindow("Assets/Missing.blueprint");
+        Assert.Equal(
+            [$"Error: UIPopWindow component NOT found! [{UIDef.Tips}]"], stage.TakeErrors(() => Windows.OpenPopWindow(UIDef.Tips)));
+        Assert.Equal((0, false), (Windows.popCount, Windows.IsPopWindowOpening(UIDef.Tips)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mask_hidden_in_the_frame_of_its_showing_goes_unless_it_is_shown_again(bool reopens)
+    {
+        using var stage = new ContentStage();
+        Open(UIDef.FirstPop).Close();
+        if (reopens)
+        {
+            Open(UIDef.SecondPop);
+        }
+
+        stage.Settle();
+        Assert.Equal((reopens, reopens), (Mask.Active, Mask.Require<UIGroup>().Alpha == 1));
+    }
+
+    [Fact]
+    public void A_reward_asked_for_while_the_last_one_is_closing_is_not_lost()
+    {
+        using var stage = new ContentStage();
+        StandIn(UIDef.SecondPop, UIDef.UIPopGetReward);
+        List<GDRewardItem> second = [new() { num = 2 }];
+        Windows.ShowRewardPop([]);
+        stage.Settle();
+        stage.Tap(Corner);
+        Windows.ShowRewardPop(second);
+        stage.Settle();
+        Assert.Same(second, Windows.GetTopPopWindow()?.m_OpenArg);
+    }
+
+    [Fact]
+    public void New_cards_are_announced_once_each_and_wait_for_a_notice()
+    {
+        using var stage = new ContentStage();
+        StandIn(UIDef.SecondPop, UIDef.UIPopGetNewHandBook, UIDef.UIPopGetNewWeapon);
+        StandIn(UIDef.Tips, UIDef.UIZelmirMonsterRevengeSuccessNotice);
+        var cards = DataManager.root.role.card;
+        (cards.monster[1], cards.monster[2], cards.power[3]) = (new() { flag = 1 }, new(), new() { flag = 1 });
+        cards.weapon[4] = new() { flag = 1, lv = 5, ext = 6 };
+        Windows.ShowNotice(new Role_RevengeSuccessNotice());
+        Windows.ShowNewItem();
+        Windows.ShowNewItem();
+        stage.Settle();
+        Assert.Empty(Showing);
+
+        Windows.AddQueuePopCount(-1);
+        Windows.CheckAction();
+        List<object?> announced = [];
+        for (stage.Settle(); Windows.GetTopPopWindow() is { } window; stage.Settle())
+        {
+            announced.Add(window.m_OpenArg);
+            stage.Tap(Corner);
+        }
+
+        Assert.Equal([1, 3, (4, 5, 6L)], announced);
+    }
+
+    [Fact]
+    public void Sub_popups_and_messages_take_the_mask_with_them_and_give_it_back()
+    {
+        using var stage = new ContentStage();
+        var owner = Open(UIDef.FirstPop);
+        stage.Settle();
+        foreach (var name in (string[])["older", "old", "front"])
+        {
+            Windows.ShowSubPopWindow(UIDef.FirstSubPop, sub => sub.Node.Name = name, null, () => events.Add(name));
+        }
+
+        stage.Settle();
+        stage.Tap(Corner);
+        stage.Settle();
+        Assert.Equal([UIDef.FirstPop, "older", "Mask", "old"], UIRoot.Instance.PopLayer.Children.Select(child => child.Name));
+
+        owner.Close();
+        Open(UIDef.CommonPop);
+        Windows.ShowPageOnMsgBoxNode(UIDef.SecondPop, null, null, () => events.Add("message"));
+        for (var tap = 0; tap < 2; tap++)
+        {
+            stage.Settle();
+            stage.Tap(Corner);
+        }
+
+        stage.Settle();
+        Assert.Equal(["front", "older", "old", UIDef.FirstPop, "message", UIDef.CommonPop], events);
+        Assert.Equal((0, 0, false), (Showing.Length, Windows.popCount, Mask.Active));
+    }
+
+    [Fact]
+    public void Clearing_removes_every_popup_without_a_callback()
+    {
+        using var stage = new ContentStage();
+        Open(UIDef.FirstPop);
+        stage.Settle();
+        Open(UIDef.SecondPop);
+        Windows.ClearAllWindows();
+        stage.Settle();
+        Assert.Empty(UIRoot.Instance.PopLayer.Children);
+        Assert.Equal((0, false), (events.Count, Mask.Active));
+    }
+
+    [Theory]
+    [InlineData("btnConfirm", false, "yes")]
+    [InlineData("btnConfirm", true, "yes yes")]
+    [InlineData("btnCancel", false, "no")]
+    [InlineData("BtnClose", false, "no")]
+    public void A_double_tap_answers_a_question_once_unless_it_stays_open(string button, bool stays, string answers)
+    {
+        using var stage = new ContentStage();
+        var info = new CommonPopInfo { confirm = () => events.Add("yes"), cancel = () => events.Add("no"), showSecond = stays };
+        var target = Open(UIDef.CommonPop, info).FindChild(button)!.Require<Button>();
+        stage.Settle();
+        stage.TapOn(target);
+        stage.TapOn(target);
+        Assert.Equal(answers, string.Join(' ', events));
+    }
+
+    private UIPopWindow Open(string path, object? args = null)
+    {
+        UIPopWindow? opened = null;
+        Windows.OpenPopWindow(path, window => opened = window, args, () => events.Add(path));
+        return opened!;
+    }
+}
