@@ -1,3 +1,5 @@
+using Server;
+
 namespace Game.Tests;
 
 /// <summary>The window manager's two requests, which act only on a reply that succeeds.</summary>
