@@ -1,6 +1,6 @@
 namespace Common;
 
-/// <summary>Plays the effects, on a pool of players, and the music. A player's node is named after the clip that it holds.</summary>
+/// <summary>Plays the effects, on a pool of players, and the music. A player's node is named after its clip.</summary>
 public sealed class SoundManager : SingletonPersistent<SoundManager>
 {
     /// <summary>The real seconds before the same effect may start again, so that a burst of hits sounds once.</summary>
@@ -18,7 +18,8 @@ public sealed class SoundManager : SingletonPersistent<SoundManager>
 
     /// <param name="volume">Not applied: every effect plays at the effect volume.</param>
     /// <param name="range">Above 0, the distance from <paramref name="position"/> at which the sound has faded out.</param>
-    public void PlayEffectMusic(string? audioPath, bool loop = false, float volume = 1, float range = -1, Vector3 position = default)
+    public void PlayEffectMusic(
+        string? audioPath, bool loop = false, float volume = 1, float range = -1, Vector3 position = default)
     {
         if (string.IsNullOrEmpty(audioPath) || IsThrottled(audioPath) || PlayCachedEffectAudioSource(audioPath))
         {

@@ -5,7 +5,8 @@ public sealed partial class UIManager
 {
     public void LoadWindow(string name, Action<Node?> onLoaded) => onLoaded(Load(name));
 
-    public void OpenLevelWindow(string name, Action<UITopWindow?>? onLoaded = null, object? args = null, bool moveToBottom = false)
+    public void OpenLevelWindow(
+        string name, Action<UITopWindow?>? onLoaded = null, object? args = null, bool moveToBottom = false)
     {
         var window = OpenOn<UITopWindow>(UIRoot.Instance.LevelLayer, Load(name), args, moveToBottom);
         onLoaded?.Invoke(window);
@@ -58,7 +59,8 @@ public sealed partial class UIManager
         return window;
     }
 
-    public void ShowPageOnMsgBoxNode(string name, Action<UIPopWindow>? onLoaded = null, object? args = null, Action? callBack = null)
+    public void ShowPageOnMsgBoxNode(
+        string name, Action<UIPopWindow>? onLoaded = null, object? args = null, Action? callBack = null)
     {
         if (LoadNamed<UIPopWindow>(name, "Error: ShowPageOnMsgBoxNode component NOT found! [{0}]") is { } window)
         {
@@ -68,7 +70,8 @@ public sealed partial class UIManager
         }
     }
 
-    public void ShowSubPopWindow(string name, Action<UISubPopWindow>? onLoaded = null, object? args = null, Action? callBack = null)
+    public void ShowSubPopWindow(
+        string name, Action<UISubPopWindow>? onLoaded = null, object? args = null, Action? callBack = null)
     {
         if (LoadNamed<UISubPopWindow>(name, "Error: ShowSubPopWindow component NOT found! [{0}]") is { } window)
         {

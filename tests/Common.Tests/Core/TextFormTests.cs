@@ -33,10 +33,11 @@ public class TextFormTests
     [InlineData(3600, "1小时", "1小时", "1h", "0D:01:00:00")]
     [InlineData(7199, "1小时59分", "1小时", "1h59m59s", "0D:01:59:59")]
     [InlineData(90061, "1天1小时", "1天", "1d1h1m1s", "1D:01:01:01")]
-    public void Durations_drop_their_lower_units(int seconds, string words, string word, string letters, string clock) => Assert.Equal(
-        (words, word, letters, clock),
-        (Util.GetTimeFormatWordString(seconds), Util.GetTimeFormatWordString(seconds, true), Util.GetTimeShort(seconds),
-            ((long)seconds).GetTimeStringBy_DHMS()));
+    public void Durations_drop_their_lower_units(int seconds, string words, string word, string letters, string clock) =>
+        Assert.Equal(
+            (words, word, letters, clock),
+            (Util.GetTimeFormatWordString(seconds), Util.GetTimeFormatWordString(seconds, true), Util.GetTimeShort(seconds),
+                ((long)seconds).GetTimeStringBy_DHMS()));
 
     [Fact]
     public void The_largest_unit_of_a_clock_is_not_capped() => Assert.Equal(
@@ -57,7 +58,8 @@ public class TextFormTests
         Assert.Equal("<color=#FF1F23>0</color>", Util.GetColorNumStr(0, false));
         Assert.Equal("<color=#23E510>+0</color>", Util.GetColorNumStr(0, true));
         Assert.Equal(("", "900150983cd24fb0d6963f7d28e17f72"), (Util.StringMD5(""), Util.StringMD5("abc")));
-        Assert.Equal((".hidden", "a/b.c"), (Util.GetFilePathWithoutExtension(".hidden"), Util.GetFilePathWithoutExtension("a/b.c.d")));
+        Assert.Equal(
+            (".hidden", "a/b.c"), (Util.GetFilePathWithoutExtension(".hidden"), Util.GetFilePathWithoutExtension("a/b.c.d")));
         Assert.Equal((true, false), (Util.IsChinese("厨师"), Util.IsChinese("厨 师")));
         Assert.Equal(("1, 2", ""), (LogUtil.ConvertListToString([1, 2]), LogUtil.ConvertListToString<int>(null)));
         Assert.Equal("a:1.5", LogUtil.ConvertMapToString(new Dictionary<string, float> { ["a"] = 1.5f }));

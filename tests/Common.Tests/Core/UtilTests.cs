@@ -41,7 +41,8 @@ public class UtilTests
         using var stage = new Stage();
         Vector3[] points = [Vector3.Zero, new(4, 8, 0), new(8, 0, 0)];
         float[] times = [0, 0.25f, 0.5f, 0.75f, 1.5f];
-        Assert.Equal(times.Select(t => Util.GetCurvePos(points[0], points[1], points[2], t)), Util.Draw_bezier_curves(points, 3, 0.25f));
+        Assert.Equal(
+            times.Select(t => Util.GetCurvePos(points[0], points[1], points[2], t)), Util.Draw_bezier_curves(points, 3, 0.25f));
         Assert.Equal([Vector2.Zero, new(4, 4), new(8, 0)], Util.Beizier_2d_fun(new(4, 8), Vector2.Zero, new(8, 0), 2));
         Assert.Equal(6UL, Util.calc_combination_number(4, 2));
 
@@ -102,6 +103,7 @@ public class UtilTests
         Assert.Equal([200, 0, 0, 255], Texture.FromFile(File.ReadAllBytes(path))!.Pixels);
 
         var camera = new Node("camera").Add<Camera>();
-        Assert.Equal((true, false), (Util.IsWorldPosInScreen(Vector3.UnitZ, camera), Util.IsWorldPosInScreen(-Vector3.UnitZ, camera)));
+        Assert.Equal(
+            (true, false), (Util.IsWorldPosInScreen(Vector3.UnitZ, camera), Util.IsWorldPosInScreen(-Vector3.UnitZ, camera)));
     }
 }

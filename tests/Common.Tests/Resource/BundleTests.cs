@@ -59,12 +59,14 @@ public class BundleTests
         using var stage = new Stage();
         CacheCycle();
         ContentStage.UseTables($$$"""
-            {"Bundle": {"1": {"id": 1, "name": "a", "dirList": ["{{{firstPrefix}}}"]}, "2": {"id": 2, "name": "b", "dirList": [""]} }}
+            {"Bundle": {"1": {"id": 1, "name": "a", "dirList": ["{{{firstPrefix}}}"]},
+                        "2": {"id": 2, "name": "b", "dirList": [""]} }}
             """);
         List<string?> texts = [];
         foreach (var path in (string[])["", Note, "Assets/Missing.bytes"])
         {
-            var routine = Routine.Start(ResourceManager.Instance.LoadWithAssetPathAsync<DataAsset>(path, note => texts.Add(note?.Text)));
+            var routine =
+                Routine.Start(ResourceManager.Instance.LoadWithAssetPathAsync<DataAsset>(path, note => texts.Add(note?.Text)));
             stage.RunUntil(() => !routine.IsRunning);
             texts.Add(ResourceManager.Instance.LoadWithAssetPath<DataAsset>(path)?.Text);
         }

@@ -160,7 +160,8 @@ public class DownloadTests
     }
 
     private static string VersionList() =>
-        $$"""{"BuildTime":"","FileInfoList":[{"file":"ui.bundle","name":"ui","md5":"{{Convert.ToHexStringLower(MD5.HashData(Bundle))}}","""
+        """{"BuildTime":"","FileInfoList":[{"file":"ui.bundle","name":"ui","""
+        + $"\"md5\":\"{Convert.ToHexStringLower(MD5.HashData(Bundle))}\","
         + "\"size\":7,\"preload\":0,\"startUpDownload\":true}]}";
 
     private static FileServer Serve(Stage stage)

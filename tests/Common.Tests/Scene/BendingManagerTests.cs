@@ -27,7 +27,8 @@ public class BendingManagerTests
             var (middle, aside) = (((picture.Height / 2) * picture.Width) + (picture.Width / 2), picture.Width / 20);
             Assert.Equal(
                 [(0, 255), (255, 0), (0, 255)],
-                ((int[])[middle - aside, middle, middle + aside]).Select(at => ((int)picture.Pixels[at * 4], (int)picture.Pixels[(at * 4) + 1])));
+                ((int[])[middle - aside, middle, middle + aside])
+                    .Select(at => ((int)picture.Pixels[at * 4], (int)picture.Pixels[(at * 4) + 1])));
         }
     }
 
@@ -43,7 +44,9 @@ public class BendingManagerTests
         stage.Step();
         Gen.Select(Gen.Float[-60, 60], Gen.Float[0, 5], Gen.Float[-60, 60], (x, y, z) => new Vector3(x, y, z)).Sample(
             flat => Util.Vector3Equals(
-                flat, bending.ConvertBendingRoundPositionToWorldPosition(bending.ConvertWoldPositionToBendingRoundPosition(flat)), 3),
+                flat,
+                bending.ConvertBendingRoundPositionToWorldPosition(bending.ConvertWoldPositionToBendingRoundPosition(flat)),
+                3),
             threads: 1);
     }
 
@@ -68,5 +71,6 @@ public class BendingManagerTests
     private static BendingManager Bend() => new Node("bending").Add<BendingManager>(added => added.enableZelmir = true);
 
     private static Node AddSquare(Color color, float halfSize, bool bent) => new Node("square").Add<MeshRenderer>(renderer =>
-        (renderer.Mesh, renderer.Material) = (Mesh.Plane(halfSize * 2, 1), new() { Shading = Shading.Unlit, Color = color, Bent = bent })).Node;
+        (renderer.Mesh, renderer.Material) =
+            (Mesh.Plane(halfSize * 2, 1), new() { Shading = Shading.Unlit, Color = color, Bent = bent })).Node;
 }

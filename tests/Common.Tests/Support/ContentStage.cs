@@ -28,8 +28,10 @@ internal sealed class ContentStage : Stage
         using var bundle = ZipFile.OpenRead(Path.Combine(PackedContent.ResourceFolder, row.name + PackedContent.BundleExtension));
         using var bytes = new MemoryStream();
         bundle.GetEntry(source)!.Open().CopyTo(bytes);
-        BundleManager.Instance.AddBundle(source, Assets.Store.Open(paths.Select(path => KeyValuePair.Create(path, bytes.ToArray()))));
-        Configs.Bundle.list.Insert(0, new Bundle { name = source, dirList = [.. paths.Select(path => path[..path.LastIndexOf('/')])] });
+        BundleManager.Instance.AddBundle(
+            source, Assets.Store.Open(paths.Select(path => KeyValuePair.Create(path, bytes.ToArray()))));
+        Configs.Bundle.list.Insert(
+            0, new Bundle { name = source, dirList = [.. paths.Select(path => path[..path.LastIndexOf('/')])] });
     }
 
     /// <summary>Taps where the control is drawn, whatever lies over it.</summary>

@@ -8,7 +8,8 @@ public class PopStackTests
 
     private readonly List<string> events = [];
 
-    private static string[] Showing => [.. UIRoot.Instance.Node.GetAllInChildren<UIPopWindow>().Select(window => window.Node.Name)];
+    private static string[] Showing =>
+        [.. UIRoot.Instance.Node.GetAllInChildren<UIPopWindow>().Select(window => window.Node.Name)];
 
     private static Node Mask => UIRoot.Instance.UIMask.Node;
 
@@ -91,7 +92,8 @@ public class PopStackTests
         using var stage = new ContentStage();
         Windows.OpenPopWindow("Assets/Missing.blueprint");
         Assert.Equal(
-            [$"Error: UIPopWindow component NOT found! [{UIDef.Tips}]"], stage.TakeErrors(() => Windows.OpenPopWindow(UIDef.Tips)));
+            [$"Error: UIPopWindow component NOT found! [{UIDef.Tips}]"],
+            stage.TakeErrors(() => Windows.OpenPopWindow(UIDef.Tips)));
         Assert.Equal((0, false), (Windows.popCount, Windows.IsPopWindowOpening(UIDef.Tips)));
     }
 

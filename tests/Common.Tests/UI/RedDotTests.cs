@@ -13,7 +13,8 @@ public class RedDotTests
     public void Counts_sum_up_the_tree_and_badges_follow()
     {
         using var stage = new ContentStage();
-        var badge = ResourceManager.Instance.LoadSceneNode("Assets/GameRes/UI/Common/Blueprints/RedDot.blueprint")!.Require<UIRedDot>();
+        var badge =
+            ResourceManager.Instance.LoadSceneNode("Assets/GameRes/UI/Common/Blueprints/RedDot.blueprint")!.Require<UIRedDot>();
         badge.type = ERedDot.mainTask;
         Dots.ChangeRedDotToNum(ERedDot.dailyTask, 2);
         Dots.AddRedDotNum(ERedDot.achievement, 3);
@@ -58,7 +59,8 @@ public class RedDotTests
         }
 
         static void Own(params (int Id, int Quality)[] pieces) => Array.ForEach(pieces, piece =>
-            Role.equipments[Role.equipments.Count + 1] = new() { key = Role.equipments.Count + 1, id = piece.Id, quality = piece.Quality });
+            Role.equipments[Role.equipments.Count + 1] =
+                new() { key = Role.equipments.Count + 1, id = piece.Id, quality = piece.Quality });
     }
 
     [Fact]
@@ -84,15 +86,18 @@ public class RedDotTests
             {"MonsterHandbook": {"1": {"id": 1, "levelUpCostCoin": [99, 5], "levelUpCostItem": [{"30": 1}, {"30": 2}]}},
              "FirstGift": {"1": {"id": 1, "reward": [[1], [2]]}}}
             """);
-        (Role.coin, Role.items[30], Role.items[31], Role.items[33]) = (5, new() { num = 2 }, new() { num = 4 }, new() { num = 8 });
+        (Role.coin, Role.items[30], Role.items[31], Role.items[33]) =
+            (5, new() { num = 2 }, new() { num = 4 }, new() { num = 8 });
         Role.functionUnlock[(int)FunctionType.shop] = Role.functionUnlock[(int)FunctionType.gmShop] = true;
-        (Role.card.monster[1], Role.card.monster[404], Role.card.power[1]) = (new() { lv = 2 }, new() { lv = 1 }, new() { lv = 3 });
+        (Role.card.monster[1], Role.card.monster[404], Role.card.power[1]) =
+            (new() { lv = 2 }, new() { lv = 1 }, new() { lv = 3 });
         Role.firstCharge.details[1] = new() { payTime = 1, claimCount = 1, claimTime = TimeUtil.ServerTime };
         Windows.RefreshHandbookRedDot();
         Windows.RefreshShopRedDot();
         Windows.RefreshChargeRedDot();
         Assert.Equal(
-            [1, 0, 2, 8, 0], Values(ERedDot.handbookMonster, ERedDot.handbookPower, ERedDot.equipShop, ERedDot.gmShop, ERedDot.firstCharge));
+            [1, 0, 2, 8, 0],
+            Values(ERedDot.handbookMonster, ERedDot.handbookPower, ERedDot.equipShop, ERedDot.gmShop, ERedDot.firstCharge));
 
         Role.firstCharge.details[1].claimTime -= (long)TimeSpan.FromDays(1).TotalMilliseconds;
         Windows.RefreshChargeRedDot();

@@ -17,11 +17,13 @@ public class WidgetTests
         {
             var arrivals = 0;
             Windows.ShowRewardEffect(new() { itemType = (int)RewardType.energy }, Vector3.Zero, counter, () => arrivals++);
-            Windows.ShowRewardEffect(new() { itemType = (int)RewardType.coin, num = coins }, new(200, 400, 9), counter, () => arrivals++);
+            Windows.ShowRewardEffect(
+                new() { itemType = (int)RewardType.coin, num = coins }, new(200, 400, 9), counter, () => arrivals++);
             var effect = Assert.Single(UIRoot.Instance.EffectLayer.Children).Require<UIRewardEffect>();
             effects.Add(effect.Node);
             stage.Step();
-            Assert.Equal((new Vector3(200, 400, 0), counter.Position), (effect.icon.Node.Position, effect.icon.Attractor!.Position));
+            Assert.Equal(
+                (new Vector3(200, 400, 0), counter.Position), (effect.icon.Node.Position, effect.icon.Attractor!.Position));
             stage.Run(2);
             Assert.Equal((particles, false, PoolManager.Instance.Node), (arrivals, effect.Node.Active, effect.Node.Parent));
         }
@@ -97,7 +99,8 @@ public class WidgetTests
         using var stage = new ContentStage();
         const string coin = "Assets/GameRes/UI/Kit/Icons/Coin.png";
         UseTables($$"""{"Item": {"301": {"id": 301, "quality": 4, "icon": "{{coin}}"} }, "Weapon": {} }""");
-        var (icon, amount, quality) = (new Node("icon").Add<Image>(), new Node("amount").Add<Label>(), new Node("back").Add<Image>());
+        var (icon, amount, quality) =
+            (new Node("icon").Add<Image>(), new Node("amount").Add<Label>(), new Node("back").Add<Image>());
         Assert.Equal((coin, "x5", "FCC704"), Shown(RewardType.coin));
         Assert.Equal((coin, "x5", "6C8A97"), Shown(RewardType.AdventureExp));
         Assert.Equal((null, "x5", "6C8A97"), Shown(RewardType.weapon));

@@ -50,7 +50,7 @@ public static partial class Util
         return samples;
     }
 
-    /// <summary>A polyline from <paramref name="mid"/> to <paramref name="end"/>; the first argument is the control point.</summary>
+    /// <summary>A polyline from <paramref name="mid"/> to <paramref name="end"/>; start is the control point.</summary>
     public static List<Vector2> Beizier_2d_fun(Vector2 start, Vector2 mid, Vector2 end, int segments)
     {
         List<Vector2> line = [mid];

@@ -47,7 +47,7 @@ public static partial class Util
         return shot;
     }
 
-    /// <summary>Renders the camera once at the rectangle's size and, given a name, saves the picture beside the content.</summary>
+    /// <summary>Renders the camera at the rectangle's size and, given a name, saves the picture with the content.</summary>
     public static Texture CaptureScreenD(Camera camera, Rect rect, string? fileName)
     {
         var shot = Cut(camera.Capture((int)rect.Width, (int)rect.Height), rect);
@@ -65,7 +65,7 @@ public static partial class Util
 
     private static bool IsInScreen(Vector2 point) => point is { X: >= 0 and <= Display.Width, Y: >= 0 and <= Display.Height };
 
-    /// <summary>An opaque copy of a rectangle that is measured from the lower left; what lies outside the source is black.</summary>
+    /// <summary>An opaque copy of a rectangle measured from the lower left; what lies outside the source is black.</summary>
     private static Texture Cut(Texture source, Rect rect)
     {
         var cut = new Texture((int)rect.Width, (int)rect.Height);

@@ -20,7 +20,8 @@ public static partial class Util
     public static string FixPathWitPlatform(string path) => path;
 
     /// <summary>The path up to its last dot, even where that dot is in a folder's name.</summary>
-    public static string GetFilePathWithoutExtension(string path) => path.LastIndexOf('.') is > 0 and var dot ? path[..dot] : path;
+    public static string GetFilePathWithoutExtension(string path) =>
+        path.LastIndexOf('.') is > 0 and var dot ? path[..dot] : path;
 
     public static string GetColorStr(string info, string color) => $"<color=#{color}>{info}</color>";
 
@@ -53,7 +54,7 @@ public static partial class Util
 
     public static string GetAbbreviationName(string? name, int limitLength) => GetStringWithMaxLength(name, limitLength, "...");
 
-    /// <summary>A large number in 万 or 亿 with one decimal, which is truncated so that it never shows more than is owned.</summary>
+    /// <summary>A large number in 万 or 亿 with one decimal, truncated so that it never shows more than is owned.</summary>
     public static string FormatNumberWithGMK(long number) => number switch
     {
         < SmallestAbbreviated => $"{number}",

@@ -20,9 +20,12 @@ public static partial class Util
     };
 
     public static bool Vector3Equals(Vector3 value1, Vector3 value2, int digit) =>
-        FloatEquals(value1.X, value2.X, digit) && FloatEquals(value1.Y, value2.Y, digit) && FloatEquals(value1.Z, value2.Z, digit);
+        FloatEquals(value1.X, value2.X, digit)
+        && FloatEquals(value1.Y, value2.Y, digit)
+        && FloatEquals(value1.Z, value2.Z, digit);
 
-    public static string StringMD5(string? text) => StringIsEmpty(text) ? "" : ToHex(MD5.HashData(Encoding.UTF8.GetBytes(text)), "x2");
+    public static string StringMD5(string? text) =>
+        StringIsEmpty(text) ? "" : ToHex(MD5.HashData(Encoding.UTF8.GetBytes(text)), "x2");
 
     public static string FileMD5(string path)
     {

@@ -1,6 +1,6 @@
 namespace Common;
 
-/// <summary>The tree of counters behind the badges, shaped by the <c>RedDot</c> table. A key without a row stands alone.</summary>
+/// <summary>The counters behind the badges, shaped by the <c>RedDot</c> table. A key without a row stands alone.</summary>
 public sealed class RedDotManager : Singleton<RedDotManager>
 {
     private readonly Dictionary<ERedDot, RedDotNode> nodes = [];

@@ -45,7 +45,8 @@ public sealed partial class UIManager
         data.GetConfig() is not null
         && data.GetEquipCompoundConfig(0) is { } row
         && Suffices(
-            Role.equipments.Values.Where(other => other.key != data.key && other.GetConfig() is not null && data.CanCompound(other)),
+            Role.equipments.Values.Where(other =>
+                other.key != data.key && other.GetConfig() is not null && data.CanCompound(other)),
             Math.Max(row.sameEquipIdCost, row.sameEquipQualityCost));
 
     public bool HaveEnoughMaterial(GDWeapon data) =>
@@ -57,7 +58,8 @@ public sealed partial class UIManager
                 && data.CanCompound(other)),
             Math.Max(row.sameWeaponIdCost, row.sameWeaponQualityCost));
 
-    public bool CheckCanCompound() => Role.equipments.Values.Any(HaveEnoughMaterial) || Role.weapons.Values.Any(HaveEnoughMaterial);
+    public bool CheckCanCompound() =>
+        Role.equipments.Values.Any(HaveEnoughMaterial) || Role.weapons.Values.Any(HaveEnoughMaterial);
 
     public void RefreshCompoundRedDot() => SetDot(ERedDot.compound, CheckCanCompound());
 

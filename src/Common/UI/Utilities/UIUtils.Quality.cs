@@ -21,7 +21,8 @@ public static partial class UIUtils
     public static string GetQualityName(EQuality quality) => QualityNames.ElementAtOrDefault((int)quality) ?? "";
 
     /// <summary>The colour of a grade's text, or of its background.</summary>
-    public static Color GetQualityColor(EQuality quality, bool isTex) => Color.Parse(Grade(isTex ? colorTex : colorBg, (int)quality));
+    public static Color GetQualityColor(EQuality quality, bool isTex) =>
+        Color.Parse(Grade(isTex ? colorTex : colorBg, (int)quality));
 
     /// <param name="lvl">From 1.</param>
     public static Color GetQualityColorPop(int lvl) => Color.Parse(Grade(colorPopTex, lvl - 1));

@@ -38,7 +38,8 @@ public static partial class UIUtils
         _ => null,
     };
 
-    private static (string?, int) ItemLook(int id) => Configs.Item.GetById(id) is { } item ? (item.icon, (int)item.quality) : default;
+    private static (string?, int) ItemLook(int id) =>
+        Configs.Item.GetById(id) is { } item ? (item.icon, (int)item.quality) : default;
 
     private static (string?, int) EquipmentLook(int id) => Configs.Equipment.GetById(id) is { } piece
         ? (piece.icon, (int)(Configs.EquipQuality.GetById(piece.quality)?.quality ?? 0))
