@@ -24,7 +24,8 @@ public sealed partial class ParticleEmitter
         halfWidth *= MathF.Cos((particle.FlutterPhase + (particle.Age * Flutter)) * MathF.Tau);
         Color color = particle.Color * Color * ColorOverLife.At(share);
         color.A *= Maths.Clamp01(AlphaOverLife.At(share));
-        return new ParticleQuad(center, ((right * cos) + (up * sin)) * halfWidth, ((up * cos) - (right * sin)) * halfHeight, color);
+        (right, up) = ((right * cos) + (up * sin), (up * cos) - (right * sin));
+        return new ParticleQuad(center, right * halfWidth, up * halfHeight, color);
     }
 
     internal void Step()
@@ -63,7 +64,9 @@ public sealed partial class ParticleEmitter
         return MathF.Atan2(-Vector3.Dot(velocity, right), Vector3.Dot(velocity, up));
     }
 
-    /// <summary>Gives the number of particles whose life has ended. The others keep their order, which is the order of drawing.</summary>
+    /// <summary>
+    /// Gives the number of particles whose life has ended. The others keep their order, which is the order of drawing.
+    /// </summary>
     private int Move(float seconds)
     {
         Vector3 down = LeavesBehind ? -Vector3.UnitY * WorldUnit : Node.ToLocalDirection(-Vector3.UnitY);

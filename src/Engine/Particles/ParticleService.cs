@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Steps the enabled emitters. They draw from a random source of their own, so effects never change a seeded game.</summary>
+/// <summary>
+/// Steps the enabled emitters. They draw from a random source of their own, so effects never change a seeded game.
+/// </summary>
 internal sealed class ParticleService : LoopService
 {
     public static ParticleService Current => GameLoop.Service<ParticleService>();

@@ -8,12 +8,14 @@ public sealed class CharacterMover : CapsuleCollider
     private const float LeastStride = 0.05f;
     private const float Tolerance = 0.01f;
 
-    /// <summary>The share of its radius by which each move frees it from what it already stands in, so that crowds part softly.</summary>
+    /// <summary>
+    /// The share of its radius by which each move frees it from what it already stands in, so that crowds part softly.
+    /// </summary>
     private const float Recovery = 0.1f;
 
-    private readonly List<Collider> near = [];
-
-    /// <summary>Moves the node by up to that much. Height changes freely; while switched off it passes through everything.</summary>
+    /// <summary>
+    /// Moves the node by up to that much. Height changes freely; while switched off it passes through everything.
+    /// </summary>
     public void Move(Vector3 motion)
     {
         if (!IsRunning)
@@ -23,21 +25,22 @@ public sealed class CharacterMover : CapsuleCollider
         }
 
         Solid body = Solid;
-        GatherNear(body, motion.Length());
+        List<Collider> near = ScratchList<Collider>.Rent();
+        GatherNear(near, body, motion.Length());
 
         // Strides shorter than the radius cannot jump through a thin wall.
         int strides = Math.Clamp(Maths.CeilToInt(motion.XZ.Length() / MathF.Max(body.Radius / 2, LeastStride)), 1, MaxStrides);
         Vector3 place = body.Center;
         for (int i = 0; i < strides; i++)
         {
-            place = Slide(place, place + (motion / strides), body.Radius);
+            place = Slide(near, place, place + (motion / strides), body.Radius);
         }
 
         Node.Position += near.Count == 0 ? motion : place - body.Center;
-        near.Clear();
+        ScratchList<Collider>.Return(near);
     }
 
-    private void GatherNear(in Solid body, float distance)
+    private void GatherNear(List<Collider> near, in Solid body, float distance)
     {
         PhysicsWorld world = PhysicsWorld.Current;
         LayerMask layers = world.Meets[Node.Layer];
@@ -59,7 +62,7 @@ public sealed class CharacterMover : CapsuleCollider
         solid.Center.Y + solid.Extents.Y > body.Center.Y + Tolerance &&
         solid.Center.Y - solid.Extents.Y < body.Center.Y + body.HalfSize.Y + body.Radius;
 
-    private Vector3 Slide(Vector3 from, Vector3 to, float radius)
+    private static Vector3 Slide(List<Collider> near, Vector3 from, Vector3 to, float radius)
     {
         bool wasPushed = true;
         for (int pass = 0; pass < Passes && wasPushed; pass++)
@@ -67,17 +70,18 @@ public sealed class CharacterMover : CapsuleCollider
             wasPushed = false;
             foreach (Collider other in near)
             {
-                if (Intrusion(other.Solid, from, to, radius, radius * Recovery, out Vector3 outward) is var depth and > Maths.Tiny)
+                float depth = Intrusion(other.Solid, from, to, radius, radius * Recovery, out Vector3 outward);
+                if (depth > Maths.Tiny)
                 {
                     (to, wasPushed) = (to + (outward * depth), true);
                 }
             }
         }
 
-        return wasPushed && IsWedged(from, to, radius) ? from.WithY(to.Y) : to;
+        return wasPushed && IsWedged(near, from, to, radius) ? from.WithY(to.Y) : to;
     }
 
-    private bool IsWedged(Vector3 from, Vector3 to, float radius)
+    private static bool IsWedged(List<Collider> near, Vector3 from, Vector3 to, float radius)
     {
         foreach (Collider other in near)
         {

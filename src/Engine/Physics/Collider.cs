@@ -10,7 +10,9 @@ public abstract class Collider : Component
     [Authored]
     public Vector3 Center { get; set => Reshape(ref field, value); }
 
-    /// <summary>Blocks nothing, and tells each <see cref="ITriggerListener"/> on the two nodes what comes in and goes out.</summary>
+    /// <summary>
+    /// Blocks nothing, and tells each <see cref="ITriggerListener"/> on the two nodes what comes in and goes out.
+    /// </summary>
     [Authored]
     public bool IsTrigger { get; set; }
 

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A component that hears, after each fixed step, when its node's collider and another meet and one is a trigger.</summary>
+/// <summary>
+/// A component that hears, after each fixed step, when its node's collider and another meet and one is a trigger.
+/// </summary>
 public interface ITriggerListener
 {
     void TriggerEntered(Collider other);

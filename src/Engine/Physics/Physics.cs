@@ -13,7 +13,8 @@ public static class Physics
         CastHit? nearest = null;
         foreach (Collider collider in PhysicsWorld.Current.Colliders)
         {
-            if (layers.Has(collider.Node.Layer) && collider.Solid.Cast(ray, radius, maxDistance, out float distance, out Vector3 normal))
+            if (layers.Has(collider.Node.Layer) &&
+                collider.Solid.Cast(ray, radius, maxDistance, out float distance, out Vector3 normal))
             {
                 nearest = new CastHit(collider, ray.At(distance) - (normal * radius), normal, distance);
                 maxDistance = distance;

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A box in the world, thickened by a radius. A sphere is such a box of no size, a capsule one with only a height.</summary>
+/// <summary>
+/// A box in the world, thickened by a radius. A sphere is such a box of no size, a capsule one with only a height.
+/// </summary>
 internal readonly record struct Solid(Vector3 Center, Quaternion Rotation, Vector3 HalfSize, float Radius)
 {
     private const int MaxCastSteps = 40;
@@ -63,7 +65,9 @@ internal readonly record struct Solid(Vector3 Center, Quaternion Rotation, Vecto
         return Vector3.Distance(mine, theirs) <= Radius + other.Radius + Touch;
     }
 
-    /// <summary>Seen from above: how far a point is outside it, negative inside, and the level direction that leads away.</summary>
+    /// <summary>
+    /// Seen from above: how far a point is outside it, negative inside, and the level direction that leads away.
+    /// </summary>
     public float LevelGap(Vector3 point, out Vector3 outward)
     {
         point.Y = Center.Y;

@@ -80,8 +80,14 @@ public sealed class AnimatorTests : IDisposable
     [InlineData("destroy")]
     public void AnEventThatEndsTheStateCutsOffTheLaterOnes(string how)
     {
-        Animator animator = Animate(new() { Name = "Open", Events = Cues.Parse("0.1:Ping 0.15:Count(1)") }, new() { Name = "Big" });
-        probe.Reaction = how switch { "play" => () => animator.Play("Big"), "destroy" => root.DestroyNow, _ => () => root.Active = false };
+        Animator animator = Animate(
+            new() { Name = "Open", Events = Cues.Parse("0.1:Ping 0.15:Count(1)") }, new() { Name = "Big" });
+        probe.Reaction = how switch
+        {
+            "play" => () => animator.Play("Big"),
+            "destroy" => root.DestroyNow,
+            _ => () => root.Active = false,
+        };
         stage.StepBy(0.2);
         stage.Step(30);
 
@@ -92,11 +98,11 @@ public sealed class AnimatorTests : IDisposable
     public void ParametersChooseTheStateAndItsSpeed()
     {
         Animator animator = Animate(
-            new() { Name = "Idle", Length = 1, Loop = true, When = When("MoveSpeed <= 0.1 or tired"), From = ["Run"] },
-            new() { Name = "Run", Length = 1, Loop = true, When = When("MoveSpeed > 0.1 and not tired"), From = ["Idle"], SpeedBy = "MoveSpeed" },
+            new() { Name = "Idle", Length = 1, Loop = true, When = When("Pace <= 0.1 or tired"), From = ["Run"] },
+            new() { Name = "Run", Length = 1, When = When("Pace > 0.1 and not tired"), From = ["Idle"], SpeedBy = "Pace" },
             new() { Name = "Hurt", Length = 5 });
         animator.Speed = 2;
-        animator.SetNumber("MoveSpeed", 0.5f);
+        animator.SetNumber("Pace", 0.5f);
         stage.Run(0.5);
         animator.Play("Run");
         animator.Play("Unknown");
@@ -155,10 +161,15 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void ClonesShareASetButEachMovesItsOwnNodesWithoutAllocating()
     {
-        Animator animator = Animate(new AnimatorState { Name = "Hurt", Keys = [new("Body position.y+", "0:1 0.1:1")], Next = "Walk" });
+        Animator animator = Animate(
+            new AnimatorState { Name = "Hurt", Keys = [new("Body position.y+", "0:1 0.1:1")], Next = "Walk" });
         animator.Set = new AnimationSet
         {
-            States = [new() { Name = "Hurt" }, new() { Name = "Walk", Loop = true, Keys = [new("tint", "#fff #f00"), new("Body scale", "1 2")] }],
+            States = 
+            [
+                new() { Name = "Hurt" },
+                new() { Name = "Walk", Loop = true, Keys = [new("tint", "#fff #f00"), new("Body scale", "1 2")] },
+            ],
         };
         Animator copy = animator.Clone();
         stage.Run(2);
@@ -166,11 +177,11 @@ public sealed class AnimatorTests : IDisposable
         stage.Step();
         Assert.Equal((2, 3), (body.LocalPosition.Y, copy.Node.FindDeep("Body")!.LocalPosition.Y));
 
+        copy.SetNumber("Pace", 0);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++)
         {
-            copy.SetNumber("MoveSpeed", i);
-            before = i == 0 ? GC.GetAllocatedBytesForCurrentThread() : before;
+            copy.SetNumber("Pace", i);
             copy.Play(i % 10 == 0 ? "Hurt" : "Walk");
             GameLoop.Step();
         }
@@ -181,11 +192,12 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void WhatWouldFailAtRunTimeIsFoundBeforehand()
     {
+        string[] targets = ["Head scale", "Body colour", "number.y", "Body scale!", "Tail? scale"];
         Animator animator = Animate(new AnimatorState
         {
             Name = "Bad",
             Length = 1,
-            Keys = [new("Head scale", "1"), new("Body colour", "1"), new("number.y", "1"), new("Body scale!", "1"), new("Tail? scale", "1")],
+            Keys = [.. targets.Select(target => new KeyTrack(target, "1"))],
             Events = Cues.Parse("Pong 2:Ping 0.5:Count(1)"),
             Next = "Idle",
         });

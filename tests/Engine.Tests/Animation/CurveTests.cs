@@ -36,7 +36,8 @@ public class CurveTests
     [InlineData("1:4 3:8", 9, 8)]
     [InlineData("0:1 1:1 1:5", 1, 5)]
     [InlineData("0:off 1:on", 0.99f, 0)]
-    public void KeysAreReadAndJoined(string keys, float time, float expected) => Assert.Equal(expected, Curve.Parse(keys).At(time), 0.001f);
+    public void KeysAreReadAndJoined(string keys, float time, float expected) =>
+        Assert.Equal(expected, Curve.Parse(keys).At(time), 0.001f);
 
     [Theory]
     [InlineData("")]

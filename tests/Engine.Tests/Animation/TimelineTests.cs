@@ -15,7 +15,7 @@ public class TimelineTests
             added.Signals = Cues.Parse("1.01:Ping 1.015:Count(1)");
             added.Tracks =
             [
-                new() { Name = "Hero", Target = "Hero", Keys = [new("position.x", "0:0 2:200")], States = Cues.Parse("1.5:Wave") },
+                new() { Target = "Hero", Keys = [new("position.x", "0:0 2:200")], States = Cues.Parse("1.5:Wave") },
                 new() { Name = "Bubble", Keys = [new("scale", "0:0 1:3")] },
                 new() { Name = "Unbound", Keys = [new("scale", "0:0 1:9")] },
             ];
@@ -25,7 +25,8 @@ public class TimelineTests
         player.Bindings.Single(binding => binding.Name == "Bubble").Target = bubble;
 
         stage.Run(5);
-        Assert.Equal((TimelineState.Paused, 101, 3, "Idle"), (player.State, MathF.Round(hero.Position.X, 2), bubble.LocalScale.X, animator.State));
+        Assert.Equal((TimelineState.Paused, "Idle"), (player.State, animator.State));
+        Assert.Equal((101, 3), (MathF.Round(hero.Position.X, 2), bubble.LocalScale.X));
         Assert.Equal(["Ping"], probe.Calls);
 
         bubble.Destroy();

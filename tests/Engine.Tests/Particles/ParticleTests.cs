@@ -82,7 +82,8 @@ public sealed class ParticleTests : IDisposable
     [Fact]
     public void AnEffectEndsOnlyWhenTheEmittersBelowItAreDoneToo()
     {
-        ParticleEmitter smoke = new Node("Smoke", node).Add<ParticleEmitter>(added => (added.Rate, added.Life, added.Manual) = (60, 1, true));
+        ParticleEmitter smoke = new Node("Smoke", node).Add<ParticleEmitter>(added =>
+            (added.Rate, added.Life, added.Manual) = (60, 1, true));
         ParticleEmitter flash = node.Add<ParticleEmitter>(added =>
             (added.Burst, added.Life, added.Manual, added.WhenDone) = (1, 0.1f, true, EmitterEnding.Destroy));
         stage.Run(1);
@@ -97,7 +98,8 @@ public sealed class ParticleTests : IDisposable
     [Fact]
     public void EffectsLeaveTheGamesRandomSourceAloneAndAllocateNothing()
     {
-        node.Add<ParticleEmitter>(added => (added.Rate, added.Speed, added.Colors) = (100, new Spread(1, 2), [Color.Red, Color.Blue]));
+        node.Add<ParticleEmitter>(added =>
+            (added.Rate, added.Speed, added.Colors) = (100, new Spread(1, 2), [Color.Red, Color.Blue]));
         Rng.Seed(5);
         stage.Run(2);
         long before = GC.GetAllocatedBytesForCurrentThread();

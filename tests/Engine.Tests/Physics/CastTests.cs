@@ -24,8 +24,9 @@ public sealed class CastTests : IDisposable
     [InlineData("capsule", 0, 2.1f, 0, null)]
     public void ACastStopsAtTheScaledShape(string shape, float x, float y, float radius, float? expected)
     {
-        Node node = new(shape) { Position = new(0, 0, 10), LocalScale = new(2), Euler = new(0, shape == "turned box" ? 45 : 0, 0) };
-        node.Add(shape switch { "sphere" => typeof(SphereCollider), "capsule" => typeof(CapsuleCollider), _ => typeof(BoxCollider) });
+        Node node = new(shape) { Position = new(0, 0, 10), LocalScale = new(2) };
+        node.Euler = new(0, shape == "turned box" ? 45 : 0, 0);
+        node.Add(shape == "sphere" ? typeof(SphereCollider) : shape == "capsule" ? typeof(CapsuleCollider) : typeof(BoxCollider));
         CastHit? hit = Physics.SphereCast(new Ray(new(x, y, 0), Vector3.UnitZ), radius, LayerMask.All);
 
         Assert.Equal(expected, hit is null ? null : MathF.Round(hit.Value.Distance, 3));
@@ -34,7 +35,8 @@ public sealed class CastTests : IDisposable
     [Fact]
     public void TheNearestEnabledColliderOnTheLayersAndInRangeIsHit()
     {
-        Collider[] row = [.. new[] { 20, 0, 5, 10 }.Select(z => new Node($"{z}") { Position = new(0, 0, z), Layer = z }.Add<SphereCollider>())];
+        Collider[] row = [.. new[] { 20, 0, 5, 10 }
+            .Select(z => new Node($"{z}") { Position = new(0, 0, z), Layer = z }.Add<SphereCollider>())];
         var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
         Assert.Same(row[2], Physics.Raycast(ray, LayerMask.All)?.Collider);
         Assert.Same(row[3], Physics.Raycast(ray, LayerMask.Of(10, 20))?.Collider);
@@ -53,9 +55,11 @@ public sealed class CastTests : IDisposable
     {
         new Node("Ground").Add<BoxCollider>(box => (box.Size, box.Center) = (new(2000, 0.1f, 2000), new(0, -0.05f, 0)));
         Vector3 eye = new(3, 26, -13);
-        Gen.Select(Gen.Float[-900, 900], Gen.Float[-900, 900], Gen.Int[0, 1].Select(halves => halves / 2f)).Sample((x, z, radius) =>
+        Gen<float> across = Gen.Float[-900, 900];
+        Gen.Select(across, across, Gen.Int[0, 1].Select(halves => halves / 2f)).Sample((x, z, radius) =>
         {
-            CastHit hit = Assert.NotNull(Physics.SphereCast(new Ray(eye, new Vector3(x, radius, z) - eye), radius, LayerMask.All, 3000));
+            var ray = new Ray(eye, new Vector3(x, radius, z) - eye);
+            CastHit hit = Assert.NotNull(Physics.SphereCast(ray, radius, LayerMask.All, 3000));
             Assert.InRange(Vector3.Distance(new(x, 0, z), hit.Point), 0, 0.05f);
             Assert.Equal(Vector3.UnitY, hit.Normal);
         }, threads: 1);

@@ -67,7 +67,8 @@ public sealed partial class Animator : Component, IAuthoredCheck
 
     public IEnumerable<string> FindFaults() =>
         MergeStates().SelectMany(state => state.FindFaults(Node).Concat(
-            state.From.Append(state.Next).Where(name => name != "" && !Has(name)).Select(name => $"{state.Name}: there is no state {name}.")));
+            state.From.Append(state.Next).Where(name => name != "" && !Has(name))
+                .Select(name => $"{state.Name}: there is no state {name}.")));
 
     protected override void Enabled() => GameLoop.Service<AnimatorService>().Add(this);
 

@@ -10,7 +10,9 @@ public sealed class AnimatorState : KeyedClip
     /// <summary>A parameter that multiplies the speed.</summary>
     public string SpeedBy = "";
 
-    /// <summary>The animator comes here by itself when this holds. Only a trigger restarts a state that is already playing.</summary>
+    /// <summary>
+    /// The animator comes here by itself when this holds. Only a trigger restarts a state that is already playing.
+    /// </summary>
     public StateCondition When;
 
     /// <summary>The states from which <see cref="When"/> may lead here; from any when empty.</summary>

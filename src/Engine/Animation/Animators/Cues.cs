@@ -16,7 +16,8 @@ public readonly partial struct Cues
 
     internal float EndTime => All.Max(cue => cue.Time) ?? 0;
 
-    public static Cues Parse(string text) => new([.. KeyframeReader.Words(text).Select(Read).OrderBy(cue => cue.Time ?? float.MaxValue)]);
+    public static Cues Parse(string text) =>
+        new([.. KeyframeReader.Words(text).Select(Read).OrderBy(cue => cue.Time ?? float.MaxValue)]);
 
     /// <summary>Whether the cue of that index exists and has come by <paramref name="time"/>.</summary>
     internal bool IsDue(int index, float time, float length) => index < All.Count && (All[index].Time ?? length) <= time + Slack;
@@ -29,7 +30,8 @@ public readonly partial struct Cues
         }
 
         float? time = parts["time"].Success ? KeyframeReader.Number(parts["time"].Value) : null;
-        return new Cue(time, parts["path"].Value, parts["name"].Value, parts["argument"] is { Length: > 0 } given ? given.Value : null);
+        string? argument = parts["argument"] is { Length: > 0 } given ? given.Value : null;
+        return new Cue(time, parts["path"].Value, parts["name"].Value, argument);
     }
 
     [GeneratedRegex(@"^((?<time>[\d.]+):)?((?<path>[^:()]+)/)?(?<name>\w+)(\((?<argument>[^()]*)\))?$")]

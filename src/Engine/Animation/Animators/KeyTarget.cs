@@ -27,7 +27,7 @@ internal sealed partial record KeyTarget(string Path, bool IsOptional, string Co
 
         int? axis = parts["axis"].Success ? AxisLetters.IndexOf(parts["axis"].Value[0]) % 4 : null;
         KeyMode mode = parts["mode"].Value switch { "+" => KeyMode.Add, "*" => KeyMode.Multiply, _ => KeyMode.Replace };
-        return new KeyTarget(parts["path"].Value, parts["optional"].Success, parts["type"].Value, parts["member"].Value, axis, mode);
+        return new(parts["path"].Value, parts["optional"].Success, parts["type"].Value, parts["member"].Value, axis, mode);
     }
 
     public static Node? Locate(Node root, string path)
@@ -41,7 +41,9 @@ internal sealed partial record KeyTarget(string Path, bool IsOptional, string Co
         return root.Find(path) ?? (slash < 0 ? root.FindDeep(path) : root.FindDeep(path[..slash])?.Find(path.AsSpan(slash + 1)));
     }
 
-    /// <summary>The object and member below <paramref name="root"/>; null, with the reason if it is a fault, when there is none.</summary>
+    /// <summary>
+    /// The object and member below <paramref name="root"/>; null, with the reason if it is a fault, when there is none.
+    /// </summary>
     public (SceneObject Owner, MemberAccess Access)? Resolve(Node root, out string? fault)
     {
         fault = null;
@@ -54,7 +56,7 @@ internal sealed partial record KeyTarget(string Path, bool IsOptional, string Co
         var found = OnNode(node) ?? OnComponents(node);
         if (found is null || Axis >= found.Value.Access.Width)
         {
-            fault = $"\"{node.Name}\" has no such number, switch, vector or colour to animate: {$"{Component}.{Member}".TrimStart('.')}.";
+            fault = $"\"{node.Name}\" has no {$"{Component}.{Member}".TrimStart('.')} that can be animated.";
             return null;
         }
 
@@ -81,7 +83,8 @@ internal sealed partial record KeyTarget(string Path, bool IsOptional, string Co
 
         foreach (Component component in node.Components)
         {
-            if ((Component == "" || component.GetType().Name == Component) && MemberAccess.Find(component.GetType(), Member) is { } access)
+            if ((Component == "" || component.GetType().Name == Component) &&
+                MemberAccess.Find(component.GetType(), Member) is { } access)
             {
                 return (component, access);
             }
@@ -90,6 +93,7 @@ internal sealed partial record KeyTarget(string Path, bool IsOptional, string Co
         return null;
     }
 
-    [GeneratedRegex(@"^((?<path>[^?]+)(?<optional>\?)? )?((?<type>\w+)\.)?(?<member>\w{2,})(\.(?<axis>[xyzwrgba]))?(?<mode>[+*])?$")]
+    [GeneratedRegex(
+        @"^((?<path>[^?]+)(?<optional>\?)? )?((?<type>\w+)\.)?(?<member>\w{2,})(\.(?<axis>[xyzwrgba]))?(?<mode>[+*])?$")]
     private static partial Regex Shape();
 }

@@ -10,7 +10,8 @@ internal sealed record MemberAccess(Func<object, Vector4> Get, Action<object, Ve
     private static readonly ConcurrentDictionary<(Type Owner, string Name), MemberAccess?> Known = new();
 
     public static MemberAccess Position { get; } =
-        new(static node => ((Node)node).LocalPosition.AsVector4(), static (node, v) => ((Node)node).LocalPosition = v.AsVector3(), 3);
+        new(static node => ((Node)node).LocalPosition.AsVector4(),
+            static (node, v) => ((Node)node).LocalPosition = v.AsVector3(), 3);
 
     public static MemberAccess Rotation { get; } =
         new(static node => ((Node)node).LocalEuler.AsVector4(), static (node, v) => ((Node)node).LocalEuler = v.AsVector3(), 3);
@@ -21,7 +22,9 @@ internal sealed record MemberAccess(Func<object, Vector4> Get, Action<object, Ve
     public static MemberAccess Active { get; } =
         new(static node => FromBool(((Node)node).Active), static (node, v) => ((Node)node).Active = ToBool(v), 1);
 
-    /// <summary>The authored member or settable public property of that name, in any case; null unless it is made of numbers.</summary>
+    /// <summary>
+    /// The authored member or settable public property of that name, in any case; null unless it is made of numbers.
+    /// </summary>
     public static MemberAccess? Find(Type owner, string name) =>
         Known.GetOrAdd((owner, name.ToLowerInvariant()), static key => Search(key.Owner, key.Name));
 
@@ -45,7 +48,8 @@ internal sealed record MemberAccess(Func<object, Vector4> Get, Action<object, Ve
         _ => null,
     };
 
-    private static MemberAccess Compile<T>(MemberInfo info, Expression<Func<T, Vector4>> read, Expression<Func<Vector4, T>> write, int width)
+    private static MemberAccess Compile<T>(
+        MemberInfo info, Expression<Func<T, Vector4>> read, Expression<Func<Vector4, T>> write, int width)
     {
         ParameterExpression target = Expression.Parameter(typeof(object));
         ParameterExpression value = Expression.Parameter(typeof(Vector4));

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Puts the nodes below one root into the pose of a clip. A clip's tracks are looked up once, when it is first played.</summary>
+/// <summary>
+/// Puts the nodes below one root into the pose of a clip. A clip's tracks are looked up once, when it is first played.
+/// </summary>
 internal sealed class Poser(Node root)
 {
     private readonly List<PoseChannel> channels = [];

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Engine;
 
 /// <summary>
-/// A test of an animator's triggers and parameters, such as "open", "not open", "MoveSpeed > 0.1" or "Close and Page == 2 or Exit".
+/// A test of an animator's triggers and parameters, such as "open", "not open", or "Close and Page == 2 or Exit".
 /// </summary>
 public readonly partial struct StateCondition
 {

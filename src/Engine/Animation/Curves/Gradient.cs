@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A colour that changes with time, written as <see cref="Keyframes"/>. A gradient without keys is always white.</summary>
+/// <summary>
+/// A colour that changes with time, written as <see cref="Keyframes"/>. A gradient without keys is always white.
+/// </summary>
 public readonly struct Gradient
 {
     private readonly Keyframes keys;

@@ -8,7 +8,9 @@ public enum TimelineState
     Paused,
 }
 
-/// <summary>Plays a scene: named tracks side by side, which code binds to nodes, and signals that call methods on its own node.</summary>
+/// <summary>
+/// Plays a scene: named tracks side by side, which code binds to nodes, and signals that call methods on its own node.
+/// </summary>
 public sealed class TimelinePlayer : Component, IAuthoredCheck
 {
     public List<TimelineTrack> Tracks = [];
@@ -65,7 +67,7 @@ public sealed class TimelinePlayer : Component, IAuthoredCheck
 
     public IEnumerable<string> FindFaults() =>
         Tracks.Where(track => track.Target != "")
-            .SelectMany(track => OwnTarget(track) is { } node ? track.FindFaults(node) : [$"there is no node \"{track.Target}\" to bind."])
+            .SelectMany(track => OwnTarget(track) is { } node ? track.FindFaults(node) : [$"no node \"{track.Target}\"."])
             .Concat(Signals.All.Select(signal => signal.FindFault(Node)).OfType<string>());
 
     protected override void Started()

@@ -35,7 +35,8 @@ public sealed class TrackBinding
         while (track.States.IsDue(nextState, time, track.Duration))
         {
             Cue cue = track.States.All[nextState++];
-            (Target is { } root ? KeyTarget.Locate(root, cue.Path) : null)?.GetInChildren<Animator>(includeInactive: true)?.Restart(cue.Name);
+            Node? actor = Target is { } root ? KeyTarget.Locate(root, cue.Path) : null;
+            actor?.GetInChildren<Animator>(includeInactive: true)?.Restart(cue.Name);
         }
 
         while (track.Events.IsDue(nextEvent, time, track.Duration))

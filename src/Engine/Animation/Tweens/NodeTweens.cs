@@ -12,7 +12,8 @@ public static class NodeTweens
             Tweens.From(node, () => node.Position, (from, t) => node.Position = Vector3.Lerp(from, to, t), seconds, ease);
 
         public Tween TweenLocalPosition(Vector3 to, float seconds, Ease ease = Tweens.Usual) =>
-            Tweens.From(node, () => node.LocalPosition, (from, t) => node.LocalPosition = Vector3.Lerp(from, to, t), seconds, ease);
+            Tweens.From(node, () => node.LocalPosition,
+                (from, t) => node.LocalPosition = Vector3.Lerp(from, to, t), seconds, ease);
 
         /// <summary>Changes the world height and leaves the other axes alone.</summary>
         public Tween TweenY(float to, float seconds, Ease ease = Tweens.Usual) =>
@@ -30,7 +31,8 @@ public static class NodeTweens
         public Tween TweenScale(Vector3 to, float seconds, Ease ease = Tweens.Usual) =>
             Tweens.From(node, () => node.LocalScale, (from, t) => node.LocalScale = Vector3.Lerp(from, to, t), seconds, ease);
 
-        public Tween TweenScale(float to, float seconds, Ease ease = Tweens.Usual) => node.TweenScale(new Vector3(to), seconds, ease);
+        public Tween TweenScale(float to, float seconds, Ease ease = Tweens.Usual) =>
+            node.TweenScale(new Vector3(to), seconds, ease);
 
         /// <summary>Turns each angle the shorter way round.</summary>
         public Tween TweenEuler(Vector3 to, float seconds, Ease ease = Tweens.Usual) =>
@@ -42,7 +44,8 @@ public static class NodeTweens
 
         /// <summary>Moves from where it is along a smooth curve through the world points, evenly but for the ease.</summary>
         public Tween TweenPath(IReadOnlyList<Vector3> points, float seconds, Ease ease = Tweens.Usual) =>
-            Tweens.From(node, () => new SplinePath([node.Position, .. points]), (path, t) => node.Position = path.At(t), seconds, ease);
+            Tweens.From(node, () => new SplinePath([node.Position, .. points]),
+                (path, t) => node.Position = path.At(t), seconds, ease);
 
         /// <summary>Swells by that share of its scale and springs back.</summary>
         public Tween PunchScale(float strength, float seconds) =>

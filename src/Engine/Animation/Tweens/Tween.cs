@@ -27,7 +27,9 @@ public abstract partial class Tween
         GameLoop.Service<TweenService>().Add(this);
     }
 
-    /// <summary>What <see cref="Tweens.Stop"/> finds it by. A node or component takes the tween with it when it is destroyed.</summary>
+    /// <summary>
+    /// What <see cref="Tweens.Stop"/> finds it by. A node or component takes the tween with it when it is destroyed.
+    /// </summary>
     public object? Target { get; private protected set; }
 
     public bool IsRunning { get; private set; } = true;

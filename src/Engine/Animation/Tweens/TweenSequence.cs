@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Tweens, pauses and calls, one after another or side by side. Without a target of its own it takes its first tween's.</summary>
+/// <summary>
+/// Tweens, pauses and calls, one after another or side by side. Without a target of its own it takes its first tween's.
+/// </summary>
 public sealed class TweenSequence : Tween
 {
     private readonly List<(float Start, Tween Tween)> steps = [];

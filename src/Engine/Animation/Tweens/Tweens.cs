@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Makes and stops tweens. Nodes and UI have shorter ways of their own, such as <c>node.TweenScale(1, 0.2f)</c>.</summary>
+/// <summary>
+/// Makes and stops tweens. Nodes and UI have shorter ways of their own, such as <c>node.TweenScale(1, 0.2f)</c>.
+/// </summary>
 public static class Tweens
 {
     /// <summary>The ease of a tween that names none.</summary>
