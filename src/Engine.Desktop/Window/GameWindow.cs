@@ -51,6 +51,7 @@ public sealed class GameWindow : ICameraPainter, IDisposable
             throw new WindowException(obstacle);
         }
 
+        NativeHeap.KeepFreedPages();
         Create(options);
         return Current = new GameWindow(options);
     }

@@ -1,0 +1,23 @@
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+/// <summary>The C library's heap on Linux, which a software rasteriser fills and empties with every frame.</summary>
+internal static unsafe class NativeHeap
+{
+    private const int TrimThreshold = -1;
+    private const int MapThreshold = -3;
+    private const int Megabyte = 1 << 20;
+
+    /// <summary>Keeps freed pages for the next frame. Handing them back to the system each time cost a quarter of a frame.</summary>
+    public static void KeepFreedPages()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var library)
+            && NativeLibrary.TryGetExport(library, "mallopt", out var address))
+        {
+            var setOption = (delegate* unmanaged<int, int, int>)address;
+            setOption(TrimThreshold, 64 * Megabyte);
+            setOption(MapThreshold, 8 * Megabyte);
+        }
+    }
+}
