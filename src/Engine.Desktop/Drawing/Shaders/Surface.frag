@@ -58,7 +58,7 @@ void main()
     vec3 base = c.rgb / max(c.a, 1e-4);
     c.rgb = mix(toon(base, normalize(vNormal), vToEye), base, Emission) * c.a;
 #elif defined(BLOB)
-    c *= 1.0 - smoothstep(0.55, 1.0, length(vUv * 2.0 - 1.0));
+    c *= 1.0 - smoothstep(0.72, 1.0, length(vUv * 2.0 - 1.0));
 #elif defined(GRADIENT)
     c.rgb *= gradient(normalize(vNormal));
 #elif defined(RIM)
