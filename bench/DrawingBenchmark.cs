@@ -61,11 +61,11 @@ public sealed class DrawingBenchmark : IBenchmark
         var sheet = Mesh.Plane(1, 12);
         var points = Array.ConvertAll(sheet.Uvs!, uv => Quaternion.Euler(90 - 180 * uv.Y, -360 * uv.X, 0) * Vector3.UnitZ);
         var ball = new Mesh(points, points, null, null, sheet.Indices);
-        var blob = new Material { Shading = Shading.Blob, Blend = Blend.Alpha, Color = new Color(0, 0, 0, 0.3f), DepthBias = 0.3f };
+        var blob = new Material { Shading = Shading.Blob, Blend = Blend.Alpha, Alpha = 0.3f, DepthBias = 0.3f };
         for (var i = 0; i < Monsters; i++)
         {
             var unit = new Node("Monster") { Position = new Vector3(i % 5 - 2, 0, i / 5 - 4) * 3.5f };
-            unit.Add<SpriteRenderer>(shadow => (shadow.Material, shadow.Size, shadow.Facing) = (blob, new Vector2(2.4f), SpriteFacing.Up));
+            unit.Add<SpriteRenderer>(s => (s.Material, s.Size, s.Facing) = (blob, new Vector2(2.4f), SpriteFacing.Up));
             new Node("Body", unit) { LocalPosition = Vector3.UnitY }.Add<MeshRenderer>().Mesh = ball;
         }
     }

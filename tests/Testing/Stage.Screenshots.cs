@@ -6,7 +6,7 @@ public partial class Stage
     /// <summary>Whether this machine can draw.</summary>
     public static bool HasDisplay { get; } = GameWindow.Obstacle is null;
 
-    /// <summary>Draws the present frame and saves it as artifacts/screens/NAME.png. Null, and nothing done, without a display.</summary>
+    /// <summary>Saves the present frame as artifacts/screens/NAME.png. Null, and nothing done, without a display.</summary>
     public Texture? Screenshot(string name)
     {
         if (!HasDisplay)

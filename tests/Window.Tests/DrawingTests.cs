@@ -43,7 +43,8 @@ public class DrawingTests
             Assert.InRange(picture.At(new Vector3(-0.4f, -0.3f, 0)).R, 0.9f, 1);
             Assert.InRange(picture.At(new Vector3(0.4f, -0.3f, 0)).R, 0.5f, 0.8f);
             AssertNear(Ink, picture.At(Display.Size / 2 + new Vector2(radius + 3, 0)));
-            var edge = Enumerable.Range(0, 90).Select(a => Display.Size / 2 + (radius + 6) * new Vector2(MathF.Cos(a), MathF.Sin(a)));
+            var edge = Enumerable.Range(0, 90)
+                .Select(a => Display.Size / 2 + (radius + 6) * new Vector2(MathF.Cos(a), MathF.Sin(a)));
             Assert.True(edge.Select(point => picture.At(point)).Distinct().Count() > 3, "The edge has no shades between.");
         }
     }
@@ -93,7 +94,7 @@ public class DrawingTests
         using var stage = new Stage();
         AddCamera(new Vector3(0, 20, -30), Vector3.Zero);
         var air = new Node("Air").Add<Atmosphere>();
-        air.Sky = new Material { Shading = Shading.Sky, ColorLow = Color.Yellow, ColorHigh = Color.Blue, YLow = 0.7f, YHigh = 0.9f };
+        air.Sky = new() { Shading = Shading.Sky, ColorLow = Color.Yellow, ColorHigh = Color.Blue, YLow = 0.7f, YHigh = 0.9f };
         var ground = AddMesh(Mesh.Plane(40, 8), new Material { Shading = Shading.Gradient, Dissolves = true, Emission = 1 });
         ground.Material!.Values.Set("_ColorY", Color.Green);
         ground.Material.Values.Set("_DissolutionCenter", new Vector4(4, 0, 0, 0));

@@ -9,7 +9,8 @@ public class GameWindowTests
     {
         var pacer = new FramePacer(start: 10);
 
-        double[] lengths = [.. new[] { 10.021, 10.048, 10.060, 10.200, 10.221 }.Select(now => Math.Round(pacer.Begin(now, 50), 6))];
+        double[] lengths =
+            [.. new[] { 10.021, 10.048, 10.060, 10.200, 10.221 }.Select(now => Math.Round(pacer.Begin(now, 50), 6))];
 
         Assert.Equal([0.02, 0.02, 0.02, 0.14, 0.02], lengths);
         Assert.Equal(10.32, pacer.Due(10), 6);

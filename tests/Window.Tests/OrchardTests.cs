@@ -17,7 +17,8 @@ public class OrchardTests
 
         var picture = stage.Screenshot("look-orchard")!;
 
-        int GroundBelow(int x) => Enumerable.Range(0, Display.Height).Last(y => picture.At(new Vector2(x, y + 0.5f)) is var c && c.G > c.B + 0.15f);
+        int GroundBelow(int x) => Enumerable.Range(0, Display.Height)
+            .Last(y => picture.At(new Vector2(x, y + 0.5f)) is var c && c.G > c.B + 0.15f);
         Assert.InRange(GroundBelow(Display.Width / 2) - GroundBelow(0), 20, 300);
     }
 }

@@ -87,7 +87,7 @@ internal sealed class FramePainter : IDisposable
         target.Bind();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Matrix4x4.CreateOrthographicOffCenter(0, Display.Width, 0, Display.Height, -1, 1)));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Projections.Orthographic(0, Display.Width, 0, Display.Height, 1, -1)));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
     }
 

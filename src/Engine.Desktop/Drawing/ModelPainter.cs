@@ -8,7 +8,7 @@ internal sealed class ModelPainter(ScenePainter painter)
     /// <summary>Whether anything was drawn since this was last cleared.</summary>
     public bool HasDrawn { get; set; }
 
-    /// <summary>Draws them over what is there, sorted among themselves by depth. Whatever is batched must be flushed first.</summary>
+    /// <summary>Draws them over what is there, with a depth of their own. Flush what is batched first.</summary>
     public void Draw(ReadOnlySpan<Renderer> renderers, float alpha)
     {
         list.CollectOnScreen(renderers, alpha);

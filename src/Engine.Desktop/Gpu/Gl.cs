@@ -62,7 +62,8 @@ internal sealed unsafe class Gl
             return NativeLibrary.GetExport(NativeLibrary.Load("/System/Library/Frameworks/OpenGL.framework/OpenGL"), name);
         }
 
-        var (library, finder) = OperatingSystem.IsWindows() ? ("opengl32.dll", "wglGetProcAddress") : (X11.GlLibrary, "glXGetProcAddress");
+        var (library, finder) =
+            OperatingSystem.IsWindows() ? ("opengl32.dll", "wglGetProcAddress") : (X11.GlLibrary, "glXGetProcAddress");
         var find = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(NativeLibrary.Load(library), finder);
         fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + '\0'))
         {

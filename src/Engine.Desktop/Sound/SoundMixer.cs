@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Turns the engine's voices into stereo samples. The main thread calls <see cref="Follow"/>, any other <see cref="Mix"/>.</summary>
+/// <summary>Turns the engine's voices into stereo samples. The main thread follows them, and any other mixes.</summary>
 public sealed class SoundMixer
 {
     public const int SampleRate = 44100;

@@ -165,7 +165,8 @@ public sealed class GameWindow : ICameraPainter, IDisposable
             fixed (byte* pixels = icon.Pixels)
             {
                 const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
-                Raylib.SetWindowIcon(new() { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = Format });
+                Raylib.SetWindowIcon(
+                    new() { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = Format });
             }
         }
 

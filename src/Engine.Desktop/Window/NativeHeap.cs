@@ -9,7 +9,7 @@ internal static unsafe class NativeHeap
     private const int MapThreshold = -3;
     private const int Megabyte = 1 << 20;
 
-    /// <summary>Keeps freed pages for the next frame. Handing them back to the system each time cost a quarter of a frame.</summary>
+    /// <summary>Keeps freed pages for the next frame. Fetching them from the system anew costs milliseconds.</summary>
     public static void KeepFreedPages()
     {
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var library)

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>What the window library leaves undone on Linux: saying why it cannot start, and clicks shorter than a frame.</summary>
+/// <summary>What the window library leaves undone on Linux: saying why it cannot start, and very brief clicks.</summary>
 internal static unsafe partial class X11
 {
     public const string GlLibrary = "libGL.so.1";

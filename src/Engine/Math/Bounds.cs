@@ -24,7 +24,8 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
     /// <summary>The box around this one after it has been moved, turned and scaled.</summary>
     public Bounds Transformed(in Matrix4x4 matrix)
     {
-        Vector4 extents = Vector4.Abs(matrix.X) * Extents.X + Vector4.Abs(matrix.Y) * Extents.Y + Vector4.Abs(matrix.Z) * Extents.Z;
+        Vector4 extents =
+            Vector4.Abs(matrix.X) * Extents.X + Vector4.Abs(matrix.Y) * Extents.Y + Vector4.Abs(matrix.Z) * Extents.Z;
         return new Bounds(Vector3.Transform(Center, matrix), extents.AsVector3());
     }
 }

@@ -24,8 +24,8 @@ public class CameraTests
     public void ConversionsRaysAndTheDrawingMatrixAgree(bool orthographic)
     {
         using var stage = new Stage();
-        var rig = new Node("Rig") { Position = new Vector3(3, 20, -15), Euler = new Vector3(0, 30, 0), LocalScale = new Vector3(2) };
-        var camera = new Node("Camera", rig) { LocalEuler = new Vector3(50, 0, 10) }.Add<Camera>(c => c.Orthographic = orthographic);
+        var rig = new Node("Rig") { Position = new(3, 20, -15), Euler = new(0, 30, 0), LocalScale = new Vector3(2) };
+        var camera = new Node("Camera", rig) { LocalEuler = new(50, 0, 10) }.Add<Camera>(c => c.Orthographic = orthographic);
 
         foreach (var screen in new Vector3[] { new(0, 0, 5), new(700, 200, 30), new(-100, 1500, 80) })
         {
@@ -44,7 +44,8 @@ public class CameraTests
         using var stage = new Stage();
         Camera Add(string name, int order, CameraClear clear = CameraClear.Color) =>
             new Node(name).Add<Camera>(camera => (camera.DrawOrder, camera.Clear) = (order, clear));
-        var (top, jump, world, overlay) = (Add("Top", 9, CameraClear.Nothing), Add("Jump", 5), Add("World", 0), Add("Overlay", 20));
+        var (top, jump, world, overlay) =
+            (Add("Top", 9, CameraClear.Nothing), Add("Jump", 5), Add("World", 0), Add("Overlay", 20));
         (world.Node.Tag, overlay.IsOverlay) = (Camera.MainTag, true);
         world.Overlays.Add(overlay);
         List<Camera> shown = [];

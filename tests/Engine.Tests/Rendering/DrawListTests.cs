@@ -74,7 +74,8 @@ public class DrawListTests
             .Add<SpriteRenderer>(sprite => (sprite.Material, sprite.Facing) = (new Material(), SpriteFacing.Camera));
         Bend(0.03f);
 
-        var corners = Collect(camera).Geometry.Vertices.ToArray().Select(corner => list.Bend.Place(corner.Position).Position).ToArray();
+        var corners = Collect(camera).Geometry.Vertices.ToArray()
+            .Select(corner => list.Bend.Place(corner.Position).Position).ToArray();
 
         var facing = Vector3.Cross(corners[3] - corners[0], corners[1] - corners[0]).Normalized;
         Assert.InRange(Vector3.Dot(facing, camera.Node.Forward), 0.999f, 1.001f);
@@ -121,7 +122,7 @@ public class DrawListTests
         new Node("Camera") { Position = position, Euler = new Vector3(pitch, 0, 0) }.Add<Camera>();
 
     private static MeshRenderer AddMesh(Vector3 position, Material? material) =>
-        new Node("Mesh") { Position = position }.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (Tile, material));
+        new Node("Mesh") { Position = position }.Add<MeshRenderer>(r => (r.Mesh, r.Material) = (Tile, material));
 
     private static void Bend(float amount)
     {

@@ -109,7 +109,8 @@ void main()
     // The same width on the screen for everything near, and thinner far away, where it would swallow the shape.
     vec4 along = toClip(vec4(vNormal, 0.0));
     vec2 outward = (along.xy * gl_Position.w - gl_Position.xy * along.w) / OutlineSize;
-    gl_Position.xy += outward * inversesqrt(max(dot(outward, outward), 1e-20)) * OutlineSize * min(gl_Position.w, FullOutlineDistance);
+    outward *= inversesqrt(max(dot(outward, outward), 1e-20));
+    gl_Position.xy += outward * OutlineSize * min(gl_Position.w, FullOutlineDistance);
 #else
 #ifdef GROUND
     vec3 light = mix(Shade, LightColor, smoothstep(-0.35, 0.75, dot(vNormal, ToLight)));

@@ -44,7 +44,7 @@ public struct DrawItem
         && Blend == next.Blend && Mirrored == next.Mirrored
         && (Mesh is not null || (Flash == next.Flash && Quads.First + Quads.Count == next.Quads.First));
 
-    /// <summary>Opaque things come first, like with like and the ground last; then blended things by order, far to near.</summary>
+    /// <summary>Solid things, like with like and the ground last; then blended things by order, far to near.</summary>
     internal readonly (int, int, float, int) SortKey(int index)
     {
         if (!IsSolid)

@@ -35,5 +35,6 @@ public readonly record struct Lighting(Vector3 ToLight, Vector4 LightColor, Vect
         atmosphere.Fog ? atmosphere.FogColor.ToVector() : Vector4.Zero,
         new Vector2(atmosphere.FogStart, MathF.Max(atmosphere.FogEnd, atmosphere.FogStart + 0.01f)));
 
-    private static Vector3 Against(Vector3 direction) => direction == Vector3.Zero ? Vector3.UnitY : -Vector3.Normalize(direction);
+    private static Vector3 Against(Vector3 direction) =>
+        direction == Vector3.Zero ? Vector3.UnitY : -Vector3.Normalize(direction);
 }

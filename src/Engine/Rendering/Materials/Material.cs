@@ -40,7 +40,8 @@ public sealed class Material : Asset
     /// <summary>The width of the line around an opaque mesh, in design units; 0 for none.</summary>
     [Authored] public float Outline { get; set; }
 
-    [Authored] public Color OutlineColor { get => Values.Color(ShaderIds.OutlineColor); set => Values.Set(ShaderIds.OutlineColor, value); }
+    [Authored]
+    public Color OutlineColor { get => Values.Color(ShaderIds.OutlineColor); set => Values.Set(ShaderIds.OutlineColor, value); }
 
     [Authored] public Color Color { get => Values.Color(ShaderIds.Color); set => Values.Set(ShaderIds.Color, value); }
 
@@ -60,7 +61,7 @@ public sealed class Material : Asset
 
     [Authored] public Color ColorHigh { get => Values.Color(ShaderIds.ColorHigh); set => Values.Set(ShaderIds.ColorHigh, value); }
 
-    /// <summary>Where <see cref="ColorLow"/> ends: a world height for a gradient, a share of the screen's height for a sky.</summary>
+    /// <summary>Where <see cref="ColorLow"/> ends: a world height, or for a sky a share of the screen's height.</summary>
     [Authored] public float YLow { get => Values.Number(ShaderIds.YLow); set => Values.Set(ShaderIds.YLow, value); }
 
     [Authored] public float YHigh { get => Values.Number(ShaderIds.YHigh, 1); set => Values.Set(ShaderIds.YHigh, value); }
@@ -79,7 +80,7 @@ public sealed class Material : Asset
         set => Values.Set(ShaderIds.GradientStrength, value);
     }
 
-    /// <summary>Shows only within "_DissolutionDistance" of "_DissolutionCenter", with a glowing edge in the rim colour.</summary>
+    /// <summary>Shows only within "_DissolutionDistance" of "_DissolutionCenter", with an edge in the rim colour.</summary>
     [Authored] public bool Dissolves { get; set; }
 
     /// <summary>A copy that can be changed without changing this one.</summary>

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Named numbers, vectors and colours for shaders. Each is kept as four floats under its <see cref="ShaderIds"/> id.</summary>
+/// <summary>Named numbers, vectors and colours for shaders. Each is four floats under its <see cref="ShaderIds"/> id.</summary>
 public sealed class ShaderValues
 {
     private readonly Dictionary<int, Vector4> values = [];

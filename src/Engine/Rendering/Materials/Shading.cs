@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>How a material colours a surface. Each starts from the vertex colours, the texture and the material's colour.</summary>
+/// <summary>How a material colours a surface. Each starts from the vertex colours, the texture and its own colour.</summary>
 public enum Shading
 {
     /// <summary>Banded light, a coloured shade and a bright rim: units, props and weapons.</summary>

@@ -33,7 +33,7 @@ public sealed class GeometryBuffer
         Add(d);
     }
 
-    /// <summary>Adds the whole texture as a quad that reaches from its centre by <paramref name="right"/> and <paramref name="up"/>.</summary>
+    /// <summary>Adds the whole texture as a quad that reaches from its centre by the two vectors.</summary>
     public void AddQuad(Vector3 center, Vector3 right, Vector3 up, Color color) => AddQuad(
         new Vertex(center - right - up, Vector2.Zero, color),
         new Vertex(center - right + up, Vector2.UnitY, color),

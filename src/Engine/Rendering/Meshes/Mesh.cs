@@ -45,7 +45,7 @@ public sealed class Mesh : Asset
         return new Mesh(positions, null, null, uvs, indices);
     }
 
-    /// <summary>One direction for all vertices at a place, so that a shell pushed out along them has no cracks at hard edges.</summary>
+    /// <summary>One direction for all vertices at a place, so that a shell pushed out has no cracks at hard edges.</summary>
     public Vector3[] ShellNormals()
     {
         const float Grid = 2000;

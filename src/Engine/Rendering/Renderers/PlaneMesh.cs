@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Engine;
 
-/// <summary>Gives its node's <see cref="MeshRenderer"/> a level, textured square that is fine enough to bend: a ground tile.</summary>
+/// <summary>Gives its node's <see cref="MeshRenderer"/> a level square that is fine enough to bend: a ground tile.</summary>
 public sealed class PlaneMesh : Component
 {
     private const float LargestCell = 2;

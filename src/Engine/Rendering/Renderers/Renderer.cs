@@ -9,7 +9,7 @@ public abstract class Renderer : Component
     private IScreenSurface? surface;
     private bool knowsAncestors;
 
-    /// <summary>Shared with whatever else uses it. Without one, meshes are toon-shaded and the rest is unlit and blended.</summary>
+    /// <summary>Shared with its other users. Without one, meshes are toon-shaded and the rest is unlit and blended.</summary>
     [Authored] public Material? Material { get; set; }
 
     [Authored] public Color Tint { get; set; } = Color.White;
