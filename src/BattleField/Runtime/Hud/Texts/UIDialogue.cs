@@ -1,0 +1,158 @@
+namespace BattleField;
+
+/// <summary>Whether a speech bubble follows a character or stands in an interface.</summary>
+public enum EDialogueType { character, ui }
+
+/// <summary>A speech bubble that types out its lines.</summary>
+public sealed class UIDialogue : Component
+{
+    public required Label tex;
+
+    private const float offset = 70;
+
+    private UIRect? rectDialogue;
+    private CharState? target;
+    private float time;
+    private string curSound = "";
+    private string line = "";
+    private float typingTime;
+
+    public EDialogueType type { get; private set; }
+
+    public void SetCharText(CharState target, UIRect rectDialogue, int id)
+    {
+        (this.target, this.rectDialogue, type, Node.Active) = (target, rectDialogue, EDialogueType.character, true);
+        target.dialogue = this;
+        SetText(id);
+    }
+
+    public void SetUIText(int id)
+    {
+        (type, Node.Active) = (EDialogueType.ui, true);
+        SetText(id);
+    }
+
+    /// <summary>An id without a row is logged, and its turn passes at once.</summary>
+    public void SetText(int id)
+    {
+        StopVoice();
+        if (Configs.Dialogue.GetById(id) is not { } row)
+        {
+            LogUtil.LogError($"There is no dialogue {id}.");
+            time = 0;
+            return;
+        }
+
+        if ((curSound = row.sound).Length > 0)
+        {
+            SoundManager.Instance.PlayEffectMusic(curSound);
+        }
+
+        TypeText(row.text);
+        tex.Color = ColorOf(row.color, "对话文本颜色配置有问题，id = {0}", id) ?? tex.Color;
+        tex.OutlineColor = ColorOf(row.outLineColor, "对话文本描边颜色配置有问题，id = {0}", id) ?? Color.Clear;
+        (tex.OutlineWidth, tex.FontSize, time) = (row.outLineWidth, row.fontSize, row.duration);
+        SetPostion();
+    }
+
+    /// <summary>Replaces whatever is still being typed.</summary>
+    public void TypeText(string text)
+    {
+        (line, typingTime, tex.Text) = (text, 0, "");
+        Type();
+    }
+
+    public void SetPostion()
+    {
+        if (type == EDialogueType.character && target.Exists() && rectDialogue is not null)
+        {
+            OverHead.Place(Node, OverHead.PointOf(target), rectDialogue, offset);
+        }
+    }
+
+    public void RemoveDialogue(int uid)
+    {
+        if (uid == target?.uid)
+        {
+            StopVoice();
+            Leave();
+        }
+    }
+
+    protected override void Started() => EventDispatcher.Instance.AddListener<int>(EventType.RemoveCharState, RemoveDialogue);
+
+    protected override void LateUpdated()
+    {
+        typingTime += Clock.Delta;
+        if ((time -= Clock.Delta) > 0)
+        {
+            Type();
+            SetPostion();
+        }
+        else if (type == EDialogueType.ui)
+        {
+            Node.Active = false;
+        }
+        else if (target.Exists() && target.queueDialogue.TryDequeue(out _) && target.queueDialogue.TryPeek(out var next))
+        {
+            SetText(next);
+        }
+        else
+        {
+            Leave();
+        }
+    }
+
+    protected override void Destroyed()
+    {
+        LetGo();
+        EventDispatcher.Instance.RemoveListener<int>(EventType.RemoveCharState, RemoveDialogue);
+    }
+
+    private static Color? ColorOf(string text, string complaint, int id)
+    {
+        if (Color.TryParse(text, out var color))
+        {
+            return color;
+        }
+
+        LogUtil.LogError(string.Format(complaint, id));
+        return null;
+    }
+
+    private void Type()
+    {
+        var typed = Math.Min((int)(typingTime / Global.DialogueInterval) + 1, line.Length);
+        if (typed != tex.Text.Length)
+        {
+            tex.Text = line[..typed];
+        }
+    }
+
+    private void StopVoice()
+    {
+        if (curSound.Length > 0)
+        {
+            SoundManager.Instance.StopEffectMusic(curSound);
+            curSound = "";
+        }
+    }
+
+    private void Leave()
+    {
+        LetGo();
+        Node.Destroy();
+    }
+
+    // A character whose queue outlived its bubble would never speak again.
+    private void LetGo()
+    {
+        if (target?.dialogue == this)
+        {
+            target.dialogue = null;
+            target.queueDialogue.Clear();
+        }
+
+        target = null;
+    }
+}
