@@ -15,7 +15,7 @@ public sealed class BattleGround : Component
     /// <summary>Shown once the ground has fully appeared.</summary>
     public Node? groundBg;
 
-    public MeshRenderer? groundItemMeshRenderer;
+    public Renderer? groundItemMeshRenderer;
     public Material? groundItemMaterial;
     public Material? groundItemMaterialDissolution;
 
