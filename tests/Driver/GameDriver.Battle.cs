@@ -1,0 +1,107 @@
+using BattleField;
+using Zelmir;
+
+namespace Testing;
+
+// Playing a battle as a player would: by the stick and by taps alone.
+public sealed partial class GameDriver
+{
+    private const double ReactionTime = 0.12;
+    private const double LongestBattle = 600;
+
+    public BattleManager Battle => BattleManager.Instance;
+
+    /// <summary>Pays for the level and enters it from wherever the player stands. The staging has not run yet.</summary>
+    public void BeginLevel(int levelId)
+    {
+        var reply = Await(FightService.Begin(new Fight_Begin { levelId = levelId }));
+        if (reply.code != 0)
+        {
+            throw new InvalidOperationException($"Level {levelId} was refused: {reply.error}");
+        }
+
+        Battle.EnterBattle(Global.battleOffsetPosition, BattleModeType.LevelBattle);
+    }
+
+    /// <summary>
+    /// Fights the battle that is loading or running until it is decided, or until <paramref name="until"/> holds. It takes every
+    /// level-up and box. The result pop-up of a level is left to the caller.
+    /// </summary>
+    public void Fight(Func<bool>? until = null)
+    {
+        RunUntil(Battle.IsInBattle);
+        while (Battle.IsInBattle() && until?.Invoke() != true)
+        {
+            if (Battle.levelTime > LongestBattle)
+            {
+                throw new TimeoutException("The battle does not end.");
+            }
+
+            if (!AnswerBattleWindow())
+            {
+                HoldStick(BattleTactics.ChooseWay(Battle));
+                Run(ReactionTime);
+            }
+        }
+
+        LetGoOfStick();
+    }
+
+    /// <summary>Fights the level to its end, and closes its result. True for a win.</summary>
+    public bool FinishLevel()
+    {
+        Fight();
+        var result = Window<UIGameEndPop>();
+        var isWon = result.imgSucceed.Active;
+        RunUntil(() => result.BtnClose!.Interactable);
+        Tap(result.BtnClose!);
+        ExpectClosed<UIGameEndPop>();
+        return isWon;
+    }
+
+    private static SceneObject? NextBattleTap(BattleManager battle) => UIManager.Instance.GetTopPopWindow() switch
+    {
+        null => battle.mainUI?.mouse is { } mascot && mascot.CanTrigger() ? mascot : null,
+        { m_IsShowOver: false } or { m_IsClose: true } => null,
+        BattleLvUpChooseWeaponController choice => choice.items.Where(card => card.Node.Active)
+            .MinBy(card => battle.data.GetWeaponLvUpBuffs(card.weaponObj!.uniqueID)?.Count ?? 0),
+        BattleLvUpController cards => cards.items.Where(card => card.Node.Active).MaxBy(card => card.buff!.quality),
+        UIBattleBoxAniPop box => box.btnConfirm,
+        UIBattleBoxPop upgrades => upgrades.btnConfirm,
+        var other => throw new InvalidOperationException($"{other.Node.Name} has opened over the battle."),
+    };
+
+    private bool AnswerBattleWindow()
+    {
+        if (NextBattleTap(Battle) is not null)
+        {
+            // Letting go takes a few frames, in which the battle may end or a box may open.
+            LetGoOfStick();
+            if (Battle.IsInBattle() && NextBattleTap(Battle) is { } target)
+            {
+                Tap(target);
+            }
+        }
+        else if (UIManager.Instance.GetTopPopWindow() is null)
+        {
+            return false;
+        }
+
+        Step();
+        return true;
+    }
+
+    private void LetGoOfStick()
+    {
+        if (heldStick.Exists() && heldStick.IsHeld)
+        {
+            HoldStick(Vector2.Zero);
+            Step(2);
+        }
+
+        if (Input.PointerHeld)
+        {
+            Release();
+        }
+    }
+}
