@@ -11,12 +11,15 @@ public sealed partial class DataManager
         return Role.setting.TryGetValue(row.id, out var stored) ? ValueOf(row, stored) : row.ori;
     }
 
+    public int GetSettingsPercent(Setting row) =>
+        Role.setting.GetValueOrDefault(row.id, (int)(PercentPerUnit(row) * (row.ori - row.min)));
+
     /// <summary>Puts every setting into effect, with its default where none is stored.</summary>
     public void SetSettings()
     {
         foreach (var row in Configs.Setting.list)
         {
-            SetSettings(row.id, Role.setting.GetValueOrDefault(row.id, (int)(PercentPerUnit(row) * (row.ori - row.min))));
+            SetSettings(row.id, GetSettingsPercent(row));
         }
     }
 

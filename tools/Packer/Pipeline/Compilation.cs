@@ -44,6 +44,16 @@ public sealed class Compilation(SourceTree sources, string path)
     public void Refer(string assetPath, Location at, Type? wanted = null) =>
         References.Add(new AssetReference(assetPath, at, wanted?.AssemblyQualifiedName ?? ""));
 
+    /// <summary>Compiles another source file for this one's own use, and gives what it made.</summary>
+    public Dictionary<string, byte[]> Borrow(string other, IAssetCompiler compiler, Location namedAt)
+    {
+        var borrowed = new Compilation(sources, DependOn(other, namedAt));
+        compiler.Compile(borrowed);
+        borrowed.Errors.ThrowIfAny();
+        Inputs.UnionWith(borrowed.Inputs);
+        return borrowed.Outputs;
+    }
+
     private string DependOn(string other, Location namedAt)
     {
         Inputs.Add(other);
