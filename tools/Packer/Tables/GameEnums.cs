@@ -18,6 +18,7 @@ internal static class GameEnums
     public static IReadOnlyDictionary<string, int> MembersOf(string name, Location at) => Types[name].ToList() switch
     {
         [var type] => Members.GetOrAdd(type, ReadMembers),
+        var several when several.FindAll(type => !type.IsNested) is [var outer] => Members.GetOrAdd(outer, ReadMembers),
         [] => throw at.Error($"no table or enumeration '{name}'{Spelling.Hint(name, Types.Select(group => group.Key))}"),
         var several => throw at.Error($"'{name}' could be any of {string.Join(", ", several)}; write the number"),
     };

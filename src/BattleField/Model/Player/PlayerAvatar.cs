@@ -11,10 +11,12 @@ public sealed class PlayerAvatar : Component
     public required Node bagContent;
     public Node? crossLine;
 
+    /// <summary>The bag on show: at first the template's own.</summary>
+    public Node? bag;
+
     private const string VigourEffectPath = "Assets/GameRes/Vfx/Blueprints/VfxEnemyCommon_01_NuQi.blueprint";
 
     private Node? effectVigour;
-    private Node? bag;
     private Animator? aniBag;
     private Vector3 targetPos;
 
@@ -23,10 +25,12 @@ public sealed class PlayerAvatar : Component
     /// <summary>Puts on the model of the weapon bag in use.</summary>
     public void ChangePlayerBag()
     {
-        bag.OrNull()?.Destroy();
-        var row = DataManager.Instance.GetWeaponBag(DataManager.root.role.curWeaponBag)?.GetConfig();
-        bag = row is { modelInGame.Length: > 0 } ? ResourceManager.Instance.LoadSceneNode(row.modelInGame, bagContent) : null;
-        aniBag = bag?.GetInChildren<Animator>();
+        if (DataManager.Instance.GetWeaponBag(DataManager.root.role.curWeaponBag)?.GetConfig() is { modelInGame.Length: > 0 } row)
+        {
+            bag.OrNull()?.Destroy();
+            bag = ResourceManager.Instance.LoadSceneNode(row.modelInGame, bagContent);
+            aniBag = bag?.GetInChildren<Animator>();
+        }
     }
 
     public void OpenBag(bool open) => aniBag?.SetFlag("open", open);
