@@ -113,6 +113,7 @@ public partial class CharState
     /// <summary>Fits the view, the shadow and the ground marker to the body's size.</summary>
     public void UpdataScale()
     {
+        ActiveBattle.Manager?.Nearby.Invalidate();
         ViewObject.OrNull()?.LocalScale = new Vector3(property.scale);
         shadowObj?.LocalScale = Disc(property.hitRadius);
         underSignObj?.LocalScale = Disc(property.hitRadius);

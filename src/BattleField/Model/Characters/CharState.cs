@@ -79,6 +79,9 @@ public partial class CharState : Component
 
     public CharacterMover? charController { get; private set; }
 
+    /// <summary>Rises along the battle's list, and still tells its place after it has left.</summary>
+    internal int JoinOrder { get; set; }
+
     public virtual void InitData(
         string blueprint, int side, Vector3 pos, float degree, ChaProperty chaProperty, string unitAnimInfo, bool moveCurve,
         MoveType moveType)

@@ -5,6 +5,7 @@ public sealed partial class BattleManager
 {
     /// <summary>The place in the list that the running pass has come to; a kill moves it along with the list.</summary>
     private int passIndex = -1;
+    private int joined;
 
     public CharStatePlayer? SelfPlayer { get; private set; }
 
@@ -21,8 +22,7 @@ public sealed partial class BattleManager
         var player = NewCharacter<CharStatePlayer>("Player");
         player.InitData(BattleGlobal.SelfSide, pos, degree, baseProp, unitAnimInfo, false);
         player.tags = tags ?? player.tags;
-        CharList.Add(player);
-        Nearby.Invalidate();
+        Enlist(player);
         return player;
     }
 
@@ -89,8 +89,7 @@ public sealed partial class BattleManager
 
     public void Add2CharList(CharState charState)
     {
-        CharList.Add(charState);
-        Nearby.Invalidate();
+        Enlist(charState);
         EventDispatcher.Instance.DispatchEvent(EventType.AddCharState, charState);
     }
 
@@ -123,6 +122,13 @@ public sealed partial class BattleManager
         }
 
         return count;
+    }
+
+    private void Enlist(CharState character)
+    {
+        character.JoinOrder = ++joined;
+        CharList.Add(character);
+        Nearby.Invalidate();
     }
 
     private T NewCharacter<T>(string name) where T : CharState => new Node(name, CharContainer).Add<T>();

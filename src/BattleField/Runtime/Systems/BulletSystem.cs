@@ -210,13 +210,13 @@ public sealed class BulletSystem
         }
     }
 
-    // Each candidate is tested as it is by then: an earlier hit's script may have moved or killed it.
     private void HitCharacters(BulletState bullet, BulletOnHit onHit)
     {
         var position = bullet.Position;
         Battle.Nearby.Find(position, ReachOf(bullet), candidates);
-        foreach (var target in candidates)
+        for (var next = 0; next < candidates.Count;)
         {
+            var target = candidates[next++];
             if (!MayHit(bullet, target) || !CheckBulletHit(bullet, target, position, target.Node.Position))
             {
                 continue;
@@ -232,6 +232,12 @@ public sealed class BulletSystem
             }
 
             bullet.AddHitRecord(target);
+            if (Battle.Nearby.IsStale)
+            {
+                // The script has moved, killed or made someone: look again, among those whose turn is still to come.
+                Battle.Nearby.Find(position, ReachOf(bullet), candidates, after: target);
+                next = 0;
+            }
         }
     }
 

@@ -15,12 +15,14 @@ public sealed class CharacterGrid(List<CharState> characters)
     private readonly List<(int Next, Vector2 Place)> entries = [];
     private readonly List<int> indexes = [];
     private float largestRadius;
-    private bool isStale = true;
 
-    public void Invalidate() => isStale = true;
+    public bool IsStale { get; private set; } = true;
+
+    public void Invalidate() => IsStale = true;
 
     /// <summary>Fills the list with everyone whose body reaches the circle, and perhaps a few more.</summary>
-    public void Find(Vector3 centre, float radius, List<CharState> found)
+    /// <param name="after">Leaves out this one and all that joined before it.</param>
+    public void Find(Vector3 centre, float radius, List<CharState> found, CharState? after = null)
     {
         SortIntoCells();
         var reach = radius + largestRadius + Maths.Tiny;
@@ -38,7 +40,10 @@ public sealed class CharacterGrid(List<CharState> characters)
         found.Clear();
         foreach (var index in indexes)
         {
-            found.Add(characters[index]);
+            if (after is null || characters[index].JoinOrder > after.JoinOrder)
+            {
+                found.Add(characters[index]);
+            }
         }
     }
 
@@ -59,12 +64,12 @@ public sealed class CharacterGrid(List<CharState> characters)
 
     private void SortIntoCells()
     {
-        if (!isStale)
+        if (!IsStale)
         {
             return;
         }
 
-        (isStale, largestRadius) = (false, 0);
+        (IsStale, largestRadius) = (false, 0);
         Array.Fill(firstInCell, -1);
         entries.Clear();
         foreach (var character in characters)

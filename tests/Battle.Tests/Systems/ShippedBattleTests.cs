@@ -1,0 +1,100 @@
+namespace Battle.Tests;
+
+/// <summary>The first weapons, the dash and the drops as they are shipped, against shipped monsters.</summary>
+public class ShippedBattleTests
+{
+    private const int Knife = 1;
+    private const int Peeler = 2;
+
+    private static readonly Key[] Round = [Key.W, Key.D, Key.S, Key.A];
+
+    [Theory]
+    [InlineData(Knife)]
+    [InlineData(Peeler)]
+    public void AWeaponKillsALemonWhoseCoinIsPickedUp(int weapon)
+    {
+        using var battle = new BattleStage(stage => stage.Pack(weapon));
+        var entry = battle.Add(new LevelWaveMonsterInfoConfig { speedRatio = 1, drop = [[5, 7]] });
+        var lemon = battle.Manager.AddMonster(1001, BattleGlobal.EnemySide, new Vector3(1, 0, 6), MonsterCfgInfo.Of(entry, null), 180)!;
+
+        battle.RunUntil(() => lemon.dead, within: 8);
+        battle.Player.SetTargetPosition(lemon.Node.Position);
+
+        battle.RunUntil(() => battle.Manager.data.coin == 7, within: 3);
+    }
+
+    [Fact]
+    public void TheDashCarriesThePlayerOffUnhurtAndGivesTheControlsBack()
+    {
+        using var battle = new BattleStage();
+        var player = battle.Player;
+        battle.Run(2.2);
+        player.ModResource(new(vigour: 10));
+
+        Assert.True(player.CastSkill(BattleGlobal.SkillDash));
+        battle.Hit(player, 5);
+        battle.Run(0.16);
+        battle.Screenshot("battle-dash");
+        battle.Run(0.3);
+
+        BattleStage.AssertAt(0, 4.5f, player.Node.Position, within: 0.45f);
+        Assert.Equal((10, true), (player.resource.hp, player.totalControlState is { canMove: true, canRotate: true }));
+    }
+
+    [Fact]
+    public void TheSameSeedInputsAndFrameTimesGiveTheSameBattle()
+    {
+        var first = Fight(seed: 5, "battle-orchard");
+
+        Assert.Equal(first, Fight(seed: 5));
+        Assert.NotEqual(first, Fight(seed: 6));
+    }
+
+    /// <summary>Twenty seconds of circling among all ten fruit, at an uneven frame rate; gives all that was seen, frame by frame.</summary>
+    private static List<string> Fight(int seed, string? picture = null)
+    {
+        using var battle = new BattleStage(Prepare, seed);
+        battle.Player.property.pkg.addAttribute(AttributeType.hp, 990);
+        battle.Player.ModResource(new(hp: 990));
+        List<string> seen = [];
+        for (var frame = 1; frame <= 800; frame++)
+        {
+            Input.Feed.ReleaseKey(Round[(frame - 1) / 60 % Round.Length]);
+            Input.Feed.PressKey(Round[frame / 60 % Round.Length]);
+            battle.StepBy(frame % 3 == 0 ? 0.041 : 0.017);
+            seen.Add(string.Join(' ', battle.Manager.CharList.Select(one => $"{one.Node.Position}{one.resource.hp}")
+                .Concat(battle.Bullets.Select(bullet => $"{bullet.Position}")).Append($"{battle.Manager.data.coin}")));
+            if (picture is not null && frame % 200 == 0)
+            {
+                battle.Screenshot($"{picture}-{frame / 200}");
+            }
+        }
+
+        Assert.True(battle.Manager.GetKillMonsterCount(-1) > 5);
+        return seen;
+    }
+
+    private static void Prepare(BattleStage stage)
+    {
+        var entries = Enumerable.Range(1001, 10).Select(id => stage.Add(new LevelWaveMonsterInfoConfig
+        {
+            monsterId = id,
+            weight = 1,
+            spawnType = (int)MonsterSpawnType.CirclePlayer,
+            spawnParam1 = 7,
+            moveType = 1,
+            speedRatio = 1,
+            showDamageTips = 1,
+            drop = [[1 + (id % 3), 1], [5, 1, 4000], [6, 1, 1000], [7, 1, 500]],
+        }));
+        stage.Pack(Knife, Knife, Peeler);
+        stage.Level = stage.LevelOf(new LevelWaveConfig
+        {
+            beginType = (int)WaveBeginType.Time,
+            totalCount = 999,
+            maxEnemiesCountOnLevel = 16,
+            maxGenerateCount = 4,
+            monsterInfos = [.. entries],
+        });
+    }
+}
