@@ -54,7 +54,7 @@ public class GeometryTests
 
         battle.RunUntil(() =>
         {
-            Assert.True(walker.Node.Position.X >= 0 && walker.GroundDistanceTo(new Vector3(0, 0, 4)) > 0.95f, $"At {walker.Node.Position}");
+            Assert.True(walker.Node.Position.X > 0 && walker.GroundDistanceTo(new Vector3(0, 0, 4)) > 0.95f, $"At {walker.Node.Position}");
             return walker.Node.Position.Z < 2;
         });
     }

@@ -6,8 +6,8 @@ public sealed partial class BattleStage
     /// <summary>The blade attack of what the stage fires.</summary>
     public const int Attack = 10;
 
-    /// <summary>A buff effect that kills its carrier on the spot.</summary>
-    public static List<int> LoseAllHp => [(int)EffectType.ResourceChange, 1, 1, -99999];
+    /// <summary>A buff effect that takes 999 hit points on the spot.</summary>
+    public static List<int> LoseAllHp => [(int)EffectType.ResourceChange, 1, BuffEffect.ChangeTypePoint, -999 * BattleGlobal.ConfigFloatToInt];
 
     public static AttributePackage Package(params (AttributeType Type, float Value)[] values)
     {

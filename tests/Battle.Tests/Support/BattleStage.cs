@@ -1,4 +1,5 @@
 using Veltra.K9v.Rpc;
+using VeltraNative;
 
 namespace Battle.Tests;
 
@@ -13,7 +14,7 @@ namespace Battle.Tests;
 /// Assert.Equal(40, lemon.resource.hp);
 /// </code>
 /// </summary>
-public sealed partial class BattleStage : Stage
+public sealed partial class BattleStage : Stage, IHostActivity
 {
     private const string ManagerPath = "Assets/GameRes/BattleCommon/Common/Blueprints/BattleManager.blueprint";
     private const string OverlayPath = "Assets/GameRes/UI/BattleField/Blueprints/GlobalUI.blueprint";
@@ -29,6 +30,7 @@ public sealed partial class BattleStage : Stage
     {
         ProcessState.Reset();
         Server.Requests.Clear();
+        HostActivity.Attach(this);
         foreach (var (name, pack) in PackedContent.OpenAll())
         {
             BundleManager.Instance.AddBundle(name, pack);
@@ -57,6 +59,9 @@ public sealed partial class BattleStage : Stage
 
     public bool? Won => Report?.win;
 
+    /// <summary>What the host application has been sent, as JSON: analytics events and vibrations.</summary>
+    public List<string> HostMessages { get; } = [];
+
     public List<BulletState> Bullets => Manager.bulletSystem.BulletList;
 
     public List<AoeState> Areas => Manager.aoeSystem.AoeList;
@@ -71,6 +76,8 @@ public sealed partial class BattleStage : Stage
         Manager.EnterBattle(Vector3.Zero, BattleModeType.LevelBattle);
         RunUntil(Manager.IsInBattle);
     }
+
+    void IHostActivity._plixSendMsgToNative(string message) => HostMessages.Add(message);
 
     private void BuildScene()
     {

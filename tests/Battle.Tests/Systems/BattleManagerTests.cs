@@ -57,6 +57,7 @@ public class BattleManagerTests
 
         Assert.Equal((false, 1, stoppedAt), (battle.Won, battle.Manager.pauseNum, battle.Manager.levelTime));
         Assert.Equal(cause == "death" ? 1 : 0, battle.Manager.data.playerDeadCount);
+        Assert.Equal(cause == "death", battle.HostMessages.Any(message => message.Contains("c_player_dead")));
     }
 
     [Fact]
@@ -99,7 +100,7 @@ public class BattleManagerTests
             stage.Role.equipHole.equip[EMEquipPart.helmet] = new() { lv = 3, equipKey = 9 };
             stage.Role.equipHole.equip[EMEquipPart.body] = new() { lv = 3, equipKey = 404 };
             var card = stage.Add(new MonsterHandbook { levelAttr = [[], new() { [AttributeType.hp] = 5 }], levelBuff = [0, buffs[1]] });
-            DataManager.Instance.HandBookInfo()[card.id] = new GDCardInfo { lv = 2 };
+            stage.Role.card.monster[card.id] = new GDCardInfo { lv = 2 };
             stage.Role.zelmirLevel.buffInfo.AddRange([new() { buffId = buffs[2], expireMills = long.MaxValue }, new() { buffId = buffs[3] }]);
         });
 

@@ -24,6 +24,7 @@ public class DropAndEffectTests
 
         battle.Run(0.2);
         Assert.Equal((3, 2), (data.coin, data.dicDropGroup[77]));
+        Assert.Single(battle.HostMessages, message => message.Contains("c_drop_item"));
         Assert.Equal(0, battle.Manager.DropContainer.Children.Single().Position.Y);
     }
 

@@ -18,7 +18,7 @@ public class ShippedBattleTests
         var lemon = battle.Manager.AddMonster(1001, BattleGlobal.EnemySide, new Vector3(1, 0, 6), MonsterCfgInfo.Of(entry, null), 180)!;
 
         battle.RunUntil(() => lemon.dead, within: 8);
-        battle.Player.SetTargetPosition(lemon.Node.Position);
+        battle.Player.ForceSetPosition(lemon.Node.Position);
 
         battle.RunUntil(() => battle.Manager.data.coin == 7, within: 3);
     }
@@ -54,13 +54,12 @@ public class ShippedBattleTests
     private static List<string> Fight(int seed, string? picture = null)
     {
         using var battle = new BattleStage(Prepare, seed);
-        battle.Player.property.pkg.addAttribute(AttributeType.hp, 990);
-        battle.Player.ModResource(new(hp: 990));
         List<string> seen = [];
         for (var frame = 1; frame <= 800; frame++)
         {
             Input.Feed.ReleaseKey(Round[(frame - 1) / 60 % Round.Length]);
             Input.Feed.PressKey(Round[frame / 60 % Round.Length]);
+            battle.Player.ModResource(new(hp: 10));
             battle.StepBy(frame % 3 == 0 ? 0.041 : 0.017);
             seen.Add(string.Join(' ', battle.Manager.CharList.Select(one => $"{one.Node.Position}{one.resource.hp}")
                 .Concat(battle.Bullets.Select(bullet => $"{bullet.Position}")).Append($"{battle.Manager.data.coin}")));

@@ -159,6 +159,40 @@ public class TableCompilerTests
             content.Errors.All.Select(error => error.Reason));
     }
 
+    [Fact]
+    public void ScriptsMustBeInTheirOwnTables()
+    {
+        var content = Run("""
+            BulletConfig: {1: {onHitFunc: PeelerHit, targetFunc: GetNearestEnemi}}
+            AoeConfig: {1: {onTick: DoDamage, onCreate: DoDamage}}
+            TimelineNodeConfig: {1: {data: [30]}, 2: {data: [31]}}
+            BuffConfig: {1: {conditions: [[19, 1, 1], [20]]}}
+            """);
+
+        new ScriptNameRule().Check(content);
+
+        Assert.Equal([1, 2, 3, 4], content.Errors.All.Select(error => error.At.Line));
+        Assert.Contains("GetNearestEnemy", content.Errors.All[0].Reason);
+    }
+
+    [Fact]
+    public void AWeaponNeedsItsLevelsAndAnAttackThatItsBulletDeals()
+    {
+        var content = Run("""
+            Weapon: {1: {}, 2: {c_item_bullet: 1}}
+            WeaponData: {2: {weaponlevel: 1..2}}
+            WeaponLevelUp: {1..2: {attackMain: attack1}}
+            WeaponQuality: {1: {maxLevel: 3}}
+            BulletConfig: {1: {damageTypes: attack2}}
+            """);
+
+        new WeaponRule().Check(content);
+
+        Assert.Equal(
+            ["Weapon 1: no WeaponData 1", "Weapon 2: its bullet deals no attack1", "WeaponData 2: 2 levels, but weapons reach level 3"],
+            content.Errors.All.Select(error => error.Reason));
+    }
+
     private static ConfigTables Compile(params string[] files)
     {
         var content = Run(files);

@@ -27,7 +27,7 @@ public sealed class SightEffectSystem
             return;
         }
 
-        if (PoolManager.Instance.Get(blueprintPath) is not { } effect)
+        if (Take(blueprintPath) is not { } effect)
         {
             LogUtil.LogError("CreateSightEffect fail: " + blueprintPath);
             return;
@@ -85,6 +85,18 @@ public sealed class SightEffectSystem
         }
 
         sightEffect.Clear();
+    }
+
+    private static Node? Take(string path)
+    {
+        try
+        {
+            return PoolManager.Instance.Get(path);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
     }
 
     private void ForgetKeyOf(Node effect)

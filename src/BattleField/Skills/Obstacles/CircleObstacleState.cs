@@ -24,8 +24,15 @@ public sealed class CircleObstacleState : ObstacleState
     public override bool IsHit(Vector3 hitPoint, float radius) =>
         BattleUtils.InRange(Node.Position.X, Node.Position.Z, hitPoint.X, hitPoint.Z, this.radius + radius);
 
-    public override Vector3 GetNextDirection(Vector3 curDirection, Vector3 rotation) =>
-        (GetTangents(Node.Position.XZ, radius, curDirection.XZ, rotation) - curDirection.XZ).Normalized.OnGround();
+    // A walker that is already heading past walks on; following the tangents would take it round and round.
+    public override Vector3 GetNextDirection(Vector3 curDirection, Vector3 rotation)
+    {
+        var (toCentre, facing) = ((Node.Position - curDirection).WithY(0), rotation.WithY(0).Normalized);
+        var passesClear = Vector3.Dot(toCentre, facing) <= 0 || Vector3.Cross(toCentre, facing).Length() >= radius;
+        return passesClear
+            ? facing
+            : (GetTangents(Node.Position.XZ, radius, curDirection.XZ, rotation) - curDirection.XZ).Normalized.OnGround();
+    }
 
     public override EShape GetShapeType() => EShape.circle;
 }
