@@ -38,6 +38,8 @@ public sealed partial class DataManager
 
     public void RefreshCurTaskState() => TaskStates[GetCurMainTask().id] = IsMainTaskFinished;
 
+    public bool HasCurTaskState() => TaskStates.ContainsKey(GetCurMainTask().id);
+
     public bool IsCurTaskCanComplete() => TaskStates.GetValueOrDefault(GetCurMainTask().id);
 
     public bool CanShowTaskCompletePop() => IsMainTaskFinished && !listTaskComplete.Contains(GetCurMainTask().id);

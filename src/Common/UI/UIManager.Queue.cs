@@ -63,7 +63,8 @@ public sealed partial class UIManager
 
     public void ShowOccupyPop(int id) => AddPopAction(() => OpenPopWindow(UIDef.UIPopOccupy, null, id));
 
-    private void Announce(string path, object args)
+    /// <summary>Opens a pop-up now, or when its turn comes.</summary>
+    public void Announce(string path, object args)
     {
         AddPopAction(Open);
 

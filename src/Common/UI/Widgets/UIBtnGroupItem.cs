@@ -1,7 +1,7 @@
 namespace Common;
 
 /// <summary>One tab of a <see cref="UIBtnGroup"/>. It shows its state through an animator, or by switching nodes.</summary>
-public sealed class UIBtnGroupItem : Component
+public class UIBtnGroupItem : Component
 {
     /// <summary>The button on its own node, unless the template names another.</summary>
     public Button? btn;

@@ -7,5 +7,5 @@ public sealed class ZelmirMapConfig
     [RowOf<LevelChapterConfig>] public int chapterId;
     public int indexX;
     public int indexZ;
-    [BlueprintPath] public string path = "";
+    [SpritePath] public string path = "";
 }

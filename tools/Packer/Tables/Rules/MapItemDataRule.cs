@@ -1,23 +1,24 @@
 namespace Packer;
 
-/// <summary>A pond or an ore site on a world has its row in the table of its kind.</summary>
+/// <summary>A pond or an ore site has its row in the table of its kind, and no item lets go of a player who is still in it.</summary>
 public sealed class MapItemDataRule : TableRule
 {
-    private const int Pond = 4;
-    private const int FirstOre = 5;
-    private const int SecondOre = 6;
-
     protected override void Check(ConfigTables tables, CompiledTables design)
     {
         foreach (var item in tables.ZelmirMapItemConfig.list)
         {
-            if (item.type == Pond)
+            if ((MapItemType)item.type == MapItemType.pond)
             {
                 design.RequireRow<ZelmirFishing>(item, nameof(item.dataId), item.dataId);
             }
-            else if (item.type is FirstOre or SecondOre)
+            else if ((MapItemType)item.type is MapItemType.coinOre or MapItemType.diamondOre)
             {
                 design.RequireRow<ZelmirOre>(item, nameof(item.dataId), item.dataId);
+            }
+
+            if (item.leaveDistance < item.distance)
+            {
+                design.Report(item, nameof(item.leaveDistance), "must not be below the distance");
             }
         }
     }
