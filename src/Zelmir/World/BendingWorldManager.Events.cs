@@ -13,6 +13,8 @@ public sealed partial class BendingWorldManager
 
     protected override void OnClear()
     {
+        // The interface outlives scenes, but the HUD is of no use without its world.
+        Util.DestroySceneNode(mainUI);
         heard?.RemoveListener<int>(EventType.OnPreconnect, OnPreconnect);
         heard?.RemoveListener(EventType.OnConnected, OnConnected);
         heard?.RemoveListener<int, string>(EventType.OnDisconnected, OnOffline);

@@ -34,7 +34,7 @@ public sealed partial class MainUIZelmir
     {
         texPlayerName.Text = Role.uKey is { } key && key.StartsWith(DebugKeyPrefix, StringComparison.Ordinal)
             ? key[DebugKeyPrefix.Length..]
-            : Role.userInfo.name ?? "";
+            : Role.userInfo.name;
         if (!string.IsNullOrEmpty(Role.userInfo.img))
         {
             LoadImageAsync(Role.userInfo.img, imgPlayerIcon).Forget();

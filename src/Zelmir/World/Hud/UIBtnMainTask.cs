@@ -81,7 +81,7 @@ public sealed class UIBtnMainTask : Component
         var hud = MainUIZelmir.Instance;
         foreach (var item in reply.GetData()?.items ?? [])
         {
-            var counter = item.type == (int)RewardType.coin ? hud.imgCoin : hud.imgDiamond;
+            var counter = item.itemType == (int)RewardType.coin ? hud.imgCoin : hud.imgDiamond;
             UIManager.Instance.ShowRewardEffectMainZelmir(item, oneReward.Node.Position, counter.Node);
         }
 
