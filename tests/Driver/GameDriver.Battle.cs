@@ -20,7 +20,7 @@ public sealed partial class GameDriver
             throw new InvalidOperationException($"Level {levelId} was refused: {reply.error}");
         }
 
-        Battle.EnterBattle(Global.battleOffsetPosition, BattleModeType.LevelBattle);
+        World.LoadBattle(BattleModeType.LevelBattle);
     }
 
     /// <summary>

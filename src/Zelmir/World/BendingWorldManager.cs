@@ -130,7 +130,7 @@ public sealed partial class BendingWorldManager : SingletonOnce<BendingWorldMana
 
         InitWorld(BattleModeType.None);
         AddListeners();
-        RoleService.FinishLoading(new Role_FinishLoading()).Forget();
+        RoleService.FinishLoading(new Role_FinishLoading());
         if (inOpening)
         {
             ResourceManager.Instance.LoadSceneNode(UIDef.OpeningTimelineBlueprint);
