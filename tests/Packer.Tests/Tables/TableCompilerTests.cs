@@ -193,6 +193,24 @@ public class TableCompilerTests
             content.Errors.All.Select(error => error.Reason));
     }
 
+    [Fact]
+    public void OwnLinksAndChildActionsMustNotLeadBack()
+    {
+        var content = Run("""
+            AttributeConfig:
+              1: {linkType: 1, linkTargets: attack0}
+              2: {linkType: 1, linkTargets: attack}
+              3: {linkType: 2, linkTargets: attack1}
+            ActionConfig: {1: {subActions: [2, 2, 3]}, 2: {}, 3: {subActions: 3}}
+            """);
+
+        new CycleRule().Check(content);
+
+        Assert.Equal(
+            ["AttributeConfig 1", "AttributeConfig 2", "ActionConfig 3"],
+            content.Errors.All.Select(error => error.Reason.Split(':')[0]));
+    }
+
     private static ConfigTables Compile(params string[] files)
     {
         var content = Run(files);

@@ -1,0 +1,152 @@
+using static Battle.Tests.ModelRows;
+
+namespace Battle.Tests;
+
+public class MonsterTests
+{
+    private const int Lemon = 1001;
+    private const int Watermelon = 1006;
+
+    public static TheoryData<int> Kinds => [.. Enumerable.Range(1001, 10), .. Enumerable.Range(1101, 10)];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void EveryMonsterFindsTheCookAndHurtsHim(int id)
+    {
+        using var battle = new BattleStage();
+        battle.Player.AddBuff(battle.BuffOn(BuffTriggerType.OnCreate, Entry(EffectType.AttributeChange, AttributeType.hp, 9900000)).id);
+        var monster = battle.Spawn(id, 3, 9);
+        Assert.All([BattleGlobal.CharBindPointBody, BattleGlobal.CharBindPointHead], key => Assert.NotNull(monster.GetBindPointByKey(key)));
+
+        battle.Run(10);
+        monster.ModResource(new(hp: -monster.MaxHp * 2 / 3));
+        battle.Run(10);
+        Assert.InRange(battle.Player.resource.hp, 900, 999);
+
+        monster.Kill();
+        battle.Run(3.2f);
+        Assert.False(monster.Exists());
+    }
+
+    [Fact]
+    public void TheMeshFollowsTheHitPoints()
+    {
+        using var battle = new BattleStage();
+        var lemon = battle.Manager.AddMonster(Lemon, 2, new Vector3(9, 0, 0), MonsterCfgInfo.One() with { hpMax = 100, hpRatio = 3 }, 0)!;
+
+        foreach (var (hp, mesh) in new[] { (100, 0), (60, 1), (1, 3), (100, 0) })
+        {
+            lemon.ModResource(new(hp: hp - lemon.resource.hp));
+            Assert.Equal(lemon.monsterViewInfo.mesh[mesh], lemon.meshRenderer!.Mesh!.Path);
+        }
+    }
+
+    [Fact]
+    public void AHopperAdvancesInPulsesAndAlsoWalksWithNoBattleOn()
+    {
+        using var battle = new BattleStage();
+        battle.Manager.ExitBattle();
+        var lemon = new Node("Patrol").Add<CharStateMonster>();
+        lemon.InitData(Lemon, 2, Vector3.Zero, MonsterCfgInfo.One(), 0);
+        lemon.SetTargetPosition(new Vector3(0, 0, 99));
+
+        var speeds = Enumerable.Range(0, 100).Select(_ =>
+        {
+            battle.Step();
+            lemon.UpdateZelmir(0.02f);
+            return lemon.charMove.RealSpeed;
+        }).ToList()[30..];
+
+        Assert.True(speeds.Max() > 2.5f * speeds.Min(), $"{speeds.Min()} to {speeds.Max()}");
+        Assert.InRange(lemon.Node.Position.Z, 2, 5);
+    }
+
+    [Fact]
+    public void AnEliteIsHiddenAndImmuneUntilItHasMadeItsEntrance()
+    {
+        using var battle = new BattleStage();
+        var elite = battle.Spawn(1101, 0, 9);
+
+        battle.Hit(elite, 5);
+        battle.Run(0.5f);
+        Assert.Equal((false, elite.MaxHp), (elite.ViewObject.Active, elite.resource.hp));
+        battle.Run(0.4f);
+        Assert.Equal("Appear", elite.animator!.State);
+        BattleStage.AssertAt(0, 9, elite.Node.Position);
+        battle.Run(2);
+        Assert.True(elite.Node.Position.Z < 8);
+    }
+
+    [Fact]
+    public void ShellsTakeWholeBlowsInOrderOfPriorityAndUndoTheirWork()
+    {
+        using var battle = new BattleStage();
+        var mark = battle.Buff().id;
+        var wings = battle.Add(new MonsterPowerConfig { priority = 1, hp = 50, forceMoveType = 2, buffs = [mark] });
+        var shell = battle.Add(new MonsterPowerConfig { priority = 2 });
+        var settings = MonsterCfgInfo.One() with { powerIds = [shell.id, 404, wings.id], powerHpRates = [0.3f] };
+        var monster = battle.Manager.AddMonster(battle.DummyRow().id, 2, new Vector3(5, 0, 0), settings, 0)!;
+        Assert.Equal((80, MoveType.fly, true), (monster.power.GetCurHp(), monster.moveType, monster.HasBuffById(mark)));
+
+        battle.Hit(monster, 999);
+        battle.Step();
+        Assert.Equal((30, MoveType.ground, false), (monster.power.GetCurHp(), monster.moveType, monster.HasBuffById(mark)));
+
+        battle.Hit(monster, 999);
+        battle.Hit(monster, 1);
+        battle.Step();
+        Assert.Equal(99, monster.resource.hp);
+    }
+
+    [Fact]
+    public void SplitMonstersJoinALittleLaterAndDoNotOutliveTheBattle()
+    {
+        using var battle = new BattleStage();
+        battle.Spawn(Watermelon, 0, 9).Kill();
+        Assert.Equal(0, battle.Manager.GetMonsterCount());
+        battle.Run(0.4f);
+        Assert.Equal(3, battle.Manager.GetMonsterCount());
+
+        battle.Spawn(Watermelon, 0, 9).Kill();
+        CommonScripts.GenerateMonster(battle.Dummy(5, 5), battle.Player, [0, Lemon, 2, 30000, 30000, 0, 1, 5000]);
+        battle.Manager.ExitBattle();
+        battle.Enter();
+
+        Assert.Equal([battle.Player], battle.Manager.CharList);
+        Assert.Single(battle.Manager.CharContainer.Children);
+    }
+
+    [Fact]
+    public void AMonsterWithoutItsRowIsLoggedAndNotMade()
+    {
+        using var battle = new BattleStage();
+
+        var errors = battle.TakeErrors(() => CommonScripts.GenerateMonster(battle.Player, null, [0, 404, 1, 0, 0, 0, 2]));
+        battle.Step();
+
+        Assert.Equal("monster initData no Config: 404, 1", Assert.Single(errors));
+        Assert.Single(battle.Manager.CharContainer.Children);
+    }
+
+    [Fact]
+    public void TheWholeCastPosesForAPicture()
+    {
+        using var battle = new BattleStage();
+        battle.Run(2.5f);
+        var cast = Enumerable.Range(0, 10).SelectMany(i => new[]
+        {
+            battle.Spawn(1001 + i, -4.4f + (2.2f * (i % 5)), -3 - (3 * (i / 5)), 180),
+            battle.Spawn(1101 + i, -4.8f + (3.2f * (i % 4)), 3 + (4.2f * (i / 4)), 180),
+        }).ToList();
+        cast.ForEach(monster => monster.monsterActionAI!.ClearAction());
+        battle.Player.SetDegree(180);
+        battle.Player.charMove.ForceSetDegree(180);
+        var pet = battle.Player.SummonPet(DumplingPet, 0)!;
+        pet.ForceSetPosition(new Vector3(2, 0, 0));
+        pet.charMove.ForceSetDegree(180);
+        pet.active = false;
+        battle.Run(2);
+
+        battle.Screenshot("monsters");
+    }
+}
