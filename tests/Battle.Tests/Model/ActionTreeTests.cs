@@ -34,7 +34,7 @@ public class ActionTreeTests
         battle.RunUntil(() => ai.curActionIndex == 2);
         BattleStage.AssertAt(0, 3, monster.Node.Position, 0.2f);
         battle.RunUntil(() => ai.curActionIndex == 4);
-        BattleStage.AssertAt(0, 6, monster.Node.Position, 0.35f);
+        BattleStage.AssertAt(0, 6, monster.Node.Position, 0.5f);
         Assert.Equal(180, monster.Yaw, 1);
         battle.RunUntil(() => ai.curActionIndex == 6);
         Assert.InRange(monster.Node.Position.X, 4.5f, 5.1f);

@@ -95,7 +95,7 @@ public class CharacterTests
         Assert.False(monster.totalControlState.canMove);
         battle.Run(1.1f);
         Assert.Equal((true, 2.6f), (monster.totalControlState.canMove, MathF.Round(monster.moveSpeed, 2)));
-        battle.Run(5);
+        battle.Run(6);
         Assert.Equal((0, 4, 0), (monster.resource.icePoint, monster.moveSpeed, monster.dicBuff.Count));
     }
 

@@ -80,7 +80,8 @@ public class ContactTests
         pet.ForceSetPosition(new Vector3(-12, 0, 0));
         battle.Step();
         Assert.True(pet.goBackToPlayer);
-        battle.RunUntil(() => pet.aiTarget == near);
+        battle.RunUntil(() => !pet.goBackToPlayer);
+        Assert.InRange(pet.GroundDistanceTo(battle.Player.Node.Position), 2, 6);
 
         Assert.Equal("pet 404 not exists", Assert.Single(battle.TakeErrors(() => Assert.Null(battle.Player.SummonPet(404, 1)))));
     }

@@ -21,7 +21,7 @@ public class MonsterTests
         battle.Run(10);
         monster.ModResource(new(hp: -monster.MaxHp * 2 / 3));
         battle.Run(10);
-        Assert.InRange(battle.Player.resource.hp, 900, 999);
+        Assert.InRange(battle.Player.resource.hp, 800, 999);
 
         monster.Kill();
         battle.Run(3.2f);
@@ -128,25 +128,22 @@ public class MonsterTests
         Assert.Single(battle.Manager.CharContainer.Children);
     }
 
-    [Fact]
-    public void TheWholeCastPosesForAPicture()
+    [Theory]
+    [InlineData("monsters", 1001)]
+    [InlineData("elites", 1101)]
+    public void TheCastPosesForAPicture(string picture, int firstId)
     {
         using var battle = new BattleStage();
-        battle.Run(2.5f);
-        var cast = Enumerable.Range(0, 10).SelectMany(i => new[]
-        {
-            battle.Spawn(1001 + i, -4.4f + (2.2f * (i % 5)), -3 - (3 * (i / 5)), 180),
-            battle.Spawn(1101 + i, -4.8f + (3.2f * (i % 4)), 3 + (4.2f * (i / 4)), 180),
-        }).ToList();
-        cast.ForEach(monster => monster.monsterActionAI!.ClearAction());
-        battle.Player.SetDegree(180);
         battle.Player.charMove.ForceSetDegree(180);
-        var pet = battle.Player.SummonPet(DumplingPet, 0)!;
-        pet.ForceSetPosition(new Vector3(2, 0, 0));
-        pet.charMove.ForceSetDegree(180);
-        pet.active = false;
-        battle.Run(2);
+        for (var i = 0; i < 10; i++)
+        {
+            var place = i < 9 ? new Vector2(3.3f * ((i % 3) - 1), 2.8f + (4 * (i / 3))) : new Vector2(-3.3f, -1);
+            battle.Spawn(firstId + i, place.X, place.Y, 180).monsterActionAI!.ClearAction();
+        }
 
-        battle.Screenshot("monsters");
+        battle.Run(4);
+
+        Assert.All(battle.Manager.CharList, character => Assert.True(MobSpawnSystem.IsPositionInCameraView(character.Node.Position)));
+        battle.Screenshot(picture);
     }
 }

@@ -21,6 +21,7 @@ public class UnitComponentTests
     public void ABombBouncesHalfAsHighEachTimeAndComesToRest()
     {
         using var stage = new Stage();
+        Clock.FrameRate = 50;
         var bomb = new Node("Bomb");
         bomb.Add<BouncingBallY>().ResetTo(2.2f, [0.6f, 1, 1.199f]);
 
