@@ -1,6 +1,8 @@
 namespace BattleField;
 
-/// <summary>The battle as characters see it. They also live in the world and on the equipment screen, where there is none.</summary>
+/// <summary>
+/// The battle as characters see it. They also live in the world and on the equipment screen, where there is none.
+/// </summary>
 internal static class ActiveBattle
 {
     public static BattleManager? Manager => BattleManager.CheckNotNull() ? BattleManager.Instance : null;

@@ -20,7 +20,8 @@ public static partial class CommonScripts
     }
 
     /// <summary>As <see cref="GenerateMonster"/>, with a wave entry's id in place of the monster's.</summary>
-    public static void GenerateMonsterFromLevelWaveMonsterInfo(CharState? fromChar, CharState? targetChar, IReadOnlyList<int> args)
+    public static void GenerateMonsterFromLevelWaveMonsterInfo(
+        CharState? fromChar, CharState? targetChar, IReadOnlyList<int> args)
     {
         var numbers = new DesignNumbers(args);
         if (Configs.LevelWaveMonsterInfoConfig.GetById(numbers[1]) is { } entry)
@@ -32,7 +33,8 @@ public static partial class CommonScripts
     }
 
     /// <summary>Throws a monster that is not yet listed along an arc; it joins the battle as it lands.</summary>
-    public static void ThrowMonsterDisplay(CharStateMonster monster, Vector3 fromPos, Vector3 targetPos, float height, float duration) =>
+    public static void ThrowMonsterDisplay(
+        CharStateMonster monster, Vector3 fromPos, Vector3 targetPos, float height, float duration) =>
         monster.Node.TweenPath([fromPos, ((fromPos + targetPos) / 2).WithY(height), targetPos], duration, Ease.InQuad)
             .OnUpdate(monster.UpdateShadowPosition)
             .Then(() => Join(monster));
@@ -54,7 +56,8 @@ public static partial class CommonScripts
         }
     }
 
-    private static void Generate(CharState? source, CharState? target, DesignNumbers args, int monsterId, Func<MonsterCfgInfo> newSettings)
+    private static void Generate(
+        CharState? source, CharState? target, DesignNumbers args, int monsterId, Func<MonsterCfgInfo> newSettings)
     {
         if (!source.Exists() || !args.Has(4))
         {
@@ -73,10 +76,12 @@ public static partial class CommonScripts
                 case Entrance.Plain:
                     SceneVariants.AddMonster(monsterId, source.side, place, settings, yaw)?.SetTarget(target);
                     break;
-                case Entrance.Thrown when BattleManager.Instance.CreateMonster(monsterId, source.side, origin, settings, yaw) is { } thrown:
+                case Entrance.Thrown
+                    when BattleManager.Instance.CreateMonster(monsterId, source.side, origin, settings, yaw) is { } thrown:
                     ThrowMonsterDisplay(thrown, origin, place, distance * ThrowHeightPerDistance, args.Fraction(7));
                     break;
-                case Entrance.Split when BattleManager.Instance.CreateMonster(monsterId, source.side, origin, settings, angle) is { } half:
+                case Entrance.Split
+                    when BattleManager.Instance.CreateMonster(monsterId, source.side, origin, settings, angle) is { } half:
                     AnimationMonsterDisplay(half, origin, place);
                     break;
             }

@@ -27,8 +27,10 @@ public class ActionTreeTests
     {
         using var battle = new BattleStage();
         var monster = battle.Actor(
-            0, 8, battle.Act(SetTarget, 2), battle.Act(ActionKind.MoveToTarget, 30000), battle.Act(SetTargetPosition, 5, 60000, 60000),
-            battle.Act(MoveToTargetPosition, 3), battle.Act(SetTargetPosition, 2), battle.Act(MoveAround, 1, 20000, 50000), battle.Act(LookAt, 1));
+            0, 8, battle.Act(SetTarget, 2), battle.Act(ActionKind.MoveToTarget, 30000),
+                battle.Act(SetTargetPosition, 5, 60000, 60000),
+            battle.Act(MoveToTargetPosition, 3), battle.Act(SetTargetPosition, 2), battle.Act(MoveAround, 1, 20000, 50000),
+                battle.Act(LookAt, 1));
         var ai = monster.monsterActionAI!;
 
         battle.RunUntil(() => ai.curActionIndex == 2);
@@ -47,7 +49,8 @@ public class ActionTreeTests
     public void DroppingTheTreesWhileTheMonsterStandsLetsItWalkAgain(ActionKind kind, params int[] data)
     {
         using var battle = new BattleStage();
-        var (waiting, held) = (battle.Actor(5, 0, battle.Group(Queue, battle.Act(kind, data))), battle.Actor(-5, 0, WalkTo(battle, 9, 9)));
+        var (waiting, held) =
+            (battle.Actor(5, 0, battle.Group(Queue, battle.Act(kind, data))), battle.Actor(-5, 0, WalkTo(battle, 9, 9)));
         held.controlState.canMove = false;
         battle.Step(3);
         Assert.False(waiting.controlState.canMove);
@@ -123,7 +126,8 @@ public class ActionTreeTests
     public void ADistanceKeeperSettlesWithinItsBand(float start)
     {
         using var battle = new BattleStage();
-        var row = battle.DummyRow(change: row => (row.moveSpeed, row.minDistance, row.maxDistance, row.distanceCheckTime) = (3, 4, 7, 0.1f));
+        var row = battle.DummyRow(change: row =>
+            (row.moveSpeed, row.minDistance, row.maxDistance, row.distanceCheckTime) = (3, 4, 7, 0.1f));
         var monster = battle.Spawn(row.id, 0, start);
         (monster.monsterAI = new CharMonsterAI()).InitData(monster, monster.charMove);
 

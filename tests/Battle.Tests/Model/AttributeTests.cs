@@ -167,7 +167,8 @@ public class AttributeTests
     private static void Rules(params AttributeConfig[] rows) => LoadRules(rows);
 
     private static AttributeConfig Row(
-        AttributeType type, float start = 0, float min = -1e9f, float max = 1e9f, EnumAttributeMargeType rule = EnumAttributeMargeType.add) =>
+        AttributeType type, float start = 0, float min = -1e9f, float max = 1e9f, EnumAttributeMargeType rule =
+            EnumAttributeMargeType.add) =>
         new() { id = (int)type, defaultValue = start, minValue = min, maxValue = max, mergeType = (int)rule };
 
     private static AttributeConfig Own(AttributeType type, EnumAttributeCalculateType kind, params AttributeType[] targets)

@@ -9,7 +9,8 @@ public class BuffEffectTests
     private static readonly Dictionary<string, Func<Scene, Case>> Cases = new()
     {
         ["attribute"] = s => new([AttributeChange, AttributeType.hpUp, 5000], () => s.Player.resource.hp, 10, 15, true),
-        ["attribute, scaled"] = s => new([AttributeChange, AttributeType.attack, 5000, AttributeType.hp], () => s.Own(AttributeType.attack), 0, 5, true),
+        ["attribute, scaled"] = s =>
+            new([AttributeChange, AttributeType.attack, 5000, AttributeType.hp], () => s.Own(AttributeType.attack), 0, 5, true),
         ["resource"] = s => new([ResourceChange, 1, 2, -3000], () => s.Player.resource.hp, 10, 7, true),
         ["element"] = s => new([ResourceChange, 5, 1, 40000], () => s.Player.resource.firePoint, 0, 4),
         ["size"] = s => new([CharPropertyChange, 1, 2, 5000], () => s.Player.property.hitRadius, 0.6f, 0.9f, true),
@@ -29,24 +30,31 @@ public class BuffEffectTests
         ["extra ratio"] = s => new([BeAttackDamageAdd, 2500], () => s.Blow.extraRatio, 1, 1.25f),
         ["bullet ratio"] = s => new([BulletDamageRatio, s.Bullet.id, 2500], () => s.Blow.damage.ratio, 1, 1.25f),
         ["weapon ratio"] = s => new([ReduceWeaponDamage, 99, -2500], () => s.Blow.damage.ratio, 1, 0.75f),
-        ["front"] = s => new([FrontDamageRatio, AttributeType.defence, 2000], () => s.Blow.damage.defPkg![AttributeType.defence], 0, 0.2f),
+        ["front"] = s =>
+            new([FrontDamageRatio, AttributeType.defence, 2000], () => s.Blow.damage.defPkg![AttributeType.defence], 0, 0.2f),
         ["reflect"] = s => new([ReflectDamage, 5000], () => s.AfterStep(s.Foe), 100, 98),
         ["damage, own"] = s => new([CreateDamage, 0, 0, AttributeType.attack0, 30000], () => s.AfterStep(s.Player), 10, 7),
         ["damage, fixed"] = s => new([CreateDamage, 0, 1, 2, -2000], () => s.AfterStep(s.Player), 10, 8),
         ["damage, extra"] = s => new([CreateDamage, 0, 2, 5000, 0, AttributeType.attack3], () => s.AfterStep(s.Player), 10, 6),
 
-        ["weapon"] = s => new([WeaponAttributeChange, WeaponAttributeChange_Val.coolDown, 2, -2500], () => s.Weapon.model.coolDown, 1, 0.75f, true),
-        ["package"] = s => new([WeaponAttributePackageChange, AttributeType.atkUp, 5000], () => s.Weapon.model.pkg[AttributeType.attack1], 10, 15, true),
-        ["packages"] = s => new([WeaponAttributePackageChange, AttributeType.attack1, 20000, 4], () => s.Player.GetWeaponAttack(0), 10, 12, true),
-        ["parameter"] = s => new([WeaponBulletExtraParamsChange, s.Battle.Add(new BulletExtraParamsConfig { key = "reach" }).id, 3, 20000],
+        ["weapon"] = s => new([WeaponAttributeChange, WeaponAttributeChange_Val.coolDown, 2, -2500], () =>
+            s.Weapon.model.coolDown, 1, 0.75f, true),
+        ["package"] = s => new([WeaponAttributePackageChange, AttributeType.atkUp, 5000], () =>
+            s.Weapon.model.pkg[AttributeType.attack1], 10, 15, true),
+        ["packages"] = s =>
+            new([WeaponAttributePackageChange, AttributeType.attack1, 20000, 4], () => s.Player.GetWeaponAttack(0), 10, 12, true),
+        ["parameter"] = s =>
+            new([WeaponBulletExtraParamsChange, s.Battle.Add(new BulletExtraParamsConfig { key = "reach" }).id, 3, 20000],
             () => s.Weapon.extraParams.GetValueOrDefault("reach", 6), 6, 2, true),
         ["new weapon"] = s => new([AddWeapon, s.Weapon.model.id], () => s.Player.weapons.Count, 1, 2),
 
         ["bullet"] = s => new([FireBullet, s.Bullet.id], () => s.Battle.Bullets.Count, 0, 1),
         ["area"] = s => new([DropAoe, s.Battle.Zone().id, 10000, 35000], () => s.Battle.Areas.Sum(area => area.radius), 0, 3.5f),
-        ["monsters"] = s => new([GenerateMonster, s.Foe.monsterConfig.id, 3, 50000, 50000], () => s.Battle.Manager.CharList.Count, 2, 5),
+        ["monsters"] = s =>
+            new([GenerateMonster, s.Foe.monsterConfig.id, 3, 50000, 50000], () => s.Battle.Manager.CharList.Count, 2, 5),
         ["wave monsters"] = s => new(
-            [GenerateMonsterFromLevelMonsterInfoConfig, s.Battle.Add(new LevelWaveMonsterInfoConfig { monsterId = s.Foe.monsterConfig.id, hpRatio = 2 }).id, 1, 50000, 50000],
+            [GenerateMonsterFromLevelMonsterInfoConfig, s.Battle.Add(
+                new LevelWaveMonsterInfoConfig { monsterId = s.Foe.monsterConfig.id, hpRatio = 2 }).id, 1, 50000, 50000],
             () => s.Battle.Manager.CharList[^1].MaxHp, 100, 200),
         ["timeline"] = s => new([CreateTimeline, s.Battle.TimelineOf(0, [0, (int)TimelineEventKind.AddBuffToCaster, s.Mark]).id],
             () => s.AfterStep(() => s.Player.CountBuffs(s.Mark)), 0, 1),
@@ -54,18 +62,25 @@ public class BuffEffectTests
         ["turns"] = s => new([DialogTurns, 1, s.Line, 0], () => s.AfterStep(() => s.Player.queueDialogue.Count), 0, 1),
         ["add power"] = s => new([AddMonsterPower, s.Power], () => s.Foe.power.PowerCount(), 1, 2) { Carrier = s.Foe },
         ["remove power"] = s => new([RemoveMonsterPower, s.Power], () => s.Foe.power.PowerCount(), 1, 0) { Carrier = s.Foe },
-        ["draw weight"] = s => new([LvUpBuffAddProbability, 17, 500], () => s.Player.LvUpBuffAddProbability.GetValueOrDefault(17), 0, 500, true),
+        ["draw weight"] = s =>
+            new([LvUpBuffAddProbability, 17, 500], () => s.Player.LvUpBuffAddProbability.GetValueOrDefault(17), 0, 500, true),
         ["refreshes"] = s => new([LvUpRefreshAmount, 2], () => s.Battle.Manager.lvUpRefreshAmount, 3, 5, true),
         ["sound"] = s => new([PlaySound, s.Battle.Add(new AudioConfig { path = "Assets/GameRes/Monsters/Common/Rush.wav" }).id],
             () => SoundManager.Instance.Node.GetAllInChildren<AudioPlayer>().Count(player => player.Clip?.Name == "Rush"), 0, 1),
-        ["pet"] = s => new([SummonPet, DumplingPet, 5000], () => s.Player.pets.Values.Sum(pet => pet.property.pkg[AttributeType.attack2]), 0, 5, true),
+        ["pet"] = s => new([SummonPet, DumplingPet, 5000], () =>
+            s.Player.pets.Values.Sum(pet => pet.property.pkg[AttributeType.attack2]), 0, 5, true),
         ["pet weapon"] = s => new([PetWeapon, s.Pet.petCfg.id, s.Weapon.model.id], () => s.Pet.weapons.Count, 1, 2),
-        ["pet attribute"] = s => new([PetAdditiveAttribute, s.Pet.petCfg.id, AttributeType.attack, 30000], () => s.Pet.property.pkg[AttributeType.attack], 0, 3),
-        ["pet buff"] = s => new([PetAddBuffByWeaponType, s.Pet.weapons[0].model.weaponType], () => s.Pet.CountBuffs(s.Mark), 0, 1),
+        ["pet attribute"] = s => new([PetAdditiveAttribute, s.Pet.petCfg.id, AttributeType.attack, 30000], () =>
+            s.Pet.property.pkg[AttributeType.attack], 0, 3),
+        ["pet buff"] = s =>
+            new([PetAddBuffByWeaponType, s.Pet.weapons[0].model.weaponType], () => s.Pet.CountBuffs(s.Mark), 0, 1),
         ["coins"] = s => new([DropCurrency, 1, 3], () => s.Collected(data => data.coin), 0, 3),
-        ["diamonds"] = s => new([DropCurrency, 2, 999], () => s.Collected(data => data.diamond), 0, s.Own(AttributeType.diamondDailyMax)),
-        ["one item"] = s => new([DropCurrency, 3, 301], () => s.Collected(data => data.dicDropGroup.GetValueOrDefault(301)), 0, 1),
-        ["items"] = s => new([DropCurrency, 3, 301, 4], () => s.Collected(data => data.dicDropGroup.GetValueOrDefault(301)), 0, 4),
+        ["diamonds"] = s =>
+            new([DropCurrency, 2, 999], () => s.Collected(data => data.diamond), 0, s.Own(AttributeType.diamondDailyMax)),
+        ["one item"] = s =>
+            new([DropCurrency, 3, 301], () => s.Collected(data => data.dicDropGroup.GetValueOrDefault(301)), 0, 1),
+        ["items"] = s =>
+            new([DropCurrency, 3, 301, 4], () => s.Collected(data => data.dicDropGroup.GetValueOrDefault(301)), 0, 4),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];
@@ -78,7 +93,8 @@ public class BuffEffectTests
         var scene = new Scene(battle);
         var it = Cases[name](scene);
         var extra = BattleStage.Package((AttributeType.attack3, 8));
-        var effect = new BuffEffect(it.Carrier ?? scene.Player, scene.Weapon.uniqueID, BuffEffect.ResultModeRevert, [Entry(it.Entry)], extra);
+        var effect = new BuffEffect(
+            it.Carrier ?? scene.Player, scene.Weapon.uniqueID, BuffEffect.ResultModeRevert, [Entry(it.Entry)], extra);
         Assert.Equal(it.Before, it.Read(), 3);
 
         effect.Enable(scene.Foe, scene.Blow, new LvUpBuff { buffs = [scene.Mark] });
@@ -114,7 +130,8 @@ public class BuffEffectTests
         preview.property.pkg = BattleStage.Package((AttributeType.hp, 10));
 
         preview.AddBuff(battle.BuffOn(
-            BuffTriggerType.OnCreate, Entry(CharPropertyChange, 1, 1, 5000), Entry(ResourceChange, 1, 1, 10000), Entry(DropAoe, battle.Zone().id),
+            BuffTriggerType.OnCreate, Entry(CharPropertyChange, 1, 1, 5000), Entry(ResourceChange, 1, 1, 10000),
+                Entry(DropAoe, battle.Zone().id),
             Entry(AttributeChange, AttributeType.hp, 50000), Entry(SummonPet, DumplingPet, 1)).id);
 
         Assert.Equal(15, preview.MaxHp);
@@ -140,8 +157,10 @@ public class BuffEffectTests
             Foe.power.AddPower(Power);
             Player.property.pkg.addAttribute(AttributeType.reviveCount, 1);
             Player.property.pkg.addAttribute(AttributeType.pickDistance, 9);
-            var damage = new Damage([AttributeType.attack0], BattleStage.Package((AttributeType.attack0, 4)), BattleStage.Package(), 1, null, 0);
-            Blow = new DamageInfo(Foe, Player, damage, 180, [DamageInfoTag.directDamage], 0, Bullet.id, Weapon.model.id, 0) { allDamage = 4 };
+            var damage = new Damage(
+                [AttributeType.attack0], BattleStage.Package((AttributeType.attack0, 4)), BattleStage.Package(), 1, null, 0);
+            Blow = new DamageInfo(
+                Foe, Player, damage, 180, [DamageInfoTag.directDamage], 0, Bullet.id, Weapon.model.id, 0) { allDamage = 4 };
         }
 
         public BattleStage Battle { get; }
@@ -164,7 +183,8 @@ public class BuffEffectTests
 
         public CharStatePet Pet => field ??= ArmedPet();
 
-        public int Freedoms => Player.totalControlState is var can ? new[] { can.canMove, can.canRotate, can.canUseSkill }.Count(free => free) : 0;
+        public int Freedoms =>
+            Player.totalControlState is var can ? new[] { can.canMove, can.canRotate, can.canUseSkill }.Count(free => free) : 0;
 
         public float Own(AttributeType type) => Player.property.pkg[type];
 

@@ -43,8 +43,10 @@ public class ContactTests
     public void TheCookingStandShrinksUnderItsRiderAndThenLetsHimGo()
     {
         using var battle = new BattleStage();
-        var (rider, body) = (battle.Player, new ChaProperty(BattleStage.Package((AttributeType.hp, 50)), 1.1f, 1, MoveType.ground, 100));
-        var stand = (CharStateCookTop)battle.Manager.CreateCharacter(StandPath, CharType.CookTop, 1, Vector3.Zero, 0, body, "Default_Gunner", null)!;
+        var (rider, body) =
+            (battle.Player, new ChaProperty(BattleStage.Package((AttributeType.hp, 50)), 1.1f, 1, MoveType.ground, 100));
+        var stand = (CharStateCookTop)battle.Manager.CreateCharacter(
+            StandPath, CharType.CookTop, 1, Vector3.Zero, 0, body, "Default_Gunner", null)!;
         stand.AddOwner(rider);
         Assert.InRange(stand.bodyGridHeight, 0.5f, 0.8f);
 

@@ -14,7 +14,8 @@ internal static class ModelRows
         public BuffConfig BuffOn(BuffTriggerType trigger, params List<int>[] entries) => battle.Buff(row =>
             (row.triggerType, row.results, row.resultMode) = ([(int)trigger], [.. entries], BuffEffect.ResultModeRevert));
 
-        public ActionConfig Act(ActionKind kind, params int[] data) => battle.Add(new ActionConfig { type = (int)kind, eventData = [.. data] });
+        public ActionConfig Act(ActionKind kind, params int[] data) =>
+            battle.Add(new ActionConfig { type = (int)kind, eventData = [.. data] });
 
         public ActionConfig Group(ActionKind kind, params ActionConfig[] children) =>
             battle.Add(new ActionConfig { type = (int)kind, subActions = [.. children.Select(child => child.id)] });

@@ -14,9 +14,11 @@ public class MonsterTests
     public void EveryMonsterFindsTheCookAndHurtsHim(int id)
     {
         using var battle = new BattleStage();
-        battle.Player.AddBuff(battle.BuffOn(BuffTriggerType.OnCreate, Entry(EffectType.AttributeChange, AttributeType.hp, 9900000)).id);
+        battle.Player.AddBuff(
+            battle.BuffOn(BuffTriggerType.OnCreate, Entry(EffectType.AttributeChange, AttributeType.hp, 9900000)).id);
         var monster = battle.Spawn(id, 3, 9);
-        Assert.All([BattleGlobal.CharBindPointBody, BattleGlobal.CharBindPointHead], key => Assert.NotNull(monster.GetBindPointByKey(key)));
+        Assert.All([BattleGlobal.CharBindPointBody, BattleGlobal.CharBindPointHead], key =>
+            Assert.NotNull(monster.GetBindPointByKey(key)));
 
         battle.Run(10);
         monster.ModResource(new(hp: -monster.MaxHp * 2 / 3));
@@ -32,7 +34,8 @@ public class MonsterTests
     public void TheMeshFollowsTheHitPoints()
     {
         using var battle = new BattleStage();
-        var lemon = battle.Manager.AddMonster(Lemon, 2, new Vector3(9, 0, 0), MonsterCfgInfo.One() with { hpMax = 100, hpRatio = 3 }, 0)!;
+        var lemon = battle.Manager.AddMonster(
+            Lemon, 2, new Vector3(9, 0, 0), MonsterCfgInfo.One() with { hpMax = 100, hpRatio = 3 }, 0)!;
 
         foreach (var (hp, mesh) in new[] { (100, 0), (60, 1), (1, 3), (100, 0) })
         {
@@ -143,7 +146,8 @@ public class MonsterTests
 
         battle.Run(4);
 
-        Assert.All(battle.Manager.CharList, character => Assert.True(MobSpawnSystem.IsPositionInCameraView(character.Node.Position)));
+        Assert.All(battle.Manager.CharList, character =>
+            Assert.True(MobSpawnSystem.IsPositionInCameraView(character.Node.Position)));
         battle.Screenshot(picture);
     }
 }

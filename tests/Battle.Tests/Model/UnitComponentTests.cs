@@ -66,7 +66,8 @@ public class UnitComponentTests
         battle.Player.ModResource(new(hp: -7));
         battle.Step();
 
-        Assert.Equal(["<color=red>3 / 10</color>", "<color=green>+12!</color>"], canvas.GetAllInChildren<Label>().Select(label => label.Text));
+        Assert.Equal(["<color=red>3 / 10</color>", "<color=green>+12!</color>"],
+            canvas.GetAllInChildren<Label>().Select(label => label.Text));
         battle.Run(1.6f);
         Assert.Single(canvas.Children);
     }

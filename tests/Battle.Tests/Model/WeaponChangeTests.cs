@@ -13,7 +13,8 @@ public class WeaponChangeTests
     [InlineData(hitTimes, nameof(WeaponModel.hitTimes), 3, 4)]
     [InlineData(sameTargetDelay, nameof(WeaponModel.sameTargetDelay), 99, 148.5f)]
     [InlineData(extraStayTime, nameof(WeaponModel.extraStayTime), 2, 3)]
-    public void ANumberGrowsByHalfOfItsRowsAndShrinksBack(WeaponAttributeChange_Val kind, string member, float before, float after)
+    public void ANumberGrowsByHalfOfItsRowsAndShrinksBack(
+        WeaponAttributeChange_Val kind, string member, float before, float after)
     {
         using var battle = new BattleStage();
         var weapon = Armed(battle);
@@ -29,7 +30,8 @@ public class WeaponChangeTests
     [Theory]
     [InlineData(panSupperAttack, 99, "")]
     [InlineData(panSupperAttack, BattleGlobal.WeaponPan, "superAttack=1 superAttackId=7")]
-    [InlineData(peelerSplit, BattleGlobal.WeaponPeeler, "destroyOnDivide=7 maxDivideCount=5000 subDivideCount=2 divideBulletId=3")]
+    [InlineData(peelerSplit, BattleGlobal.WeaponPeeler,
+        "destroyOnDivide=7 maxDivideCount=5000 subDivideCount=2 divideBulletId=3")]
     [InlineData(knifeBullet, 99, "")]
     [InlineData(knifeBulletAmount, BattleGlobal.WeaponKnife, "generateCount=1")]
     [InlineData(bulletSendAround, 99, "bulletSendAround=1 bulletSendAroundId=7 bulletSendAroundCt=5000 bulletRushChangePerN=2")]
@@ -79,7 +81,8 @@ public class WeaponChangeTests
     }
 
     private static WeaponObj Armed(BattleStage battle, int weaponType = 99) => battle.Arm(battle.WeaponOf(
-        battle.Shot(row => (row.speed, row.distanceMax, row.hitTimes, row.extraStayTime) = (4, 8, 3, 2)), row => row.weaponType = weaponType).id);
+        battle.Shot(row => (row.speed, row.distanceMax, row.hitTimes, row.extraStayTime) = (4, 8, 3, 2)), row =>
+            row.weaponType = weaponType).id);
 
     private static BuffEffect Change(WeaponObj weapon, WeaponAttributeChange_Val kind, params int[] arguments)
     {

@@ -27,6 +27,7 @@ public static class UnitAnimInfo
 
     private static Dictionary<string, AnimInfo> Profile(params AnimInfo[] entries) => entries.ToDictionary(entry => entry.key);
 
-    private static AnimInfo Entry(string key, float duration, int priority, bool reset = false, bool replay = false, string? clip = null) =>
+    private static AnimInfo Entry(
+        string key, float duration, int priority, bool reset = false, bool replay = false, string? clip = null) =>
         new(key, [(new SingleAnimInfo(clip ?? key, duration), 1)], priority, reset, replay);
 }

@@ -62,7 +62,8 @@ public sealed partial class AttributePackage
         (attributeMergeTypeArr, attributeAddRuleArr) = (new int[Length], new EnumAttributeMargeType?[Length]);
         foreach (var row in rows)
         {
-            (defaultValue[row.id], defaultMinValue[row.id], defaultMaxValue[row.id]) = (row.defaultValue, row.minValue, row.maxValue);
+            (defaultValue[row.id], defaultMinValue[row.id], defaultMaxValue[row.id]) =
+                (row.defaultValue, row.minValue, row.maxValue);
             attributeMergeTypeArr[row.id] = row.attributeMergeType;
             attributeAddRuleArr[row.id] = (EnumAttributeMargeType)row.mergeType;
         }
@@ -101,5 +102,6 @@ public sealed partial class AttributePackage
            select (row.id, row.linkTargets.Select(target => (int)target).ToArray()),
     ];
 
-    private static int[][] ByAttribute(ILookup<int, int> links) => [.. Enumerable.Range(0, Length).Select(id => links[id].ToArray())];
+    private static int[][] ByAttribute(ILookup<int, int> links) =>
+        [.. Enumerable.Range(0, Length).Select(id => links[id].ToArray())];
 }

@@ -44,7 +44,8 @@ public sealed partial class BuffEffect
                 break;
             case EffectType.Stun:
                 result = 1;
-                carrier.buffControlState = e.Has(1) ? new(e[1] == 1, e.Or(2, 1) == 1, e.Or(3, 1) == 1, true) : ChaControlState.stun;
+                carrier.buffControlState =
+                    e.Has(1) ? new(e[1] == 1, e.Or(2, 1) == 1, e.Or(3, 1) == 1, true) : ChaControlState.stun;
                 break;
             case EffectType.LearnSkill:
                 ReplaceSkill(e.Has(2) ? e[2] : null, e[1]);

@@ -19,7 +19,8 @@ public sealed partial class BuffEffect
             ? new Damage(kinds, attack.clone(), defence.clone(), damage.ratio, damage.extraParams, HurtTime)
             : new Damage(damage.damageNumber, damage.ratio, null, HurtTime);
         SceneVariants.CreateDamage(
-            hit.attacker, hit.defender, copy, hit.degree, More, hit.hitBackParam, hit.bulletCfgId, hit.weaponCfgId, hit.damageType);
+            hit.attacker, hit.defender, copy, hit.degree, More, hit.hitBackParam, hit.bulletCfgId, hit.weaponCfgId,
+            hit.damageType);
     }
 
     private void ApplyToDamage(DesignNumbers e, DamageInfo? hit, CharState? other)

@@ -82,7 +82,8 @@ public sealed partial class BuffEffect
                 battle.CreateDrop(CoinDropRow, Amount(AttributeType.coinMoreAmount), place, 0);
                 break;
             case Currency.Diamond:
-                var room = (int)Attributes[AttributeType.diamondDailyMax] - DataManager.Instance.GetDailyDropDiamond() - battle.data.diamond;
+                var today = DataManager.Instance.GetDailyDropDiamond() + battle.data.diamond;
+                var room = (int)Attributes[AttributeType.diamondDailyMax] - today;
                 if (room > 0)
                 {
                     battle.CreateDrop(DiamondDropRow, Math.Min(Amount(AttributeType.diamondDropNum), room), place, 0);

@@ -36,7 +36,8 @@ public sealed partial class BuffEffect
                 break;
             case EffectType.DialogTurns when effectResults[index] < e[1]:
                 effectResults[index]++;
-                SceneVariants.CreateTimeline(new TimelineObj(DesingerTables.Timeline.CreateDialogTimelineModel(effects[index]), carrier));
+                SceneVariants.CreateTimeline(
+                    new TimelineObj(DesingerTables.Timeline.CreateDialogTimelineModel(effects[index]), carrier));
                 break;
             case EffectType.AddMonsterPower:
                 CommonScripts.AddMonsterPower(carrier, effects[index]);
@@ -75,7 +76,8 @@ public sealed partial class BuffEffect
     private void DropAoe(DesignNumbers e)
     {
         var place = carrier.Node.Position;
-        if (AoeLauncher.CreateById(e[1], carrier.side, carrier, null, Attributes.clone(), place, carrier.Yaw, 0, 1, 0) is { } launcher)
+        var launcher = AoeLauncher.CreateById(e[1], carrier.side, carrier, null, Attributes.clone(), place, carrier.Yaw, 0, 1, 0);
+        if (launcher is not null)
         {
             launcher.extraDamageRatio = e.Has(2) ? e.Fraction(2) : launcher.extraDamageRatio;
             launcher.radius = e.Has(3) ? e.Fraction(3) : launcher.radius;

@@ -23,7 +23,8 @@ public sealed partial class BuffEffect
             case EffectType.WeaponAttributePackageChange when e.Has(3):
                 foreach (var selected in SelectWeapons(e))
                 {
-                    (multiEffectResults ??= []).Add((index, selected.uniqueID, selected.model.pkg.addAttribute(e[1], e.Fraction(2))));
+                    (multiEffectResults ??= []).Add(
+                        (index, selected.uniqueID, selected.model.pkg.addAttribute(e[1], e.Fraction(2))));
                 }
 
                 break;
@@ -57,7 +58,8 @@ public sealed partial class BuffEffect
                 Weapon?.model.pkg.removeAttribute(result);
                 break;
             case EffectType.WeaponBulletExtraParamsChange when result != 0 && Weapon is { } weapon
-                && Configs.BulletExtraParamsConfig.GetById(e[1])?.key is { } key && weapon.extraParams.TryGetValue(key, out var value):
+                && Configs.BulletExtraParamsConfig.GetById(e[1])?.key is { } key
+                && weapon.extraParams.TryGetValue(key, out var value):
                 weapon.extraParams[key] = e[2] == ChangeTypeReplace ? Fraction(result) : value - Fraction(result);
                 break;
         }

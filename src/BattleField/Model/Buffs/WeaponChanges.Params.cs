@@ -30,7 +30,8 @@ internal static partial class WeaponChanges
         [juicerDragAoe] = Refreshing("dragAoeId"),
         [juicerDragCD] = Refreshing(Fraction("dragCD")),
         [juicerAmmoMax] = Refreshing("ammoMax"),
-        [juicerCasterNearBuff] = Refreshing(Fraction("nearDistance_{0}"), "nearBuffId_{0}", "nearEffectId_{0}") with { IsNumbered = true },
+        [juicerCasterNearBuff] =
+            Refreshing(Fraction("nearDistance_{0}"), "nearBuffId_{0}", "nearEffectId_{0}") with { IsNumbered = true },
     };
 
     private enum ParamForm { Whole, Fraction, Flag }

@@ -175,7 +175,8 @@ internal static partial class WeaponChanges
     private static void AddTwin(CharState owner, WeaponModel source)
     {
         var model = new WeaponModel(source.config, owner.property.pkg, null, false);
-        (model.coolDown, model.duration, model.speed, model.scale) = (source.coolDown, source.duration, source.speed, source.scale);
+        (model.coolDown, model.duration, model.speed, model.scale) =
+            (source.coolDown, source.duration, source.speed, source.scale);
         if (WeaponObj.CreateWeaponObj(BattleGlobal.GenerateUniqueID(), model, owner, 1, 0, true) is { } twin)
         {
             twin.originType = AddedByBuff;

@@ -54,7 +54,8 @@ public sealed class CharMove(CharState charState, CharacterMover? characterContr
     public void SetInputVector(Vector2 inputVector) =>
         (targetType, targetCharState, InputMoveVector) = (MoveTargetType.None, null, inputVector);
 
-    public void SetTarget(CharState? target) => (targetType, targetCharState, isForward) = (MoveTargetType.CharState, target, true);
+    public void SetTarget(CharState? target) =>
+        (targetType, targetCharState, isForward) = (MoveTargetType.CharState, target, true);
 
     public void SetTargetAngle(float angle) => (targetType, _targetRotation, isForward) = (MoveTargetType.Angle, angle, true);
 

@@ -4,7 +4,9 @@ public partial class CharState
 {
     private readonly List<BuffObj> toRemove = [];
 
-    /// <summary>One object a stack, oldest first. Stacks leave only at the end of the buff tick, so it is safe to walk by index.</summary>
+    /// <summary>
+    /// One object a stack, oldest first. Stacks leave only at the end of the buff tick, so it is safe to walk by index.
+    /// </summary>
     public List<BuffObj> buffs { get; } = [];
 
     /// <summary>How many stacks show each icon.</summary>

@@ -19,8 +19,10 @@ public partial class CharState
         {
             var model = weapon.model;
             text.AppendLine(string.Format(
-                "{0}({1})[{2}], cd:{3}/{4}, distance:({5}, {6}), hasBullet: {7}, canAttack: {8}, multi: {9}, attackCount: {10}。extraParams:{11}",
-                model.config.name, model.id, weapon.uniqueID, weapon.cooldown, model.coolDown, model.distanceMin, model.distanceMax,
+                "{0}({1})[{2}], cd:{3}/{4}, distance:({5}, {6}), hasBullet: {7}, "
+                + "canAttack: {8}, multi: {9}, attackCount: {10}。extraParams:{11}",
+                model.config.name, model.id, weapon.uniqueID, weapon.cooldown, model.coolDown,
+                model.distanceMin, model.distanceMax,
                 weapon.lastBullet.Exists(), weapon.canAttack, model.multiFireCount, weapon.AttackCount,
                 LogUtil.ConvertMapToString(weapon.extraParams)));
         }

@@ -18,7 +18,8 @@ public partial class CharState
     public void PlaySightEffect(string bindPointKey, string effectPath, string effectKey, float duration, float scale)
     {
         var isKeyed = !string.IsNullOrEmpty(effectKey);
-        if (effectPath.Length == 0 || (isKeyed && effectMap.ContainsKey(effectKey)) || GetBindPointByKey(bindPointKey) is not { } point)
+        if (effectPath.Length == 0 || (isKeyed && effectMap.ContainsKey(effectKey))
+            || GetBindPointByKey(bindPointKey) is not { } point)
         {
             return;
         }

@@ -98,7 +98,9 @@ public partial class CharState
         return true;
     }
 
-    /// <summary>The answer for the whole list, or null to read on. Usage and hit-point conditions answer even when they hold.</summary>
+    /// <summary>
+    /// The answer for the whole list, or null to read on. Usage and hit-point conditions answer even when they hold.
+    /// </summary>
     private bool? Verdict(DesignNumbers condition) => (SkillCondition)condition[0] switch
     {
         SkillCondition.HasPower when !HasPower(condition[1]) => false,

@@ -80,7 +80,8 @@ public partial class CharState
 
     public List<WeaponObj> GetAllWeaponByType(int weaponType) => GetWeaponsByWeaponType(weaponType);
 
-    public List<WeaponObj> GetWeaponsByWeaponType(int weaponType) => weapons.FindAll(weapon => weapon.model.weaponType == weaponType);
+    public List<WeaponObj> GetWeaponsByWeaponType(int weaponType) =>
+        weapons.FindAll(weapon => weapon.model.weaponType == weaponType);
 
     public List<WeaponObj> GetWeaponsById(int id) => weapons.FindAll(weapon => weapon.model.id == id);
 
@@ -97,7 +98,8 @@ public partial class CharState
         var (sum, count) = (0f, 0);
         foreach (var weapon in weapons)
         {
-            if ((weaponType == 0 || weapon.model.weaponType == weaponType) && StrongestAttack(weapon.model.pkg) is > 0 and var attack)
+            if ((weaponType == 0 || weapon.model.weaponType == weaponType)
+                && StrongestAttack(weapon.model.pkg) is > 0 and var attack)
             {
                 (sum, count) = (sum + attack, count + 1);
             }

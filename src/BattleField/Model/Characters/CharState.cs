@@ -193,7 +193,8 @@ public partial class CharState : Component
     {
         if (useCollision)
         {
-            charController = Node.Add<CharacterMover>(mover => (mover.Radius, mover.Height) = (property.hitRadius, ControllerHeight));
+            charController =
+                Node.Add<CharacterMover>(mover => (mover.Radius, mover.Height) = (property.hitRadius, ControllerHeight));
         }
 
         Node.Tag = side == BattleGlobal.SelfSide ? BattleGlobal.TagPlayer : BattleGlobal.TagCharacter;

@@ -9,7 +9,8 @@ public struct ForceMoveInfo
     public float leftTime;
     public int moveCount;
 
-    public void SetMove(Vector3 velocity, float duration) => (moveVector3, this.duration, leftTime, moveCount) = (velocity, duration, duration, 0);
+    public void SetMove(Vector3 velocity, float duration) =>
+        (moveVector3, this.duration, leftTime, moveCount) = (velocity, duration, duration, 0);
 
     public void Reset() => forceMoveType = ForceMoveType.None;
 }

@@ -78,10 +78,12 @@ public sealed class CharMonsterAI
     }
 
     public void SetTarget(CharState? target) =>
-        (targetType, targetCharState, moveState, randomDistance) = (MoveTargetType.CharState, target, MoveState.Goto, GetRandomDistance());
+        (targetType, targetCharState, moveState, randomDistance) =
+            (MoveTargetType.CharState, target, MoveState.Goto, GetRandomDistance());
 
     /// <summary>Stops the checks; the mover keeps the angle.</summary>
     public void SetTargetAngle(float angle) => targetType = MoveTargetType.Angle;
 
-    private void SetOff(MoveState state) => (moveState, monster.controlState.canMove, randomDistance) = (state, true, GetRandomDistance());
+    private void SetOff(MoveState state) =>
+        (moveState, monster.controlState.canMove, randomDistance) = (state, true, GetRandomDistance());
 }

@@ -69,7 +69,8 @@ public sealed class CharMonsterActionAI
 
     public void DebugInfo(StringBuilder text)
     {
-        text.AppendLine($"actions:({curActionIndex}/{actionList.Count}), targetChar:{targetChar?.Node.Name}, targetPos:{targetPosition}");
+        text.AppendLine(
+            $"actions:({curActionIndex}/{actionList.Count}), targetChar:{targetChar?.Node.Name}, targetPos:{targetPosition}");
         Current?.DebugInfo(text);
     }
 }

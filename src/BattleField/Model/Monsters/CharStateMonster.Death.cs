@@ -36,7 +36,8 @@ public partial class CharStateMonster
 
         if (view.dieSound.Length > 0)
         {
-            TimerScheduler.Instance.DelayCall(DieSoundDelayMilliseconds, () => SoundManager.Instance.PlayEffectMusic(view.dieSound));
+            TimerScheduler.Instance.DelayCall(DieSoundDelayMilliseconds, () =>
+                SoundManager.Instance.PlayEffectMusic(view.dieSound));
         }
     }
 

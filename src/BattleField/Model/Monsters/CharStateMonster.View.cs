@@ -80,7 +80,8 @@ public partial class CharStateMonster
             underSignObj = TakeGroundMark(view.underSignPath, property.hitRadius);
         }
 
-        if (view.materialPath.Length > 0 && ResourceManager.Instance.LoadWithAssetPath<Material>(view.materialPath) is { } material)
+        if (view.materialPath.Length > 0
+            && ResourceManager.Instance.LoadWithAssetPath<Material>(view.materialPath) is { } material)
         {
             meshRenderer?.Material = material;
         }

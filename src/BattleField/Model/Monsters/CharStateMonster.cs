@@ -100,7 +100,8 @@ public partial class CharStateMonster : CharState
         monsterAI?.SetTargetAngle(angle);
     }
 
-    public override int GetDefHitAudioType() => power.GetDefHitAudioType() is not 0 and var type ? type : monsterViewInfo.hitAudioType;
+    public override int GetDefHitAudioType() =>
+        power.GetDefHitAudioType() is not 0 and var type ? type : monsterViewInfo.hitAudioType;
 
     public void SetTouchEffect(bool value) => hasTouchEffect = value;
 

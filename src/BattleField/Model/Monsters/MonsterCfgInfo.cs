@@ -72,7 +72,9 @@ public struct MonsterCfgInfo()
     public static int DrawMonsterId(LevelWaveMonsterInfoConfig entry) =>
         entry.monsterIds is [not 0, ..] ? Rng.Pick(entry.monsterIds) : entry.monsterId;
 
-    /// <summary>Draws powers from the lists. The monster gets the action tree that comes with them, or else the given ones.</summary>
+    /// <summary>
+    /// Draws powers from the lists. The monster gets the action tree that comes with them, or else the given ones.
+    /// </summary>
     public void DrawCapabilities(List<List<int>> capabilities, List<int> otherwise)
     {
         var drawnAction = 0;

@@ -1,6 +1,8 @@
 namespace BattleField;
 
-/// <summary>Lets the monsters that touch a character hurt it, at once and then twice a second, and pushes the two apart.</summary>
+/// <summary>
+/// Lets the monsters that touch a character hurt it, at once and then twice a second, and pushes the two apart.
+/// </summary>
 public sealed class ChaTouchHandler(CharState charState)
 {
     private const float RepeatTime = 0.5f;

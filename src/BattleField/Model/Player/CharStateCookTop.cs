@@ -132,5 +132,6 @@ public sealed class CharStateCookTop : CharState
     }
 
     private void ShowBreak(Node segment) =>
-        SceneVariants.CreateSightEffect(BreakEffectPath, segment.Position, segment.Euler.Y, property.scale, true, BreakEffectTime, "");
+        SceneVariants.CreateSightEffect(
+            BreakEffectPath, segment.Position, segment.Euler.Y, property.scale, true, BreakEffectTime, "");
 }

@@ -47,7 +47,8 @@ public sealed partial class CharStatePlayer
         if (healthBody is null && ViewObject.Exists())
         {
             healthBody = ViewObject.Find(HealthBodyPath);
-            originBodyHeight = (GetBindPointByKey(BattleGlobal.CharBindPointHead)?.LocalPosition.Y ?? 0) - DefaultBodyBottomHeight;
+            originBodyHeight =
+                (GetBindPointByKey(BattleGlobal.CharBindPointHead)?.LocalPosition.Y ?? 0) - DefaultBodyBottomHeight;
         }
 
         Stretch(Math.Clamp(resource.hp / Global.PlayerInitHp, 1, MaxStretch));

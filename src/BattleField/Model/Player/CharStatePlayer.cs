@@ -145,7 +145,8 @@ public sealed partial class CharStatePlayer : CharState, ITriggerListener
 
         vigourTime = 0;
         var (couldDash, pkg) = (CanDash, property.pkg);
-        ModResource(new(vigour: Maths.RoundToInt(pkg[AttributeType.vigourRecoverPoint] * (1 + pkg[AttributeType.vigourRecoverRate]))));
+        ModResource(new(
+            vigour: Maths.RoundToInt(pkg[AttributeType.vigourRecoverPoint] * (1 + pkg[AttributeType.vigourRecoverRate]))));
         if (CanDash && !couldDash)
         {
             playerAvatar?.ShowEffectVigour(true);

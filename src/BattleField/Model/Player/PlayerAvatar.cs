@@ -69,5 +69,6 @@ public sealed class PlayerAvatar : Component
 
     protected override void LateUpdated() => taskArrow?.LookAt(targetPos.WithY(taskArrow.Position.Y));
 
-    protected override void Destroyed() => EventDispatcher.Instance.RemoveListener(EventType.PlayerWeaponBagChanged, ChangePlayerBag);
+    protected override void Destroyed() =>
+        EventDispatcher.Instance.RemoveListener(EventType.PlayerWeaponBagChanged, ChangePlayerBag);
 }

@@ -1,6 +1,8 @@
 namespace BattleField;
 
-/// <summary>Turns the stick, or the keys while it is idle, into the player's movement, and a release from its rim into a dash.</summary>
+/// <summary>
+/// Turns the stick, or the keys while it is idle, into the player's movement, and a release from its rim into a dash.
+/// </summary>
 public sealed class PlayerController : Component
 {
     private CharStatePlayer? charState;
@@ -11,7 +13,8 @@ public sealed class PlayerController : Component
     public static float SignedAngleBetween(Vector3 a, Vector3 b, Vector3 n) =>
         a.SignedAngleTo(b, n) is var angle && angle <= 0 ? angle + 360 : angle;
 
-    public void InitController(CharStatePlayer charState, Joystick? joystick) => (this.charState, this.joystick) = (charState, joystick);
+    public void InitController(CharStatePlayer charState, Joystick? joystick) =>
+        (this.charState, this.joystick) = (charState, joystick);
 
     public void UpdateLogic(float deltaTime)
     {

@@ -47,14 +47,17 @@ public sealed class PieChartController : Component
 
             points.Add(CalcPoint(start + angleDegree));
             return new Mesh(
-                [.. points.Select(point => point * radius)], null, null, [.. points.Select(point => (point.XY + Vector2.One) / 2)],
+                [.. points.Select(point => point * radius)], null, null,
+                [.. points.Select(point => (point.XY + Vector2.One) / 2)],
                 [.. Enumerable.Range(1, points.Count - 2).SelectMany(k => new[] { 0, k + 1, k })]);
         }
 
-        public Mesh CreateMesh(float radius, float startAngleDegree, float angleDegree, int angleDegreePrecision, int radiusPrecision)
+        public Mesh CreateMesh(
+            float radius, float startAngleDegree, float angleDegree, int angleDegreePrecision, int radiusPrecision)
         {
             if (cacheMesh is null || (int)(startAngleDegree - cached.Start) != 0
-                || (int)((angleDegree - cached.Angle) * angleDegreePrecision) != 0 || (int)((radius - cached.Radius) * radiusPrecision) != 0)
+                || (int)((angleDegree - cached.Angle) * angleDegreePrecision) != 0
+                || (int)((radius - cached.Radius) * radiusPrecision) != 0)
             {
                 (cacheMesh, cached) = (Create(radius, startAngleDegree, angleDegree), (radius, startAngleDegree, angleDegree));
             }

@@ -8,7 +8,8 @@ public sealed class PopTextManager : Component
     private const int CriticalSize = 40;
 
     public void PopUpNumberOnCharacter(Node? cha, int value, bool asHeal, bool asCritical) => PopUpStringOnCharacter(
-        cha, $"<color={(asHeal ? "green>+" : "red>-")}{value}{(asCritical ? "!" : "")}</color>", asCritical ? CriticalSize : NormalSize);
+        cha, $"<color={(asHeal ? "green>+" : "red>-")}{value}{(asCritical ? "!" : "")}</color>",
+        asCritical ? CriticalSize : NormalSize);
 
     public void PopUpStringOnCharacter(Node? cha, string text, int size)
     {

@@ -31,7 +31,8 @@ public sealed class UnitBindPoint : Component
 
         var node = template.Clone(Node);
         (node.LocalPosition, node.LocalRotation) = (offset, Quaternion.Identity);
-        bindSceneNode[key.Length > 0 ? key : $"{Clock.Frame}_{++generatedKeys}"] = new(node, loop ? -effect.duration : effect.duration);
+        bindSceneNode[key.Length > 0 ? key : $"{Clock.Frame}_{++generatedKeys}"] =
+            new(node, loop ? -effect.duration : effect.duration);
     }
 
     public void RemoveBindSceneNode(string key)

@@ -12,7 +12,8 @@ public sealed class CycleRule : TableRule
             design.Report(row, nameof(row.linkTargets), "its own links lead back to it");
         }
 
-        foreach (var row in tables.ActionConfig.list.Where(row => LeadsBack(row.id, id => tables.ActionConfig.GetById(id)?.subActions)))
+        foreach (var row in tables.ActionConfig.list.Where(row =>
+            LeadsBack(row.id, id => tables.ActionConfig.GetById(id)?.subActions)))
         {
             design.Report(row, nameof(row.subActions), "it contains itself");
         }

@@ -16,7 +16,8 @@ public sealed class MonsterViewRule : TableRule
 
             if ((MoveType)row.moveType is not (MoveType.ground or MoveType.fly))
             {
-                design.Report(row, nameof(row.moveType), "it has to be MoveType.ground or MoveType.fly, or nothing can hit the monster");
+                design.Report(
+                    row, nameof(row.moveType), "it has to be MoveType.ground or MoveType.fly, or nothing can hit the monster");
             }
         }
     }

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace BattleField;
 
-/// <summary>A node of a monster's action tree. It is built once, and entered, updated and left again and again by its parent.</summary>
+/// <summary>
+/// A node of a monster's action tree. It is built once, and entered, updated and left again and again by its parent.
+/// </summary>
 public abstract class ActionBase
 {
     /// <summary>Set by the set-up, like the context.</summary>
@@ -23,7 +25,9 @@ public abstract class ActionBase
     /// <summary>Whether something else, such as a fright, has come and gone and left the mover without a target.</summary>
     protected bool HasLostItsWay => ai.charMove.targetType == MoveTargetType.None && Monster.FearTime <= 0;
 
-    /// <summary>Builds the whole tree of a row; null, with an error in the log, for a row that is missing or of no known type.</summary>
+    /// <summary>
+    /// Builds the whole tree of a row; null, with an error in the log, for a row that is missing or of no known type.
+    /// </summary>
     public static ActionBase? CreateAction(int actionId, CharMonsterActionAI ai, ActionBase? parent)
     {
         if (Configs.ActionConfig.GetById(actionId) is not { } row)

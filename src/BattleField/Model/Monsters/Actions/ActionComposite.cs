@@ -34,8 +34,8 @@ public abstract class ActionComposite(string debugName) : ActionBase
 
     public override void DebugInfo(StringBuilder text)
     {
-        text.AppendLine(
-            $"curAction:id={config.id} state={state}, timeElapsed={timeElapsed}, {debugName}:{curActionIndex}/{actionList.Count}");
+        var progress = $"{debugName}:{curActionIndex}/{actionList.Count}";
+        text.AppendLine($"curAction:id={config.id} state={state}, timeElapsed={timeElapsed}, {progress}");
         Current?.DebugInfo(text);
     }
 

@@ -48,7 +48,8 @@ public static class ActionCondition
         c.Has(1) ? c[1] >= Rng.Range(0, 101) : Refuse("CheckProbability config error");
 
     private static bool CheckPlayerDistanceInRange(CharMonsterActionAI ai, DesignNumbers c) =>
-        c.Has(2) && ai.monster.GroundDistanceTo(ai.FocusPosition) is var distance && distance >= c.Fraction(1) && distance <= c.Fraction(2);
+        c.Has(2) && ai.monster.GroundDistanceTo(ai.FocusPosition) is var distance && distance >= c.Fraction(1)
+            && distance <= c.Fraction(2);
 
     private static bool CheckPlayerDistanceOutOfRange(CharMonsterActionAI ai, DesignNumbers c) =>
         c.Has(2) && !CheckPlayerDistanceInRange(ai, c);
@@ -59,14 +60,17 @@ public static class ActionCondition
     private static bool CheckConditionHasPowerItem(CharMonsterActionAI ai, DesignNumbers c) =>
         c[1] > 0 && ai.monster.power.GetPowerItem(c[1]) is not null;
 
-    private static bool CheckConditionNotHasPowerItem(CharMonsterActionAI ai, DesignNumbers c) => !CheckConditionHasPowerItem(ai, c);
+    private static bool CheckConditionNotHasPowerItem(CharMonsterActionAI ai, DesignNumbers c) =>
+        !CheckConditionHasPowerItem(ai, c);
 
     private static bool CheckConditionHasPowerType(CharMonsterActionAI ai, DesignNumbers c) =>
         c[1] > 0 && ai.monster.power.HasSomePowerType(c[1]);
 
-    private static bool CheckConditionNotHasPowerType(CharMonsterActionAI ai, DesignNumbers c) => !CheckConditionHasPowerType(ai, c);
+    private static bool CheckConditionNotHasPowerType(CharMonsterActionAI ai, DesignNumbers c) =>
+        !CheckConditionHasPowerType(ai, c);
 
-    private static bool CheckConditionHasBuff(CharMonsterActionAI ai, DesignNumbers c) => c[1] > 0 && ai.monster.HasBuffById(c[1]);
+    private static bool CheckConditionHasBuff(CharMonsterActionAI ai, DesignNumbers c) =>
+        c[1] > 0 && ai.monster.HasBuffById(c[1]);
 
     private static bool CheckConditionNotHasBuff(CharMonsterActionAI ai, DesignNumbers c) => !CheckConditionHasBuff(ai, c);
 }

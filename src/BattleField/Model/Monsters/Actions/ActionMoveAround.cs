@@ -1,6 +1,8 @@
 namespace BattleField;
 
-/// <summary>Circles the target point by chasing a spot just ahead on the circle. Data: [direction, time, largest radius].</summary>
+/// <summary>
+/// Circles the target point by chasing a spot just ahead on the circle. Data: [direction, time, largest radius].
+/// </summary>
 public sealed class ActionMoveAround : ActionBase
 {
     private const float LeadDegrees = 10;
@@ -14,7 +16,8 @@ public sealed class ActionMoveAround : ActionBase
     {
         base.OnActionEnter();
         centerPos = ai.targetPosition;
-        radius = MathF.Max(MathF.Min(Data.Has(2) ? Data.Fraction(2) : UnlimitedRadius, Monster.GroundDistanceTo(centerPos)), LeastRadius);
+        radius = MathF.Max(
+            MathF.Min(Data.Has(2) ? Data.Fraction(2) : UnlimitedRadius, Monster.GroundDistanceTo(centerPos)), LeastRadius);
     }
 
     protected override void Run(float deltaTime)

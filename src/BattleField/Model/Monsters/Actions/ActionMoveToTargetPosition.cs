@@ -17,7 +17,8 @@ public sealed class ActionMoveToTargetPosition : ActionBase
         isBackwards = (Gait)Data[0] switch
         {
             Gait.Backwards => true,
-            Gait.BackwardsInRetreat => ai.targetChar is { } foe && foe.GroundDistanceTo(targetPos) > foe.GroundDistanceTo(Monster.Node.Position),
+            Gait.BackwardsInRetreat =>
+                ai.targetChar is { } foe && foe.GroundDistanceTo(targetPos) > foe.GroundDistanceTo(Monster.Node.Position),
             _ => false,
         };
         Steer();

@@ -11,7 +11,9 @@ public sealed class MonsterPower : IExtraAnimPlayer
     private readonly List<MonsterPowerItem> ticking = [];
     private readonly Dictionary<string, ExtraAnimMode> animationInfoMap = [];
 
-    /// <summary>Starts empty, because the buffs of an item that is being loaded may already ask the monster for its powers.</summary>
+    /// <summary>
+    /// Starts empty, because the buffs of an item that is being loaded may already ask the monster for its powers.
+    /// </summary>
     public MonsterPower(CharStateMonster monster, UnitAnim unitAnim)
     {
         (this.monster, this.unitAnim) = (monster, unitAnim);
@@ -93,7 +95,8 @@ public sealed class MonsterPower : IExtraAnimPlayer
 
     public MonsterPowerItem? GetPowerItem(int id) => Find(id, static (item, id) => item.config.id == id);
 
-    public bool HasSomePowerType(int powerType) => Find(powerType, static (item, type) => item.config.powerType.Contains(type)) is not null;
+    public bool HasSomePowerType(int powerType) =>
+        Find(powerType, static (item, type) => item.config.powerType.Contains(type)) is not null;
 
     public bool BlockDamageEffect() => items.Exists(static item => item.config.blockDamageEffect > 0);
 
