@@ -99,10 +99,13 @@ public sealed partial class UIManager
         static long Tickets(FunctionType shop, int itemId) => Data.IsFunctionUnlock((int)shop) ? Data.GetItemAmount(itemId) : 0;
     }
 
-    /// <summary>Takes a task that has just been claimed off its list's count.</summary>
+    /// <summary>
+    /// Takes a task that has just been claimed off its list's count. It counts afresh, because the world may already have.
+    /// </summary>
     public void RefreshTaskRedDot(GDTask taskInfo)
     {
-        ERedDot? dot = (TaskShowType?)taskInfo.GetConfig()?.showType switch
+        var showType = taskInfo.GetConfig()?.showType;
+        ERedDot? dot = showType switch
         {
             TaskShowType.daily => ERedDot.dailyTask,
             TaskShowType.week => ERedDot.weekTask,
@@ -111,7 +114,7 @@ public sealed partial class UIManager
         };
         if (dot is not null)
         {
-            RedDotManager.Instance.AddRedDotNum(dot.Value, -1);
+            SetDot(dot.Value, Data.GetTaskList((int)showType!).Values.Count(task => task.state == EMTaskState.finish));
         }
     }
 
