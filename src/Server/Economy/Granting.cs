@@ -85,6 +85,7 @@ public readonly partial struct Granting(RoleContext c)
         Refusal.Unless(quality == 0 || steps.Contains(quality), "品质不存在");
         var weapon = new GDWeapon { key = c.NewKey(), id = id, lv = 1 };
         weapon.quality = quality == 0 ? steps.DefaultIfEmpty(1).Min() : quality;
+        c.Furnish(weapon);
         c.Role.weapons.Add(weapon.key, weapon);
         c.Role.card.weapon.TryAdd(id, new GDCardInfo { lv = weapon.quality, flag = NewCard, ext = weapon.key });
         ListPiece(RewardType.weapon, id, weapon.quality, weapon.key);

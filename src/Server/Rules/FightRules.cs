@@ -22,6 +22,7 @@ public sealed class FightRules : Rules
         Require(progress.inLevelId != NoLevel, "没有进行中的战斗");
         var level = LevelOf(c, progress.inLevelId);
         progress.inLevelId = NoLevel;
+        ItemRules.Digest(c);
         progress.levelDetailInfo.TryAdd(level.id, new GDLevelDetailInfo());
         if (request.win)
         {
