@@ -72,6 +72,19 @@ public class HitScriptTests
     }
 
     [Fact]
+    public void ABombBouncesThreeTimesWithinItsLife()
+    {
+        using var battle = new BattleStage();
+        var bomb = battle.Fire(battle.Shot(row => row.duration = 3));
+        var ball = new Node("Ball", bomb.Node).Add<BouncingBallY>();
+        bomb.model.onCreate = DesignerScripts.Bullet.onCreateFunc["SetBombBouncing"];
+
+        battle.Step(2);
+
+        Assert.Equal([1.5f, 2.5f, 2.999f], ball.hitGroundAt);
+    }
+
+    [Fact]
     public void RemovedScriptsLeaveAnAreaOrAnEffect()
     {
         using var battle = new BattleStage();

@@ -41,6 +41,34 @@ public class ShippedBattleTests
         Assert.Equal((10, true), (player.resource.hp, player.totalControlState is { canMove: true, canRotate: true }));
     }
 
+    [Theory]
+    [InlineData("Orchard")]
+    [InlineData("Desert")]
+    [InlineData("Snow")]
+    [InlineData("Volcano")]
+    [InlineData("Night")]
+    public void InAnArenasCornerThePlayerIsOnScreenAndMonstersStillComeFromJustOutsideIt(string chapter)
+    {
+        using var battle = new BattleStage(stage =>
+        {
+            Prepare(stage);
+            var wave = stage.Level.waves[0]!;
+            (wave.groundPath, wave.beginParam) = ($"Assets/GameRes/BattleMap/{chapter}/BattleGround{chapter}.blueprint", 1);
+            wave.monsterInfos.ForEach(entry => entry!.spawnType = (int)MonsterSpawnType.OutRandom);
+        });
+        foreach (var corner in new[] { new Vector3(-99, 0, -99), new Vector3(99, 0, 99) })
+        {
+            battle.Player.ForceSetPosition(battle.Manager.battleGround!.FixTargetPosition(corner));
+            battle.Step(2);
+            Assert.True(Camera.Main!.WorldToViewport(battle.Player.Node.Position) is { X: > 0.1f and < 0.9f, Y: > 0.25f and < 0.8f });
+        }
+
+        battle.RunUntil(() => battle.Manager.GetMonsterCount() > 0);
+        Assert.All(battle.Manager.CharList, one => Assert.InRange(one.GroundDistanceTo(battle.Player.Node.Position), 0, 30));
+        battle.Run(3.5);
+        battle.Screenshot($"arena-{chapter}");
+    }
+
     [Fact]
     public void TheSameSeedInputsAndFrameTimesGiveTheSameBattle()
     {
