@@ -25,7 +25,8 @@ public static class SceneVariants
 
     public static void CreateTimeline(TimelineObj timeline) => Battle.timelineSystem.AddTimeline(timeline);
 
-    public static void CreateSightEffect(string blueprint, Vector3 pos, float degree, float scale, bool autoDelete, float duration, string key) =>
+    public static void CreateSightEffect(
+        string blueprint, Vector3 pos, float degree, float scale, bool autoDelete, float duration, string key) =>
         CreateSightEffect(blueprint, pos, degree, new Vector3(scale), autoDelete, duration, key);
 
     public static void CreateSightEffect(
@@ -55,7 +56,8 @@ public static class SceneVariants
     public static void CreateDamage(
         CharState? attacker, CharState target, Damage damage, float damageDegree, DamageInfoTag[] tags, float hitBackParam,
         int bulletCfgId, int weaponCfgId, DamageType damageType) =>
-        Battle.damageSystem.DoDamage(attacker, target, damage, damageDegree, tags, hitBackParam, bulletCfgId, weaponCfgId, damageType);
+        Battle.damageSystem.DoDamage(
+            attacker, target, damage, damageDegree, tags, hitBackParam, bulletCfgId, weaponCfgId, damageType);
 
     public static CharStateMonster? AddMonster(int id, int side, Vector3 pos, MonsterCfgInfo cfgInfo, float degree) =>
         Battle.AddMonster(id, side, pos, cfgInfo, degree);
@@ -81,7 +83,9 @@ public static class SceneVariants
         {
             for (var j = 0; j < mapHeight; j++)
             {
-                cells[i, j] = waterline >= Perlin.Noise((float)i / mapWidth, (float)j / mapHeight) * Rng.Range(10f, 20f) ? water : grass;
+                cells[i, j] = waterline >= Perlin.Noise((float)i / mapWidth, (float)j / mapHeight) * Rng.Range(10f, 20f)
+                    ? water
+                    : grass;
             }
         }
 

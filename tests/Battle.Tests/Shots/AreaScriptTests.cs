@@ -73,9 +73,11 @@ public class AreaScriptTests
     public void ARollingAreaSwallowsOnlyTheOtherSidesBullets()
     {
         using var battle = new BattleStage();
-        var row = battle.Zone(zone => (zone.onMove, zone.onBulletEnter, zone.extraParams["rollSpeed"]) = ("AoeMoveToward", "BlockBullets", 8));
+        var row = battle.Zone(
+            zone => (zone.onMove, zone.onBulletEnter, zone.extraParams["rollSpeed"]) = ("AoeMoveToward", "BlockBullets", 8));
         var area = battle.Lay(row, change: launcher => launcher.degree = 90);
-        BulletState At(float x, int side) => battle.Fire(battle.Shot(), l => (l.side, l.firePosition) = (side, new Vector3(x, 0, 0)));
+        BulletState At(float x, int side) =>
+            battle.Fire(battle.Shot(), l => (l.side, l.firePosition) = (side, new Vector3(x, 0, 0)));
         var (own, _, beyond) = (At(5, BattleGlobal.SelfSide), At(5, BattleGlobal.EnemySide), At(7, BattleGlobal.EnemySide));
 
         battle.Run(0.5);
@@ -89,7 +91,8 @@ public class AreaScriptTests
     {
         using var battle = new BattleStage();
         var enemy = battle.Dummy(-1, 9);
-        var area = battle.Lay(battle.Zone(row => (row.onChaEnter, row.onCreate, row.hitBack) = ("DoDamageToEnterCha", "CreateSightEffect", 2)), 0, 9);
+        var area = battle.Lay(battle.Zone(
+            row => (row.onChaEnter, row.onCreate, row.hitBack) = ("DoDamageToEnterCha", "CreateSightEffect", 2)), 0, 9);
         area.model.onCreateParams = [BattleStage.PlainLook];
 
         battle.Run(0.5);

@@ -7,7 +7,8 @@ public class BuffConditionTests
 
     /// <summary>
     /// The player has half his health, one knife, two marks and four kills, and was last burnt. He has just cut a stunned lemon
-    /// of type 2, which stands 3 away and wears a helmet. Each case lists conditions that hold and, after the bar, ones that do not.
+    /// of type 2, which stands 3 away and wears a helmet. Each case lists conditions that hold and, after the bar, ones that do
+    /// not.
     /// </summary>
     [Theory]
     [InlineData("player", "1 2 5000, 1 1 4000, 1 3 6000 | 1 1 5000, 1 3 5000, 1 2 6000")]
@@ -29,7 +30,8 @@ public class BuffConditionTests
         battle.Manager.KillMonster(lemon.monsterConfig.id, 4);
         (lemon.monsterType, lemon.monsterViewInfo.monsterTags, lemon.buffControlState) = (2, [MonsterTag.lemon], default);
         lemon.power.AddPower(battle.Add(new MonsterPowerConfig { id = Helmet, blueprintPath = BattleStage.PlainLook }).id);
-        var cut = new DamageInfo(player, lemon, new Damage([AttributeType.attack1], new(), new(), 1, null, 0), 0, [0], 0, 0, 0, 0);
+        var cut =
+            new DamageInfo(player, lemon, new Damage([AttributeType.attack1], new(), new(), 1, null, 0), 0, [0], 0, 0, 0, 0);
         var (self, other) = carrier == "player" ? ((CharState)player, (CharState)lemon) : (lemon, player);
         var trigger = new BuffConditionCheckParam(player.buffs[^1], cut, 77);
 

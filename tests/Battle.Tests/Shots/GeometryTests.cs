@@ -33,7 +33,8 @@ public class GeometryTests
     {
         GridInfo grass = new("", true, true), water = new("", false, true);
         var map = new MapInfo(new[,] { { grass }, { grass }, { water }, { grass } }, Vector2.One);
-        MapTargetPosInfo Move(float x, MoveType type) => map.FixTargetPosition(Vector3.Zero, 0.5f, new Vector3(x, 7, 0), type, false);
+        MapTargetPosInfo Move(float x, MoveType type) =>
+            map.FixTargetPosition(Vector3.Zero, 0.5f, new Vector3(x, 7, 0), type, false);
 
         Assert.Equal(new(true, new Vector3(1, 7, 0)), Move(3, MoveType.ground));
         Assert.Equal(new(false, new Vector3(3, 7, 0)), Move(3, MoveType.fly));
@@ -47,14 +48,16 @@ public class GeometryTests
     public void AWalkerGoesRoundACircleOnTheSideItLeansTo()
     {
         using var battle = new BattleStage();
-        battle.Manager.AddCircleObstacle(new Node("Post") { Position = new Vector3(0, 0, 4) }, 1, true, false, BattleGlobal.SelfSide);
+        battle.Manager.AddCircleObstacle(
+            new Node("Post") { Position = new Vector3(0, 0, 4) }, 1, true, false, BattleGlobal.SelfSide);
         var walker = battle.Spawn(battle.DummyRow(change: row => row.moveSpeed = 3).id, 0.2f, 8, heading: 180);
 
         walker.SetTarget(battle.Player);
 
         battle.RunUntil(() =>
         {
-            Assert.True(walker.Node.Position.X > 0 && walker.GroundDistanceTo(new Vector3(0, 0, 4)) > 0.95f, $"At {walker.Node.Position}");
+            Assert.True(walker.Node.Position.X > 0
+                && walker.GroundDistanceTo(new Vector3(0, 0, 4)) > 0.95f, $"At {walker.Node.Position}");
             return walker.Node.Position.Z < 2;
         });
     }

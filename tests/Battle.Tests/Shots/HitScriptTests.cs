@@ -33,8 +33,10 @@ public class HitScriptTests
         battle.Dummy(-12, 3);
         CharState[] line = [battle.Dummy(0, 3), battle.Dummy(0, 6), battle.Dummy(0, 9)];
         var (peel, mark) = (battle.Shot(row => row.hitFoe = 0), battle.Buff().id);
-        var peeler = battle.Shot(row => (row.onHitFunc, row.speed, row.hitTimes, row.distanceMax, row.distanceMin) = ("PeelerHit", 10, 3, 5, 20));
-        peeler.extraParams = new() { ["maxDivideCount"] = 2, ["subDivideCount"] = 3, ["divideBulletId"] = peel.id, ["hitBuffId"] = mark };
+        var peeler = battle.Shot(
+            row => (row.onHitFunc, row.speed, row.hitTimes, row.distanceMax, row.distanceMin) = ("PeelerHit", 10, 3, 5, 20));
+        peeler.extraParams =
+            new() { ["maxDivideCount"] = 2, ["subDivideCount"] = 3, ["divideBulletId"] = peel.id, ["hitBuffId"] = mark };
 
         battle.Fire(peeler);
         battle.Run(1);

@@ -28,7 +28,8 @@ public class TargetScriptTests
         };
         var row = battle.Shot(shot => (shot.targetFunc, shot.distanceMin, shot.distanceMax) = (script, 2, 6));
 
-        Assert.Equal(picks, string.Concat(picks.Select(_ => battle.Fire(row).followingTarget is { } target ? names[target] : '-')));
+        Assert.Equal(
+            picks, string.Concat(picks.Select(_ => battle.Fire(row).followingTarget is { } target ? names[target] : '-')));
     }
 
     /// <summary>From (1, 1) heading along +x with a range of 4, with or without an enemy at (1, 4).</summary>
@@ -46,7 +47,8 @@ public class TargetScriptTests
     {
         using var battle = new BattleStage();
         _ = hasEnemy ? battle.Dummy(1, 4) : null;
-        var row = battle.Shot(shot => (shot.targetPosFunc, shot.distanceMax, shot.extraParams["forwardDistance"]) = (script, 4, 2));
+        var row =
+            battle.Shot(shot => (shot.targetPosFunc, shot.distanceMax, shot.extraParams["forwardDistance"]) = (script, 4, 2));
 
         var bullet = battle.Fire(row, launcher => (launcher.firePosition, launcher.fireDegree) = (new Vector3(1, 0, 1), 90));
 

@@ -24,24 +24,28 @@ public class TimelineEventTests
     private static readonly Dictionary<string, Func<BattleStage, CharStateMonster, bool>> Cases = new()
     {
         ["3 moves"] = (b, m) => Does(b, m, [3, 30000, 2000], wait: 0.4) && MathF.Abs(m.Node.Position.X - 3) < 0.31f,
-        ["4 shows for a time"] = (b, m) => Does(b, m, [4, Effect(b), 2000, 30000]) && b.Effects.Single().LocalScale.X is > 5.99f and < 6.01f
+        ["4 shows for a time"] = (b, m) =>
+            Does(b, m, [4, Effect(b), 2000, 30000]) && b.Effects.Single().LocalScale.X is > 5.99f and < 6.01f
             && Does(b, m, [17, 0], wait: 0.3) && b.Effects.Count == 0,
         ["5 stops only its own"] = (b, m) => Effect(b) is var id && Does(b, m, [4, id]) && Does(b, m, [5, id])
             && Plays(b, m, [0, 4, id], [1000, 5, id]) && b.Effects.Count == 1,
-        ["6 draws a lane"] = (b, m) => Does(b, m, [6, 40000, 9000]) && b.Effects.Single() is { LocalScale.Z: > 3.99f and < 4.01f } lane
+        ["6 draws a lane"] = (b, m) =>
+            Does(b, m, [6, 40000, 9000]) && b.Effects.Single() is { LocalScale.Z: > 3.99f and < 4.01f } lane
             && lane.Name.Contains("Red") && MathF.Abs(lane.Euler.Y - 90) < 0.1f,
         ["7 animates"] = (b, m) => Does(b, m, [7, b.Add(new AnimationConfig { animationName = AnimKey.Appear }).id, 5000])
             && m.animator!.State == AnimKey.Appear,
         ["8 attaches"] = (b, m) => Does(b, m, [8, Effect(b), 3]) && m.effectMap.Values.Single().Parent!.Name == "Sk_Head",
         ["9 detaches"] = (b, m) => Effect(b) is var id && Plays(b, m, [0, 8, id, 99], [1000, 9, id]) && m.effectMap.Count == 0,
-        ["10 roots"] = (b, m) => Does(b, m, [10, 0]) && m.totalControlState is { canMove: false, canRotate: true, canUseSkill: true },
+        ["10 roots"] = (b, m) =>
+            Does(b, m, [10, 0]) && m.totalControlState is { canMove: false, canRotate: true, canUseSkill: true },
         ["11 fixes the gaze"] = (b, m) => Does(b, m, [11, 0]) && m.totalControlState is { canMove: true, canRotate: false },
         ["12 silences"] = (b, m) => Does(b, m, [12, 2]) && m.totalControlState is { canMove: true, canUseSkill: false },
         ["13 sets what it lists"] = (b, m) => Does(b, m, [13, 0, 0, 0]) && Does(b, m, [13, 1])
             && m.totalControlState is { canMove: true, canRotate: false, canUseSkill: false },
         ["14 lays an area"] = (b, m) => Does(b, m, [14, b.Zone().id, 5000, 35000])
             && b.Areas.Single() is { side: 2, radius: > 3.49f and < 3.51f, model.damageRatio: > 0.49f and < 0.51f },
-        ["15 buffs for a time"] = (b, m) => Does(b, m, [15, b.Buff().id, 2000]) && m.buffs.Single() is { permanent: false, duration: < 0.2f },
+        ["15 buffs for a time"] = (b, m) =>
+            Does(b, m, [15, b.Buff().id, 2000]) && m.buffs.Single() is { permanent: false, duration: < 0.2f },
         ["16 teaches, 24 makes forget"] = (b, m) => Does(b, m, [16, BattleGlobal.SkillDash]) && m.skills.Count == 1
             && Does(b, m, [24, BattleGlobal.SkillDash]) && m.skills.Count == 0,
         ["17 protects"] = (b, m) => Does(b, m, [17, 20000]) && Does(b, m, [17, 1000]) && m.immuneTime is > 1.9f and < 2,
@@ -49,12 +53,15 @@ public class TimelineEventTests
             && Does(b, m, [18, 20000, 50000]) && (MathF.Round(mind.minDistance), MathF.Round(mind.maxDistance)) == (2, 5),
         ["19 speaks"] = (b, m) => Does(b, m, [19, Line(b), -1]) && Does(b, m, [19, Line(b), 100]) && m.queueDialogue.Count == 1,
         ["20 summons"] = (b, m) => Does(b, m, [20, b.DummyRow().id, 2, 20000, 20000]) && b.Manager.GetMonsterCount() == 3,
-        ["21 gives a power, 22 takes it"] = (b, m) => Power(b) is var id && Does(b, m, [21, id]) && m.power.GetPowerItem(id) is not null
+        ["21 gives a power, 22 takes it"] = (b, m) =>
+            Power(b) is var id && Does(b, m, [21, id]) && m.power.GetPowerItem(id) is not null
             && Does(b, m, [22, id]) && m.power.GetPowerItem(id) is null,
-        ["23 ends its own stack"] = (b, m) => b.Buff().id is var id && Does(b, m, [15, id]) && Does(b, m, [23, id]) && !m.HasBuffById(id),
+        ["23 ends its own stack"] = (b, m) =>
+            b.Buff().id is var id && Does(b, m, [15, id]) && Does(b, m, [23, id]) && !m.HasBuffById(id),
         ["25 ends contact"] = (b, m) => Does(b, m, [25, 0]) && !m.canTouch,
         ["26 sounds"] = (b, _) => Does(b, null, [26, b.Add(new AudioConfig { path = Splat }).id])
-            && SoundManager.Instance.Node.GetAllInChildren<AudioPlayer>().Any(player => player.Clip?.Name.Contains("Splat") == true),
+            && SoundManager.Instance.Node.GetAllInChildren<AudioPlayer>()
+            .Any(player => player.Clip?.Name.Contains("Splat") == true),
         ["27 animates a power"] = (b, m) => Power(b, m.monsterViewInfo.blueprint) is var id && Does(b, m, [21, id])
             && Does(b, m, [27, id, b.Add(new AnimationConfig { animationName = AnimKey.Appear }).id])
             && m.power.GetPowerItem(id)!.animator!.State == AnimKey.Appear,
@@ -62,8 +69,10 @@ public class TimelineEventTests
             Does(b, m, [28, b.Add(new LevelWaveMonsterInfoConfig { monsterId = b.DummyRow().id }).id, 1, 20000, 20000])
             && b.Manager.CharList[^1] is CharStateMonster { waveMonsterId: > 0 },
         ["29 commands the lesser"] = (b, m) => new[] { Busy(b, 0), Busy(b, 1), b.Dummy(3, 3) } is var others
-            && Does(b, m, [29, Waiting(b), 0]) && others.Select(other => other.monsterActionAI!.GetActionCount()).SequenceEqual([1, 2, 0]),
-        ["30 lets the player speak"] = (b, m) => Does(b, m, [30, Line(b), 1]) && (m.queueDialogue.Count, b.Player.queueDialogue.Count) == (0, 1),
+            && Does(b, m, [29, Waiting(b), 0])
+            && others.Select(other => other.monsterActionAI!.GetActionCount()).SequenceEqual([1, 2, 0]),
+        ["30 lets the player speak"] = (b, m) =>
+            Does(b, m, [30, Line(b), 1]) && (m.queueDialogue.Count, b.Player.queueDialogue.Count) == (0, 1),
     };
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];
@@ -114,11 +123,13 @@ public class TimelineEventTests
     private static int Power(BattleStage battle, string look = BattleStage.PlainLook) =>
         battle.Add(new MonsterPowerConfig { blueprintPath = look }).id;
 
-    private static int Waiting(BattleStage battle) => battle.Add(new ActionConfig { type = (int)ActionKind.Wait, eventData = [90000] }).id;
+    private static int Waiting(BattleStage battle) =>
+        battle.Add(new ActionConfig { type = (int)ActionKind.Wait, eventData = [90000] }).id;
 
     /// <summary>A monster with two actions.</summary>
     private static CharStateMonster Busy(BattleStage battle, int type) =>
-        battle.Spawn(battle.DummyRow(change: row => (row.monsterType, row.actions) = (type, [Waiting(battle), Waiting(battle)])).id, -3, 3);
+        battle.Spawn(battle.DummyRow(
+            change: row => (row.monsterType, row.actions) = (type, [Waiting(battle), Waiting(battle)])).id, -3, 3);
 
     private static bool Joins(CharMonsterAI mind, CharStateMonster monster)
     {
@@ -126,5 +137,6 @@ public class TimelineEventTests
         return true;
     }
 
-    private static int Line(BattleStage battle) => battle.Add(new Dialogue { text = "你好", duration = 1, fontSize = 28, color = "#ffffff", outLineColor = "#000000" }).id;
+    private static int Line(BattleStage battle) =>
+        battle.Add(new Dialogue { text = "你好", duration = 1, fontSize = 28, color = "#ffffff", outLineColor = "#000000" }).id;
 }

@@ -87,8 +87,10 @@ public class WeaponTests
     {
         using var battle = new BattleStage();
         var row = battle.WeaponOf(battle.Shot(shot => (shot.distanceMax, shot.hitBack) = (5, 1)));
-        var (reach, push) = (battle.Add(new WeaponParam { paramKey = "distanceMax" }), battle.Add(new WeaponParam { paramKey = "hitBack" }));
-        var second = battle.Add(new WeaponLevelUp { attributeMap = { [AttributeType.attack1] = 20 }, extraParam = { [push.id] = 2 } });
+        var (reach, push) =
+            (battle.Add(new WeaponParam { paramKey = "distanceMax" }), battle.Add(new WeaponParam { paramKey = "hitBack" }));
+        var second =
+            battle.Add(new WeaponLevelUp { attributeMap = { [AttributeType.attack1] = 20 }, extraParam = { [push.id] = 2 } });
         var development = battle.Add(new WeaponDevelopParams { paramConfig = reach, levelEffect = [1, 3] });
         Configs.WeaponData.GetById(row.id)!.weaponlevel.Add(second.id);
         var player = BattleStage.Package((AttributeType.attack1, 4), (AttributeType.hp, 7));
@@ -119,7 +121,8 @@ public class WeaponTests
     [Fact]
     public void PropertiesScaleByRelativeChangesAndRoundToEven()
     {
-        static WeaponProperty Of(int attack, float radius = 0, MoveType move = MoveType.ground) => new(0, 0, 0, attack, 0, radius, 0, move);
+        static WeaponProperty Of(int attack, float radius = 0, MoveType move = MoveType.ground) =>
+            new(0, 0, 0, attack, 0, radius, 0, move);
 
         Assert.Equal([12, 20, 0], new[] { Of(10) * 1.25f, Of(10) * Of(1), Of(10) * Of(-2) }.Select(result => result.attack));
         Assert.Equal(3, (Of(0, 2) * Of(0, 0.5f)).bodyRadius);

@@ -7,7 +7,8 @@ public sealed partial class BattleStage
     public const int Attack = 10;
 
     /// <summary>A buff effect that takes 999 hit points on the spot.</summary>
-    public static List<int> LoseAllHp => [(int)EffectType.ResourceChange, 1, BuffEffect.ChangeTypePoint, -999 * BattleGlobal.ConfigFloatToInt];
+    public static List<int> LoseAllHp =>
+        [(int)EffectType.ResourceChange, 1, BuffEffect.ChangeTypePoint, -999 * BattleGlobal.ConfigFloatToInt];
 
     public static AttributePackage Package(params (AttributeType Type, float Value)[] values)
     {

@@ -15,7 +15,8 @@ public sealed partial class BattleStage
     /// <summary>Puts the row into its table, under a new id unless it has one. Linked rows are the caller's to set.</summary>
     public T Add<T>(T row) where T : class, new()
     {
-        var table = typeof(Configs).GetProperties().Select(property => property.GetValue(null)).OfType<ConfigCollection<int, T>>().Single();
+        var table = typeof(Configs).GetProperties().Select(property => property.GetValue(null)).OfType<ConfigCollection<int,
+        T>>().Single();
         var key = typeof(T).GetField("id")!;
         var id = (int)key.GetValue(row)! is not 0 and var given ? given : ++lastId;
         key.SetValue(row, id);
@@ -68,7 +69,8 @@ public sealed partial class BattleStage
     }));
 
     /// <summary>A lasting buff that does nothing.</summary>
-    public BuffConfig Buff(Action<BuffConfig>? change = null) => Changed(change, Add(new BuffConfig { maxStack = 99, duration = -1 }));
+    public BuffConfig Buff(Action<BuffConfig>? change = null) =>
+        Changed(change, Add(new BuffConfig { maxStack = 99, duration = -1 }));
 
     /// <summary>A weapon of one level, with a blade attack of 10, that fires the bullet once a second.</summary>
     public Weapon WeaponOf(BulletConfig? bullet, Action<Weapon>? change = null)
@@ -83,7 +85,8 @@ public sealed partial class BattleStage
     public Monster DummyRow(int hp = 100, Action<Monster>? change = null)
     {
         var lemon = Configs.Monster.GetById(Lemon)!.viewInfo!;
-        var view = Add(new MonsterView { blueprint = lemon.blueprint, unitAnimInfo = lemon.unitAnimInfo, radius = 0.5f, moveType = 1 });
+        var view =
+            Add(new MonsterView { blueprint = lemon.blueprint, unitAnimInfo = lemon.unitAnimInfo, radius = 0.5f, moveType = 1 });
         return Changed(change, Add(new Monster { hp = hp, bodyScale = 1, actionSpeed = 100, viewInfo = view }));
     }
 

@@ -24,7 +24,8 @@ public sealed partial class BattleStage : Stage, IHostActivity
     // The services keep the sender that is current when they are first used.
     static BattleStage() => Sender.Current = Server;
 
-    /// <param name="prepare">Runs before the battle is entered: it may add rows, change the role and set <see cref="Level"/>.</param>
+    /// <param name="prepare">Runs before the battle is entered: it may add rows, change the role and set <see
+    /// cref="Level"/>.</param>
     public BattleStage(Action<BattleStage>? prepare = null, int seed = 1)
         : base(seed)
     {
@@ -69,7 +70,9 @@ public sealed partial class BattleStage : Stage, IHostActivity
     /// <summary>The sight effects on show.</summary>
     public List<Node> Effects => [.. Manager.EffectContainer.Children.Where(effect => effect.Active)];
 
-    /// <summary>Enters the level and runs through its staging. Call it again for a second battle after the first was left.</summary>
+    /// <summary>
+    /// Enters the level and runs through its staging. Call it again for a second battle after the first was left.
+    /// </summary>
     public void Enter()
     {
         Role.levelInfo.inLevelId = Level.id;

@@ -46,7 +46,8 @@ public class AoeSystemTests
     public void AnAreaThatRemovesAnotherSkipsNone()
     {
         using var battle = new BattleStage();
-        AoeState[] areas = [battle.Lay(battle.Zone()), battle.Lay(battle.Zone()), battle.Lay(battle.Zone()), battle.Lay(battle.Zone())];
+        AoeState[] areas =
+            [battle.Lay(battle.Zone()), battle.Lay(battle.Zone()), battle.Lay(battle.Zone()), battle.Lay(battle.Zone())];
         areas[1].model.onCreate = _ => SceneVariants.RemoveAoE(areas[0], true);
         areas[2].model.onCreate = self => SceneVariants.RemoveAoE(self, true);
 
@@ -59,7 +60,8 @@ public class AoeSystemTests
     public void ALauncherScalesTheAreaAndLiftsOnlyItsView()
     {
         using var battle = new BattleStage();
-        var row = battle.Zone(zone => (zone.radius, zone.viewScale, zone.hitBack, zone.blueprintPath) = (1.5f, 2, 1, BattleStage.PlainLook));
+        var row = battle.Zone(
+            zone => (zone.radius, zone.viewScale, zone.hitBack, zone.blueprintPath) = (1.5f, 2, 1, BattleStage.PlainLook));
         var launcher = AoeLauncher.CreateById(row.id, 1, null, null, null, new Vector3(1, 1.5f, 2), 0, 0, 2, 2.5f)!;
         launcher.extraDamageRatio = 0.5f;
 
@@ -67,7 +69,8 @@ public class AoeSystemTests
         SceneVariants.CreateAoE(AoeLauncher.CreateById(-1, 1, null, null, null, default, 0, 0, 1, 0));
 
         var area = battle.Areas.Single();
-        Assert.Equal((3, 4, 2.5f, 1, 0.5f), (area.radius, area.viewScale, area.duration, area.model.hitBack, area.model.damageRatio));
+        Assert.Equal(
+            (3, 4, 2.5f, 1, 0.5f), (area.radius, area.viewScale, area.duration, area.model.hitBack, area.model.damageRatio));
         Assert.Equal((0, 1.5f), (area.Node.Position.Y, area.Node.Children.Single().Position.Y));
     }
 }

@@ -7,7 +7,8 @@ public class BattleManagerTests
     {
         using var battle = new BattleStage();
         var (doomed, next) = (battle.Dummy(0, 3), battle.Dummy(3, 0));
-        doomed.AddBuff(battle.Buff(row => (row.triggerType, row.tickTime, row.results) = ([(int)BuffTriggerType.OnTick], 0.01f, [BattleStage.LoseAllHp])).id);
+        doomed.AddBuff(battle.Buff(row =>
+            (row.triggerType, row.tickTime, row.results) = ([(int)BuffTriggerType.OnTick], 0.01f, [BattleStage.LoseAllHp])).id);
         next.targetCD = 1;
 
         battle.Step();
@@ -18,7 +19,8 @@ public class BattleManagerTests
     [Fact]
     public void ALastWaveThatCreatesNothingStillEndsInVictory()
     {
-        using var battle = new BattleStage(stage => stage.Level = stage.LevelOf(new LevelWaveConfig { beginType = (int)WaveBeginType.Time }));
+        using var battle =
+            new BattleStage(stage => stage.Level = stage.LevelOf(new LevelWaveConfig { beginType = (int)WaveBeginType.Time }));
 
         Assert.Equal(3, battle.RunUntil(() => battle.Won is not null), 0.05);
         Assert.True(battle.Won);
@@ -27,7 +29,8 @@ public class BattleManagerTests
     [Fact]
     public void AMonsterMadeDuringTheVictoryWaitHasToBeKilledToo()
     {
-        using var battle = new BattleStage(stage => stage.Level = stage.LevelOf(new LevelWaveConfig { beginType = (int)WaveBeginType.Time }));
+        using var battle =
+            new BattleStage(stage => stage.Level = stage.LevelOf(new LevelWaveConfig { beginType = (int)WaveBeginType.Time }));
         var straggler = battle.Dummy(0, 5);
 
         battle.Run(5);
@@ -75,9 +78,11 @@ public class BattleManagerTests
 
         manager.ExitBattle();
         battle.Step();
-        Node[] containers = [manager.CharContainer, manager.BulletContainer, manager.AoeContainer, manager.DropContainer, manager.EffectContainer];
+        Node[] containers = [manager.CharContainer, manager.BulletContainer, manager.AoeContainer, manager.DropContainer,
+            manager.EffectContainer];
         Assert.Empty(containers.SelectMany(container => container.Children));
-        Assert.Equal((BattleModeType.LevelBattle, BattleFieldState.None, null), (ended, manager.state, manager.GetLevelBattleMode()));
+        Assert.Equal(
+            (BattleModeType.LevelBattle, BattleFieldState.None, null), (ended, manager.state, manager.GetLevelBattleMode()));
 
         battle.Enter();
         battle.Run(4);
@@ -96,12 +101,15 @@ public class BattleManagerTests
             var apron = stage.Add(new Equipment { type = 77, abilityMap = { [1] = ability.id } });
             stage.Add(new EquipmentLvlUpCost { level = 3, type = 77, value = 4 });
             stage.Add(new EquipmentCompoundAttribute { quality = 1, type = 77, attrAdd = 0.25f });
-            stage.Role.equipments[9] = new GDEquipment { key = 9, id = apron.id, quality = 1, mainAttrs = { [(int)AttributeType.hp] = 16 } };
+            stage.Role.equipments[9] =
+                new GDEquipment { key = 9, id = apron.id, quality = 1, mainAttrs = { [(int)AttributeType.hp] = 16 } };
             stage.Role.equipHole.equip[EMEquipPart.helmet] = new() { lv = 3, equipKey = 9 };
             stage.Role.equipHole.equip[EMEquipPart.body] = new() { lv = 3, equipKey = 404 };
-            var card = stage.Add(new MonsterHandbook { levelAttr = [[], new() { [AttributeType.hp] = 5 }], levelBuff = [0, buffs[1]] });
+            var card =
+                stage.Add(new MonsterHandbook { levelAttr = [[], new() { [AttributeType.hp] = 5 }], levelBuff = [0, buffs[1]] });
             stage.Role.card.monster[card.id] = new GDCardInfo { lv = 2 };
-            stage.Role.zelmirLevel.buffInfo.AddRange([new() { buffId = buffs[2], expireMills = long.MaxValue }, new() { buffId = buffs[3] }]);
+            stage.Role.zelmirLevel.buffInfo.AddRange(
+                [new() { buffId = buffs[2], expireMills = long.MaxValue }, new() { buffId = buffs[3] }]);
         });
 
         Assert.Equal(10 + 35 + 5, battle.Player.resource.hp);

@@ -96,7 +96,8 @@ public class BulletSystemTests
     public void EachEndHasItsOwnEffectAndScript(string end, int effects, int calls)
     {
         using var battle = new BattleStage();
-        var bullet = battle.Fire(battle.Shot(row => (row.duration, row.effectOnRemove) = (end == "expiry" ? 0.01f : 9, BattleStage.PlainLook)));
+        var bullet = battle.Fire(
+            battle.Shot(row => (row.duration, row.effectOnRemove) = (end == "expiry" ? 0.01f : 9, BattleStage.PlainLook)));
         var called = 0;
         bullet.model.onRemoved = _ => called++;
         switch (end)
@@ -105,7 +106,8 @@ public class BulletSystemTests
                 SceneVariants.RemoveBullet(bullet, end == "now");
                 break;
             case "obstacle":
-                battle.Manager.AddCircleObstacle(new Node("Wall") { Position = new Vector3(1.4f, 7, 0) }, 1, false, true, BattleGlobal.EnemySide);
+                battle.Manager.AddCircleObstacle(
+                    new Node("Wall") { Position = new Vector3(1.4f, 7, 0) }, 1, false, true, BattleGlobal.EnemySide);
                 break;
             case "clearing":
                 battle.Manager.bulletSystem.ClearAll();
@@ -122,7 +124,8 @@ public class BulletSystemTests
     public void ABulletsColliderStopsOnlyTheOtherSideAndGoesWithIt()
     {
         using var battle = new BattleStage();
-        var shield = battle.Fire(battle.Shot(row => (row.blueprint, row.duration) = (BattleStage.PlainLook, 0.1f)), l => l.model.colliderBulletId = 1);
+        var shield = battle.Fire(
+            battle.Shot(row => (row.blueprint, row.duration) = (BattleStage.PlainLook, 0.1f)), l => l.model.colliderBulletId = 1);
         var friendly = battle.Fire(battle.Shot());
         battle.Fire(battle.Shot(), launcher => launcher.side = BattleGlobal.EnemySide);
 
@@ -143,7 +146,8 @@ public class BulletSystemTests
         battle.Dummy(5, 0);
 
         var bullet = battle.Fire(battle.Shot(row => row.targetFunc = "GetNearestEnemy"), launcher =>
-            (launcher.firePosition, launcher.needRotateFirePosition, launcher.useInitDegree) = (Vector3.UnitZ, swings, keepsHeading));
+            (launcher.firePosition, launcher.needRotateFirePosition, launcher.useInitDegree) =
+                (Vector3.UnitZ, swings, keepsHeading));
 
         BattleStage.AssertAt(x, z, bullet.Position);
         Assert.Equal(heading, bullet.Heading, 0.01f);

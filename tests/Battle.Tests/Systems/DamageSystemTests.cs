@@ -29,7 +29,8 @@ public class DamageSystemTests
     [InlineData(DamageInfoTag.directDamage, 100, 1, "OnHit", "OnBeHurt")]
     [InlineData(DamageInfoTag.periodDamage, 10, 0, "OnHit3", "OnBeHurt3")]
     [InlineData(DamageInfoTag.directHeal, 100, 0, "OnHit", "OnBeHurt")]
-    public void ARecordWorksItsTriggersInOrder(DamageInfoTag tag, int amount, float immunity, string onAttacker, string onDefender)
+    public void ARecordWorksItsTriggersInOrder(
+        DamageInfoTag tag, int amount, float immunity, string onAttacker, string onDefender)
     {
         using var battle = new BattleStage();
         var enemy = battle.Dummy(0, 3);
@@ -105,7 +106,8 @@ public class DamageSystemTests
         battle.Fire(battle.Shot(row => (row.radius, row.extraParams[key]) = (3, 11)));
         battle.Step();
 
-        Assert.All(Enum.GetValues<BuffStatusType>(), kind => Assert.Equal(kind == element ? 5 : 0, enemy.resource.PointsOf(kind)));
+        Assert.All(
+            Enum.GetValues<BuffStatusType>(), kind => Assert.Equal(kind == element ? 5 : 0, enemy.resource.PointsOf(kind)));
     }
 
     [Theory]
@@ -134,16 +136,19 @@ public class DamageSystemTests
         using var battle = new BattleStage();
         var enemy = battle.Dummy(0, 3);
 
-        Settle(battle, new DamageInfo(null, enemy, new Damage(amount, ratio, null, 0), 0, [DamageInfoTag.directDamage], 0, 0, 0, 0)
-        {
-            extraRatio = extraRatio,
-        });
+        Settle(battle,
+            new DamageInfo(null, enemy, new Damage(amount, ratio, null, 0), 0, [DamageInfoTag.directDamage], 0, 0, 0, 0)
+            {
+                extraRatio = extraRatio,
+            });
 
         Assert.Equal(100 - dealt, enemy.resource.hp);
     }
 
-    private static DamageInfo Blow(CharState? attacker, CharState defender, AttributeType kind, params (AttributeType, float)[] more) => new(
-        attacker, defender, new Damage([kind], BattleStage.Package([(kind, 10), .. more]), defender.property.pkg.clone(), 1, null, 0),
+    private static DamageInfo Blow(
+        CharState? attacker, CharState defender, AttributeType kind, params (AttributeType, float)[] more) => new(
+        attacker, defender,
+        new Damage([kind], BattleStage.Package([(kind, 10), .. more]), defender.property.pkg.clone(), 1, null, 0),
         0, [kind == heal ? DamageInfoTag.directHeal : DamageInfoTag.directDamage], 0, 0, 0, DamageType.None);
 
     private static void Settle(BattleStage battle, params DamageInfo[] records)
@@ -160,7 +165,8 @@ public class DamageSystemTests
             .ToDictionary(_ => battle.Buff().id);
         foreach (var (mark, trigger) in marks)
         {
-            character.AddBuff(battle.Buff(row => (row.triggerType, row.results) = ([(int)trigger], [[(int)EffectType.AddBuff, mark]])).id);
+            character.AddBuff(
+                battle.Buff(row => (row.triggerType, row.results) = ([(int)trigger], [[(int)EffectType.AddBuff, mark]])).id);
         }
 
         return () => [.. character.buffs.Select(buff => buff.model.id).Where(marks.ContainsKey).Select(id => marks[id])];

@@ -63,7 +63,8 @@ public class DropAndEffectTests
     public void EffectsGoByKeyOrOnAClockThatStopsWithTheBattle()
     {
         using var battle = new BattleStage();
-        void Show(string key, bool timed, string path = BattleStage.PlainLook) => SceneVariants.CreateSightEffect(path, default, 0, 1, timed, 0.5f, key);
+        void Show(string key, bool timed, string path = BattleStage.PlainLook) =>
+            SceneVariants.CreateSightEffect(path, default, 0, 1, timed, 0.5f, key);
         Show("lasting", false);
         Show("lasting", true);
         Show("timed", true);

@@ -7,7 +7,8 @@ public class PowerDrawTests
     {
         using var battle = new BattleStage();
         var plain = battle.Add(new Capabilities { powers = [1, 2], powerHpRate = [0.5f], buffs = [11], ai = [5], useMesh = 1 });
-        var node = battle.Add(new Capabilities { powers = [2, 3], powerHpRate = [0.7f, 0.9f], weapons = [21], ai = [7], useMesh = 2 });
+        var node =
+            battle.Add(new Capabilities { powers = [2, 3], powerHpRate = [0.7f, 0.9f], weapons = [21], ai = [7], useMesh = 2 });
         var nodes = battle.Add(new Capabilities { powerListType = 1, powers = [node.id], buffs = [12], ai = [9], useMesh = 4 });
         var treeless = battle.Add(new Capabilities { ai = [0] });
         var (drawn, tree) = (MonsterCfgInfo.One(), 0);
@@ -22,7 +23,8 @@ public class PowerDrawTests
     public void ABrokenEntryIsReportedAndTheDrawGoesOn()
     {
         using var battle = new BattleStage();
-        var (forbidden, plain) = (battle.Add(new Capabilities { powerListType = 2 }), battle.Add(new Capabilities { powers = [1, 2, 3] }));
+        var (forbidden, plain) =
+            (battle.Add(new Capabilities { powerListType = 2 }), battle.Add(new Capabilities { powers = [1, 2, 3] }));
         var (drawn, tree) = (MonsterCfgInfo.One(), 0);
 
         var errors = battle.TakeErrors(

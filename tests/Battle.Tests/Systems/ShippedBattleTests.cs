@@ -15,7 +15,8 @@ public class ShippedBattleTests
     {
         using var battle = new BattleStage(stage => stage.Pack(weapon));
         var entry = battle.Add(new LevelWaveMonsterInfoConfig { speedRatio = 1, drop = [[5, 7]] });
-        var lemon = battle.Manager.AddMonster(1001, BattleGlobal.EnemySide, new Vector3(1, 0, 6), MonsterCfgInfo.Of(entry, null), 180)!;
+        var lemon =
+            battle.Manager.AddMonster(1001, BattleGlobal.EnemySide, new Vector3(1, 0, 6), MonsterCfgInfo.Of(entry, null), 180)!;
 
         battle.RunUntil(() => lemon.dead, within: 8);
         battle.Player.ForceSetPosition(lemon.Node.Position);
@@ -60,7 +61,8 @@ public class ShippedBattleTests
         {
             battle.Player.ForceSetPosition(battle.Manager.battleGround!.FixTargetPosition(corner));
             battle.Step(2);
-            Assert.True(Camera.Main!.WorldToViewport(battle.Player.Node.Position) is { X: > 0.1f and < 0.9f, Y: > 0.25f and < 0.8f });
+            Assert.True(
+                Camera.Main!.WorldToViewport(battle.Player.Node.Position) is { X: > 0.1f and < 0.9f, Y: > 0.25f and < 0.8f });
         }
 
         battle.RunUntil(() => battle.Manager.GetMonsterCount() > 0);
@@ -78,7 +80,9 @@ public class ShippedBattleTests
         Assert.NotEqual(first, Fight(seed: 6));
     }
 
-    /// <summary>Twenty seconds of circling among all ten fruit, at an uneven frame rate; gives all that was seen, frame by frame.</summary>
+    /// <summary>
+    /// Twenty seconds of circling among all ten fruit, at an uneven frame rate; gives all that was seen, frame by frame.
+    /// </summary>
     private static List<string> Fight(int seed, string? picture = null)
     {
         using var battle = new BattleStage(Prepare, seed);

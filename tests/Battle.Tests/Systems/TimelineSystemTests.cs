@@ -14,7 +14,8 @@ public class TimelineSystemTests
         var row = battle.TimelineOf(1.5f, [15000, AddBuff, mark]);
         row.nodeData.Insert(0, [0, -1]);
 
-        SceneVariants.CreateTimeline(new TimelineObj(DesingerTables.Timeline.CreateTimelineModel(row), battle.Player) { timeScale = pace });
+        SceneVariants.CreateTimeline(
+            new TimelineObj(DesingerTables.Timeline.CreateTimelineModel(row), battle.Player) { timeScale = pace });
 
         Assert.Equal(after, battle.RunUntil(() => battle.Player.HasBuffById(mark)), 0.021);
         Assert.False(battle.Manager.timelineSystem.CasterDoingTimeline(battle.Player));
@@ -43,7 +44,8 @@ public class TimelineSystemTests
     {
         using var battle = new BattleStage();
         var (doomed, next, mark) = (battle.Dummy(0, 3), battle.Dummy(3, 0), battle.Buff().id);
-        var fatal = battle.Buff(row => (row.triggerType, row.results) = ([(int)BuffTriggerType.OnCreate], [BattleStage.LoseAllHp]));
+        var fatal =
+            battle.Buff(row => (row.triggerType, row.results) = ([(int)BuffTriggerType.OnCreate], [BattleStage.LoseAllHp]));
         SceneVariants.CreateTimeline(battle.TimelineOf(1).id, doomed);
         SceneVariants.CreateTimeline(battle.TimelineOf(0, [0, AddBuff, fatal.id]).id, doomed);
         SceneVariants.CreateTimeline(battle.TimelineOf(1, [0, AddBuff, mark]).id, next);
@@ -59,7 +61,8 @@ public class TimelineSystemTests
     {
         using var battle = new BattleStage();
         var (player, looped, released) = (battle.Player, battle.Buff().id, battle.Buff().id);
-        var model = DesingerTables.Timeline.CreateTimelineModel(battle.TimelineOf(1, [1500, AddBuff, looped], [5000, AddBuff, released]));
+        var model =
+            DesingerTables.Timeline.CreateTimelineModel(battle.TimelineOf(1, [1500, AddBuff, looped], [5000, AddBuff, released]));
         player.charging = true;
 
         SceneVariants.CreateTimeline(new TimelineObj(model with { chargeGoBack = new TimelineGoTo(0.29f, 0.1f) }, player));
@@ -76,7 +79,8 @@ public class TimelineSystemTests
     {
         var model = DesingerTables.Timeline.CreateDialogTimelineModel([36, 3, 101, 0, 20000, 102, 1, 5000, 103, 0]);
 
-        Assert.Equal(["0: 30 101 0", "2: 30 102 1", "2.5: 30 103 0"], model.nodes!.Select(node => $"{node.timeElapsed}: {string.Join(' ', node.eveParams)}"));
+        Assert.Equal(["0: 30 101 0", "2: 30 102 1", "2.5: 30 103 0"],
+            model.nodes!.Select(node => $"{node.timeElapsed}: {string.Join(' ', node.eveParams)}"));
         Assert.Equal(2.5f, model.duration);
     }
 }

@@ -48,7 +48,8 @@ public sealed class BattleGround : Component
     public Edge GetCameraEdge() => EdgeOf(cameraEdgeBox);
 
     public Vector3 FixTargetPosition(Vector3 toPosition) =>
-        new(Maths.Clamp(toPosition.X, moveEdge.x1, moveEdge.x2), toPosition.Y, Maths.Clamp(toPosition.Z, moveEdge.y1, moveEdge.y2));
+        new(Maths.Clamp(toPosition.X, moveEdge.x1, moveEdge.x2), toPosition.Y,
+            Maths.Clamp(toPosition.Z, moveEdge.y1, moveEdge.y2));
 
     public Vector3 FixMoveVector(Vector3 fromPosition, Vector3 moveVector) =>
         (FixTargetPosition(fromPosition + moveVector) - fromPosition).WithY(moveVector.Y);
@@ -92,7 +93,8 @@ public sealed class BattleGround : Component
 
         changeTimeElapsed += Clock.Delta;
         var t = Maths.Clamp01(changeTimeElapsed / changeDuration);
-        SetDistance(Maths.Lerp(beginDistance, targetDistance, easeType switch { EaseType.EaseInQuad => t * t, EaseType.EaseOutQuad => t * (2 - t), _ => t }));
+        var eased = easeType switch { EaseType.EaseInQuad => t * t, EaseType.EaseOutQuad => t * (2 - t), _ => t };
+        SetDistance(Maths.Lerp(beginDistance, targetDistance, eased));
         if (t == 1)
         {
             changeDuration = 0;

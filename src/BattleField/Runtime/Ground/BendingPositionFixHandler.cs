@@ -7,7 +7,8 @@ public sealed class BendingPositionFixHandler : Component
     private Quaternion localRotation;
     private Node? parent;
 
-    protected override void Created() => (localPosition, localRotation, parent) = (Node.LocalPosition, Node.LocalRotation, Node.Parent);
+    protected override void Created() =>
+        (localPosition, localRotation, parent) = (Node.LocalPosition, Node.LocalRotation, Node.Parent);
 
     protected override void LateUpdated() => BendingManager.Instance.FixTransWorldPositionAndRotationToBending(
         Node, (parent?.Position ?? default) + localPosition, (parent?.Rotation ?? Quaternion.Identity) * localRotation);

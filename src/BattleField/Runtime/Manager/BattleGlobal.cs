@@ -68,8 +68,8 @@ public static class BattleGlobal
     /// <summary>By the numbers that design rows give them.</summary>
     public static readonly string[] BindPoints =
     [
-        CharBindPointSelf, CharBindPointBody, CharBindPointFront, CharBindPointHead, CharBindPointLeftHand, CharBindPointRightHand,
-        CharBindPointBack, CharBindPointLeft, CharBindPointRight,
+        CharBindPointSelf, CharBindPointBody, CharBindPointFront, CharBindPointHead, CharBindPointLeftHand,
+        CharBindPointRightHand, CharBindPointBack, CharBindPointLeft, CharBindPointRight,
     ];
 
     private static int _uniqueID;

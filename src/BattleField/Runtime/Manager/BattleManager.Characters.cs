@@ -28,7 +28,8 @@ public sealed partial class BattleManager
 
     /// <summary>A cooking stand or a pet.</summary>
     public CharState CreateCharacter(
-        string blueprint, CharType charType, int side, Vector3 pos, float degree, ChaProperty baseProp, string unitAnimInfo, string[]? tags)
+        string blueprint, CharType charType, int side, Vector3 pos, float degree, ChaProperty baseProp, string unitAnimInfo,
+        string[]? tags)
     {
         CharState character = charType switch
         {

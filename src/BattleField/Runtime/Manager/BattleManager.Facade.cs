@@ -12,7 +12,8 @@ public sealed partial class BattleManager
     public BulletStateHammerBase? controlHammer { get; private set; }
 
     /// <summary>Above 0 and up to 360.</summary>
-    public static float SignedAngleBetween(Vector3 a, Vector3 b, Vector3 n) => a.SignedAngleTo(b, n) is var angle and > 0 ? angle : a.SignedAngleTo(b, n) + 360;
+    public static float SignedAngleBetween(Vector3 a, Vector3 b, Vector3 n) =>
+        a.SignedAngleTo(b, n) is var angle and > 0 ? angle : a.SignedAngleTo(b, n) + 360;
 
     /// <summary>After the first fight in a territory, introduces the main tasks.</summary>
     public void ShowMainTaskBegin()
@@ -32,19 +33,23 @@ public sealed partial class BattleManager
 
     public void RemoveAoE(AoeState? aoe, bool immediately) => aoeSystem.RemoveAoE(aoe, immediately);
 
-    public void CreateSightEffect(string blueprint, Vector3 pos, float degree, Vector3 scaleVector, bool autoDelete, float duration, string key) =>
+    public void CreateSightEffect(
+        string blueprint, Vector3 pos, float degree, Vector3 scaleVector, bool autoDelete, float duration, string key) =>
         sightEffectSystem.CreateSightEffect(blueprint, pos, degree, scaleVector, autoDelete, duration, key);
 
     public void RemoveSightEffect(string key) => sightEffectSystem.RemoveSightEffect(key);
 
-    public void AutoRemoveSightEffect(Node effectObject, float duration) => sightEffectSystem.AutoRemoveSightEffect(effectObject, duration);
+    public void AutoRemoveSightEffect(Node effectObject, float duration) =>
+        sightEffectSystem.AutoRemoveSightEffect(effectObject, duration);
 
     public void ShowDamage(bool isHeal, int damage, CharState target, bool isCrit, bool isRmbWeapon) =>
         mainUI?.ShowDamage(isHeal, damage, target.Node, isCrit, isRmbWeapon);
 
-    public void RefreshHpByPower(AttributeType attributeType, int value, CharState target) => mainUI?.RefreshHpByPower(attributeType, value, target.Node);
+    public void RefreshHpByPower(AttributeType attributeType, int value, CharState target) =>
+        mainUI?.RefreshHpByPower(attributeType, value, target.Node);
 
-    public void AddDialogue(CharState charState, int dialogueId) => GlobalUI.Instance.OrNull()?.AddDialogue(charState, dialogueId);
+    public void AddDialogue(CharState charState, int dialogueId) =>
+        GlobalUI.Instance.OrNull()?.AddDialogue(charState, dialogueId);
 
     public void AddJuice(Monster monster, Vector3 pos) => mainUI?.battleJuice.AddJuice(monster, pos);
 
@@ -99,5 +104,6 @@ public sealed partial class BattleManager
 
     public void AddDiamond(int amount) => data.diamond += amount;
 
-    private static void Tally(Dictionary<int, int> counts, int id, int amount) => counts[id] = counts.GetValueOrDefault(id) + amount;
+    private static void Tally(Dictionary<int, int> counts, int id, int amount) =>
+        counts[id] = counts.GetValueOrDefault(id) + amount;
 }

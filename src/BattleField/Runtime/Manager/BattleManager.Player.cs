@@ -58,7 +58,8 @@ public sealed partial class BattleManager
         var attributes = BaseAttributes();
         List<BuffModel> buffs = [.. GetEquipmentBuff(attributes), .. GetHandbookBuff(attributes)];
         var property = new ChaProperty(attributes, PlayerRadius, 1, MoveType.ground, ChaProperty.NormalActionSpeed);
-        var player = SelfPlayer = CreatePlayer(Global.battleOffsetPosition, Global.selfPlayerView.OrNull()?.Euler.Y ?? 0, property, "defaultPlayer", null);
+        var player = SelfPlayer = CreatePlayer(
+            Global.battleOffsetPosition, Global.selfPlayerView.OrNull()?.Euler.Y ?? 0, property, "defaultPlayer", null);
         player.Node.Name = "selfPlayer";
         player.LearnSkill(BattleGlobal.SkillDash);
         player.dushSkillId = BattleGlobal.SkillDash;
@@ -108,7 +109,8 @@ public sealed partial class BattleManager
     {
         foreach (var item in Role.items.Values)
         {
-            if (item.flag && item.GetConfig() is { } row && (int)row.itemType == PetItemType && Configs.Pet.GetById(row.id) is { } pet)
+            if (item.flag && item.GetConfig() is { } row && (int)row.itemType == PetItemType
+                && Configs.Pet.GetById(row.id) is { } pet)
             {
                 player.AddBuff(pet.buff);
             }

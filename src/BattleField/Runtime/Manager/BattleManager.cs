@@ -115,7 +115,8 @@ public sealed partial class BattleManager : SingletonOnce<BattleManager>
 
     public void InitBattleGround(string path)
     {
-        var ground = ResourceManager.Instance.LoadSceneNode(path, Node) ?? throw new ArgumentException($"There is no ground \"{path}\".");
+        var ground = ResourceManager.Instance.LoadSceneNode(path, Node)
+            ?? throw new ArgumentException($"There is no ground \"{path}\".");
         battleGround = ground.Require<BattleGround>();
         if (groundObj.Exists())
         {
@@ -165,7 +166,9 @@ public sealed partial class BattleManager : SingletonOnce<BattleManager>
 
     public void DebugWin() => CompleteLevel(true);
 
-    /// <summary>Once the mode is won, a wait begins, and begins again with each kill; then the field must still be empty.</summary>
+    /// <summary>
+    /// Once the mode is won, a wait begins, and begins again with each kill; then the field must still be empty.
+    /// </summary>
     public void JudgeBattleEnd()
     {
         if (battleMode?.IsVictory() != true)
@@ -293,7 +296,8 @@ public sealed partial class BattleManager : SingletonOnce<BattleManager>
     /// <summary>Walkers meet walkers and fliers fliers. The ground is only there to be cast at.</summary>
     private static void SeparateLayers()
     {
-        foreach (var layer in (int[])[Layers.SelfPlayer, Layers.CharactersGround, Layers.CharactersFly, Layers.CharactersNoPhysics])
+        int[] layers = [Layers.SelfPlayer, Layers.CharactersGround, Layers.CharactersFly, Layers.CharactersNoPhysics];
+        foreach (var layer in layers)
         {
             Physics.SetLayersMeet(layer, Layers.Ground, false);
             Physics.SetLayersMeet(layer, Layers.CharactersNoPhysics, false);

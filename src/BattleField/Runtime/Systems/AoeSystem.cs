@@ -65,7 +65,9 @@ public sealed class AoeSystem
         AoeList.Clear();
     }
 
-    /// <summary>Takes out of the list what is gone or outside, and puts what is only outside into <paramref name="left"/>.</summary>
+    /// <summary>
+    /// Takes out of the list what is gone or outside, and puts what is only outside into <paramref name="left"/>.
+    /// </summary>
     private static void TakeLeavers<T>(AoeState area, List<T> inside, List<T> left) where T : Component
     {
         var kept = 0;
@@ -103,7 +105,8 @@ public sealed class AoeSystem
         }
     }
 
-    private static bool WatchesBullets(AoeState area) => area.model.onBulletEnter is not null || area.model.onBulletLeave is not null;
+    private static bool WatchesBullets(AoeState area) =>
+        area.model.onBulletEnter is not null || area.model.onBulletLeave is not null;
 
     private void Begin(AoeState area)
     {

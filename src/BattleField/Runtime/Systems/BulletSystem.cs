@@ -25,7 +25,8 @@ public sealed class BulletSystem
 
     public static bool CheckBulletHit(BulletState bs, CharState cs, Vector3 bsPosition, Vector3 csPosition)
     {
-        bool Touches(Vector3 point, float radius) => BattleUtils.InRange(point.X, point.Z, csPosition.X, csPosition.Z, cs.property.hitRadius + radius);
+        bool Touches(Vector3 point, float radius) =>
+            BattleUtils.InRange(point.X, point.Z, csPosition.X, csPosition.Z, cs.property.hitRadius + radius);
 
         for (var i = 0; i < bs.hitPointList.Count; i++)
         {
@@ -120,7 +121,8 @@ public sealed class BulletSystem
         for (var i = 0; i < bullet.hitPointList.Count; i++)
         {
             var point = bullet.hitPointList[i];
-            reach = MathF.Max(reach, BattleUtils.GroundDistanceIgnoreY(point.Position, bullet.Position) + RadiusOf(bullet, point));
+            reach = MathF.Max(
+                reach, BattleUtils.GroundDistanceIgnoreY(point.Position, bullet.Position) + RadiusOf(bullet, point));
         }
 
         return reach;
@@ -146,7 +148,8 @@ public sealed class BulletSystem
         }
         else
         {
-            bullet.SetMoveForce(bullet.tween?.Invoke(bullet.timeElapsed, bullet, bullet.followingTarget) ?? Vector3.UnitZ, deltaTime);
+            bullet.SetMoveForce(
+                bullet.tween?.Invoke(bullet.timeElapsed, bullet, bullet.followingTarget) ?? Vector3.UnitZ, deltaTime);
         }
 
         if (bullet.model.tickTime > 0 && (bullet.tickTime += deltaTime) > bullet.model.tickTime)
@@ -169,7 +172,8 @@ public sealed class BulletSystem
     }
 
     private static bool MayHit(BulletState bullet, CharState target) =>
-        (target.side == bullet.side ? bullet.model.hitAlly : bullet.model.hitFoe) && target.Exists() && !target.dead && bullet.CanHit(target);
+        (target.side == bullet.side ? bullet.model.hitAlly : bullet.model.hitFoe) && target.Exists() && !target.dead
+            && bullet.CanHit(target);
 
     private static void ShowHit(BulletState bullet, CharState target)
     {

@@ -47,7 +47,8 @@ public sealed class CharacterGrid(List<CharState> characters)
         }
     }
 
-    private static (int X, int Y) CellOf(Vector2 place) => (Maths.FloorToInt(place.X / CellSize), Maths.FloorToInt(place.Y / CellSize));
+    private static (int X, int Y) CellOf(Vector2 place) =>
+        (Maths.FloorToInt(place.X / CellSize), Maths.FloorToInt(place.Y / CellSize));
 
     private static int SlotOf(int x, int y) => ((x & (Side - 1)) * Side) + (y & (Side - 1));
 

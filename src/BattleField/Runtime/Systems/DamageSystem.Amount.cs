@@ -48,7 +48,8 @@ public sealed partial class DamageSystem
     public static void HandleCritRate(DamageInfo dInfo, AttributePackage atkPkg)
     {
         dInfo.critDamageRate = 1;
-        if (dInfo.attacker.OrNull()?.charType == CharType.SelfPlayer && dInfo.damage.attackTypes is [>= attack0 and <= attack6 and var kind, ..]
+        if (dInfo.attacker.OrNull()?.charType == CharType.SelfPlayer
+            && dInfo.damage.attackTypes is [>= attack0 and <= attack6 and var kind, ..]
             && Math.Max(kind - attack1, 0) is var element && Happens(atkPkg[crit1 + element]))
         {
             (dInfo.isCrit, dInfo.critDamageRate) = (true, MathF.Max(atkPkg[critDamage1 + element], 1));
@@ -60,7 +61,8 @@ public sealed partial class DamageSystem
     {
         if (Uses(dInfo, type) && atkPkg[type] - result is var resisted and > LeastShownResistance)
         {
-            Battle.RefreshHpByPower(Kinds[type == touchDamage ? ^1 : type - attack0].Tip, Maths.FloorToInt(resisted + 0.5f), dInfo.defender);
+            Battle.RefreshHpByPower(
+                Kinds[type == touchDamage ? ^1 : type - attack0].Tip, Maths.FloorToInt(resisted + 0.5f), dInfo.defender);
         }
     }
 

@@ -41,7 +41,8 @@ public sealed partial class DamageSystem
     public void DoDamage(
         CharState? attacker, CharState target, Damage damage, float damageDegree, DamageInfoTag[] tags, float hitBackParam,
         int bulletCfgId, int weaponCfgId, DamageType damageType) =>
-        DoDamage(new DamageInfo(attacker, target, damage, damageDegree, tags, hitBackParam, bulletCfgId, weaponCfgId, damageType));
+        DoDamage(
+            new DamageInfo(attacker, target, damage, damageDegree, tags, hitBackParam, bulletCfgId, weaponCfgId, damageType));
 
     public void DoDamage(DamageInfo damageInfo) => damageInfos.Enqueue(damageInfo);
 
@@ -109,7 +110,8 @@ public sealed partial class DamageSystem
         BuildUpElements(defender, dInfo.damage.extraParams);
         if (value != 0 && defender is { charType: CharType.SelfPlayer } or CharStateMonster { showDamageTips: true })
         {
-            Battle.ShowDamage(dInfo.isHeal, value, defender, dInfo.critDamageRate > 1, Configs.Weapon.GetById(dInfo.weaponCfgId)?.rmb > 0);
+            Battle.ShowDamage(
+                dInfo.isHeal, value, defender, dInfo.critDamageRate > 1, Configs.Weapon.GetById(dInfo.weaponCfgId)?.rmb > 0);
         }
     }
 
@@ -133,7 +135,8 @@ public sealed partial class DamageSystem
             if (buildUps is not null && buildUps.TryGetValue(key, out var points) && defender.Exists())
             {
                 var resisted = defender.property.pkg[resistance];
-                defender.ModResource(ChaResource.OfElement(element, Maths.FloorToInt(points * (1 - (resisted / (resisted + 100))))));
+                defender.ModResource(
+                    ChaResource.OfElement(element, Maths.FloorToInt(points * (1 - (resisted / (resisted + 100))))));
             }
         }
     }

@@ -132,5 +132,6 @@ public sealed class DropSystem
     }
 
     private static int DiamondsLeftToday() =>
-        (int)(Battle.SelfPlayer?.property.pkg[AttributeType.diamondDailyMax] ?? 0) - DataManager.Instance.GetDailyDropDiamond() - Battle.data.diamond;
+        (int)(Battle.SelfPlayer?.property.pkg[AttributeType.diamondDailyMax] ?? 0)
+        - DataManager.Instance.GetDailyDropDiamond() - Battle.data.diamond;
 }

@@ -20,7 +20,8 @@ public sealed class SightEffectSystem
     }
 
     /// <summary>Nothing while an effect with that key is showing.</summary>
-    public void CreateSightEffect(string blueprintPath, Vector3 position, float degree, Vector3 scale, bool autoDelete, float effectDuration, string key)
+    public void CreateSightEffect(
+        string blueprintPath, Vector3 position, float degree, Vector3 scale, bool autoDelete, float effectDuration, string key)
     {
         if (sightEffect.ContainsKey(key))
         {
@@ -55,7 +56,8 @@ public sealed class SightEffectSystem
     }
 
     /// <summary>An effect that is already timed keeps its time.</summary>
-    public void AutoRemoveSightEffect(Node effectObject, float duration) => sightEffectAutoDelete.TryAdd(effectObject, effectPassTime + duration);
+    public void AutoRemoveSightEffect(Node effectObject, float duration) =>
+        sightEffectAutoDelete.TryAdd(effectObject, effectPassTime + duration);
 
     public void UpdateView(float deltaTime)
     {

@@ -2,7 +2,8 @@ namespace BattleField;
 
 /// <summary>Everything needed to make one area effect.</summary>
 public sealed class AoeLauncher(
-    AoeModel model, int side, CharState? caster, WeaponObj? weapon, AttributePackage? castProp, Vector3 position, float degree, float scale)
+    AoeModel model, int side, CharState? caster, WeaponObj? weapon, AttributePackage? castProp, Vector3 position, float degree,
+    float scale)
 {
     public AoeModel model = model;
     public int side = side;
@@ -18,8 +19,8 @@ public sealed class AoeLauncher(
 
     /// <summary>A hit-back or duration of 0 keeps the row's. Null without a row.</summary>
     public static AoeLauncher? CreateFromAoeConfig(
-        AoeConfig? aoeConfig, int side, CharState? caster, WeaponObj? weapon, AttributePackage? castProp, Vector3 position, float degree,
-        float hitBack, float scale, float duration)
+        AoeConfig? aoeConfig, int side, CharState? caster, WeaponObj? weapon, AttributePackage? castProp, Vector3 position,
+        float degree, float hitBack, float scale, float duration)
     {
         if (aoeConfig is null)
         {
@@ -35,5 +36,6 @@ public sealed class AoeLauncher(
     public static AoeLauncher? CreateById(
         int aoeId, int side, CharState? caster, WeaponObj? weapon, AttributePackage? castProp, Vector3 position, float degree,
         float hitBack = 0, float scale = 1, float duration = 0) =>
-        CreateFromAoeConfig(Configs.AoeConfig.GetById(aoeId), side, caster, weapon, castProp, position, degree, hitBack, scale, duration);
+        CreateFromAoeConfig(
+            Configs.AoeConfig.GetById(aoeId), side, caster, weapon, castProp, position, degree, hitBack, scale, duration);
 }

@@ -19,7 +19,8 @@ public struct AoeModel(AoeConfig config)
     public AoeMoveFunction? onMove = DesignerScripts.Bind(DesignerScripts.AoE.aoeMoveFunc, config.onMove);
 
     /// <summary>Arguments for the scripts; rows give none.</summary>
-    public object[]? onCreateParams, onTickParams, onRemovedParams, onChaEnterParams, onChaLeaveParams, onBulletEnterParams, onBulletLeaveParams;
+    public object[]? onCreateParams, onTickParams, onRemovedParams, onChaEnterParams, onChaLeaveParams, onBulletEnterParams,
+        onBulletLeaveParams;
 
     public float hitBack = config.hitBack;
     public float damageRatio = config.damageRatio;

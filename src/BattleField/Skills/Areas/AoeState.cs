@@ -16,7 +16,9 @@ public sealed class AoeState : Component
 
     private Node? viewContainer;
 
-    /// <summary>Its life is counted in whole milliseconds: ticks are found by division, which a float sum would drift from.</summary>
+    /// <summary>
+    /// Its life is counted in whole milliseconds: ticks are found by division, which a float sum would drift from.
+    /// </summary>
     public long MillisecondsLeft { get; set; }
 
     /// <summary>Seconds left.</summary>
@@ -55,7 +57,8 @@ public sealed class AoeState : Component
 
     public void ModViewY(float toY) => viewContainer?.Position = viewContainer.Position.WithY(toY);
 
-    public void SetViewScale(float scaleX, float scaleY, float scaleZ) => viewContainer?.LocalScale = new Vector3(scaleX, scaleY, scaleZ);
+    public void SetViewScale(float scaleX, float scaleY, float scaleZ) =>
+        viewContainer?.LocalScale = new Vector3(scaleX, scaleY, scaleZ);
 
     /// <summary>Obstacles never end an area.</summary>
     public bool HitObstacle() => false;
@@ -71,7 +74,8 @@ public sealed class AoeState : Component
     {
         if (model.blueprint != "" && (viewContainer = ResourceManager.Instance.LoadSceneNode(model.blueprint, Node)) is { } view)
         {
-            (view.LocalPosition, view.LocalRotation, view.LocalScale) = (Vector3.UnitY * position.Y, Quaternion.Identity, new Vector3(viewScale));
+            (view.LocalPosition, view.LocalRotation, view.LocalScale) =
+                (Vector3.UnitY * position.Y, Quaternion.Identity, new Vector3(viewScale));
         }
 
         SceneVariants.ShowEffect(model.effectOnCreate, position, 0, viewScale);

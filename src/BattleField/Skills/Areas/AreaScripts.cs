@@ -24,11 +24,14 @@ public static class AreaScripts
 
     public static void AddDebuffToEnterCha(AoeState aoe, List<CharState> cha)
     {
-        var (buff, relations) = (DebuffOf(aoe), (int)aoe.extraParams.GetValueOrDefault("debuffTarget", BattleGlobal.RelationEnemy));
+        var (buff, relations) =
+            (DebuffOf(aoe), (int)aoe.extraParams.GetValueOrDefault("debuffTarget", BattleGlobal.RelationEnemy));
         for (var i = 0; buff > 0 && i < cha.Count; i++)
         {
             var character = cha[i];
-            var qualifies = aoe.caster.Exists() ? (character.GetRelation(aoe.caster) & relations) != 0 : character.side != aoe.side;
+            var qualifies = aoe.caster.Exists()
+                ? (character.GetRelation(aoe.caster) & relations) != 0
+                : character.side != aoe.side;
             if (qualifies && character.Exists() && !character.dead)
             {
                 character.AddBuff(buff);
@@ -74,7 +77,8 @@ public static class AreaScripts
 
     public static void DragInEnemy(AoeState aoe) => ForEnemies(aoe, aoe.characterInRange, static (aoe, enemy) =>
     {
-        var force = aoe.extraParams.GetValueOrDefault("dragForce") + (aoe.caster.OrNull()?.property.pkg[AttributeType.dragForce] ?? 0)
+        var force =
+            aoe.extraParams.GetValueOrDefault("dragForce") + (aoe.caster.OrNull()?.property.pkg[AttributeType.dragForce] ?? 0)
             - enemy.property.pkg[AttributeType.dragResistent];
         if (force > 0)
         {
@@ -91,7 +95,8 @@ public static class AreaScripts
             if (character.Exists() && !character.dead)
             {
                 var distance = character.GroundDistanceTo(aoe.Node.Position);
-                character.AddExtraMove(new MovePreorder((aoe.Node.Position - character.Node.Position) * distance / (distance + 1), 1));
+                character.AddExtraMove(
+                    new MovePreorder((aoe.Node.Position - character.Node.Position) * distance / (distance + 1), 1));
             }
         }
     }
@@ -121,7 +126,8 @@ public static class AreaScripts
     {
         var row = aoe.model.config;
         var damage = new Damage(
-            row.damageTypes, aoe.propWhileCreate?.clone(), target.property.pkg.clone(), aoe.model.damageRatio, aoe.extraParams, row.hurtAnimTime);
+            row.damageTypes, aoe.propWhileCreate?.clone(), target.property.pkg.clone(), aoe.model.damageRatio, aoe.extraParams,
+            row.hurtAnimTime);
         SceneVariants.CreateDamage(aoe.caster, target, damage, degree, tags, aoe.model.hitBack, 0, 0, DamageType.None);
     }
 }

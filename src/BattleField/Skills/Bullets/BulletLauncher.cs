@@ -50,5 +50,6 @@ public sealed class BulletLauncher
 
     public static BulletLauncher CreateFromBulletConfig(
         BulletConfig bulletConfig, int side, CharState? caster, WeaponObj? weapon, AttributePackage? castProp) =>
-        new(new BulletModel(bulletConfig), side, caster, weapon, castProp, Vector3.Zero, bulletConfig.speed, bulletConfig.duration);
+        new(new BulletModel(bulletConfig), side, caster, weapon, castProp, Vector3.Zero, bulletConfig.speed,
+            bulletConfig.duration);
 }

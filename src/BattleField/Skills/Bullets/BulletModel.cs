@@ -34,7 +34,8 @@ public struct BulletModel
     {
         (this.config, blueprint, radius, hitTimes) = (config, config.blueprint, config.radius, config.hitTimes);
         (sameTargetDelay, hitBackParam, extraStayTime) = (config.sameTargetDelay, config.hitBack, config.extraStayTime);
-        (hitFoe, hitAlly, damageTypes, damageRatio) = (config.hitFoe > 0, config.hitAlly > 0, config.damageTypes, config.damageRatio);
+        (hitFoe, hitAlly, damageTypes, damageRatio) =
+            (config.hitFoe > 0, config.hitAlly > 0, config.damageTypes, config.damageRatio);
         (distanceMin, distanceMax, tickTime) = (config.distanceMin, config.distanceMax, config.tickTime);
         this.onCreate = DesignerScripts.Bind(DesignerScripts.Bullet.onCreateFunc, onCreate);
         this.onRemoved = DesignerScripts.Bind(DesignerScripts.Bullet.onRemovedFunc, onRemoved);

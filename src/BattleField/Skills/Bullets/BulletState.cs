@@ -108,7 +108,9 @@ public partial class BulletState : Component
     /// <summary>The ground has nothing that stops a bullet; other bullets' colliders are the system's to test.</summary>
     public bool HitObstacle() => false;
 
-    /// <summary>For the bullet system. Bullets may end themselves during their own update, so a second call does nothing.</summary>
+    /// <summary>
+    /// For the bullet system. Bullets may end themselves during their own update, so a second call does nothing.
+    /// </summary>
     public void Dispose()
     {
         if (IsDisposed)
@@ -129,9 +131,11 @@ public partial class BulletState : Component
     private void CopyFrom(BulletLauncher launcher)
     {
         (model, side, caster, weapon) = (launcher.model, launcher.side, launcher.caster, launcher.weapon);
-        (fireDegree, firePosition, speed, duration) = (launcher.fireDegree, launcher.firePosition, launcher.speed, launcher.duration);
+        (fireDegree, firePosition, speed, duration) =
+            (launcher.fireDegree, launcher.firePosition, launcher.speed, launcher.duration);
         (moveFunc, tween, useFireDegreeForever) = (launcher.moveFunc, launcher.tween, launcher.useFireDegreeForever);
-        (canHitAfterCreated, moveType, hp, damageTypes) = (launcher.canHitAfterCreated, model.moveType, model.hitTimes, model.damageTypes);
+        (canHitAfterCreated, moveType, hp, damageTypes) =
+            (launcher.canHitAfterCreated, model.moveType, model.hitTimes, model.damageTypes);
         foreach (var (key, value) in launcher.param)
         {
             param[key] = value;

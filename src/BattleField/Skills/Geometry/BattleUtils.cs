@@ -12,7 +12,8 @@ public static class BattleUtils
     public static float GroundSqrtDistanceIgnoreY(Vector3 a, Vector3 b) => Vector2.DistanceSquared(a.XZ, b.XZ);
 
     /// <summary>Touching counts.</summary>
-    public static bool RectCollide(Rect a, Rect b) => Vector2.LessThanOrEqualAll(a.Min, b.Max) && Vector2.LessThanOrEqualAll(b.Min, a.Max);
+    public static bool RectCollide(Rect a, Rect b) =>
+        Vector2.LessThanOrEqualAll(a.Min, b.Max) && Vector2.LessThanOrEqualAll(b.Min, a.Max);
 
     public static bool CircleHitRect(Vector2 circlePivot, float circleRadius, Rect rect) =>
         Vector2.DistanceSquared(circlePivot, Vector2.Clamp(circlePivot, rect.Min, rect.Max)) <= circleRadius * circleRadius;
@@ -21,13 +22,14 @@ public static class BattleUtils
         rects.Any(rect => CircleHitRect(circlePivot, circleRadius, rect));
 
     /// <summary>Which way a character moves, as it sees it.</summary>
-    public static string GetTailStringByDegree(float faceDegree, float moveDegree) => Maths.AngleBetween(faceDegree, moveDegree) switch
-    {
-        >= -45 and <= 45 => "Forward",
-        >= -135 and < -45 => "Left",
-        > 45 and <= 135 => "Right",
-        _ => "Back",
-    };
+    public static string GetTailStringByDegree(float faceDegree, float moveDegree) =>
+        Maths.AngleBetween(faceDegree, moveDegree) switch
+        {
+            >= -45 and <= 45 => "Forward",
+            >= -135 and < -45 => "Left",
+            > 45 and <= 135 => "Right",
+            _ => "Back",
+        };
 }
 
 /// <summary>Whether something was hit, and where that pushes it.</summary>

@@ -21,5 +21,6 @@ public sealed class Line(Vector2[] point)
     /// <summary>Touching counts.</summary>
     public bool Cross(Line other) => BattleUtils.RectCollide(Box, other.Box) && Straddles(other) && other.Straddles(this);
 
-    private bool Straddles(Line other) => Mul(other.point[0], other.point[1], point[0]) * Mul(other.point[0], other.point[1], point[1]) <= 0;
+    private bool Straddles(Line other) =>
+        Mul(other.point[0], other.point[1], point[0]) * Mul(other.point[0], other.point[1], point[1]) <= 0;
 }

@@ -25,20 +25,24 @@ public sealed class MapInfo(GridInfo[,] map, Vector2 gridSize)
 
     public int MapHeight() => grid.GetLength(1);
 
-    public (int X, int Y) GetGridPosByMeter(float x, float z) => (Maths.RoundToInt(x / gridSize.X), Maths.RoundToInt(z / gridSize.Y));
+    public (int X, int Y) GetGridPosByMeter(float x, float z) =>
+        (Maths.RoundToInt(x / gridSize.X), Maths.RoundToInt(z / gridSize.Y));
 
-    public GridInfo GetGridInPosition(Vector3 pos) => GetGridPosByMeter(pos.X, pos.Z) is var (x, y) && IsInside(x, y) ? grid[x, y] : GridInfo.VoidGrid;
+    public GridInfo GetGridInPosition(Vector3 pos) =>
+        GetGridPosByMeter(pos.X, pos.Z) is var (x, y) && IsInside(x, y) ? grid[x, y] : GridInfo.VoidGrid;
 
-    public bool CanGridPasses(int gridX, int gridY, MoveType moveType, bool ignoreBorder) => !IsInside(gridX, gridY) ? ignoreBorder : moveType switch
-    {
-        MoveType.fly => grid[gridX, gridY].flyCanPass,
-        MoveType.ground => grid[gridX, gridY].groundCanPass,
-        _ => false,
-    };
+    public bool CanGridPasses(int gridX, int gridY, MoveType moveType, bool ignoreBorder) =>
+        !IsInside(gridX, gridY) ? ignoreBorder : moveType switch
+        {
+            MoveType.fly => grid[gridX, gridY].flyCanPass,
+            MoveType.ground => grid[gridX, gridY].groundCanPass,
+            _ => false,
+        };
 
     public bool CanUnitPlacedHere(Vector3 pos, float radius, MoveType moveType)
     {
-        var (first, last) = (GetGridPosByMeter(pos.X - radius, pos.Z - radius), GetGridPosByMeter(pos.X + radius, pos.Z + radius));
+        var (first, last) =
+            (GetGridPosByMeter(pos.X - radius, pos.Z - radius), GetGridPosByMeter(pos.X + radius, pos.Z + radius));
         var blocks = Cells(first.X, first.Y, last.X - first.X + 1, last.Y - first.Y + 1)
             .Where(cell => !CanGridPasses(cell.X, cell.Y, moveType, false))
             .Select(cell => new Rect(new Vector2(cell.X - 0.5f, cell.Y - 0.5f) * gridSize, gridSize));
@@ -48,20 +52,24 @@ public sealed class MapInfo(GridInfo[,] map, Vector2 gridSize)
     /// <summary>The centre of a random cell of the range where the unit fits; null when there is none.</summary>
     public Vector3? GetRandomPosForCharacter((int X, int Y, int Width, int Height) range, float chaRadius, MoveType moveType)
     {
-        var free = Cells(range.X, range.Y, range.Width, range.Height).Select(cell => (new Vector2(cell.X, cell.Y) * gridSize).OnGround())
+        var free =
+            Cells(range.X, range.Y, range.Width, range.Height).Select(cell => (new Vector2(cell.X, cell.Y) * gridSize).OnGround())
             .Where(point => CanUnitPlacedHere(point, chaRadius, moveType)).ToList();
         return free.Count > 0 ? Rng.Pick(free) : null;
     }
 
     /// <summary>How far along x a move gets.</summary>
     public float GetNearestVerticalBlock(Vector3 pivot, float dir, float radius, MoveType moveType, bool ignoreBorder) =>
-        Reach(pivot.X, dir, radius, gridSize.X, x => CanGridPasses(x, GetGridPosByMeter(pivot.X, pivot.Z).Y, moveType, ignoreBorder));
+        Reach(pivot.X, dir, radius, gridSize.X,
+            x => CanGridPasses(x, GetGridPosByMeter(pivot.X, pivot.Z).Y, moveType, ignoreBorder));
 
     /// <summary>How far along z a move gets.</summary>
     public float GetNearestHorizontalBlock(Vector3 pivot, float dir, float radius, MoveType moveType, bool ignoreBorder) =>
-        Reach(pivot.Z, dir, radius, gridSize.Y, y => CanGridPasses(GetGridPosByMeter(pivot.X, pivot.Z).X, y, moveType, ignoreBorder));
+        Reach(pivot.Z, dir, radius, gridSize.Y,
+            y => CanGridPasses(GetGridPosByMeter(pivot.X, pivot.Z).X, y, moveType, ignoreBorder));
 
-    public MapTargetPosInfo FixTargetPosition(Vector3 pivot, float radius, Vector3 targetPos, MoveType moveType, bool ignoreBorder)
+    public MapTargetPosInfo FixTargetPosition(
+        Vector3 pivot, float radius, Vector3 targetPos, MoveType moveType, bool ignoreBorder)
     {
         var reached = new Vector3(
             GetNearestVerticalBlock(pivot, targetPos.X - pivot.X, radius, moveType, ignoreBorder), targetPos.Y,

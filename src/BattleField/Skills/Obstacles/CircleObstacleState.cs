@@ -5,7 +5,9 @@ public sealed class CircleObstacleState : ObstacleState
 {
     public float radius;
 
-    /// <summary>Where the tangent from a point touches the circle, on the side that the walker leans to; inside, the point itself.</summary>
+    /// <summary>
+    /// Where the tangent from a point touches the circle, on the side that the walker leans to; inside, the point itself.
+    /// </summary>
     public static Vector2 GetTangents(Vector2 circlePoint, float radius, Vector2 outPoint, Vector3 rotation)
     {
         var way = (circlePoint - outPoint).OnGround();

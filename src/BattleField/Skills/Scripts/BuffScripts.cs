@@ -9,7 +9,8 @@ public static class BuffScripts
     public static void TestOnTick(BuffObj buff) => buff.carrier.ModResource(new ChaResource(hp: -1));
 
     public static void BarrelDurationLose(BuffObj buff) =>
-        SceneVariants.CreateDamage(buff.carrier, buff.carrier, new Damage(1, 1, null, HurtTime), 0, DamageTags.Direct, 0, 0, 0, DamageType.None);
+        SceneVariants.CreateDamage(
+            buff.carrier, buff.carrier, new Damage(1, 1, null, HurtTime), 0, DamageTags.Direct, 0, 0, 0, DamageType.None);
 
     public static TimelineObj? ReloadAmmo(BuffObj buff, SkillObj skill, TimelineObj? timeline) => timeline;
 

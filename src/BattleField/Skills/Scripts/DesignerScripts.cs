@@ -18,13 +18,16 @@ public static partial class DesignerScripts
         scripts.ToDictionary(script => script.Method.Name, T? (script) => script);
 
     /// <summary>A table that also holds the empty name.</summary>
-    private static Dictionary<string, T?> Optional<T>(params T[] scripts) where T : Delegate => new(Named(scripts)) { [""] = null };
+    private static Dictionary<string, T?> Optional<T>(params T[] scripts) where T : Delegate =>
+        new(Named(scripts)) { [""] = null };
 
     /// <summary>The scripts of area effects.</summary>
     public static class AoE
     {
         public static readonly Dictionary<string, AoeOnCreate?> onCreateFunc =
-            new(Optional<AoeOnCreate>(AreaScripts.CreateSightEffect, AreaScripts.HealAlly)) { ["DoDamageOnCreate"] = AreaScripts.DoDamage };
+            new(Optional<AoeOnCreate>(
+                AreaScripts.CreateSightEffect, AreaScripts.HealAlly))
+            { ["DoDamageOnCreate"] = AreaScripts.DoDamage };
 
         public static readonly Dictionary<string, AoeOnRemoved?> onRemovedFunc =
             new(Optional<AoeOnRemoved>(AreaScripts.CreateAoeOnRemoved, AreaScripts.DoPanDamageOnRemoved, AreaScripts.HealAlly))
@@ -36,14 +39,18 @@ public static partial class DesignerScripts
             Optional<AoeOnTick>(AreaScripts.BlackHole, AreaScripts.HealAlly, AreaScripts.DragInEnemy, AreaScripts.DoDamage);
 
         public static readonly Dictionary<string, AoeOnCharacterEnter?> onChaEnterFunc =
-            new(Optional<AoeOnCharacterEnter>(AreaScripts.DoDamageToEnterCha)) { ["AddDeBuffToEnterCha"] = AreaScripts.AddDebuffToEnterCha };
+            new(Optional<AoeOnCharacterEnter>(
+                AreaScripts.DoDamageToEnterCha))
+            { ["AddDeBuffToEnterCha"] = AreaScripts.AddDebuffToEnterCha };
 
         public static readonly Dictionary<string, AoeOnCharacterLeave?> onChaLeaveFunc =
             Optional<AoeOnCharacterLeave>(AreaScripts.RemoveDebuffWhenChaLeave);
 
-        public static readonly Dictionary<string, AoeOnBulletEnter?> onBulletEnterFunc = Optional<AoeOnBulletEnter>(AreaScripts.BlockBullets);
+        public static readonly Dictionary<string,
+            AoeOnBulletEnter?> onBulletEnterFunc = Optional<AoeOnBulletEnter>(AreaScripts.BlockBullets);
         public static readonly Dictionary<string, AoeOnBulletLeave?> onBulletLeaveFunc = Optional<AoeOnBulletLeave>();
-        public static readonly Dictionary<string, AoeMoveFunction?> aoeMoveFunc = Optional<AoeMoveFunction>(AreaScripts.AoeMoveToward);
+        public static readonly Dictionary<string,
+            AoeMoveFunction?> aoeMoveFunc = Optional<AoeMoveFunction>(AreaScripts.AoeMoveToward);
         public static readonly Dictionary<string, AoeTween?> aoeTweenFunc = Optional<AoeTween>();
     }
 
@@ -54,7 +61,8 @@ public static partial class DesignerScripts
             Named<BulletOnCreate>(HitScripts.RecordBullet, HitScripts.SetBombBouncing);
 
         public static readonly Dictionary<string, BulletOnHit?> onHitFunc = new(Named<BulletOnHit>(
-            HitScripts.CommonBulletHit, HitScripts.CommonHealHit, HitScripts.CreateAoEOnHit, HitScripts.CleaverHit, HitScripts.PeelerHit,
+            HitScripts.CommonBulletHit, HitScripts.CommonHealHit, HitScripts.CreateAoEOnHit, HitScripts.CleaverHit,
+            HitScripts.PeelerHit,
             HitScripts.BubbleHit, HitScripts.BoomerangHit, HitScripts.PizzaKnifeHit))
         {
             ["ChangeTargetAndDoDamageHit"] = HitScripts.ChangeTargetAndDoDamageOnHit,
@@ -65,12 +73,14 @@ public static partial class DesignerScripts
 
         public static readonly Dictionary<string, BulletMoveFunction?> bulletMoveFunc = Optional<BulletMoveFunction>(
             PathScripts.CleaverLineMove, PathScripts.CircleAwayFromCenterPos, PathScripts.CircleAwayFromCaster,
-            PathScripts.StickToTargetAndCircle, PathScripts.ForwardInScreen, PathScripts.RotateForwardInScreen, PathScripts.SpeedUpAddMove,
+            PathScripts.StickToTargetAndCircle, PathScripts.ForwardInScreen, PathScripts.RotateForwardInScreen,
+            PathScripts.SpeedUpAddMove,
             PathScripts.SpeedUpAfterTouchScreen, PathScripts.TouchFireBulletToTargetAndHit, PathScripts.KeepFollowNearestTarget,
             ThrowScripts.PanMoveAndDropAoe, ThrowScripts.ThrowMoveAndDropAoe, ThrowScripts.ThrowMove2AndDropAoe,
             ThrowScripts.ThrowMoveAndDropAoePlayer, ThrowScripts.ThrowMove2AndDropAoePlayer, ThrowScripts.ThrowMoveAndRoll,
             ThrowScripts.ThrowMove2AndRoll, ThrowScripts.GetToTargetWithCertainTime, ThrowScripts.GetToTargetPosWithCertainTime,
-            ThrowScripts.FallFromAbove, ThrowScripts.FallFromAboveSendAoeImm, ThrowScripts.SelfPositionFireAoe, ThrowScripts.FollowTarget,
+            ThrowScripts.FallFromAbove, ThrowScripts.FallFromAboveSendAoeImm, ThrowScripts.SelfPositionFireAoe,
+            ThrowScripts.FollowTarget,
             ThrowScripts.ThrowLikeMoveAndStay, ThrowScripts.BlenderMove);
 
         public static readonly Dictionary<string, BulletTween?> bulletTween =
@@ -81,9 +91,11 @@ public static partial class DesignerScripts
             TargetScripts.GetMinHpValueAlly, TargetScripts.GetMinHpPercentAlly, TargetScripts.GetTouchFireEnemyInScreen,
             TargetScripts.GetNearestEnemyIgnoreTargetCd);
 
-        public static readonly Dictionary<string, BulletTargettingPosFunction?> targettingPosFunc = Optional<BulletTargettingPosFunction>(
+        public static readonly Dictionary<string,
+            BulletTargettingPosFunction?> targettingPosFunc = Optional<BulletTargettingPosFunction>(
             PositionScripts.GetNearestEnemyPosOrRandomForward, PositionScripts.PanRandomForward,
-            PositionScripts.PlayerPosWithRandomDegreeOffset, PositionScripts.ForwardDistance, PositionScripts.GetPositionForJuicer,
+            PositionScripts.PlayerPosWithRandomDegreeOffset, PositionScripts.ForwardDistance,
+            PositionScripts.GetPositionForJuicer,
             PositionScripts.GetNearestEnemyDirectionWithDistance);
 
         public static readonly Dictionary<string, BulletInitPosFunction?> initPosFunc = Optional<BulletInitPosFunction>(
@@ -100,10 +112,13 @@ public static partial class DesignerScripts
     {
         public static readonly Dictionary<string, BuffOnOccur?> onOccurFunc = [];
         public static readonly Dictionary<string, BuffOnRemoved?> onRemovedFunc = [];
-        public static readonly Dictionary<string, BuffOnTick?> onTickFunc = Named<BuffOnTick>(BuffScripts.BarrelDurationLose, BuffScripts.TestOnTick);
-        public static readonly Dictionary<string, BuffOnCast?> onCastFunc = Named<BuffOnCast>(BuffScripts.ReloadAmmo, BuffScripts.FireTeleportBullet);
+        public static readonly Dictionary<string,
+            BuffOnTick?> onTickFunc = Named<BuffOnTick>(BuffScripts.BarrelDurationLose, BuffScripts.TestOnTick);
+        public static readonly Dictionary<string,
+            BuffOnCast?> onCastFunc = Named<BuffOnCast>(BuffScripts.ReloadAmmo, BuffScripts.FireTeleportBullet);
         public static readonly Dictionary<string, BuffOnHit?> onHitFunc = [];
-        public static readonly Dictionary<string, BuffOnBeHurt?> beHurtFunc = Named<BuffOnBeHurt>(BuffScripts.OnlyTakeOneDirectDamage);
+        public static readonly Dictionary<string,
+            BuffOnBeHurt?> beHurtFunc = Named<BuffOnBeHurt>(BuffScripts.OnlyTakeOneDirectDamage);
         public static readonly Dictionary<string, BuffOnKill?> onKillFunc = [];
         public static readonly Dictionary<string, BuffOnBeKilled?> beKilledFunc = [];
         public static readonly Dictionary<int, BuffOnTick> BuffTickFunc = new() { [4] = BuffScripts.TestOnTick };

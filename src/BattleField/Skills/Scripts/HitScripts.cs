@@ -7,7 +7,8 @@ public static class HitScripts
 
     public static void CommonBulletHit(BulletState bullet, CharState target) => Hurt(bullet, target, 1);
 
-    public static void CommonHealHit(BulletState bullet, CharState target) => Send(bullet, target, 1, DamageTags.Heal, weaponId: 0);
+    public static void CommonHealHit(BulletState bullet, CharState target) =>
+        Send(bullet, target, 1, DamageTags.Heal, weaponId: 0);
 
     public static void CreateAoEOnHit(BulletState bullet, CharState target) => LeaveArea(bullet, "aoeId");
 
@@ -134,9 +135,11 @@ public static class HitScripts
     {
         ref var model = ref bullet.model;
         var damage = new Damage(
-            bullet.damageTypes, bullet.propWhileCast?.clone(), target.property.pkg.clone(), model.damageRatio * ratio, bullet.param,
+            bullet.damageTypes, bullet.propWhileCast?.clone(), target.property.pkg.clone(), model.damageRatio * ratio,
+            bullet.param,
             model.config.hurtAnimTime);
-        SceneVariants.CreateDamage(bullet.caster, target, damage, bullet.Heading, tags, model.hitBackParam, model.config.id, weaponId, DamageType.None);
+        SceneVariants.CreateDamage(
+            bullet.caster, target, damage, bullet.Heading, tags, model.hitBackParam, model.config.id, weaponId, DamageType.None);
     }
 
     private static void LeaveArea(BulletState bullet, string key)
@@ -155,11 +158,13 @@ public static class HitScripts
         }
 
         var id = DesignerScripts.IdOf(bullet.param, "divideBulletId");
-        var row = Configs.BulletConfig.GetById(id) ?? throw new KeyNotFoundException($"Bullet {bullet.model.config.id} splits into the unknown bullet {id}.");
+        var row = Configs.BulletConfig.GetById(id)
+            ?? throw new KeyNotFoundException($"Bullet {bullet.model.config.id} splits into the unknown bullet {id}.");
         foreach (var aim in GetNearestEnemyByCount(bullet, count))
         {
             var launcher = bullet.LauncherFor(row);
-            (launcher.firePosition, launcher.fireDegree) = (from, aim is null ? Rng.Range(0, 360) : (aim.Node.Position - from).Yaw);
+            (launcher.firePosition, launcher.fireDegree) =
+                (from, aim is null ? Rng.Range(0, 360) : (aim.Node.Position - from).Yaw);
             SceneVariants.CreateBullet(launcher);
         }
 

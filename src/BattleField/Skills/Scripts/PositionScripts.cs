@@ -10,7 +10,8 @@ public static class PositionScripts
     public static Vector3 GetNearestEnemyPosOrRandomForward(BulletState bullet) =>
         TargetScripts.GetNearestEnemy(bullet)?.Node.Position ?? Ahead(bullet, Rng.Range(3f, 5f));
 
-    public static Vector3 GetNearestEnemyPosOrRandomForwardOnGround(BulletState bullet) => GetNearestEnemyPosOrRandomForward(bullet).WithY(0);
+    public static Vector3 GetNearestEnemyPosOrRandomForwardOnGround(BulletState bullet) =>
+        GetNearestEnemyPosOrRandomForward(bullet).WithY(0);
 
     public static Vector3 GetNearestEnemyPosOrRandomAbove(BulletState bullet)
     {
@@ -32,8 +33,10 @@ public static class PositionScripts
 
     public static Vector3 GetNearestEnemyDirectionWithDistance(BulletState bullet)
     {
-        var direction = (TargetScripts.Nearest(bullet, bullet.firePosition)?.Node.Position - bullet.firePosition)?.Normalized ?? bullet.Node.Forward;
-        return bullet.firePosition + (direction * Rng.Range(bullet.model.distanceMin, MathF.Max(bullet.model.distanceMin, bullet.model.distanceMax)));
+        var direction = (TargetScripts.Nearest(bullet, bullet.firePosition)?.Node.Position - bullet.firePosition)?.Normalized
+            ?? bullet.Node.Forward;
+        return bullet.firePosition + (direction * Rng.Range(
+            bullet.model.distanceMin, MathF.Max(bullet.model.distanceMin, bullet.model.distanceMax)));
     }
 
     /// <summary>At the nearest enemy, as far as it can be thrown, and clear of the other juicers.</summary>
@@ -42,7 +45,9 @@ public static class PositionScripts
         var thrower = bullet.caster?.Node ?? bullet.Node;
         var way = TargetScripts.Nearest(bullet, bullet.firePosition)?.Node.Position - bullet.firePosition;
         var direction = way?.Normalized ?? thrower.Forward.WithY(0);
-        var point = way?.Length() <= bullet.model.distanceMax ? bullet.firePosition + way.Value : thrower.Position + (direction * bullet.model.distanceMax);
+        var point = way?.Length() <= bullet.model.distanceMax
+            ? bullet.firePosition + way.Value
+            : thrower.Position + (direction * bullet.model.distanceMax);
         var isClear = false;
         for (var tries = 0; tries < JuicerSpacingTries && !isClear; tries++)
         {
@@ -57,7 +62,8 @@ public static class PositionScripts
     {
         foreach (var juicer in BattleManager.Instance.bulletSystem.BulletList)
         {
-            if (juicer.model.config.type == BattleGlobal.BulletJuicer && Vector3.Distance(juicer.Position, point) < radius + juicer.model.radius)
+            if (juicer.model.config.type == BattleGlobal.BulletJuicer
+                && Vector3.Distance(juicer.Position, point) < radius + juicer.model.radius)
             {
                 point = juicer.Position + (direction * (radius + juicer.model.radius));
                 return false;
@@ -68,9 +74,11 @@ public static class PositionScripts
     }
 
     /// <summary>The place of the nearest enemy with another name than the given one; zero without any.</summary>
-    public static Vector3 GetNearestEnemyPosOrRandomForward0(BulletState bullet, CharState target) => BattleManager.Instance.CharList
-        .Where(other => TargetScripts.IsEnemy(bullet, other) && other.Node.Name != target.Node.Name && other.GroundDistanceTo(bullet.Position) > 0)
-        .MinBy(other => other.GroundDistanceTo(bullet.Position))?.Node.Position ?? Vector3.Zero;
+    public static Vector3 GetNearestEnemyPosOrRandomForward0(BulletState bullet, CharState target) =>
+        BattleManager.Instance.CharList
+            .Where(other => TargetScripts.IsEnemy(bullet, other) && other.Node.Name != target.Node.Name)
+            .Where(other => other.GroundDistanceTo(bullet.Position) > 0)
+            .MinBy(other => other.GroundDistanceTo(bullet.Position))?.Node.Position ?? Vector3.Zero;
 
     private static Vector3 Ahead(BulletState bullet, float distance) => bullet.firePosition + (bullet.Node.Forward * distance);
 }

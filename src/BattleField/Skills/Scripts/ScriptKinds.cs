@@ -29,6 +29,7 @@ public delegate void BuffOnBeHurt(BuffObj buff, ref DamageInfo damageInfo, Node?
 public delegate void BuffOnKill(BuffObj buff, DamageInfo damageInfo, Node? target);
 public delegate void BuffOnBeKilled(BuffObj buff, DamageInfo damageInfo, Node? attacker);
 public delegate TimelineObj? BuffOnCast(BuffObj buff, SkillObj skill, TimelineObj? timeline);
-public delegate bool BuffOnCheckCondition(CharState charState, CharState? other, BuffConditionCheckParam checkParam, List<int> condition);
+public delegate bool BuffOnCheckCondition(
+    CharState charState, CharState? other, BuffConditionCheckParam checkParam, List<int> condition);
 
 public delegate void TimelineEvent(TimelineObj timeline, List<int> args);

@@ -3,8 +3,9 @@ namespace BattleField;
 /// <summary>Choose whom a bullet flies at. A chosen enemy is passed over for a while, which spreads a volley.</summary>
 public static class TargetScripts
 {
-    public static CharState? GetNearestEnemy(BulletState bullet) => Nearest(bullet, bullet.firePosition, static (bullet, _, distance) =>
-        distance > bullet.model.distanceMin && (bullet.model.distanceMax <= 0 || distance < bullet.model.distanceMax));
+    public static CharState? GetNearestEnemy(BulletState bullet) =>
+        Nearest(bullet, bullet.firePosition, static (bullet, _, distance) =>
+            distance > bullet.model.distanceMin && (bullet.model.distanceMax <= 0 || distance < bullet.model.distanceMax));
 
     /// <summary>Despite its name it heeds the cool-down.</summary>
     public static CharState? GetNearestEnemyIgnoreTargetCd(BulletState bullet) => GetNearestEnemy(bullet);
@@ -15,7 +16,8 @@ public static class TargetScripts
     public static CharState? BulletCasterSelf(BulletState bullet) => bullet.caster;
 
     public static CharState? GetTouchFireEnemyInScreen(BulletState bullet) => Nearest(
-        bullet, ActiveBattle.Player?.Node.Position ?? bullet.firePosition, static (_, enemy, _) => CheckPositionInScreen(enemy.Node.Position));
+        bullet, ActiveBattle.Player?.Node.Position ?? bullet.firePosition, static (_, enemy, _) =>
+            CheckPositionInScreen(enemy.Node.Position));
 
     public static CharState? GetMinHpValueAlly(BulletState bullet) => Weakest(bullet, static ally => ally.resource.hp);
 
@@ -25,7 +27,8 @@ public static class TargetScripts
     public static bool CheckPositionInScreen(Vector3 position) =>
         Camera.Main?.WorldToViewport(position) is { X: >= 0 and <= 1, Y: >= 0 and <= 1 };
 
-    internal static bool IsEnemy(BulletState bullet, CharState other) => other.side != bullet.side && !other.dead && bullet.CanReach(other);
+    internal static bool IsEnemy(BulletState bullet, CharState other) =>
+        other.side != bullet.side && !other.dead && bullet.CanReach(other);
 
     /// <summary>The nearest enemy that nothing has aimed at lately, or else the nearest of all.</summary>
     internal static CharState? Nearest(BulletState bullet, Vector3 from, Func<BulletState, CharState, float, bool>? fits = null)
@@ -51,13 +54,15 @@ public static class TargetScripts
         foreach (var ally in BattleManager.Instance.CharList)
         {
             var fresh = ally.targetCD <= 0;
-            if (ally.side != bullet.side || ally == bullet.caster || ally.dead || !bullet.CanReach(ally) || (foundFresh && !fresh))
+            if (ally.side != bullet.side || ally == bullet.caster || ally.dead || !bullet.CanReach(ally)
+                || (foundFresh && !fresh))
             {
                 continue;
             }
 
             var (hp, distance) = (health(ally), ally.GroundDistanceTo(bullet.firePosition));
-            var inRange = distance >= bullet.model.distanceMin && (bullet.model.distanceMax <= 0 || distance <= bullet.model.distanceMax);
+            var inRange = distance >= bullet.model.distanceMin
+                && (bullet.model.distanceMax <= 0 || distance <= bullet.model.distanceMax);
             if (inRange && hp <= least && ((fresh && !foundFresh) || hp < least || distance < best))
             {
                 (weakest, least, best, foundFresh) = (ally, hp, distance, fresh);

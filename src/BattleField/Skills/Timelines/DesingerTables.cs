@@ -1,6 +1,8 @@
 namespace BattleField;
 
-/// <summary>Builds timeline models from rows. The maps of models by name are for callers to fill; the game leaves them empty.</summary>
+/// <summary>
+/// Builds timeline models from rows. The maps of models by name are for callers to fill; the game leaves them empty.
+/// </summary>
 public static class DesingerTables
 {
     public static class AoE
@@ -31,7 +33,9 @@ public static class DesingerTables
             ? new TimelineModel(row.id, [.. row.nodeData.Select(NodeOf)], row.duration, row.single > 0, TimelineGoTo.Null)
             : default;
 
-        /// <summary>After the effect's number come three numbers a line: delay, dialogue, speaker. The first line has no delay.</summary>
+        /// <summary>
+        /// After the effect's number come three numbers a line: delay, dialogue, speaker. The first line has no delay.
+        /// </summary>
         public static TimelineModel CreateDialogTimelineModel(List<int> dialogInfo)
         {
             const int Speak = (int)TimelineEventKind.PlayerShowDialogue;

@@ -11,14 +11,16 @@ internal static partial class TimelineEvents
 
     private static string AttachedEffectKey(Step step) => $"{step.Timeline.model.id}-{step[1]}";
 
-    private static float ScaleOf(EffectConfig row, Step step, int index) => (row.scale > 0 ? row.scale : 1) * (step.Has(index) ? step.Fraction(index) : 1);
+    private static float ScaleOf(EffectConfig row, Step step, int index) =>
+        (row.scale > 0 ? row.scale : 1) * (step.Has(index) ? step.Fraction(index) : 1);
 
     private static void ShowEffect(Step step)
     {
         if (Configs.EffectConfig.GetById(step[1]) is { } row)
         {
             var (life, key) = step.Has(2) ? (step.Fraction(2), "") : (KeyedEffectSeconds, GroundEffectKey(step));
-            SceneVariants.CreateSightEffect(row.path, step.Caster.Node.Position, step.Caster.Yaw, ScaleOf(row, step, 3), true, life, key);
+            SceneVariants.CreateSightEffect(
+                row.path, step.Caster.Node.Position, step.Caster.Yaw, ScaleOf(row, step, 3), true, life, key);
         }
     }
 
@@ -27,7 +29,8 @@ internal static partial class TimelineEvents
         if (Configs.EffectConfig.GetById(step[1]) is { } row)
         {
             var (life, key) = step.Has(3) ? (step.Fraction(3), "") : (KeyedEffectSeconds, AttachedEffectKey(step));
-            step.Caster.PlaySightEffect(BattleGlobal.BindPoints.ElementAtOrDefault(step[2]) ?? "", row.path, key, life, ScaleOf(row, step, 4));
+            step.Caster.PlaySightEffect(
+                BattleGlobal.BindPoints.ElementAtOrDefault(step[2]) ?? "", row.path, key, life, ScaleOf(row, step, 4));
         }
     }
 

@@ -9,7 +9,9 @@ public static class WeaponTags
     public const int skipAutoAttack = 4;
 }
 
-/// <summary>A weapon's values, worked out from its row, its level and its owner. Copies share the package and the parameters.</summary>
+/// <summary>
+/// A weapon's values, worked out from its row, its level and its owner. Copies share the package and the parameters.
+/// </summary>
 public struct WeaponModel
 {
     public int id;

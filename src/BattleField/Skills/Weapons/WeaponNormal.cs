@@ -31,7 +31,8 @@ public class WeaponNormal : WeaponObj
     {
         var row = model.bulletConfig;
         var muzzle = row is null ? null : owner.GetBindPointByKey(row.bindPoint);
-        if (muzzle is not null && HasTag(WeaponTags.muteWhenNoEnemyInRange) && !HasEnemyInRange(muzzle.Position, row!.targetMoveType))
+        if (muzzle is not null && HasTag(WeaponTags.muteWhenNoEnemyInRange)
+            && !HasEnemyInRange(muzzle.Position, row!.targetMoveType))
         {
             return;
         }
@@ -78,7 +79,9 @@ public class WeaponNormal : WeaponObj
 
     private void FireOwnBullet(BulletConfig row, Node muzzle)
     {
-        var launcher = model.useExtraValue ? CreateLauncher(row, model.extraDistanceMax, model.extraSpeed) : CreateLauncher(row, model.distanceMax, model.speed);
+        var launcher = model.useExtraValue
+            ? CreateLauncher(row, model.extraDistanceMax, model.extraSpeed)
+            : CreateLauncher(row, model.distanceMax, model.speed);
         Fire(launcher, muzzle, model.weaponType == BattleGlobal.WeaponKnife ? 0 : owner.Yaw);
         if (model.bulletAnimationSpeed != 1)
         {
@@ -91,7 +94,9 @@ public class WeaponNormal : WeaponObj
         }
     }
 
-    /// <summary>Every so many shots, a pan with the right upgrade fires something else. False when this is no such shot.</summary>
+    /// <summary>
+    /// Every so many shots, a pan with the right upgrade fires something else. False when this is no such shot.
+    /// </summary>
     private bool LaunchBuffEffectBullet(Node muzzle)
     {
         if (IsSpecialShot("bulletNeedChange", "bulletNeedChangePerN"))
@@ -114,7 +119,8 @@ public class WeaponNormal : WeaponObj
     }
 
     private bool IsSpecialShot(string flag, string period) =>
-        model.weaponType == BattleGlobal.WeaponPan && extraParams.ContainsKey(flag) && AttackCount % extraParams.GetValueOrDefault(period) == 0;
+        model.weaponType == BattleGlobal.WeaponPan && extraParams.ContainsKey(flag)
+            && AttackCount % extraParams.GetValueOrDefault(period) == 0;
 
     private void FireSpecial(int bulletId, Node muzzle, float turn) =>
         Fire(CreateLauncher(Configs.BulletConfig.map[bulletId], model.distanceMax, model.speed), muzzle, owner.Yaw + turn);

@@ -38,7 +38,8 @@ public class WeaponObj
     public bool activated { get; set; }
 
     /// <summary>Null, and an error in the log, for a row whose kind has no class.</summary>
-    public static WeaponObj? CreateWeaponObj(int uniqueID, WeaponModel model, CharState owner, int level, int quality, bool active)
+    public static WeaponObj? CreateWeaponObj(
+        int uniqueID, WeaponModel model, CharState owner, int level, int quality, bool active)
     {
         WeaponObj? weapon = (model.config.groupType, model.weaponType) switch
         {
@@ -100,7 +101,8 @@ public class WeaponObj
             colliderId = model.colliderId,
             colliderBulletId = model.colliderBulletId,
         };
-        var launcher = new BulletLauncher(bullet, owner.side, owner, this, model.pkg.clone(), Vector3.Zero, speed, model.duration);
+        var launcher =
+            new BulletLauncher(bullet, owner.side, owner, this, model.pkg.clone(), Vector3.Zero, speed, model.duration);
         foreach (var (key, value) in extraParams)
         {
             launcher.param[key] = value;

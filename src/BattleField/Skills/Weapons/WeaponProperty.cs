@@ -12,9 +12,11 @@ public record struct WeaponProperty(
     public static WeaponProperty operator +(WeaponProperty a, WeaponProperty b) => Combine(a, b, static (x, y) => x + y);
 
     /// <summary>The second holds relative changes: 1 doubles.</summary>
-    public static WeaponProperty operator *(WeaponProperty a, WeaponProperty b) => Combine(a, b, static (x, y) => x * (MathF.Max(y, LeastChange) + 1));
+    public static WeaponProperty operator *(WeaponProperty a, WeaponProperty b) =>
+        Combine(a, b, static (x, y) => x * (MathF.Max(y, LeastChange) + 1));
 
-    public static WeaponProperty operator *(WeaponProperty a, float f) => Combine(a, a, (x, _) => x * f) with { moveType = a.moveType };
+    public static WeaponProperty operator *(WeaponProperty a, float f) =>
+        Combine(a, a, (x, _) => x * f) with { moveType = a.moveType };
 
     public static WeaponProperty Zero(MoveType moveType) => zero with { moveType = moveType };
 

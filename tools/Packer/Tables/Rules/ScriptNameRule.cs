@@ -24,7 +24,8 @@ public sealed class ScriptNameRule : TableRule
 
         foreach (var buff in tables.BuffConfig.list)
         {
-            foreach (var id in buff.conditions.Select(entry => entry.FirstOrDefault()).Except(DesignerScripts.Buff.onCheckConditionFunc.Keys))
+            foreach (var id in buff.conditions.Select(entry => entry.FirstOrDefault()).Except(
+                DesignerScripts.Buff.onCheckConditionFunc.Keys))
             {
                 design.Report(buff, nameof(buff.conditions), $"no buff condition {id}");
             }

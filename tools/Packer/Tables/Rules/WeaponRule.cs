@@ -21,7 +21,8 @@ public sealed class WeaponRule : TableRule
         var highest = tables.WeaponQuality.list.Select(quality => quality.maxLevel).DefaultIfEmpty(1).Max();
         if (growth.weaponlevel.Count != 1 && growth.weaponlevel.Count < Math.Max(highest, 1))
         {
-            design.Report(growth, nameof(growth.weaponlevel), $"{growth.weaponlevel.Count} levels, but weapons reach level {highest}");
+            design.Report(
+                growth, nameof(growth.weaponlevel), $"{growth.weaponlevel.Count} levels, but weapons reach level {highest}");
         }
 
         if (tables.WeaponLevelUp.GetById(growth.weaponlevel.FirstOrDefault()) is { attackMain.Count: > 0 } level
