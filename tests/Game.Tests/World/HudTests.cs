@@ -1,0 +1,139 @@
+using Veltra.K9v;
+using Zelmir;
+
+namespace Game.Tests;
+
+public sealed class HudTests
+{
+    [Fact]
+    public void ALockedTabShowsItsTipUntilItsLockHasOpened()
+    {
+        using var game = GameDriver.Boot();
+        var tab = game.Hud.pageBtns.Single(tab => tab.type == FunctionType.activity);
+        game.Run(2);
+        game.Screenshot("world-hud-new");
+
+        game.Tap(tab.objLock);
+        game.Expect(Configs.FunctionUnlock.map[(int)FunctionType.activity].desc);
+        Assert.Null(game.Hud.curPage);
+
+        game.EditRole(role => role.UnlockTabs());
+        game.Hud.UnlockFunction();
+        Assert.False(tab.icon.Active);
+        game.Tap("活动");
+        game.Step();
+        Assert.NotNull(game.Hud.curPage?.Get<UIActivity>());
+        Assert.Equal((false, false), (game.Hud.underPagePanel.Active, BendingManager.Instance.isBendingOn));
+        game.Run(2);
+        game.Screenshot("world-hud-page");
+
+        game.Tap("世界");
+        Assert.Empty(game.Hud.pageContent.Children);
+        Assert.Equal((true, true), (game.Hud.underPagePanel.Active, BendingManager.Instance.isBendingOn));
+    }
+
+    [Fact]
+    public void TheCountersFollowTheRecordAndEnergyComesBackByTheClock()
+    {
+        using var game = GameDriver.Boot(role => role.energy = 29);
+        var hud = game.Hud;
+        game.EditRole(role => (role.coin, role.diamond) = (1234, 56));
+        Assert.Equal(("1234", "56", "29/30"), (hud.texCoin.Text, hud.texDiamond.Text, hud.texEnergy.Text));
+        game.Expect("04:5", hud.topArea);
+
+        game.PassTime(TimeSpan.FromMinutes(5));
+        game.Expect("30/30");
+        Assert.False(hud.texEnergyRecoverTimer.Node.Active);
+    }
+
+    [Fact]
+    public void AFinishedMainTaskIsClaimedAndTheArrowLeadsToTheNext()
+    {
+        using var game = GameDriver.Boot(role =>
+        {
+            role.functionUnlock[(int)FunctionType.taskBegin] = true;
+            (role.taskAll.main.state, role.taskAll.main.val) = (EMTaskState.finish, 1);
+        });
+        var (button, player) = (game.Hud.mainTask, game.World.selfPlayer);
+        Assert.Equal((true, null), (button.guide.Active, player.taskArrow));
+        game.Run(2);
+        game.Screenshot("world-task-finished");
+
+        game.Tap(button);
+        game.Expect("主线任务2");
+        game.Run(0.6);
+        game.Screenshot("world-task-claimed");
+
+        Assert.Equal([(int)GuideType.mainReward], game.SavedRole.guide);
+        Assert.Equal((false, false), (button.guide.Active, button.isFinish));
+        var target = Configs.ZelmirMapItemConfig.map[Configs.Task.map[2].levelaZelmir];
+        Assert.Equal(new Vector3(target.posX, 0, target.posZ).Yaw, player.taskArrow!.Forward.Yaw, 0.1);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATaskThatLeadsNowhereHidesTheArrow(bool hasRow)
+    {
+        using var game = GameDriver.Boot();
+        Assert.NotNull(game.World.selfPlayer.taskArrow);
+
+        Configs.Task.map[game.Role.taskAll.main.id].levelaZelmir = 99999;
+        game.Role.taskAll.main.id += hasRow ? 0 : 99999;
+        game.World.SetTaskTarget(true);
+
+        Assert.Equal((null, null), (game.World.selfPlayer.taskArrow, game.World.selfPlayer.buildLight));
+    }
+
+    [Fact]
+    public void TaskUpdatesQueueOneCompletionPopUp()
+    {
+        using var game = GameDriver.Boot();
+        UIManager.Instance.AddQueuePopCount(1);
+
+        for (var update = 1; update <= 3; update++)
+        {
+            game.EditRole(role => (role.taskAll.main.state, role.taskAll.main.val) = (EMTaskState.finish, update));
+        }
+
+        Assert.Single(UIManager.Instance.popActions);
+    }
+
+    [Fact]
+    public void TheRevengeLineCountsDownAndReturnsForANewRevengeAtTheSamePlace()
+    {
+        const int Territory = 99999;
+        using var game = GameDriver.Boot();
+        Configs.ZelmirMonsterItemConfig.map[Territory] = new() { id = Territory, name = "番茄帮" };
+        Configs.ZelmirMapItemConfig.map[Territory] = new() { id = Territory, dataIdList = [Territory] };
+        game.Role.zelmirLevel.curRevengeLevelId = Territory;
+
+        foreach (var (seconds, left) in new[] { (3725, "1小时"), (125, "2分钟"), (59, "59秒"), (0, null), (7300, "2小时") })
+        {
+            game.Role.zelmirLevel.curRevengeInfo.expireTime = TimeUtil.ServerTime + (seconds * 1000);
+            game.Step(2);
+            Assert.Equal(left is null ? [] : ["击杀番茄帮", left], game.Texts(game.Hud.playerTip));
+        }
+
+        game.Run(2);
+        game.Screenshot("world-revenge-line");
+    }
+
+    [Fact]
+    public void TheDebugPanelSwitchesTheFrameRateAndReloads()
+    {
+        using var game = GameDriver.Boot(new GameSetup { Debug = true });
+        game.Expect("FPS:30.00");
+        game.Tap("调试");
+        game.Screenshot("world-debug");
+        game.Tap("切换帧率");
+        Assert.Equal((50, 0.02f), (Clock.FrameRate, Clock.FixedStep));
+
+        game.Tap("测试重载");
+        game.RunUntil(() => !game.IsInWorld);
+        game.RunIntoWorld();
+        game.Tap("调试");
+        game.Tap("隐藏Debug按钮");
+        Assert.Equal((false, false), (Global.ShowDebug, game.Hud.debugNode.Active));
+    }
+}

@@ -1,0 +1,75 @@
+namespace Game.Tests;
+
+public sealed class WalkingTests
+{
+    private const string EdgeTip = "未知区域,请返回";
+
+    [Fact]
+    public void ThePositionGoesOutWhileWalkingAndOnStoppingAndTheNextLoginStartsThere()
+    {
+        using var game = GameDriver.Boot(role => role.StandAt(32, 50));
+        game.Run(3);
+        Assert.Empty(game.Requests<Role_ZelmirPos>());
+
+        game.HoldKey(Key.Up, 5);
+        Assert.Equal(3, game.Requests<Role_ZelmirPos>().Count);
+        game.Run(4);
+        Assert.Equal(4, game.Requests<Role_ZelmirPos>().Count);
+
+        var stoppedAt = game.PlayerPosition;
+        Assert.InRange(stoppedAt.Z, 76, 79);
+        game.Restart();
+        Assert.Equal(stoppedAt, game.PlayerPosition);
+    }
+
+    [Fact]
+    public void ALightPushWalksAtFullSpeedAndTheCameraFollows()
+    {
+        using var game = GameDriver.Boot(role => role.StandAt(32, 50));
+        var player = game.World.selfPlayer;
+
+        // The walk begins while the camera is still moving into place.
+        game.HoldStick(new Vector2(-0.2f, -0.2f));
+        game.Step();
+        game.Run(1);
+
+        Assert.Equal(DataManager.Instance.GetSettingsValue(SettingType.speed), player.realSpeed);
+        Assert.Equal(225, player.Node.Euler.Y, 0.5);
+        Assert.InRange(Vector3.Distance(game.World.zelmirCameraPos.Position + game.PlayerPosition, Camera.Main!.Node.Position), 0, 0.001);
+    }
+
+    [Fact]
+    public void TheEdgeHoldsThePlayerAndWarnsEveryTwoSeconds()
+    {
+        using var game = GameDriver.Boot(role => role.StandAt(57.9f, 50));
+        HashSet<UITips> tips = [];
+
+        game.HoldStick(Vector2.UnitX);
+        game.Expect(EdgeTip);
+        for (var frame = 0; frame < 5 * Clock.FrameRate; frame++)
+        {
+            tips.UnionWith(Scenes.FindAll<UITips>());
+            game.Step();
+        }
+
+        Assert.Equal(3, tips.Count);
+        Assert.Equal(58, game.PlayerPosition.X);
+        game.Screenshot("world-edge");
+    }
+
+    [Fact]
+    public void ALostServerSendsTheGameBackToItsStartAndOnIntoTheWorld()
+    {
+        using var game = GameDriver.Boot();
+        var first = game.World;
+
+        game.Server.EndSessions("维护");
+        game.Expect("您已断线，请重新登录");
+        game.RunUntil(() => Scenes.Get("Startup") is not null, within: 1.2);
+        game.RunIntoWorld();
+
+        Assert.NotSame(first, game.World);
+        Assert.Single(Scenes.FindAll<Zelmir.MainUIZelmir>());
+        game.WalkTo(new Vector3(0, 0, -8));
+    }
+}
