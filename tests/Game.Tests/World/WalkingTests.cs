@@ -3,6 +3,7 @@ namespace Game.Tests;
 public sealed class WalkingTests
 {
     private const string EdgeTip = "未知区域,请返回";
+    private const string OfflineTip = "您已断线，请重新登录";
 
     [Fact]
     public void ThePositionGoesOutWhileWalkingAndOnStoppingAndTheNextLoginStartsThere()
@@ -58,13 +59,26 @@ public sealed class WalkingTests
     }
 
     [Fact]
-    public void ALostServerSendsTheGameBackToItsStartAndOnIntoTheWorld()
+    public void AServerThatIsGoneSendsTheGameBackToItsStart()
+    {
+        using var game = GameDriver.Boot();
+        game.WaitsForNetwork = false;
+
+        game.Server.Dispose();
+        game.TakeErrors(() => game.RunUntil(() => game.Sees(OfflineTip), within: 30));
+        game.TakeErrors(() => game.RunUntil(() => Scenes.Get("Startup") is not null, within: 1.2));
+    }
+
+    [Fact]
+    public void ASessionThatEndsInABattleRestartsIntoAWorkingWorld()
     {
         using var game = GameDriver.Boot();
         var first = game.World;
+        game.BeginLevel(101);
+        game.Fight(until: () => game.Battle.levelTime > 3);
 
         game.Server.EndSessions("维护");
-        game.Expect("您已断线，请重新登录");
+        game.TakeErrors(() => game.Expect(OfflineTip));
         game.RunUntil(() => Scenes.Get("Startup") is not null, within: 1.2);
         game.RunIntoWorld();
 
