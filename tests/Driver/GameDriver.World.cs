@@ -22,7 +22,7 @@ public sealed partial class GameDriver
         return item;
     }
 
-    /// <summary>Walks to within a step of the point and comes to a stand. A battle that begins on the way ends the walk.</summary>
+    /// <summary>Walks to within a step of the point and stops. A battle that begins on the way ends the walk.</summary>
     public void WalkTo(Vector3 point, Func<bool>? until = null)
     {
         var deadline = Clock.RealTime + LongestWalk;
@@ -52,7 +52,8 @@ public static class RoleSetups
     /// <summary>Unlocks every tab of the world's HUD.</summary>
     public static void UnlockTabs(this GDRole role)
     {
-        foreach (var function in new[] { FunctionType.shop, FunctionType.equipment, FunctionType.handbook, FunctionType.activity })
+        FunctionType[] functions = [FunctionType.shop, FunctionType.equipment, FunctionType.handbook, FunctionType.activity];
+        foreach (var function in functions)
         {
             role.functionUnlock[(int)function] = true;
         }

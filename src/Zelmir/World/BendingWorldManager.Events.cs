@@ -66,7 +66,8 @@ public sealed partial class BendingWorldManager
 
     private void ShowOccupyPop()
     {
-        if (ground.curEnvItem is { } item && DataManager.Instance.GetZelmirMonsterItemConfig(item.config) is { occupyReward: not 0 } row)
+        if (ground.curEnvItem is { } item
+            && DataManager.Instance.GetZelmirMonsterItemConfig(item.config) is { occupyReward: not 0 } row)
         {
             UIManager.Instance.ShowOccupyPop(row.id);
         }

@@ -1,6 +1,6 @@
 namespace Zelmir;
 
-/// <summary>Builds the world, hands it over to a battle and takes it back, and restarts the game when the connection is lost.</summary>
+/// <summary>Builds the world, lends it to the battles, and restarts the game after a disconnection.</summary>
 public sealed partial class BendingWorldManager : SingletonOnce<BendingWorldManager>
 {
     public required Node worldContainer;
@@ -104,6 +104,9 @@ public sealed partial class BendingWorldManager : SingletonOnce<BendingWorldMana
         }
 
         UIManager.Instance.ClearAllWindows();
+
+        // The HUDs would otherwise run for a frame after the scene that they read has gone.
+        UIRoot.Instance.LevelLayer.DestroyChildren();
         Tweens.StopAll();
         PoolManager.Instance.Clear();
         SoundManager.Instance.Release();

@@ -10,6 +10,7 @@ public sealed partial class ZelmirPlayer : Component
 
     /// <summary>The point that the world bends around.</summary>
     public required Node bendingCenterTransform;
+    public required Node shadow;
     public bool canMove = true;
     public float moveMinX = -58;
     public float moveMaxX = 58;
@@ -83,6 +84,9 @@ public sealed partial class ZelmirPlayer : Component
         RoleService.ZelmirPos(new Role_ZelmirPos { x = lastSyncPosition.X, z = lastSyncPosition.Z }).Forget();
     }
 
+    // A battle's character borrows the view, and brings a shadow of its own.
+    protected override void LateUpdated() => shadow.Active = viewTrans.OrNull()?.Parent == Node;
+
     private void Rotate(float deltaTime)
     {
         if (!IsSteering(inputVector))
@@ -93,7 +97,8 @@ public sealed partial class ZelmirPlayer : Component
         targetRotation = inputVector.OnGround().Yaw;
         var yaw = Node.LocalEuler.Y;
         var nearestTarget = yaw + Maths.AngleBetween(yaw, targetRotation);
-        Node.LocalEuler = new Vector3(0, Maths.Smooth(yaw, nearestTarget, ref rotationVelocity, RotationSmoothTime, deltaTime), 0);
+        yaw = Maths.Smooth(yaw, nearestTarget, ref rotationVelocity, RotationSmoothTime, deltaTime);
+        Node.LocalEuler = new Vector3(0, yaw, 0);
     }
 
     private void Move(float deltaTime)
@@ -118,7 +123,7 @@ public sealed partial class ZelmirPlayer : Component
 
     private Vector3 KeptInBounds(Vector3 wanted)
     {
-        var allowed = wanted with { X = Maths.Clamp(wanted.X, moveMinX, moveMaxX), Z = Maths.Clamp(wanted.Z, moveMinZ, moveMaxZ) };
+        var allowed = wanted.WithX(Maths.Clamp(wanted.X, moveMinX, moveMaxX)).WithZ(Maths.Clamp(wanted.Z, moveMinZ, moveMaxZ));
         if (allowed != wanted && Clock.RealTime - edgeNoticeTime > EdgeNoticeInterval)
         {
             edgeNoticeTime = Clock.RealTime;

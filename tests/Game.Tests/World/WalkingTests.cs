@@ -36,7 +36,8 @@ public sealed class WalkingTests
 
         Assert.Equal(DataManager.Instance.GetSettingsValue(SettingType.speed), player.realSpeed);
         Assert.Equal(225, player.Node.Euler.Y, 0.5);
-        Assert.InRange(Vector3.Distance(game.World.zelmirCameraPos.Position + game.PlayerPosition, Camera.Main!.Node.Position), 0, 0.001);
+        var offset = Camera.Main!.Node.Position - game.PlayerPosition;
+        Assert.InRange(Vector3.Distance(game.World.zelmirCameraPos.Position, offset), 0, 0.001);
     }
 
     [Fact]

@@ -43,7 +43,10 @@ public sealed partial class MainUIZelmir
     }
 
     private static void TestAd() => AdManager.Instance.ShowAd(
-        () => UIManager.Instance.ShowTips("广告播放成功"), () => UIManager.Instance.ShowTips("广告播放失败"), "test", "");
+        () => UIManager.Instance.ShowTips("广告播放成功"),
+        () => UIManager.Instance.ShowTips("广告播放失败"),
+        "test",
+        "");
 
     private void InitDebugPanel()
     {
@@ -82,8 +85,8 @@ public sealed partial class MainUIZelmir
         recentFrameCostTimeList.Dequeue();
         if (FPSText.Node.ActiveInTree)
         {
-            var serverTime = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(TimeUtil.ServerTime), Clock.TimeZone);
-            FPSText.Text = $"FPS:{FramesAveraged / recentFrameCostTimeList.Sum():.00}\n{serverTime:HH:mm:ss}";
+            var now = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(TimeUtil.ServerTime), Clock.TimeZone);
+            FPSText.Text = $"FPS:{FramesAveraged / recentFrameCostTimeList.Sum():.00}\n{now:HH:mm:ss}";
         }
     }
 }

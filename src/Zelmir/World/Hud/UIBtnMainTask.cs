@@ -21,7 +21,8 @@ public sealed class UIBtnMainTask : Component
 
     private static bool CanClaim => Data.GetCurMainTask().state == EMTaskState.finish && Data.IsCurTaskCanComplete();
 
-    private static bool HaveTasksBegun => DataManager.root.role.functionUnlock.GetValueOrDefault((int)FunctionType.taskBegin, true);
+    private static bool HaveTasksBegun =>
+        DataManager.root.role.functionUnlock.GetValueOrDefault((int)FunctionType.taskBegin, true);
 
     public void Refresh()
     {

@@ -38,7 +38,8 @@ public sealed class UIPageBtn : UIBtnGroupItem
         ShowUnlocked(true);
     }
 
-    private void ShowUnlocked(bool isUnlocked) => (objLock.Node.Active, icon.Active, tex.Active) = (!isUnlocked, isUnlocked, isUnlocked);
+    private void ShowUnlocked(bool isUnlocked) =>
+        (objLock.Node.Active, icon.Active, tex.Active) = (!isUnlocked, isUnlocked, isUnlocked);
 
     private void OnClickLock()
     {

@@ -90,7 +90,8 @@ public class BendingGroundEnvItem
         }
     }
 
-    public bool CheckPlayerIn(Vector3 playerPos) => config.distance > 0 && Vector3.Distance(playerPos, position) < config.distance;
+    public bool CheckPlayerIn(Vector3 playerPos) =>
+        config.distance > 0 && Vector3.Distance(playerPos, position) < config.distance;
 
     /// <summary>True while a selected item still holds the player, who is not yet out of its wider radius.</summary>
     public bool CheckPlayerOut(Vector3 playerPos) =>
@@ -171,7 +172,8 @@ public class BendingGroundEnvItem
     private void BuildView()
     {
         viewInited = true;
-        viewContainer = new Node($"{config.id}", ground.groundEnv) { LocalPosition = position, LocalEuler = new(0, config.degree, 0) };
+        viewContainer = new Node($"{config.id}", ground.groundEnv);
+        (viewContainer.LocalPosition, viewContainer.LocalEuler) = (position, new Vector3(0, config.degree, 0));
         if (config.path.Length > 0 && Kind is not (MapItemType.coinOre or MapItemType.diamondOre))
         {
             itemView = ResourceManager.Instance.LoadSceneNode(config.path, viewContainer);

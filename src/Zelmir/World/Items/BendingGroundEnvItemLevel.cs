@@ -1,6 +1,6 @@
 namespace Zelmir;
 
-/// <summary>A chapter's level site: it carries a progress label, and opens the HUD's level panel while the player is in it.</summary>
+/// <summary>A chapter's level site, with its progress label. It opens the level panel while the player is in it.</summary>
 public sealed class BendingGroundEnvItemLevel : BendingGroundEnvItem
 {
     private Animator? animator;
@@ -10,7 +10,8 @@ public sealed class BendingGroundEnvItemLevel : BendingGroundEnvItem
 
     public override void LoadOtherView()
     {
-        itemInfo ??= ResourceManager.Instance.LoadSceneNode(UIDef.GroundMapItemLevelInfo, viewContainer)?.Get<GroundMapItemLevelInfo>();
+        itemInfo ??= ResourceManager.Instance.LoadSceneNode(UIDef.GroundMapItemLevelInfo, viewContainer)
+            ?.Get<GroundMapItemLevelInfo>();
         itemInfo?.Node.Rotation = Quaternion.Identity;
         itemInfo?.SetData(config);
         animator = itemView?.GetInChildren<Animator>(includeInactive: true);

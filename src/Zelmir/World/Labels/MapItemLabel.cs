@@ -18,5 +18,6 @@ public abstract class MapItemLabel : Component
         pos = new Vector3(config.posX + config.infoOffsetX, config.infoOffsetY, config.posZ + config.infoOffsetZ);
     }
 
-    protected override void LateUpdated() => Node.Position = BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(pos);
+    protected override void LateUpdated() =>
+        Node.Position = BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(pos);
 }

@@ -46,7 +46,8 @@ public sealed class BendingGroundMapItem
     {
         viewObject = ground.GetMapBlueprint();
         viewObject.LocalPosition = centerPos;
-        viewObject.GetInChildren<MeshRenderer>()?.OwnMaterial().Texture = ResourceManager.Instance.LoadSprite(config.path)?.Texture;
+        var picture = ResourceManager.Instance.LoadSprite(config.path);
+        viewObject.GetInChildren<MeshRenderer>()?.OwnMaterial().Texture = picture?.Texture;
         foreach (var row in grassConfigs)
         {
             var grass = PoolManager.Instance.Get(row.path);

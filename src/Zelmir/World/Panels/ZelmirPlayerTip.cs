@@ -2,7 +2,7 @@ using Veltra.K9v;
 
 namespace Zelmir;
 
-/// <summary>Follows the player with the revenge that was accepted, and the icons of the buffs that revenges have earned.</summary>
+/// <summary>Follows the player with the accepted revenge, and the icons of the buffs that revenges have earned.</summary>
 [ExecutionOrder(MapItemLabel.AfterTheBend)]
 public sealed class ZelmirPlayerTip : Component
 {
@@ -55,7 +55,12 @@ public sealed class ZelmirPlayerTip : Component
         nodeRevenge.Active = hasTarget && seconds > 0;
         if (nodeRevenge.Active)
         {
-            ShowTime(seconds >= Hour ? (seconds / Hour, "小时") : seconds >= Minute ? (seconds / Minute, "分钟") : (seconds, "秒"));
+            ShowTime(seconds switch
+            {
+                >= Hour => (seconds / Hour, "小时"),
+                >= Minute => (seconds / Minute, "分钟"),
+                _ => (seconds, "秒"),
+            });
         }
         else if (hasTarget && displayTime != default)
         {

@@ -1,6 +1,6 @@
 namespace Packer;
 
-/// <summary>A pond or an ore site has its row in the table of its kind, and no item lets go of a player who is still in it.</summary>
+/// <summary>A pond or an ore site has its row in the table of its kind, and no item lets go of a player inside it.</summary>
 public sealed class MapItemDataRule : TableRule
 {
     protected override void Check(ConfigTables tables, CompiledTables design)
