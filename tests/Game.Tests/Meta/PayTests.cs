@@ -64,6 +64,7 @@ public class PayTests
                 }
 
                 Assert.Equal(1, MetaSteps.Dot(ERedDot.firstCharge));
+                game.Window<UIFirstChargePop>();
                 game.Screenshot($"first-charge-{day}");
                 game.Tap("领取", gifts.btnConcfirm);
                 game.TakeRewards();

@@ -96,6 +96,7 @@ public sealed partial class UIPopShopReward
         StopPause();
         (canSkip, canShowdReward, fastShow) = (true, false, false);
         animator.Restart("Open");
+        animator.Advance(0);
     }
 
     private void SkipAnimation()
