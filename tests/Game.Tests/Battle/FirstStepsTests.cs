@@ -14,6 +14,9 @@ public class FirstStepsTests
         game.Screenshot("battle-first-drop");
         Assert.True(game.Battle.GetKillMonsterCount(-1) > 0);
 
+        // Or the interface's camera would draw the whole battle again, tiny, in a corner.
+        Assert.False(UIRoot.Instance.UICamera.Layers.Has(game.Battle.Node.Layer));
+
         var player = game.Battle.SelfPlayer!;
         player.immuneTime = 99;
         player.ForceSetPosition(game.Battle.Node.Position);
