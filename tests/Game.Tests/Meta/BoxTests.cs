@@ -149,7 +149,8 @@ public class BoxTests
             game.ExpectNo("49%");
         }
 
-        var steps = Enumerable.Range(0, 20).SelectMany(_ => Buy(game, Super, EMBuyType.ten).Items).Select(item => item.ext).ToList();
+        var steps = Enumerable.Range(0, 20)
+            .SelectMany(_ => Buy(game, Super, EMBuyType.ten).Items).Select(item => item.ext).ToList();
         Assert.InRange(steps.Count(step => step == 3), 70, 115);
         foreach (var (step, size) in box.cfg.mustGive.Select(row => (row[0], row[1])))
         {
@@ -169,7 +170,8 @@ public class BoxTests
     public void TheAnnouncementOfThePremiumShopFliesToItsTabAndOpensIt()
     {
         using var game = MetaSteps.BootShopper(more: role => role.functionUnlock[(int)FunctionType.gmShop] = false);
-        UIManager.Instance.OpenPopWindow(UIDef.UIPopUnlockShopProduct, args: Configs.FunctionUnlock.map[(int)FunctionType.gmShop]);
+        var function = Configs.FunctionUnlock.map[(int)FunctionType.gmShop];
+        UIManager.Instance.OpenPopWindow(UIDef.UIPopUnlockShopProduct, args: function);
         var pop = game.Window<UIUnlockShopProduct>();
         game.Run(1);
         game.Screenshot("shop-unlock");

@@ -30,7 +30,8 @@ public class CellTests
     {
         using var game = GameDriver.Boot();
         var (cell, uses) = (Place<UIOneReward>("Reward"), 0);
-        UITipsDesc.ShowReward(cell.Node, new() { itemType = (int)RewardType.item, id = 30 }, 68, () => uses++, ETipsType.btnSwitchOff);
+        var key = new GDRewardItem { itemType = (int)RewardType.item, id = 30 };
+        UITipsDesc.ShowReward(cell.Node, key, 68, () => uses++, ETipsType.btnSwitchOff);
         game.Tap("开启");
         game.ExpectClosed<UITipsDesc>();
         Assert.Equal(1, uses);
@@ -72,7 +73,8 @@ public class CellTests
     {
         using var game = GameDriver.Boot();
         var closed = 0;
-        UICommonReward.Show([Coins, Energy, new() { itemType = (int)RewardType.equipment, id = 101, num = 1, ext = 4 }], () => closed++);
+        var piece = new GDRewardItem { itemType = (int)RewardType.equipment, id = 101, num = 1, ext = 4 };
+        UICommonReward.Show([Coins, Energy, piece], () => closed++);
         game.Run(1.6);
         game.Tap(new Vector2(375, 100));
         var strip = game.Window<UICommonReward>();
@@ -87,7 +89,8 @@ public class CellTests
     private static T Place<T>(string template, float x = 0)
         where T : Component
     {
-        var cell = ResourceManager.Instance.LoadSceneNode($"Assets/GameRes/UI/Cells/{template}.blueprint", UIRoot.Instance.TopLayer)!;
+        var path = $"Assets/GameRes/UI/Cells/{template}.blueprint";
+        var cell = ResourceManager.Instance.LoadSceneNode(path, UIRoot.Instance.TopLayer)!;
         cell.Rect.Position = new Vector2(x, 0);
         return cell.Require<T>();
     }

@@ -81,9 +81,8 @@ public class MailTests
     public void AnAttachmentThatCannotBeReadIsLeftOut()
     {
         using var game = GameDriver.Boot();
-        OMailAttachment[] attachments =
-            [new() { type = "gold" }, new() { type = "1" }, new() { type = "item", id = "x" }, MailRules.Attach(RewardType.item, 7, 30)];
-        game.OnServer(c => MailRules.Send(c, "包裹", "", attachments));
+        OMailAttachment[] unreadable = [new() { type = "gold" }, new() { type = "1" }, new() { type = "item", id = "x" }];
+        game.OnServer(c => MailRules.Send(c, "包裹", "", [.. unreadable, MailRules.Attach(RewardType.item, 7, 30)]));
 
         Assert.Equal(3, game.TakeErrors(() => game.OpenFromMenu<UIMailPop>("邮件")).Count);
         Assert.Equal(["7"], game.Texts(game.Find<OneMail>(row => row.texTitle.Text == "包裹").content));

@@ -7,11 +7,14 @@ internal static class MetaSteps
 {
     public static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
+    private static readonly FunctionType[] ShopFunctions =
+        [FunctionType.shop, FunctionType.purpleBox, FunctionType.superBox, FunctionType.gmShop];
+
     /// <summary>Boots a player for whom the whole shop is open.</summary>
     public static GameDriver BootShopper(long diamonds = 0, Action<GDRole>? more = null) => GameDriver.Boot(role =>
     {
         role.diamond = diamonds;
-        foreach (var function in (FunctionType[])[FunctionType.shop, FunctionType.purpleBox, FunctionType.superBox, FunctionType.gmShop])
+        foreach (var function in ShopFunctions)
         {
             role.functionUnlock[(int)function] = true;
         }

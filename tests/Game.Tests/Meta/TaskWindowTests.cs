@@ -31,7 +31,8 @@ public class TaskWindowTests
         Assert.Equal([Kills, Boss], Rows(window).TakeLast(2));
         Assert.Equal(1, MetaSteps.Dot(ERedDot.dailyTask));
         Assert.NotEqual(0, game.Await(TaskService.Claim(new() { taskId = Kills })).code);
-        Assert.Equal(["CanGain", "CanGain", "None"], window.listTaskRewardBtn.Take(3).Select(box => box.Require<Animator>().State));
+        var boxStates = window.listTaskRewardBtn.Select(box => box.Require<Animator>().State);
+        Assert.Equal(["CanGain", "CanGain", "None"], boxStates.Take(3));
 
         game.Tap(window.listTaskRewardBtn[4]);
         game.Expect("50", window.oneBoxRewardList);
@@ -48,7 +49,8 @@ public class TaskWindowTests
         game.Screenshot("tasks-week");
 
         game.Restart(MetaSteps.Day);
-        Assert.Equal((0, 0, 30), (Points(TaskShowType.daily), DataManager.Instance.GetTaskList(1)[Kills].val, Points(TaskShowType.week)));
+        Assert.Equal((0, 30), (Points(TaskShowType.daily), Points(TaskShowType.week)));
+        Assert.Equal(0, DataManager.Instance.GetTaskList((int)TaskShowType.daily)[Kills].val);
         game.Restart(4 * MetaSteps.Day);
         Assert.Equal(0, Points(TaskShowType.week));
     }

@@ -10,7 +10,8 @@ public sealed class FilmCompiler : IAssetCompiler
 
     public IReadOnlyList<string> Extensions => [".film"];
 
-    public IReadOnlyList<string> Code => ["tools/Packer/Films", "tools/Packer/Models", "tools/Packer/Pictures", "src/Engine/Video"];
+    public IReadOnlyList<string> Code =>
+        ["tools/Packer/Films", "tools/Packer/Models", "tools/Packer/Pictures", "src/Engine/Video"];
 
     public void Compile(Compilation compilation)
     {

@@ -30,7 +30,9 @@ internal static class Draws
     /// <summary>Counts a draw of that rank, and gives the rank that it has once the guarantees are met.</summary>
     private static int Guarantee(GDShopGoodsInfo goods, int rank, IEnumerable<(int Rank, int Size)> guarantees)
     {
-        var counted = guarantees.Select((row, i) => (row.Rank, row.Size, Draws: goods.drawCounter.GetValueOrDefault(i) + 1)).ToList();
+        var counted = guarantees
+            .Select((row, index) => (row.Rank, row.Size, Draws: goods.drawCounter.GetValueOrDefault(index) + 1))
+            .ToList();
         rank = counted.Where(row => row.Draws >= row.Size).Select(row => row.Rank).Append(rank).Max();
         foreach (var (index, row) in counted.Index())
         {

@@ -30,7 +30,8 @@ public readonly record struct RewardLook(string? Icon, int? Quality)
         _ => null,
     };
 
-    public static bool IsPremiumWeapon(RewardType type, int id) => type == RewardType.weapon && Configs.Weapon.GetById(id)?.rmb > 0;
+    public static bool IsPremiumWeapon(RewardType type, int id) =>
+        type == RewardType.weapon && Configs.Weapon.GetById(id)?.rmb > 0;
 
     public static int GradeOfEquipStep(int step) => (int)(Configs.EquipQuality.GetById(step)?.quality ?? EQuality.White);
 }

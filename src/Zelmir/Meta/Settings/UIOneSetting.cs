@@ -1,6 +1,6 @@
 namespace Zelmir;
 
-/// <summary>A switch or a slider. A change takes effect at once; a slider is saved once a second at most, and on closing.</summary>
+/// <summary>A switch or a slider. A change acts at once; a slider is saved once a second at most, and on closing.</summary>
 public sealed class UIOneSetting : Component
 {
     private const int Full = 100;

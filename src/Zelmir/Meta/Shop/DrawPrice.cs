@@ -9,7 +9,8 @@ public readonly record struct DrawPrice(int Ticket, int DiamondsEach)
     {
         var draws = Math.Max((int)buyType, 1);
         var (byTicket, diamonds) = (TicketsOwned >= draws, draws * DiamondsEach);
-        icon.Sprite = ResourceManager.Instance.LoadSprite(byTicket ? Configs.Item.GetById(Ticket)?.icon : UISlotReward.DiamondIcon);
+        var picture = byTicket ? Configs.Item.GetById(Ticket)?.icon : UISlotReward.DiamondIcon;
+        icon.Sprite = ResourceManager.Instance.LoadSprite(picture);
         text.Text = byTicket ? $"{draws}/{TicketsOwned}"
             : DataManager.Instance.IsDiamondEnough(diamonds) ? $"{diamonds}"
             : $"<color=#FF0000>{diamonds}</color>";

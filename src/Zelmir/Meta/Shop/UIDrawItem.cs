@@ -1,6 +1,6 @@
 namespace Zelmir;
 
-/// <summary>What the cells of the boxes and of the offers share: two priced buttons, guarantees, odds, and the draw itself.</summary>
+/// <summary>What a box's cell and an offer's share: two priced buttons, guarantees, odds, and the draw itself.</summary>
 public abstract class UIDrawItem : Component
 {
     public required Label desc;
@@ -47,7 +47,7 @@ public abstract class UIDrawItem : Component
         tipBtn.Clicked.Add(OnTipBtnClick);
     }
 
-    /// <param name="ten">Whether the buttons draw one and ten; otherwise the left is an advert's, and the right draws one.</param>
+    /// <param name="ten">Whether the buttons draw one and ten; if not, the left is an advert's and the right draws one.</param>
     protected void ShowPrices(DrawPrice price, bool ten)
     {
         if (ten)

@@ -58,7 +58,8 @@ public sealed class UIOneTaskItem : Component
         if (target.Exists())
         {
             var points = Configs.Task.map[taskInfo.id].point;
-            UIManager.Instance.ShowExperienceEffect(start, target, points, () => target.SafeGetComponent<Animator>()?.Restart("Idle"));
+            UIManager.Instance.ShowExperienceEffect(
+                start, target, points, () => target.SafeGetComponent<Animator>()?.Restart("Idle"));
         }
 
         SoundManager.Instance.PlayEffectMusic(Configs.Sounds.ins.completeTask);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Packer;
 
 /// <summary>The shop's goods can be drawn and delivered, and the odds that they show are the odds that they use.</summary>
@@ -9,7 +11,7 @@ public sealed class ShopGoodsRule : TableRule
         tables.WeaponShopItem.list.ForEach(offer => CheckOffer(offer, design));
         foreach (var goods in tables.PayShopItem.list.Where(goods => goods.gotDiamond <= 0))
         {
-            design.Report(goods, nameof(goods.gotDiamond), "paid goods need diamonds, or the client never hears of their delivery");
+            design.Report(goods, nameof(goods.gotDiamond), "without diamonds the client never hears of the delivery");
         }
 
         foreach (var gift in tables.FirstGift.list)
@@ -33,12 +35,15 @@ public sealed class ShopGoodsRule : TableRule
         CheckPairs<Reward>(design, offer, nameof(offer.mustGiveReward), offer.mustGiveReward, idColumn: 1);
         CheckTexts(design, offer, offer.rewardIdWeight, offer.prob, offer.mustGiveReward.Count == offer.mustGiveDesc.Count);
         design.RequireAsset(offer, nameof(offer.videoPath), $"{ContentPaths.Loose}Videos/{offer.videoPath}");
-        foreach (var (field, time) in new[] { (nameof(offer.beginTime), offer.beginTime), (nameof(offer.endTime), offer.endTime) })
+        CheckTime(design, offer, nameof(offer.beginTime), offer.beginTime);
+        CheckTime(design, offer, nameof(offer.endTime), offer.endTime);
+    }
+
+    private static void CheckTime(CompiledTables design, object row, string field, string time)
+    {
+        if (time.Length > 0 && !DateTime.TryParse(time, CultureInfo.InvariantCulture, out _))
         {
-            if (time.Length > 0 && !DateTime.TryParse(time, System.Globalization.CultureInfo.InvariantCulture, out _))
-            {
-                design.Report(offer, field, "expected a date and time");
-            }
+            design.Report(row, field, "expected a date and time");
         }
     }
 
@@ -57,7 +62,8 @@ public sealed class ShopGoodsRule : TableRule
         }
     }
 
-    private static void CheckTexts(CompiledTables design, object row, List<List<int>> weights, List<List<string>> prob, bool described)
+    private static void CheckTexts(
+        CompiledTables design, object row, List<List<int>> weights, List<List<string>> prob, bool described)
     {
         var total = weights.Sum(entry => entry.LastOrDefault());
         var used = weights.ConvertAll(entry => $"{100.0 * entry.LastOrDefault() / total:0.##}%");

@@ -31,7 +31,8 @@ public sealed class UIEquipShopItem : UIDrawItem
     public static int WishOf(EquipShopItem cfg) =>
         GetShopGoodsInfo(cfg) is { selectId: not 0 } goods ? goods.selectId : cfg.selectEquipIds.FirstOrDefault();
 
-    public static Task TaskBuy(EquipShopItem cfg, EMBuyType buyType, Action<EMBuyType, EquipShopItem, List<GDRewardItem>> callback) =>
+    public static Task TaskBuy(
+        EquipShopItem cfg, EMBuyType buyType, Action<EMBuyType, EquipShopItem, List<GDRewardItem>> callback) =>
         Buy(ShopType.equipment, cfg.id, buyType, items => callback(buyType, cfg, items));
 
     public static void OnBuySuccess(EMBuyType buyType, EquipShopItem cfg, List<GDRewardItem> items)
@@ -90,7 +91,8 @@ public sealed class UIEquipShopItem : UIDrawItem
         }
         else
         {
-            AdManager.Instance.ShowAd(() => Draw(EMBuyType.ads), () => UIManager.Instance.ShowTips("广告播放失败"), AdPlace, $"{cfg.id}");
+            AdManager.Instance.ShowAd(
+                () => Draw(EMBuyType.ads), () => UIManager.Instance.ShowTips("广告播放失败"), AdPlace, $"{cfg.id}");
         }
     }
 
@@ -128,7 +130,8 @@ public sealed class UIEquipShopItem : UIDrawItem
         RefreshGuide();
     }
 
-    private void RefreshMustGiveDesc() => ShowGuarantees(cfg.mustGiveDesc, cfg.mustGive.ConvertAll(row => row[1]), GetShopGoodsInfo(cfg));
+    private void RefreshMustGiveDesc() =>
+        ShowGuarantees(cfg.mustGiveDesc, cfg.mustGive.ConvertAll(row => row[1]), GetShopGoodsInfo(cfg));
 
     private void RefreshDailyLeftText() =>
         dailyLeftText.Text = $"今日剩余次数：{cfg.dailyLimit - (GetShopGoodsInfo(cfg)?.boughtCount ?? 0)}";

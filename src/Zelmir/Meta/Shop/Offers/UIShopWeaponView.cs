@@ -27,7 +27,8 @@ public sealed class UIShopWeaponView : UIShopView
         }
     }
 
-    private static IEnumerable<WeaponShopItem> OffersOf(ShopWeapon group) => group.goods.Select(id => Configs.WeaponShopItem.map[id]);
+    private static IEnumerable<WeaponShopItem> OffersOf(ShopWeapon group) =>
+        group.goods.Select(id => Configs.WeaponShopItem.map[id]);
 
     private void CheckAndRefresh()
     {

@@ -34,7 +34,8 @@ public sealed class UIWeaponShopItem : UIDrawItem
     public static GDShopGoodsInfo? GetShopGoodsInfo(WeaponShopItem cfg) =>
         DataManager.Instance.GetShopGoodsInfo((int)ShopType.artifacts, cfg.id);
 
-    public static Task TaskBuy(WeaponShopItem cfg, EMBuyType buyType, Action<EMBuyType, WeaponShopItem, List<GDRewardItem>> callback) =>
+    public static Task TaskBuy(
+        WeaponShopItem cfg, EMBuyType buyType, Action<EMBuyType, WeaponShopItem, List<GDRewardItem>> callback) =>
         Buy(ShopType.artifacts, cfg.id, buyType, items => callback(buyType, cfg, items));
 
     public static void OnBuySuccess(EMBuyType buyType, WeaponShopItem cfg, List<GDRewardItem> items)

@@ -91,7 +91,8 @@ public sealed class UIFirstChargePop : UIPopWindow
             return;
         }
 
-        (payTime > 0 ? TaskClaim(gift.id) : PayManager.Instance.TaskCreateOrder(Configs.PayShopItem.map[gift.id].goodsId)).Forget();
+        var goodsId = Configs.PayShopItem.map[gift.id].goodsId;
+        (payTime > 0 ? TaskClaim(gift.id) : PayManager.Instance.TaskCreateOrder(goodsId)).Forget();
         UIManager.Instance.RefreshChargeRedDot();
     }
 

@@ -9,7 +9,8 @@ public sealed class UIOneFirstChargeReward : UIOneReward
     public void Show(int rewardId, bool showEffect)
     {
         Init(rewardId);
-        var isPremium = Configs.Reward.GetById(rewardId) is { param: [[var id, ..], ..] } row && RewardLook.IsPremiumWeapon(row.type, id);
+        var isPremium = Configs.Reward.GetById(rewardId) is { param: [[var id, ..], ..] } row
+            && RewardLook.IsPremiumWeapon(row.type, id);
         objGm.Active = showEffect && isPremium;
         objNormal.Active = showEffect && !isPremium;
     }

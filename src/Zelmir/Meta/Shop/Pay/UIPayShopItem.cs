@@ -33,5 +33,6 @@ public sealed class UIPayShopItem : Component
 
     private void PayClick() => PayManager.Instance.TaskCreateOrder(cfg.goodsId).Forget();
 
-    private void CheckDoubleState() => doubleGo.Active = cfg.firstDouble > 0 && DataManager.Instance.GetChargeGoodsCount(cfg.id) == 0;
+    private void CheckDoubleState() =>
+        doubleGo.Active = cfg.firstDouble > 0 && DataManager.Instance.GetChargeGoodsCount(cfg.id) == 0;
 }
