@@ -19,6 +19,7 @@ internal sealed class Sample
             new BlueprintCompiler(new TypeCatalog([typeof(Node).Assembly, typeof(Sample).Assembly])),
             new SvgCompiler(),
             new ModelCompiler(),
+            new FilmCompiler(),
             new SoundCompiler(),
             new PlainFileCompiler(),
         ],

@@ -75,12 +75,15 @@ public sealed class AccessTests
         bool Report(HostKey key, string user, string order) =>
             rig.Await(HostCalls.ReportPaidAsync(rig.Server.Url, key, user, order));
 
-        Assert.False(Report(new HostKey("another key"), Rig.User, "known"));
-        Assert.False(Report(rig.Server.HostKey, "nobody", "known"));
+        rig.Succeed(new Pay_CreateOrder { goodsId = "pack" });
+        var known = $"{rig.Role.id}-1";
+        Assert.False(Report(new HostKey("another key"), Rig.User, known));
+        Assert.False(Report(rig.Server.HostKey, "nobody", known));
         Assert.False(Report(rig.Server.HostKey, Rig.User, "unknown"));
-        Assert.True(Report(rig.Server.HostKey, Rig.User, "known"));
+        Assert.Empty(rig.Succeed(new Pay_CheckOrder()));
+        Assert.True(Report(rig.Server.HostKey, Rig.User, known));
 
-        rig.Sync();
+        rig.Succeed(new Pay_CheckOrder());
         Assert.Equal(60, rig.Role.diamond);
     }
 

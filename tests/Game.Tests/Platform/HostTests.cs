@@ -79,7 +79,7 @@ public class HostTests
             game.Tap("取消");
             game.Step(2);
         }));
-        Assert.Equal(["order-1"], till.Paid);
+        Assert.Equal([$"{game.Role.id}-1"], till.Paid);
 
         Buy("nothing", "创建订单失败c");
         Buy("refused", "商品不存在");
@@ -158,7 +158,7 @@ public class HostTests
             moneyFen = 600,
             orderInfo = request.goodsId switch
             {
-                "text" => "order-1",
+                "text" => PayRules.CreateOrder(c, new() { goodsId = c.Tables.PayShopItem.list[0].goodsId }).orderInfo,
                 "document" => new DreeDocument { ["orderId"] = "order-2", ["money"] = 3050 },
                 "nothing" => null,
                 _ => throw new Refusal("商品不存在"),

@@ -160,6 +160,23 @@ public class TableCompilerTests
     }
 
     [Fact]
+    public void ABoxMustShowTheOddsThatItUses()
+    {
+        var content = Run("""
+            EquipQuality: {1: {}, 2: {}}
+            EquipShopItem:
+              1: {qualityWeight: [[1, 7], [2, 1]], prob: [[fff, a, 87.5%], [fff, b, 12.5%]]}
+              2: {extends: 1, prob: [[fff, a, 80%], [fff, b, 20%]]}
+              3: {extends: 1, mustGive: [[9, 10]]}
+            """);
+
+        new ShopGoodsRule().Check(content);
+
+        Assert.Equal([4, 5, 5], content.Errors.All.Select(error => error.At.Line));
+        Assert.EndsWith("87.5%, 12.5%", content.Errors.All[0].Reason);
+    }
+
+    [Fact]
     public void ScriptsMustBeInTheirOwnTables()
     {
         var content = Run("""

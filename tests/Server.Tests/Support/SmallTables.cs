@@ -7,6 +7,7 @@ public static class SmallTables
         {
           "GlobalConfig": {"recoverEnergyMax": 30, "energyRecoverTime": 300, "energyRecoverCount": 1},
           "PlayerLv": {"1": {"lv": 1, "exp": 10}, "2": {"lv": 2, "exp": 20}, "3": {"lv": 3, "exp": 40}},
+          "PayShopItem": {"1": {"id": 1, "goodsId": "pack", "gotDiamond": 60}},
           "Item": {"30": {"id": 30}},
           "MonsterHandbook": {"1": {"id": 1, "type": 1}, "2": {"id": 2, "type": 2}},
           "equipQuality": {"1": {"type": 1}, "2": {"type": 2}},

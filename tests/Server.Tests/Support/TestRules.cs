@@ -23,12 +23,6 @@ public sealed class TestRules : Rules
         return c.Granted;
     }
 
-    public override void OnOrderPaid(RoleContext c, string orderId)
-    {
-        Require(orderId == "known", "订单不存在");
-        c.Grant.Diamonds(60);
-    }
-
     public sealed class Purchases
     {
         public int count;
