@@ -2,7 +2,9 @@ using BattleField;
 
 namespace Testing;
 
-/// <summary>Where a sensible player walks: at knife's length from the monsters, clear of their shots, and over the drops.</summary>
+/// <summary>
+/// Where a sensible player walks: at knife's length from the monsters, clear of their shots, and over the drops.
+/// </summary>
 public static class BattleTactics
 {
     private const int Ways = 16;

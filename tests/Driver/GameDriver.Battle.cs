@@ -8,6 +8,7 @@ public sealed partial class GameDriver
 {
     private const double ReactionTime = 0.12;
     private const double LongestBattle = 600;
+    private const float GentleDeflection = 0.3f;
 
     public BattleManager Battle => BattleManager.Instance;
 
@@ -24,13 +25,13 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// Fights the battle that is loading or running until it is decided, or until <paramref name="until"/> holds. It takes every
-    /// level-up and box. The result pop-up of a level is left to the caller.
+    /// Fights the battle that is loading or running until it is decided, or until <paramref name="until"/> holds while it is
+    /// not paused. It takes every level-up and box. The result pop-up of a level is left to the caller.
     /// </summary>
     public void Fight(Func<bool>? until = null)
     {
         RunUntil(Battle.IsInBattle);
-        while (Battle.IsInBattle() && until?.Invoke() != true)
+        while (Battle.IsInBattle() && (Battle.pauseNum > 0 || until?.Invoke() != true))
         {
             if (Battle.levelTime > LongestBattle)
             {
@@ -95,8 +96,10 @@ public sealed partial class GameDriver
     {
         if (heldStick.Exists() && heldStick.IsHeld)
         {
-            HoldStick(Vector2.Zero);
+            // Straight from the rim to the centre would be a dash.
+            HoldStick(heldStick.Direction.Limited(GentleDeflection));
             Step(2);
+            HoldStick(Vector2.Zero);
         }
 
         if (Input.PointerHeld)

@@ -58,12 +58,7 @@ public sealed partial class GameDriver
     {
         HoldStick(direction);
         Run(seconds);
-        if (heldStick is { IsHeld: true })
-        {
-            HoldStick(Vector2.Zero);
-        }
-
-        Release();
+        LetGoOfStick();
     }
 
     private static IEnumerable<Node> Candidates(string textOrName, SceneObject? within) =>

@@ -11,7 +11,8 @@ public sealed class FightTests : IDisposable
         (c.Global.levelCostEnergy, c.Global.dailyGotDiamondMaxInLevel) = (10, 20);
         foreach (var id in (int[])[101, 102, 201])
         {
-            c.Tables.LevelInfoConfig.map[id] = new LevelInfoConfig { id = id, winFirstReward = [2], winReward = [1], loseReward = [5] };
+            c.Tables.LevelInfoConfig.map[id] =
+                new LevelInfoConfig { id = id, winFirstReward = [2], winReward = [1], loseReward = [5] };
         }
 
         c.Tables.LevelChapterConfig.list.AddRange([new() { c_item_levels = [101, 102] }, new() { c_item_levels = [201] }]);
@@ -64,7 +65,8 @@ public sealed class FightTests : IDisposable
         Play(101, new Fight_End { diamond = 3, items = new() { [ItemIds.Diamond] = 99 } });
         Assert.Equal((20, 20), (rig.Role.diamond, rig.Role.dailyCounter[EMDailyCounterType.levelDropDiamond].num));
 
-        rig.Edit(c => c.Role.dailyCounter[EMDailyCounterType.levelDropDiamond].time -= (long)TimeSpan.FromDays(1).TotalMilliseconds);
+        rig.Edit(c =>
+            c.Role.dailyCounter[EMDailyCounterType.levelDropDiamond].time -= (long)TimeSpan.FromDays(1).TotalMilliseconds);
         Play(101, new Fight_End { diamond = 4 });
         Assert.Equal(24, rig.Role.diamond);
     }

@@ -1,0 +1,133 @@
+namespace Battle.Tests;
+
+public sealed class HudTests : IDisposable
+{
+    private const string Icon = "Assets/GameRes/UI/Kit/Icons/Flame.png";
+
+    private readonly BattleStage battle = new();
+
+    private MainUIBattle Hud => battle.Manager.mainUI!;
+
+    public void Dispose() => battle.Dispose();
+
+    [Fact]
+    public void ASecondBossTakesTheBarAtItsFullWidth()
+    {
+        var (bar, full) = (Hud.bossBloodBar, Hud.bossBloodBar.imgBlood.Node.Rect.Width);
+        var first = Marked(monsterType: 2);
+        battle.Hit(first, 60);
+        battle.Run(0.16);
+        Assert.Equal(0.4f * full, bar.imgBlood.Node.Rect.Width, 0.1);
+        Assert.InRange(bar.imgBg.Width, 0.5f * full, 0.9f * full);
+
+        var second = Marked(monsterType: 2);
+        Assert.Equal(full, bar.imgBlood.Node.Rect.Width);
+        first.Kill();
+        Assert.True(bar.Node.Active);
+        second.Kill();
+        Assert.False(bar.Node.Active);
+    }
+
+    [Fact]
+    public void AReusedBarShowsNoneOfItsLastMonstersIcons()
+    {
+        var first = Marked();
+        first.AddBuff(battle.Buff(row => row.icon = Icon).id);
+        var bar = Scenes.Find<UIBloodBar>()!;
+        Assert.Single(bar.contentBuff.Children, icon => icon.Active);
+
+        first.Kill();
+        Assert.Same(Marked(), bar.target);
+        Assert.DoesNotContain(bar.contentBuff.Children, icon => icon.Active);
+    }
+
+    [Fact]
+    public void ThePlayersBarGrowsWithTheMaximumAndShowsTheShield()
+    {
+        var bar = Hud.playerInfoTip.bloodBar;
+        var width = bar.imgGround.Width;
+        battle.Player.property.pkg.addAttribute(AttributeType.hp, 5);
+        battle.Player.property.pkg.addAttribute(AttributeType.shield, 3);
+        battle.Player.ModResource(new(hp: -2, shield: 3));
+
+        Assert.Equal(("8<color=#ffcc00>+3</color>", 1.5f * width), (bar.texHp.Text, bar.imgGround.Width));
+        Assert.Equal(4, bar.contentLine.Children.Count(mark => mark.Active));
+    }
+
+    [Fact]
+    public void QueuedLinesShareOneBubbleAndANewLineStopsTheOldOnesTyping()
+    {
+        var speaker = battle.Dummy(0, 3);
+        speaker.PlayDialogue(Line("一二三四五六七八九十", seconds: 0.35f));
+        speaker.PlayDialogue(Line("甲乙", seconds: 2));
+        var bubble = speaker.dialogue!;
+        battle.Run(0.26);
+        Assert.Equal("一二三", bubble.tex.Text);
+
+        battle.Run(0.3);
+        Assert.Equal("甲乙", bubble.tex.Text);
+        battle.Run(1.5);
+        Assert.Equal("甲乙", bubble.tex.Text);
+        battle.Run(0.5);
+        Assert.False(bubble.Exists());
+    }
+
+    [Fact]
+    public void NumbersAreUsedAgainOnceTheyHaveRisen()
+    {
+        for (var i = 0; i < 200; i++)
+        {
+            Hud.ShowDamage(isHeal: false, 12, battle.Player.Node, isCrit: false, isRmbWeapon: false);
+            battle.Step();
+        }
+
+        Assert.InRange(Hud.rectDamage.Node.GetAllInChildren<OneDamageNum>().Count, 29, 33);
+    }
+
+    [Theory]
+    [InlineData(0, "objCurNormal objGray objGrayBoss")]
+    [InlineData(1, "objCurNormal objGray objGrayBoss")]
+    [InlineData(2, "objLight objCurNormal objGrayBoss")]
+    [InlineData(3, "objLight objLight objCurBoss")]
+    public void TheWaveListLeavesHiddenWavesOut(int current, string markers)
+    {
+        Hud.waveList.Refresh(current, [new(), new() { waveType = -1 }, new(), new() { waveType = 1 }]);
+        Assert.Equal(markers.Split(), Hud.waveList.content.Children.Select(marker => marker.Name));
+    }
+
+    [Fact]
+    public void TheLevelStripSlidesOnByOneWaveAndGoes()
+    {
+        var strip = new Node("Strip", Hud.Node).Add<BattleLevelList>(list =>
+        {
+            (list.scroll, list.distance) = (new Node("Scroll", list.Node), 100);
+            list.levels = [.. Enumerable.Range(0, 4).Select(_ => Marker(new Node("Marker", list.scroll)))];
+        });
+        strip.Init(1, [new(), new()], isLast: false);
+        Assert.Equal(["1", "2"], strip.levels.Where(marker => marker.Node.Active).Select(marker => marker.textLevel.Text));
+
+        var isOver = false;
+        strip.ShowLevelList(() => isOver = true);
+        Assert.InRange(battle.RunUntil(() => isOver), 2.1, 2.3);
+        Assert.Equal((false, -100, 1), (strip.Node.Active, strip.scroll.LocalPosition.X, strip.levels[3].imgIcon.Alpha));
+
+        static OneLevel Marker(Node node) => node.Add<OneLevel>(marker =>
+        {
+            (marker.icons, marker.arrows, marker.bgs, marker.iconParent) = ([], [], [], node);
+            (marker.imgBg, marker.imgIcon, marker.arrow) = (Child<Image>(node), Child<Image>(node), Child<Image>(node));
+            marker.textLevel = Child<Label>(node);
+        });
+
+        static T Child<T>(Node parent) where T : Component, new() => new Node("", parent).Add<T>();
+    }
+
+    private int Line(string text, float seconds) =>
+        battle.Add(new Dialogue { text = text, duration = seconds, color = "#000000", outLineColor = "#ffffff" }).id;
+
+    private CharStateMonster Marked(int monsterType = 0)
+    {
+        var entry = battle.Add(new LevelWaveMonsterInfoConfig { monsterType = monsterType, showBloodBar = 1, showBuff = 1 });
+        var settings = MonsterCfgInfo.Of(entry, null);
+        return battle.Manager.AddMonster(battle.DummyRow().id, BattleGlobal.EnemySide, new(0, 0, 4), settings, 0)!;
+    }
+}
