@@ -82,7 +82,8 @@ public sealed class FightRules : Rules
     private static void PayDiamonds(RoleContext c, int found)
     {
         var counters = c.Role.dailyCounter;
-        var before = counters.GetValueOrDefault(EMDailyCounterType.levelDropDiamond) is { } day && c.IsToday(day.time) ? day.num : 0;
+        var before =
+            counters.GetValueOrDefault(EMDailyCounterType.levelDropDiamond) is { } day && c.IsToday(day.time) ? day.num : 0;
         var paid = Math.Min(found, Math.Max(c.Global.dailyGotDiamondMaxInLevel - before, 0));
         c.Grant.Diamonds(paid);
         counters[EMDailyCounterType.levelDropDiamond] = new GDDailyCounterInfo { time = c.Now, num = before + paid };

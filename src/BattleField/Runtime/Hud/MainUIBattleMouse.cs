@@ -47,7 +47,8 @@ public sealed class MainUIBattleMouse : Component
     private static BattleManager Battle => BattleManager.Instance;
 
     private static bool IsChoosing =>
-        UIManager.Instance.IsPopWindowOpening(UIDef.BattleLvUpChooseBuff) || UIManager.Instance.IsPopWindowOpening(UIDef.BattleLvUpChooseWeapon);
+        UIManager.Instance.IsPopWindowOpening(UIDef.BattleLvUpChooseBuff)
+            || UIManager.Instance.IsPopWindowOpening(UIDef.BattleLvUpChooseWeapon);
 
     public static int GetLevelExp() => Battle.GetLevelUpExp();
 
@@ -65,7 +66,8 @@ public sealed class MainUIBattleMouse : Component
         paddingTargetValue = (int)Maths.Lerp(minMaskValue, maxMaskValue, ratio);
         effectIdle.Active = need > 0 && exp >= need;
         expSlider.Value = ratio;
-        (textExpRatio.Text, texLevel.Text, texExp.Text) = ($"{(int)(ratio * 100)}%", $"Lv.{ActiveBattle.Player?.level}", $"{exp}/{need}");
+        (textExpRatio.Text, texLevel.Text, texExp.Text) =
+            ($"{(int)(ratio * 100)}%", $"Lv.{ActiveBattle.Player?.level}", $"{exp}/{need}");
         if (!waiting && Battle.autoLevelUp && CanLevelUp())
         {
             ScheduleLevelUp();
@@ -77,7 +79,9 @@ public sealed class MainUIBattleMouse : Component
     /// <summary>A tap levels up only while the automatic level-up is off.</summary>
     public bool CanTrigger() => CanLevelUp() && !Battle.autoLevelUp;
 
-    /// <summary>Levels up and keeps the surplus. While the last level-up's window is still there, it waits for that to go.</summary>
+    /// <summary>
+    /// Levels up and keeps the surplus. While the last level-up's window is still there, it waits for that to go.
+    /// </summary>
     public void Trigger()
     {
         isPutOff = Battle.IsInBattle() && IsChoosing;

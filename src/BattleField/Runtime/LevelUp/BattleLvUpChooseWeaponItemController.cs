@@ -72,11 +72,13 @@ public sealed class BattleLvUpChooseWeaponItemController : Component
     {
         ShowIcon(formationIcon, weapon);
         textFormationName.Text = weapon.model.config.name;
-        var members = ((weapon as WeaponFormationXiaoDaoLianHua)?.subWeaponTypeList ?? []).Select(Configs.Weapon.GetById).OfType<Weapon>().ToList();
+        var members = ((weapon as WeaponFormationXiaoDaoLianHua)?.subWeaponTypeList ?? []).Select(Configs.Weapon.GetById)
+            .OfType<Weapon>().ToList();
         for (var i = 0; i < formationFromWeapons.Length; i++)
         {
             formationFromWeapons[i].Node.Active = i < members.Count;
-            formationFromWeapons[i].Sprite = i < members.Count ? ResourceManager.Instance.LoadSprite(members[i].sketchIconPath) : null;
+            formationFromWeapons[i].Sprite =
+                i < members.Count ? ResourceManager.Instance.LoadSprite(members[i].sketchIconPath) : null;
         }
     }
 

@@ -25,7 +25,8 @@ public sealed class BattleLvUpSpecialBuffNoticeController : UITopWindow
             return;
         }
 
-        (imageWeapon.Sprite, textWeaponName.Text) = (ResourceManager.Instance.LoadSprite(special.weaponIconPath), special.weaponName);
+        (imageWeapon.Sprite, textWeaponName.Text) =
+            (ResourceManager.Instance.LoadSprite(special.weaponIconPath), special.weaponName);
         if (Configs.LvUpBuff.GetById(special.extraBuffId) is { } extra)
         {
             (imageExtraBuff.Sprite, textExtraBuffName.Text) = (LvUpIcons.Large(extra), extra.name);

@@ -21,7 +21,9 @@ public partial class BattleManager
         }
     }
 
-    /// <summary>Draws a box of the group and its buffs, and pauses the fight behind its pop-up. An empty box is passed over.</summary>
+    /// <summary>
+    /// Draws a box of the group and its buffs, and pauses the fight behind its pop-up. An empty box is passed over.
+    /// </summary>
     public void GetBattleBoxGroup(int id)
     {
         var boxId = UIUtils.GetWeightedRandomSelection(Configs.BattleBoxGroup.GetById(id)?.battleBoxs ?? [], 1).FirstOrDefault();
@@ -40,5 +42,6 @@ public partial class BattleManager
     /// <summary>The box's buffs that the player or one of his weapons may get now, with their weights.</summary>
     public OrderedDictionary<int, int> FilterBuff(BattleBox config) => new(config.buffs.Where(entry =>
         Configs.LvUpBuff.GetById(entry.Key) is { } row
-        && (CheckLvUpBuffConditions(row, null) || SelfPlayer?.weapons.Exists(weapon => CheckLvUpBuffConditions(row, weapon)) == true)));
+        && (CheckLvUpBuffConditions(row, null)
+            || SelfPlayer?.weapons.Exists(weapon => CheckLvUpBuffConditions(row, weapon)) == true)));
 }

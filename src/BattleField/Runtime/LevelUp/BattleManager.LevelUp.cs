@@ -17,7 +17,8 @@ public partial class BattleManager
     public bool CheckPreCondition(List<int> preCondition) => (PreCondition)preCondition.FirstOrDefault() switch
     {
         PreCondition.HasWeapons =>
-            preCondition.Skip(1).Chunk(2).All(pair => pair is not [var type, var count] || SelfPlayer?.CountWeapons(type) >= count),
+            preCondition.Skip(1).Chunk(2).All(pair => pair is not [var type, var count]
+                || SelfPlayer?.CountWeapons(type) >= count),
         PreCondition.NotChosen => !data.lvUpBuffMap.Values.Any(chosen => chosen.Contains(preCondition.ElementAtOrDefault(1))),
         _ => true,
     };

@@ -24,4 +24,13 @@ public abstract class BattlePausingWindow : UIPopWindow
             battle.ResumeGame();
         }
     }
+
+    /// <summary>Escape can end the battle under the window, which would otherwise turn up again over the world.</summary>
+    protected override void Updated()
+    {
+        if (pausedMode is not null && ActiveBattle.Manager?.IsLoadingBattleOrInBattle() != true)
+        {
+            Close();
+        }
+    }
 }

@@ -7,7 +7,8 @@ public static class LvUpDraw
 
     /// <summary>What may be offered now to the weapon or to the player, in table order.</summary>
     public static List<LvUpBuff> Candidates(WeaponObj? weapon) => Configs.LvUpBuff.list.FindAll(row =>
-        row is { discardInLvUp: 0, weight: > 0 } && BattleManager.Instance.CheckLvUpBuffConditions(row, row.weaponType != 0 ? weapon : null));
+        row is { discardInLvUp: 0, weight: > 0 }
+            && BattleManager.Instance.CheckLvUpBuffConditions(row, row.weaponType != 0 ? weapon : null));
 
     /// <param name="extraChances">By buff id, in ten-thousandths.</param>
     public static List<LvUpBuff> Draw(List<LvUpBuff> candidates, IReadOnlyDictionary<int, int> extraChances)

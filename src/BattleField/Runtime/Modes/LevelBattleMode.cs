@@ -35,7 +35,8 @@ public sealed partial class LevelBattleMode : BattleModeBase
         mobSpawnSystem.Start();
         Battle.BeginBattle();
         FlyAndActiveWeapons().Forget();
-        var weapons = ActiveBattle.Player!.weapons.Select(weapon => $"id={weapon.model.id},level={weapon.model.configLevel?.id}   ");
+        var weapons =
+            ActiveBattle.Player!.weapons.Select(weapon => $"id={weapon.model.id},level={weapon.model.configLevel?.id}   ");
         TGAManager.Instance.EventTrack("c_level_weapon", new() { ["weapons"] = string.Concat(weapons) });
     }
 
@@ -87,7 +88,8 @@ public sealed partial class LevelBattleMode : BattleModeBase
     {
         await Wait.Seconds(FirstWeaponDelay);
         var data = DataManager.Instance;
-        var kinds = data.CurWeaponBag().hole.Values.Select(key => data.GetWeapon(key)?.id ?? 0).Where(id => id > 0).Distinct().ToList();
+        var kinds =
+            data.CurWeaponBag().hole.Values.Select(key => data.GetWeapon(key)?.id ?? 0).Where(id => id > 0).Distinct().ToList();
         for (var i = 0; i < kinds.Count && IsCurrent; i++)
         {
             var group = Battle.weaponFlyGroup > 0 ? Battle.weaponFlyGroup : int.MaxValue;
@@ -118,7 +120,8 @@ public sealed partial class LevelBattleMode : BattleModeBase
 
         // Behind the battle's own centre, wherever in the world that is.
         view.Position = new Vector3(edge.X, cameras.Node.Position.Y * 0.5f, Battle.Node.Position.Z - edge.Y);
-        view.Add<MoveToTarget>().Init(Battle.weaponFlyTime, ActiveBattle.Player?.Node, () => ActiveWeapons(tid), destroyOnFinish: true);
+        view.Add<MoveToTarget>()
+            .Init(Battle.weaponFlyTime, ActiveBattle.Player?.Node, () => ActiveWeapons(tid), destroyOnFinish: true);
         return true;
     }
 }

@@ -15,7 +15,8 @@ public sealed partial class MobSpawnSystem
         var members = Enumerable.Range(0, count);
         if (count > 1 && (MonsterSpawnType)entry.spawnType == MonsterSpawnType.CirclePlayer)
         {
-            return [.. members.Select(i => PlayerPosition.WithY(0) + OnCircle(MathF.Tau / count * i, entry.spawnParam1 + radius))];
+            return [.. members.Select(i =>
+                PlayerPosition.WithY(0) + OnCircle(MathF.Tau / count * i, entry.spawnParam1 + radius))];
         }
 
         if (count > 1 && FormationPath(entry) is { } path && ResourceManager.Instance.LoadSceneNode(path) is { } formation)
@@ -45,15 +46,18 @@ public sealed partial class MobSpawnSystem
 
     /// <param name="monsterAngle">The heading that the members of a formation share: their first one's.</param>
     public static void SetupMonsterMovement(
-        CharStateMonster monster, LevelWaveMonsterInfoConfig entry, CharState player, Vector3 position, ref float monsterAngle, int index)
+        CharStateMonster monster, LevelWaveMonsterInfoConfig entry, CharState player, Vector3 position, ref float monsterAngle,
+        int index)
     {
         if ((MonsterMoveType)entry.moveType == MonsterMoveType.Forward)
         {
-            var aimsItself = index == 0 || FormationPath(entry) is null || (MonsterSpawnType)entry.spawnType == MonsterSpawnType.CirclePlayer;
+            var aimsItself =
+                index == 0 || FormationPath(entry) is null || (MonsterSpawnType)entry.spawnType == MonsterSpawnType.CirclePlayer;
             monsterAngle = aimsItself ? (player.Node.Position - position).Yaw : monsterAngle;
             monster.SetTargetAngle(monsterAngle);
         }
-        else if ((MonsterMoveType)entry.moveType == MonsterMoveType.Player && monster.monsterActionAI?.GetActionCount() is null or 0)
+        else if ((MonsterMoveType)entry.moveType == MonsterMoveType.Player
+            && monster.monsterActionAI?.GetActionCount() is null or 0)
         {
             monster.SetTarget(player);
         }
@@ -73,7 +77,8 @@ public sealed partial class MobSpawnSystem
         }
 
         lastMonsterId = row.id;
-        var positions = CalculatePositions(count, entry, (entry.bodyScaleRatio > 0 ? entry.bodyScaleRatio : 1) * row.bodyScale * view.radius);
+        var positions =
+            CalculatePositions(count, entry, (entry.bodyScaleRatio > 0 ? entry.bodyScaleRatio : 1) * row.bodyScale * view.radius);
         var angle = 0f;
         for (var i = 0; i < count; i++)
         {
@@ -86,7 +91,8 @@ public sealed partial class MobSpawnSystem
         }
     }
 
-    private static Vector3 OnCircle(float radians, float radius) => new Vector3(MathF.Cos(radians), 0, MathF.Sin(radians)) * radius;
+    private static Vector3 OnCircle(float radians, float radius) =>
+        new Vector3(MathF.Cos(radians), 0, MathF.Sin(radians)) * radius;
 
     private static Vector3 AwayFromPlayer(Vector3 point)
     {

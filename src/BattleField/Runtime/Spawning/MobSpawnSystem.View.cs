@@ -14,7 +14,9 @@ public sealed partial class MobSpawnSystem
 
     public static Vector3 GetRandomViewportPosition() => GetViewportPosition(Rng.Value, Rng.Value);
 
-    /// <summary>A free spot of ground just off the screen, in a direction between the two angles from the screen's right.</summary>
+    /// <summary>
+    /// A free spot of ground just off the screen, in a direction between the two angles from the screen's right.
+    /// </summary>
     /// <param name="playerDependent">Whether any direction will do once half the tries have failed.</param>
     public static Vector3 GetOutOfCameraPosition(float minAngle, float maxAngle, bool playerDependent)
     {
@@ -23,7 +25,8 @@ public sealed partial class MobSpawnSystem
         {
             var angle = playerDependent && tried > Tries / 2 ? Rng.Range(0f, 360f) : Rng.Range(minAngle, maxAngle);
             var point = GetOutOfCameraViewPortPositionFromDirection(OnCircle(angle * Maths.DegToRad, 1).XZ, ratio);
-            if (Physics.SphereCast(_camera.ViewportRay(point), CastRadius, BattleGlobal.LayerMaskGroundCharacters, CastLength) is { } hit)
+            var ray = _camera.ViewportRay(point);
+            if (Physics.SphereCast(ray, CastRadius, BattleGlobal.LayerMaskGroundCharacters, CastLength) is { } hit)
             {
                 lastHit = hit.Point.WithY(0);
                 if (hit.Node.Layer == BattleGlobal.LayerGround)
@@ -38,7 +41,9 @@ public sealed partial class MobSpawnSystem
         return lastHit;
     }
 
-    /// <summary>Where a line from the middle of the screen leaves the view, widened most at the bottom, where things loom.</summary>
+    /// <summary>
+    /// Where a line from the middle of the screen leaves the view, widened most at the bottom, where things loom.
+    /// </summary>
     public static Vector2 GetOutOfCameraViewPortPositionFromDirection(Vector2 direction, float ratio)
     {
         const int mostSteps = 10000;
@@ -46,7 +51,8 @@ public sealed partial class MobSpawnSystem
         for (var step = 0; step < mostSteps; step++)
         {
             point = new Vector2(0.5f) + (direction * (0.5f + (0.01f * step)));
-            if (point.Y >= 1 + (0.02f * ratio) || point.Y <= -0.3f * ratio || point.X <= -0.1f * ratio || point.X >= 1 + (0.1f * ratio))
+            if (point.Y >= 1 + (0.02f * ratio) || point.Y <= -0.3f * ratio || point.X <= -0.1f * ratio
+                || point.X >= 1 + (0.1f * ratio))
             {
                 break;
             }
@@ -58,7 +64,8 @@ public sealed partial class MobSpawnSystem
     public static Vector3 GetEnemyPosition(Vector2 targetAngle, bool playerDependent) =>
         GetOutOfCameraPosition(targetAngle.X, targetAngle.Y, playerDependent);
 
-    public static bool IsPositionInCameraView(Vector3 point) => _camera.WorldToViewport(point) is { X: >= 0 and <= 1, Y: >= 0 and <= 1 };
+    public static bool IsPositionInCameraView(Vector3 point) =>
+        _camera.WorldToViewport(point) is { X: >= 0 and <= 1, Y: >= 0 and <= 1 };
 
     public static bool IsOutsideCamera(Vector3 point) => !IsPositionInCameraView(point);
 
@@ -75,7 +82,8 @@ public sealed partial class MobSpawnSystem
         }
 
         var (first, second) = (camera.ViewportToWorld(new(0, 1, depth)), camera.ViewportToWorld(new(1, 0, depth)));
-        var candidates = Enumerable.Range(0, Tries).Select(_ => new Vector3(Beyond(first.X, second.X), Beyond(first.Y, second.Y), 0));
+        var candidates =
+            Enumerable.Range(0, Tries).Select(_ => new Vector3(Beyond(first.X, second.X), Beyond(first.Y, second.Y), 0));
         return candidates.Where((point, tried) => tried == Tries - 1 || IsOutsideCamera(point)).First();
 
         static float Beyond(float low, float high) => Rng.Value < 0.5f ? low - Rng.Range(0f, 30f) : high + Rng.Range(0f, 30f);
@@ -84,9 +92,11 @@ public sealed partial class MobSpawnSystem
     public static Vector3 GetRandomPositionOutsideCamera(IReadOnlyList<Vector3> points) =>
         Rng.Pick(points).WithY(0) + new Vector3(Rng.Range(-5f, 5f), 0, Rng.Range(-5f, 5f));
 
-    public static Vector3 GetRandomPositionOutsideCamera0() => _camera.Node.Position + (Rng.OnCircle.OnGround() * Rng.Range(10f, 30f));
+    public static Vector3 GetRandomPositionOutsideCamera0() =>
+        _camera.Node.Position + (Rng.OnCircle.OnGround() * Rng.Range(10f, 30f));
 
-    public static bool RayPlaneIntersection(out Vector3 point, Vector3 origin, Vector3 direction, Vector3 planePoint, Vector3 planeNormal)
+    public static bool RayPlaneIntersection(
+        out Vector3 point, Vector3 origin, Vector3 direction, Vector3 planePoint, Vector3 planeNormal)
     {
         var t = Vector3.Dot(planePoint - origin, planeNormal) / Vector3.Dot(direction, planeNormal);
         var meets = t >= 0 && float.IsFinite(t);

@@ -51,7 +51,8 @@ public sealed partial class MobSpawnSystem
     public bool IsLastWave() => !_waveIsActive;
 
     /// <summary>The wave's number as the player counts it, without the hidden ones.</summary>
-    public int GetCurWave() => monsterWaveList.Take(currentWaveIndex + 1).Count(wave => (WaveType)wave.waveType != WaveType.Hidden);
+    public int GetCurWave() =>
+        monsterWaveList.Take(currentWaveIndex + 1).Count(wave => (WaveType)wave.waveType != WaveType.Hidden);
 
     public void UpdateLogic(float deltaTime)
     {
@@ -88,11 +89,14 @@ public sealed partial class MobSpawnSystem
         return next >= 0 && monsterWaveList[next].beginParam <= Elapsed ? next : -1;
     }
 
-    /// <summary>A wave may offer other monsters to a player who keeps losing; one who has won always meets its last group.</summary>
+    /// <summary>
+    /// A wave may offer other monsters to a player who keeps losing; one who has won always meets its last group.
+    /// </summary>
     public List<LevelWaveMonsterInfoConfig> SelectMonsterInfoGroups(LevelWaveConfig wave)
     {
         var groups = wave.monsterInfoGroup;
-        var pair = winCount > 0 ? groups.LastOrDefault() : groups.FindLast(pair => pair is [var losses, _, ..] && losses <= loseCount);
+        var pair =
+            winCount > 0 ? groups.LastOrDefault() : groups.FindLast(pair => pair is [var losses, _, ..] && losses <= loseCount);
         var entries = groups.Count == 0
             ? wave.monsterInfos
             : Configs.LevelWaveMonsterGroupConfig.GetById(pair?.ElementAtOrDefault(1) ?? 0)?.monsterInfos;

@@ -28,7 +28,8 @@ public sealed class FormationInfoXiaoDaoLianHua : Component
     {
         if (weapon is not null)
         {
-            imageSpeedBar.FillAmount = Maths.Lerp(MinAmount, MaxAmount, Maths.InverseLerp(weapon.minSpeed, weapon.maxSpeed, weapon.currentSpeed));
+            imageSpeedBar.FillAmount =
+                Maths.Lerp(MinAmount, MaxAmount, Maths.InverseLerp(weapon.minSpeed, weapon.maxSpeed, weapon.currentSpeed));
             ShowSpeedText((int)((weapon.currentSpeed - weapon.minSpeed) * 10));
         }
     }

@@ -17,5 +17,6 @@ internal static class OverHead
 
     /// <summary>Where the point is seen, on the globe too.</summary>
     public static Vector3 Project(Vector3 point, UIRect layer) =>
-        UIUtils.GetScreenPosition(BendingManager.Instance.OrNull()?.ConvertWoldPositionToBendingRoundPosition(point) ?? point, layer).WithZ(0);
+        UIUtils.GetScreenPosition(
+            BendingManager.Instance.OrNull()?.ConvertWoldPositionToBendingRoundPosition(point) ?? point, layer).WithZ(0);
 }

@@ -55,7 +55,8 @@ public sealed class UIPlayerBloodBar : Component
         if (max != curMaxHp && max > 0)
         {
             var growth = (float)max / curMaxHp;
-            (imgGround.Width, bgWidth, bloodWidth, curMaxHp) = (imgGround.Width * growth, bgWidth * growth, bloodWidth * growth, max);
+            (imgGround.Width, bgWidth, bloodWidth, curMaxHp) =
+                (imgGround.Width * growth, bgWidth * growth, bloodWidth * growth, max);
             RefreshLineList();
         }
 

@@ -10,5 +10,6 @@ public sealed class BattleLevel : Component
 
     public required Image img;
 
-    public void Init(LevelWaveConfig info, int level) => (img.Sprite, textLevel.Text) = (sprites.ElementAtOrDefault(info.waveType), $"{level}");
+    public void Init(LevelWaveConfig info, int level) =>
+        (img.Sprite, textLevel.Text) = (sprites.ElementAtOrDefault(info.waveType), $"{level}");
 }

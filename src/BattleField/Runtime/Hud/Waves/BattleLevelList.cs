@@ -31,7 +31,8 @@ public sealed class BattleLevelList : Component
     public void ShowLevelList(Action? action)
     {
         Node.Active = true;
-        Node.TweenScale(1, StepTime).Then(() => TimerScheduler.Instance.DelayCall(PauseMilliseconds, () => this.OrNull()?.Move(action)));
+        Node.TweenScale(1, StepTime)
+            .Then(() => TimerScheduler.Instance.DelayCall(PauseMilliseconds, () => this.OrNull()?.Move(action)));
     }
 
     public void Move(Action? action)

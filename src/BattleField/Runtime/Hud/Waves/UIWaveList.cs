@@ -21,7 +21,8 @@ public sealed class UIWaveList : Component
         foreach (var (i, wave) in infos.Index().Where(entry => IsShown(entry.Item)))
         {
             var isBoss = (WaveType)wave.waveType == WaveType.Boss;
-            var template = i < current ? objLight : i == current ? (isBoss ? objCurBoss : objCurNormal) : (isBoss ? objGrayBoss : objGray);
+            var template =
+                i < current ? objLight : i == current ? (isBoss ? objCurBoss : objCurNormal) : (isBoss ? objGrayBoss : objGray);
             var marker = template.Clone(content);
             marker.Active = true;
             objList.Add(marker);
