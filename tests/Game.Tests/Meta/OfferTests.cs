@@ -1,0 +1,77 @@
+using Zelmir;
+
+namespace Game.Tests;
+
+/// <summary>The weapon offers: their previews, their seasons and their draws.</summary>
+public class OfferTests
+{
+    private const int Seasonal = 1;
+    private const int Standing = 2;
+
+    [Fact]
+    public void AnOfferCountsDownPlaysItsPreviewAndGoesWhenItEnds()
+    {
+        using var game = MetaSteps.BootShopper(diamonds: 9999);
+        var end = DateTimeOffset.Parse(Configs.WeaponShopItem.map[Seasonal].endTime + "Z");
+        game.Restart(end - game.Time.GetUtcNow() - TimeSpan.FromSeconds(150));
+        var shop = game.OpenShop("神器");
+        var offer = OfferOf(game, Seasonal);
+        game.Expect("剩余时间:  0小时2分钟", offer);
+        game.Run(0.7);
+        game.Screenshot("shop-offers");
+        var picture = offer.videoRenderTexture!.Pixels.ToArray();
+        game.Run(0.5);
+        Assert.NotEqual(picture, offer.videoRenderTexture.Pixels);
+
+        game.Tap(offer.leftBtn);
+        game.Window<UIPopShopReward>();
+        var frame = offer.videoPlayer.Frame;
+        game.Close<UIPopShopReward>();
+        Assert.InRange(offer.videoPlayer.Frame - frame, 0, 3);
+
+        game.Tap("钻石", shop.tabBtnGroup);
+        Assert.Null(offer.videoRenderTexture);
+        game.Tap("神器", shop.tabBtnGroup);
+        game.RunUntil(() => offer.videoPlayer.Frame > 5);
+        game.RunUntil(() => offer.countDownText.Text == "剩余时间:  0小时1分钟", within: 61);
+        game.RunUntil(() => !offer.Exists(), within: 100);
+        game.Run(1);
+        game.Screenshot("shop-offers-standing");
+        Assert.Equal(Standing, Assert.Single(shop.Node.GetAllInChildren<UIWeaponShopItem>()).id);
+        game.ExpectNo("剩余时间");
+        Assert.Equal("不在活动时间内", game.Await(ShopService.Buy(new() { shopType = 2, id = Seasonal, buyType = EMBuyType.one })).error);
+    }
+
+    [Fact]
+    public void TheStarWeaponArrivesOnItsDrawInTheColourOfItsQuality()
+    {
+        using var game = MetaSteps.BootShopper(diamonds: 9999);
+        var row = Configs.WeaponShopItem.map[Seasonal];
+        var counted = new GDShopGoodsInfo { drawCounter = { [1] = row.mustGiveReward[1][0] - 10 } };
+        game.EditRole(role => role.shop.shopInfo[2] = new() { shopItems = { [Seasonal] = counted } });
+        game.OpenShop("神器");
+        game.Expect($"再抽10次必得{Configs.Weapon.map[row.previewWeaponId].name}");
+        game.Tap(OfferOf(game, Seasonal).rightBtn);
+        var pop = game.Window<UIPopShopReward>();
+        game.Expect("再开10次", pop);
+        game.Run(0.5);
+        game.Screenshot("shop-result-weapons");
+
+        var cells = pop.contentRoot.GetAllInChildren<UIEquipItem>();
+        var star = game.Role.weapons.Values.First(weapon => weapon.id == row.previewWeaponId && weapon.quality == row.showBigQuality);
+        var starCell = cells.First(cell => cell.gmBorder.Active || cell.bgImg.Color == Color.Parse(UICommonSlotWithQuality.qualityBg[3]));
+        Assert.Equal(10, cells.Count);
+        Assert.NotEqual(star.quality, row.quality);
+        Assert.Equal(Color.Parse(UICommonSlotWithQuality.qualityBg[row.quality]), starCell.bgImg.Color);
+    }
+
+    [Theory]
+    [InlineData(999, "0天0小时")]
+    [InlineData(3_660_000, "1小时1分钟")]
+    [InlineData(86_400_000, "24小时0分钟")]
+    [InlineData(90_000_000, "1天1小时")]
+    public void TheCountdownChoosesItsUnits(long milliseconds, string text) =>
+        Assert.Equal("剩余时间:  " + text, UIWeaponShopItem.TimeLeftText(TimeSpan.FromMilliseconds(milliseconds)));
+
+    private static UIWeaponShopItem OfferOf(GameDriver game, int id) => game.Find<UIWeaponShopItem>(offer => offer.id == id);
+}
