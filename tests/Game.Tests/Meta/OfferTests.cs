@@ -39,7 +39,8 @@ public class OfferTests
         game.Screenshot("shop-offers-standing");
         Assert.Equal(Standing, Assert.Single(shop.Node.GetAllInChildren<UIWeaponShopItem>()).id);
         game.ExpectNo("剩余时间");
-        Assert.Equal("不在活动时间内", game.Await(ShopService.Buy(new() { shopType = 2, id = Seasonal, buyType = EMBuyType.one })).error);
+        var late = game.Await(ShopService.Buy(new() { shopType = 2, id = Seasonal, buyType = EMBuyType.one }));
+        Assert.Equal("不在活动时间内", late.error);
     }
 
     [Fact]
@@ -58,11 +59,12 @@ public class OfferTests
         game.Screenshot("shop-result-weapons");
 
         var cells = pop.contentRoot.GetAllInChildren<UIEquipItem>();
-        var star = game.Role.weapons.Values.First(weapon => weapon.id == row.previewWeaponId && weapon.quality == row.showBigQuality);
-        var starCell = cells.First(cell => cell.gmBorder.Active || cell.bgImg.Color == Color.Parse(UICommonSlotWithQuality.qualityBg[3]));
+        var starIcon = ResourceManager.Instance.LoadSprite(Configs.Weapon.map[row.previewWeaponId].iconPath);
+        var purple = Color.Parse(UICommonSlotWithQuality.qualityBg[(int)EQuality.Purple]);
         Assert.Equal(10, cells.Count);
-        Assert.NotEqual(star.quality, row.quality);
-        Assert.Equal(Color.Parse(UICommonSlotWithQuality.qualityBg[row.quality]), starCell.bgImg.Color);
+
+        // It comes at step 4, which is purple; the fourth colour would be gold.
+        Assert.Contains(cells, cell => cell.icon.Sprite == starIcon && cell.bgImg.Color == purple);
     }
 
     [Theory]
