@@ -29,6 +29,9 @@ public readonly struct TaskProgress(RoleContext c)
         Advance(type, subject, value => Math.Max(value, level));
     }
 
+    /// <summary>How often something has ever happened.</summary>
+    public long Total(TaskType type) => c.State<TaskHistory>().totals.GetValueOrDefault(type)?.Values.Sum() ?? 0;
+
     public GDTaskList ListOf(TaskShowType showType) =>
         c.Role.taskAll.tasks.GetValueOrDefault((int)showType) ?? (c.Role.taskAll.tasks[(int)showType] = new GDTaskList());
 

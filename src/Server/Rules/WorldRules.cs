@@ -25,7 +25,4 @@ public sealed class WorldRules : Rules
             c.Role.guide.Add(request.guideId);
         }
     }
-
-    /// <summary>A newcomer starts in the world, without the opening story.</summary>
-    public override void OnNewRole(RoleContext c) => c.Role.functionUnlock[(int)FunctionType.newbieOpen] = true;
 }

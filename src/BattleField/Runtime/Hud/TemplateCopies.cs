@@ -1,7 +1,7 @@
 namespace BattleField;
 
 /// <summary>Rows of widgets that are made from a hidden template.</summary>
-internal static class TemplateCopies
+public static class TemplateCopies
 {
     /// <summary>Shows exactly that many of the copies, making more beside the template as needed.</summary>
     public static void ShowCopies<T>(this List<T> copies, T template, int count, Node? parent = null)

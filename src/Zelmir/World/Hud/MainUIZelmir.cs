@@ -52,6 +52,7 @@ public sealed partial class MainUIZelmir : SingletonOnce<MainUIZelmir>
         InitDebugPanel();
         btnMenu.Clicked.Add(() => UIManager.Instance.OpenPopWindow(UIDef.UIPopMenuList));
         levelItemInfo.ClearMapItemInfo();
+        graveItemInfo.ClearGraveInfo();
         SoundManager.Instance.PlayBgm(Configs.Sounds.ins.bgmInMenu);
         UnlockFunction();
         ShowPlayer();

@@ -79,13 +79,7 @@ public sealed class UIBtnMainTask : Component
         }
 
         Refresh();
-        var hud = MainUIZelmir.Instance;
-        foreach (var item in reply.GetData()?.items ?? [])
-        {
-            var counter = item.itemType == (int)RewardType.coin ? hud.imgCoin : hud.imgDiamond;
-            UIManager.Instance.ShowRewardEffectMainZelmir(item, oneReward.Node.Position, counter.Node);
-        }
-
+        MainUIZelmir.Instance.FlyToCounters(reply.GetData()?.items ?? [], oneReward.Node.Position);
         BendingWorldManager.Instance.SetTaskTarget(true);
         SoundManager.Instance.PlayEffectMusic(Configs.Sounds.ins.taskGainReward);
     }

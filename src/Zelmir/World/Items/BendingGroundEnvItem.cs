@@ -57,6 +57,7 @@ public class BendingGroundEnvItem
         {
             MapItemType.levelSite => new BendingGroundEnvItemLevel(),
             MapItemType.decoration => new BendingGroundEnvItem(),
+            MapItemType.territory => new BendingGroundEnvItemMonster(),
             MapItemType.jumpGate => new BendingGroundEnvItemJump(),
             _ => null,
         };
