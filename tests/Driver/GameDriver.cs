@@ -33,14 +33,19 @@ public sealed partial class GameDriver : Stage
 
     public bool IsInWorld => Scenes.Get(Launcher.WorldSceneName) is not null;
 
-    /// <summary>Starts a new player's game and runs it into the world, optionally with a role that was changed first.</summary>
+    /// <summary>Runs a role that is just past the opening into the world, optionally after changing it.</summary>
     public static GameDriver Boot(Action<GDRole>? role = null) => Boot(new GameSetup { Role = role });
 
     public static GameDriver Boot(GameSetup setup)
     {
-        var game = Launch(setup);
+        var game = setup.IsNewcomer ? Launch(setup) : new GameDriver(setup);
         try
         {
+            if (!setup.IsNewcomer)
+            {
+                game.CreateSettledRole(setup.Role);
+            }
+
             game.RunIntoWorld();
             return game;
         }

@@ -6,6 +6,9 @@ public sealed record GameSetup
     /// <summary>Changes the new role on the server before the client first sees it.</summary>
     public Action<GDRole>? Role { get; init; }
 
+    /// <summary>Leaves the role as the server makes it, so that the opening story plays.</summary>
+    public bool IsNewcomer { get; init; }
+
     /// <summary>As <c>--debug</c>.</summary>
     public bool Debug { get; init; }
 

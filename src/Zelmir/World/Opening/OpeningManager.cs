@@ -54,6 +54,7 @@ public sealed class OpeningManager : SingletonOnce<OpeningManager>
         director.Stopped += OnPlayEnd;
         director.Signalled += signal => notification = signal;
         (world.selfPlayer.Node.Position, world.selfPlayer.Node.Euler) = (Vector3.Zero, new Vector3(0, StartYaw, 0));
+        world.selfPlayer.HideArrow();
         BindTracks(openingUI);
 
         var cameras = CameraManager.Instance;

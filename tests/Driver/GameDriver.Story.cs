@@ -1,0 +1,69 @@
+using Config;
+
+namespace Testing;
+
+// The opening story, and the pop-ups that greet a player who comes back to the world.
+public sealed partial class GameDriver
+{
+    public const int LandingCamp = 3101;
+
+    /// <summary>Takes the pop-ups as they come until none is left, and gives their types in order.</summary>
+    /// <param name="look">Runs on each when it has opened.</param>
+    public List<Type> DismissPopups(Action<UIPopWindow>? look = null)
+    {
+        List<Type> seen = [];
+        var ui = UIManager.Instance;
+        Step(2);
+        while (ui.popCount > 0 || ui.popActions.Count > 0 || ui.GetTopPopWindow() is not null)
+        {
+            if (ui.GetTopPopWindow() is { m_IsShowOver: true, m_IsClose: false } window)
+            {
+                seen.Add(window.GetType());
+                look?.Invoke(window);
+                Dismiss(window);
+                RunUntil(() => !window.Exists());
+            }
+
+            Until(() => ui.GetTopPopWindow() is { m_IsShowOver: true } || ui.popCount + ui.popActions.Count == 0, "the next pop-up");
+            Step();
+        }
+
+        return seen;
+    }
+
+    /// <summary>Fights the territory's battle that is loading or running, and waits for the world's HUD.</summary>
+    public void FinishCampFight()
+    {
+        Fight();
+        RunUntil(() => World.mainUI is not null);
+        Step();
+    }
+
+    private void Dismiss(UIPopWindow window)
+    {
+        string[] buttons = ["btnClose", "BtnClose"];
+        RunUntil(() => window.CanCloseByMask || buttons.Any(name => CanTap(name, window)));
+        if (buttons.FirstOrDefault(name => CanTap(name, window)) is { } button)
+        {
+            Tap(button, window);
+        }
+        else
+        {
+            Tap(new Vector2(10, 10));
+        }
+    }
+
+    /// <summary>A role that has seen the opening and won its fight, and has been shown whatever its progress unlocks.</summary>
+    private void CreateSettledRole(Action<GDRole>? edit)
+    {
+        HashSet<int> chosen = [];
+        CreateRole(role =>
+        {
+            role.functionUnlock[(int)FunctionType.newbieOpen] = true;
+            role.zelmirLevel.levelInfo[LandingCamp] = new GDMonsterOccupy { count = 1 };
+            edit?.Invoke(role);
+            chosen = [.. role.functionUnlock.Keys];
+        });
+        CreateRole(role => role.functionUnlock.Keys.Except(chosen).ToList().ForEach(function => role.functionUnlock[function] = true));
+    }
+}

@@ -1,0 +1,115 @@
+using Veltra.K9v;
+using Zelmir;
+
+namespace Game.Tests;
+
+public sealed class HandbookTests
+{
+    private const int Lemon = 1001;
+    private const int Tomato = 1003;
+    private const int Charge = 2001;
+    private const int Pages = 6001;
+    private const int Fragments = 6002;
+
+    [Fact]
+    public void ALevelUpIsPaidShownAndFeltInTheNextBattle()
+    {
+        using var game = GameDriver.Boot(role =>
+        {
+            role.UnlockTabs();
+            (role.card.monster[Lemon], role.card.monster[Tomato], role.card.power[Charge]) = (new() { lv = 1 }, new() { lv = 5 }, new() { lv = 2 });
+        });
+        game.OnServer(call => call.Grant.Items([new(Pages, 3), new(301, 60)]));
+        var coins = game.Role.coin;
+        var before = PlayerHpInABattle(game);
+
+        game.Tap("图鉴");
+        game.Expect("3/2");
+        game.Run(0.5);
+        game.Screenshot("handbook");
+        game.Tap("胡萝卜");
+        game.Expect("图鉴未解锁");
+        game.Tap("能力");
+        game.Expect("移动速度+4%");
+        game.Run(2);
+        game.Screenshot("handbook-powers");
+        game.Tap("怪物");
+        game.Tap("柠檬");
+        var popup = game.Window<UIMonsterHandbookPop>();
+        game.Screenshot("handbook-card");
+        Assert.False(popup.btnLast.Node.Active);
+        game.Tap("升级", popup);
+        game.Expect("+2", popup);
+        Assert.Equal((coins - 50, 1, false), (game.Role.coin, game.Role.items[Pages].num, popup.btnLevelUp.Interactable));
+        Assert.Equal("材料不足", game.Await(CardService.Upgrade(new() { id = Lemon })).error);
+
+        game.Tap(popup.btnNext);
+        game.Expect("已满级", popup);
+        Assert.False(popup.btnLevelUp.Node.Active);
+        Assert.Equal("图鉴已满级", game.Await(CardService.Upgrade(new() { id = Tomato })).error);
+        game.DismissPopups();
+        game.Expect("1/4");
+        game.Tap("世界");
+        Assert.Equal(before + 1, PlayerHpInABattle(game));
+    }
+
+    [Fact]
+    public void CardsThatArriveTogetherAreAnnouncedOneByOne()
+    {
+        using var game = GameDriver.Boot(role => (role.card.monster[Lemon], role.card.power[Charge]) = (new() { lv = 1, flag = 1 }, new() { lv = 1, flag = 1 }));
+        Assert.Equal([typeof(UIGetNewHandBook), typeof(UIGetNewHandBook)], game.DismissPopups());
+        Assert.Equal([Lemon, Charge], game.Requests<Card_ViewNew>().Select(seen => seen.id));
+        game.Restart();
+        Assert.Empty(game.DismissPopups());
+    }
+
+    [Fact]
+    public void FragmentsAreExchangedInWholeLots()
+    {
+        using var game = GameDriver.Boot();
+        game.OnServer(call => call.Grant.Item(Fragments, 25));
+        var pieces = game.Role.equipments.Count;
+        UIManager.Instance.OpenPopWindow(UIDef.UIPiece, null, game.Role.items[Fragments]);
+        var popup = game.Window<UIPiecePop>();
+        Assert.Equal(("0/2", false), (popup.texAmount.Text, popup.btnConfirm.Interactable));
+        for (var i = 0; i < 3; i++)
+        {
+            game.Tap(popup.btnPlus);
+        }
+
+        game.Screenshot("fragments");
+        game.Tap(popup.btnConfirm);
+        game.Window<UIPopReward>();
+        Assert.Equal((5, pieces + 2), (game.Role.items[Fragments].num, game.Role.equipments.Count));
+        Assert.All([1, 0, -1], num => Assert.NotEqual(0, game.Await(ItemService.Exchange(new() { itemId = Fragments, num = num })).code));
+    }
+
+    [Fact]
+    public void TheUnlockPopupOpensItsTabAndTheTaskStripClaimsItsTask()
+    {
+        using var game = GameDriver.Boot(role => role.functionUnlock[(int)FunctionType.activity] = false);
+        var info = new UIFunctionInfo(Configs.FunctionUnlock.map[(int)FunctionType.activity], game.Find("TabActivity"));
+        UIManager.Instance.OpenPopWindow(UIFunctionUnlockPop.Path, null, info);
+        game.Tap("Go", game.Window<UIFunctionUnlockPop>());
+        game.Expect("活动");
+        Assert.Equal(0, UIManager.Instance.popCount);
+
+        var task = DataManager.Instance.GetTaskList((int)TaskShowType.daily).Values.First(task => task.state == EMTaskState.finish);
+        game.Hud.curTask.Init(task);
+        game.Tap(game.Hud.curTask.texDesc);
+        Assert.Equal(task.id, game.Requests<Task_Claim>().Single().taskId);
+    }
+
+    private static float PlayerHpInABattle(GameDriver game)
+    {
+        game.BeginLevel(101);
+        game.RunUntil(game.Battle.IsInBattle);
+        var hp = game.Battle.SelfPlayer!.MaxHp;
+        game.Battle.GameEnd();
+        game.Window<BattleField.UIGameEndPop>();
+        game.DismissPopups();
+        game.RunUntil(() => game.World.mainUI is not null);
+        game.DismissPopups();
+        return hp;
+    }
+}

@@ -1,0 +1,186 @@
+using BattleField;
+using Zelmir;
+using static Zelmir.BendingGroundEnvItemMonster;
+
+namespace Game.Tests;
+
+public sealed class TerritoryTests
+{
+    private const int PlainCamp = 3102;
+    private const int GoldMine = 3103;
+
+    [Fact]
+    public void WalkingOutLosesAndDyingLeavesATombstoneThatCannotBeAvenged()
+    {
+        using var game = BootBefore(PlainCamp, out var camp);
+        game.Screenshot("territory-camp");
+        Enter(game, camp);
+        game.Run(1);
+        game.Screenshot("territory-fight");
+        game.Battle.SelfPlayer!.immuneTime = 60;
+        while (game.Battle.IsInBattle())
+        {
+            game.HoldStick(new Vector2(0, -1));
+            game.Step();
+        }
+
+        game.Release();
+        game.Expect("挑战失败");
+        Assert.Equal(ItemMonsterState.Free, camp.itemMonsterState);
+
+        Enter(game, camp);
+        game.Battle.PlayerDeath();
+        game.RunUntil(() => game.World.mainUI is not null);
+        Assert.Equal([(false, true), (false, false)], game.Requests<Role_ZelmirEnd>().Select(end => (end.win, end.escaped)));
+
+        StandAt(game, camp, camp.graveList.Single(grave => grave.roleId == game.Role.id));
+        game.Expect($"{game.Role.userInfo.name}被野菜营地击杀！！！");
+        game.Tap("帮复仇");
+        game.Expect("不能给自己复仇");
+    }
+
+    [Fact]
+    public void ARevengeBringsTheMonstersOfAWonCampBackAndEarnsItsBuff()
+    {
+        using var game = BootBefore(PlainCamp, out var camp);
+        var coins = game.Role.coin;
+        Win(game, camp);
+        Assert.Equal((ItemMonsterState.Killed, 0), (camp.itemMonsterState, camp.monsterList.Count));
+        Assert.Equal(coins + 400, game.Role.coin);
+
+        var grave = camp.graveList[0];
+        StandAt(game, camp, grave);
+        game.Tap("Like");
+        game.Tap("Like");
+        game.Run(0.5);
+        game.Screenshot("territory-grave");
+        game.Tap("帮复仇");
+        game.Expect("已领取");
+        Assert.Single(game.Requests<Role_ZelmirRevengeLike>());
+        Assert.Equal((ItemMonsterState.RevengeReady, 5), (camp.itemMonsterState, camp.monsterList.Count));
+        game.Run(1);
+        game.Screenshot("territory-revenge");
+
+        Enter(game, camp);
+        game.Battle.DebugWin();
+        game.Expect("你为");
+        game.Run(1);
+        game.Screenshot("territory-avenged");
+        Assert.InRange(game.RunUntil(() => !game.Sees("你为")), 3.7, 4.2);
+        Assert.Equal(ItemMonsterState.Killed, camp.itemMonsterState);
+        Assert.DoesNotContain(camp.graveList, left => left.roleId == grave.roleId);
+        Assert.Single(game.Role.zelmirLevel.buffInfo);
+        Assert.Equal(coins + 400, game.Role.coin);
+    }
+
+    [Fact]
+    public void AMinePaysEachIntervalAndGivesWayToTheNextCamp()
+    {
+        using var game = BootBefore(GoldMine, out var camp);
+        game.Screenshot("territory-mine-free");
+        game.Tap("Detail");
+        game.Expect("胜利后占领时间：30分");
+        game.DismissPopups(_ => game.Screenshot("territory-details-free"));
+        Assert.Contains(typeof(UIOccupyPop), Win(game, camp));
+
+        var coins = game.Role.coin;
+        game.Expect("我的领地");
+        game.PassTime(TimeSpan.FromSeconds(61));
+        game.RunUntil(() => game.Role.coin == coins + 10);
+        game.Run(0.3);
+        game.Screenshot("territory-mine");
+        game.Tap("Detail");
+        game.Expect("已经获得：10");
+        game.DismissPopups(_ => game.Screenshot("territory-details"));
+
+        game.PassTime(TimeSpan.FromHours(1));
+        game.Expect("2级金矿");
+        Assert.Equal((coins + (60 * 5), ItemMonsterState.Free), (game.Role.coin, camp.itemMonsterState));
+        var claims = game.Requests<Role_ZelmirMonsterClaim>().Count;
+        game.Run(12);
+        Assert.Equal(claims, game.Requests<Role_ZelmirMonsterClaim>().Count);
+    }
+
+    [Fact]
+    public void AMineThatEndedWhileThePlayerWasAwayStillPays()
+    {
+        using var game = BootBefore(GoldMine, out var camp);
+        Win(game, camp);
+        var coins = game.Role.coin;
+        game.EditRole(role => role.StandAt(21, 8));
+        game.Restart(after: TimeSpan.FromHours(2));
+        game.RunUntil(() => game.Role.coin == coins + (60 * 5));
+    }
+
+    [Fact]
+    public void ASlowReplyStartsOneBattleAndOnlyIfThePlayerIsStillThere()
+    {
+        using var game = BootBefore(PlainCamp, out var camp);
+
+        // Replies are handed over between frames, so these calls all fall within one request.
+        camp.SetSelected();
+        camp.SetDeselected();
+        camp.SetSelected();
+        camp.SetDeselected();
+        game.Run(1);
+        Assert.Single(game.Requests<Role_ZelmirFight>());
+        Assert.Equal((BattleFieldState.None, 5, true), (game.Battle.state, camp.monsterList.Count, camp.itemInfo!.Node.Active));
+    }
+
+    [Fact]
+    public void TheServerRefusesFightsAndClaimsThatTheMapWouldNotAllow()
+    {
+        using var game = GameDriver.Boot();
+        Assert.Equal(["领地不存在", "通过上一章节后解锁此领地", "这里没有怪物"],
+            new[] { 101, 3202, GameDriver.LandingCamp }.Select(id => game.Await(RoleService.ZelmirFight(new() { id = id })).error));
+        Assert.Equal("战斗尚未开始", game.Await(RoleService.ZelmirEnd(new() { win = true })).error);
+        Assert.Equal("尚未占领", game.Await(RoleService.ZelmirMonsterClaim(new() { id = GoldMine })).error);
+        Assert.Equal("墓碑已过期", game.Await(RoleService.ZelmirRevengeHelp(new() { levelId = PlainCamp, targetRoleId = 77 })).error);
+    }
+
+    [Theory]
+    [InlineData(12, 102, new[] { 8.1, 9.4, 10.7 })]
+    [InlineData(12, 103, new[] { 8.1, 9.4, 10.7, 12 })]
+    [InlineData(6, 35, new[] { 8.1, 9.6 })]
+    public void TombstonesTakeSpotsOfTheirOwnOnRings(float range, int count, double[] radii)
+    {
+        var spots = LayOutGraves(5, range, count);
+        Assert.Equal(count, spots.Distinct().Count());
+        Assert.Equal(radii, spots.Select(spot => Math.Round(spot.Length(), 1)).Distinct().Order());
+    }
+
+    private static GameDriver BootBefore(int id, out BendingGroundEnvItemMonster camp)
+    {
+        var game = GameDriver.Boot(role =>
+        {
+            role.StandAt(id == PlainCamp ? -21 : 21, id == PlainCamp ? 8 : 10);
+            role.functionUnlock[(int)FunctionType.taskBegin] = true;
+        });
+        game.Run(3);
+        camp = (BendingGroundEnvItemMonster)game.World.ground.envItems.Single(item => item.config.id == id);
+        return game;
+    }
+
+    private static void Enter(GameDriver game, BendingGroundEnvItemMonster camp)
+    {
+        game.WalkTo(camp.config.id);
+        game.RunUntil(game.Battle.IsInBattle);
+    }
+
+    private static List<Type> Win(GameDriver game, BendingGroundEnvItemMonster camp)
+    {
+        Enter(game, camp);
+        game.Battle.DebugWin();
+        game.RunUntil(() => game.World.mainUI is not null);
+        return game.DismissPopups(window => game.Screenshot($"territory-{window.GetType().Name}"));
+    }
+
+    /// <summary>Tombstones may stand closer together than the reach of one, so the others are cleared away.</summary>
+    private static void StandAt(GameDriver game, BendingGroundEnvItemMonster camp, BendingGroundGrave grave)
+    {
+        camp.graveList.FindAll(other => other != grave).ForEach(other => other.Clear());
+        camp.graveList.RemoveAll(other => other != grave);
+        game.WalkTo(grave.viewObj!.Position, until: () => game.World.ground.curGrave == grave);
+        game.Expect("帮复仇");
+    }
+}
