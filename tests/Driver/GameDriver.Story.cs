@@ -42,6 +42,7 @@ public sealed partial class GameDriver
     private void Dismiss(UIPopWindow window)
     {
         string[] buttons = ["btnClose", "BtnClose"];
+        RunUntil(() => window.BtnClose?.Interactable != false);
         RunUntil(() => window.CanCloseByMask || buttons.Any(name => CanTap(name, window)));
         if (buttons.FirstOrDefault(name => CanTap(name, window)) is { } button)
         {

@@ -106,7 +106,7 @@ public sealed class HandbookTests
         game.RunUntil(game.Battle.IsInBattle);
         var hp = game.Battle.SelfPlayer!.MaxHp;
         game.Battle.GameEnd();
-        game.Window<BattleField.UIGameEndPop>();
+        game.Window<UIGameEndPop>();
         game.DismissPopups();
         game.RunUntil(() => game.World.mainUI is not null);
         game.DismissPopups();
