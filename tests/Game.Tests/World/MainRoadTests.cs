@@ -78,6 +78,7 @@ public sealed class MainRoadTests
             game.Fight(until: () => game.Battle.levelTime > 6);
             game.HitKey(Key.Escape);
             CloseResult(game);
+            game.DismissPopups();
             game.Run(4);
         }
 
