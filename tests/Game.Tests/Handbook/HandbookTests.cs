@@ -20,8 +20,8 @@ public sealed class HandbookTests
             (role.card.monster[Lemon], role.card.monster[Tomato], role.card.power[Charge]) = (new() { lv = 1 }, new() { lv = 5 }, new() { lv = 2 });
         });
         game.OnServer(call => call.Grant.Items([new(Pages, 3), new(301, 60)]));
-        var coins = game.Role.coin;
         var before = PlayerHpInABattle(game);
+        var coins = game.Role.coin;
 
         game.Tap("图鉴");
         game.Expect("3/2");
