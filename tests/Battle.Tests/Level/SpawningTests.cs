@@ -130,13 +130,13 @@ public sealed class SpawningTests
 
     private static LevelWaveConfig Rush(BattleStage stage, int count, WaveBeginType begin = WaveBeginType.Time, float at = 0) =>
         new()
-    {
-        beginType = (int)begin,
-        beginParam = at,
-        tideType = (int)WaveTideType.Burst,
-        totalCount = count,
-        monsterInfos = [Entry(stage)],
-    };
+        {
+            beginType = (int)begin,
+            beginParam = at,
+            tideType = (int)WaveTideType.Burst,
+            totalCount = count,
+            monsterInfos = [Entry(stage)],
+        };
 
     private static MobSpawnSystem Spawner(BattleStage battle) => battle.Manager.GetLevelBattleMode()!.mobSpawnSystem;
 

@@ -160,7 +160,8 @@ public class BuffEffectTests
             var damage = new Damage(
                 [AttributeType.attack0], BattleStage.Package((AttributeType.attack0, 4)), BattleStage.Package(), 1, null, 0);
             Blow = new DamageInfo(
-                Foe, Player, damage, 180, [DamageInfoTag.directDamage], 0, Bullet.id, Weapon.model.id, 0) { allDamage = 4 };
+                Foe, Player, damage, 180, [DamageInfoTag.directDamage], 0, Bullet.id, Weapon.model.id, 0)
+            { allDamage = 4 };
         }
 
         public BattleStage Battle { get; }

@@ -165,7 +165,7 @@ public sealed class AnimatorTests : IDisposable
             new AnimatorState { Name = "Hurt", Keys = [new("Body position.y+", "0:1 0.1:1")], Next = "Walk" });
         animator.Set = new AnimationSet
         {
-            States = 
+            States =
             [
                 new() { Name = "Hurt" },
                 new() { Name = "Walk", Loop = true, Keys = [new("tint", "#fff #f00"), new("Body scale", "1 2")] },

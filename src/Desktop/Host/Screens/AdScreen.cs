@@ -21,7 +21,7 @@ public static class AdScreen
     private static IEnumerable<Wait> Play(HostScreen screen, HostRequest request)
     {
         var bar = screen["Progress"].Require<Slider>();
-        for (var end = Clock.RealTime + Seconds; screen.IsOpen; )
+        for (var end = Clock.RealTime + Seconds; screen.IsOpen;)
         {
             var left = end - Clock.RealTime;
             bar.Fraction = 1 - (float)(left / Seconds);
