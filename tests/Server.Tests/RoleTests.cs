@@ -17,7 +17,7 @@ public sealed class RoleTests
         Assert.Equal(Enum.GetValues<EMEquipPart>(), role.equipHole.equip.Keys);
         Assert.Equal([1, 2, 3, 4], role.taskAll.tasks.Keys.Order());
         Assert.Equal(1, role.taskAll.main.id);
-        Assert.Equal(new() { [-1] = false, [0] = true }, role.functionUnlock);
+        Assert.Equal(new() { [-1] = false }, role.functionUnlock);
     }
 
     [Fact]

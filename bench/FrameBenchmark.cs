@@ -1,0 +1,46 @@
+using System.Numerics;
+using Engine;
+using Testing;
+
+namespace Bench;
+
+/// <summary>Whole frames of the game, with its HUD, in a real window of the design's size.</summary>
+public sealed class FrameBenchmark : IBenchmark
+{
+    private const int WarmUpFrames = 200;
+    private const int Frames = 400;
+
+    public string Name => "frame";
+
+    public void Run(Report report)
+    {
+        using var window = GameWindow.Open(new WindowOptions { Size = (Display.Width, Display.Height), Silent = true });
+        using (var game = GameDriver.Boot())
+        {
+            var frame = 0;
+            var walk = Play(game, () => game.HoldStick(Vector3.FromYaw(frame++ * 0.6f).XZ));
+            report.Note("world, median", walk.Median, "ms");
+            report.AtLeast("world, p95", 1000 / walk.Percentile(95), 30, "fps");
+        }
+
+        using (var game = GameDriver.Boot())
+        {
+            var fight = Play(game, new Melee(game) { Monsters = 40, Bullets = 10, Radius = 6 }.TopUp);
+            report.Note("40 monsters, median", fight.Median, "ms");
+            report.AtLeast("40 monsters, p95", 1000 / fight.Percentile(95), 50, "fps");
+            game.Screenshot("bench-fight");
+        }
+
+        using (var game = GameDriver.Boot())
+        {
+            var crowd = Play(game, new Melee(game) { Monsters = 100, Bullets = 10, Radius = 6 }.TopUp);
+            report.Note("100 monsters, median", crowd.Median, "ms");
+        }
+
+        Samples Play(GameDriver game, Action between) => new(WarmUpFrames, Frames, () =>
+        {
+            game.Step();
+            window.Present();
+        }, between);
+    }
+}
