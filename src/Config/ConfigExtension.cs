@@ -9,6 +9,9 @@ public static class ConfigExtension
     public static EquipmentLvlUpCost? GetEquipmentLvlUpCost(int level, int pos, int rmb) =>
         Configs.Tables.GetEquipmentLvlUpCost(level, pos, rmb);
 
+    public static EquipmentLvlUpCost? GetEquipmentUpgradeCost(int level, int pos, int rmb) =>
+        Configs.Tables.GetEquipmentUpgradeCost(level, pos, rmb);
+
     public static float GetEquipmentCompoundAttribute(int qualityId, int pos) =>
         Configs.Tables.GetEquipmentCompoundAttribute(qualityId, pos);
 
@@ -44,6 +47,10 @@ public static class ConfigExtension
 
         return null;
     }
+
+    /// <summary>The price of leaving a hole level. The last level has a row for its attribute, but cannot be left.</summary>
+    public static EquipmentLvlUpCost? GetEquipmentUpgradeCost(this ConfigTables tables, int level, int pos, int rmb) =>
+        level < tables.GetEquipmentMaxLv(pos) ? tables.GetEquipmentLvlUpCost(level, pos, rmb) : null;
 
     /// <summary>The share that the quality adds to the part's main attribute; 0 without a row.</summary>
     public static float GetEquipmentCompoundAttribute(this ConfigTables tables, int qualityId, int pos)

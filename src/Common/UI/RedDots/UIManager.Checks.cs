@@ -26,7 +26,7 @@ public sealed partial class UIManager
     public bool CheckCanEquipLvlUp(EMEquipPart part) =>
         Role.equipHole.equip.GetValueOrDefault(part) is { equipKey: not 0 } hole
         && Role.equipments.GetValueOrDefault(hole.equipKey)?.GetConfig() is { } row
-        && ConfigExtension.GetEquipmentLvlUpCost(hole.lv, row.type, row.rmb) is { } cost
+        && ConfigExtension.GetEquipmentUpgradeCost(hole.lv, row.type, row.rmb) is { } cost
         && CanPay(cost.coin, cost.item);
 
     public bool CheckCanEquip(EMEquipPart part) =>

@@ -25,8 +25,7 @@ public sealed class EquipRules : Rules
     {
         var piece = c.Piece(request.key);
         var (row, hole) = (c.RowOf(piece), c.HoleOf(piece));
-        Require(hole.lv < c.Tables.GetEquipmentMaxLv(row.type), "已达到最大等级");
-        var cost = Found(c.Tables.GetEquipmentLvlUpCost(hole.lv, row.type, row.rmb), "升级失败");
+        var cost = Found(c.Tables.GetEquipmentUpgradeCost(hole.lv, row.type, row.rmb), "已达到最大等级");
         c.Spend.Coins(cost.coin);
         c.Spend.Items(cost.item);
         hole.lv++;
