@@ -44,7 +44,7 @@ public sealed class UIUnlockPop : UIDevelopPanel
         if (this.Exists())
         {
             Refresh();
-            circle.TweenLocalPosition(KnobPosition, SlideSeconds);
+            _ = circle.TweenLocalPosition(KnobPosition, SlideSeconds);
         }
 
         Feedback.Raise(EventType.RefreshRMBWeapon);
