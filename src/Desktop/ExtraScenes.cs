@@ -10,6 +10,7 @@ public static class ExtraScenes
     private static readonly SortedDictionary<string, Action> Openers = new(StringComparer.OrdinalIgnoreCase)
     {
         ["fruit"] = () => ReplaceWorld("FruitCutting"),
+        ["grid"] = () => UIManager.Instance.OpenPopWindow(UIDef.UIBagGrid),
         ["Startup"] = () => Scenes.Load(Launcher.SceneName),
     };
 

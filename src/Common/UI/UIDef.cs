@@ -62,6 +62,7 @@ public static class UIDef
     public const string UIUnlockPop = Root + "UI/Equipment/Blueprints/UIUnlockPop.blueprint";
     public const string UIAccessoriesPop = Root + "UI/Equipment/Blueprints/UIAccessoriesPop.blueprint";
     public const string UIShowMergeEquip = Root + "UI/Equipment/Blueprints/popShowMergeEquip.blueprint";
+    public const string UIBagGrid = Root + "UI/Equipment/Blueprints/UIBagGrid.blueprint";
 
     public const string ActivityUI = Root + "UI/Activity/Blueprints/UIActivity.blueprint";
 

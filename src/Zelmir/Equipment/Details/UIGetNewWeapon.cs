@@ -84,11 +84,5 @@ public sealed class UIGetNewWeapon : UIPopWindow
         }
     }
 
-    public static async Task TaskUnlock()
-    {
-        if (await RoleService.FunctionUnlockShow(new Role_FunctionUnlockShow { functionId = (int)FunctionType.equipment }) is { code: 0 })
-        {
-            MainUIZelmir.Instance.OrNull()?.UnlockFunction();
-        }
-    }
+    public static Task TaskUnlock() => FunctionUnlocks.TaskUnlock((int)FunctionType.equipment);
 }
