@@ -1,3 +1,6 @@
+using BattleField;
+using Server;
+using Zelmir;
 using UILogic.UIEquipment;
 using static Game.Tests.Wardrobe;
 

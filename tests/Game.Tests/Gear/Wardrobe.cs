@@ -1,3 +1,6 @@
+using BattleField;
+using Server;
+using Zelmir;
 using UILogic.UIEquipment;
 
 namespace Game.Tests;
@@ -70,6 +73,7 @@ internal static class Wardrobe
         {
             game.Restart();
             game.BeginLevel(101);
+            game.RunUntil(() => game.Battle.SelfPlayer is not null);
             return game.Battle.SelfPlayer!;
         }
     }
