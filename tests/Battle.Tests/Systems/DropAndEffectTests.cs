@@ -29,6 +29,14 @@ public class DropAndEffectTests
     }
 
     [Fact]
+    public void WhatIsDroppedBeyondTheFenceFallsInsideIt()
+    {
+        using var battle = new BattleStage();
+        battle.Manager.CreateDrop(Coin, 1, new Vector3(5000, 0, -5000), 0);
+        Assert.True(battle.Manager.battleGround!.CheckInEdge(battle.Manager.dropSystem.dropList.Single().dropPosition));
+    }
+
+    [Fact]
     public void DiamondsCountInFullWhileAnyOfTheDaysAllowanceIsLeft()
     {
         using var battle = new BattleStage();

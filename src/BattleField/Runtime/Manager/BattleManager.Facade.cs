@@ -55,8 +55,12 @@ public sealed partial class BattleManager
 
     public void SetCurRecipe(int id) => mainUI?.battleJuice.SetRecipeId(id);
 
-    public void CreateDrop(int dropID, int amount, Vector3 position, int param) =>
-        dropSystem.CreateDrop(dropID, amount, DropContainer, position + new Vector3(Rng.Range(-1f, 1f)), param);
+    /// <summary>Monsters can die beyond the ground's edge, where the player cannot go; what they drop falls inside it.</summary>
+    public void CreateDrop(int dropID, int amount, Vector3 position, int param)
+    {
+        var place = position + new Vector3(Rng.Range(-1f, 1f));
+        dropSystem.CreateDrop(dropID, amount, DropContainer, battleGround?.FixTargetPosition(place) ?? place, param);
+    }
 
     public void PlayHitFloat(int dropID, Vector3 position) => SightEffectSystem.ShowFlyText($"-{dropID}", position);
 

@@ -1,0 +1,47 @@
+using BattleField;
+
+namespace Game.Tests;
+
+public sealed class BossTests
+{
+    private const float LongestRounds = 70;
+
+    [Theory]
+    [InlineData(203, "菠萝法老", new[] { "菠萝圈", "菠萝雷", "沙旋风", "黄瓜" })]
+    [InlineData(303, "冰葡萄女王", new[] { "雪球", "霜冻", "冰锥", "蓝莓" })]
+    [InlineData(403, "辣椒魔王", new[] { "烈焰", "余烬", "火球", "泰山压顶", "胡萝卜" })]
+    [InlineData(503, "火龙果龙王", new[] { "星屑", "流星", "烈焰", "泰山压顶", "香蕉" })]
+    public void AWoundedBossUsesAllItsAttacksAndItsFallGivesItsCard(int levelId, string name, string[] attacks)
+    {
+        using var game = GameDriver.Boot(role => role.levelInfo.curLevel = levelId);
+        var (battle, waves) = (game.Battle, Configs.LevelInfoConfig.map[levelId].waves);
+        waves[0]!.totalCount = 1;
+        waves.RemoveRange(1, waves.Count - 2);
+        game.BeginLevel(levelId);
+        game.Fight(until: () => battle.mainUI!.bossBloodBar.Node.Active);
+        game.Expect(name);
+        var boss = battle.mainUI!.bossBloodBar.target!;
+        (boss.resource.hp, battle.SelfPlayer!.immuneTime) = (boss.MaxHp * 45 / 100, LongestRounds);
+
+        HashSet<string> unseen = [.. attacks];
+        while (unseen.Count > 0)
+        {
+            game.Fight(until: () => battle.levelTime > LongestRounds || Threats(battle).Any(unseen.Contains));
+            Assert.True(battle.levelTime <= LongestRounds, $"Never used: {string.Join(' ', unseen)}");
+            unseen.ExceptWith(Threats(battle));
+            game.Run(0.7);
+            game.Screenshot($"boss-{levelId}-{attacks.Length - unseen.Count}");
+        }
+
+        battle.CharList.FindAll(other => other.side == boss.side).ForEach(foe => foe.resource.hp = 1);
+        Assert.True(game.FinishLevel());
+        Assert.Contains(game.SavedRole.card.monster.Keys, card => Configs.MonsterHandbook.map[card].name == name);
+    }
+
+    private static IEnumerable<string> Threats(BattleManager battle) =>
+    [
+        .. battle.bulletSystem.BulletList.Select(shot => shot.model.config.name),
+        .. battle.aoeSystem.AoeList.Select(area => area.model.config.name),
+        .. battle.CharList.OfType<CharStateMonster>().Select(monster => monster.monsterConfig.name),
+    ];
+}
