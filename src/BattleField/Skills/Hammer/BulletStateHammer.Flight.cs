@@ -36,16 +36,21 @@ public sealed partial class BulletStateHammer
         }
     }
 
-    /// <summary>A hammer that ends in the air must not leave its caster there, unable to fire.</summary>
     protected override void OnDisposing()
     {
-        if (state == HammerState.Fly && caster.Exists())
+        SetCasterDown();
+        base.OnDisposing();
+    }
+
+    /// <summary>A hammer that ends or leaves in the air must not leave its caster there, unable to fire.</summary>
+    private void SetCasterDown()
+    {
+        if (state is HammerState.Fly or HammerState.Landing && caster.Exists())
         {
+            canLand = false;
             caster.SetMoveType(MoveType.ground, 0, landingTime);
             caster.PlayMove();
         }
-
-        base.OnDisposing();
     }
 
     private void StartRaise()
@@ -72,7 +77,7 @@ public sealed partial class BulletStateHammer
         caster?.SetMoveType(MoveType.ground, 0, landingTime);
         caster?.PlayLanding();
         yield return Wait.Seconds(landingTime);
-        if (!caster.Exists() || IsDisposed)
+        if (!caster.Exists() || IsDisposed || state != HammerState.Landing)
         {
             yield break;
         }

@@ -83,6 +83,7 @@ public sealed partial class BulletStateHammer : BulletStateHammerBase
     {
         if (canControl)
         {
+            SetCasterDown();
             Straighten();
             base.BackByEvent();
         }
@@ -96,6 +97,7 @@ public sealed partial class BulletStateHammer : BulletStateHammerBase
 
     protected override void BeginOut(float accumulateTime)
     {
+        SetCasterDown();
         Node.Position = Node.Position.WithY(CasterPosition.Y);
         base.BeginOut(accumulateTime);
         accumulate = false;

@@ -22,6 +22,9 @@ public sealed class BulletStateHammerPiece : BulletStateHammerBase
 
     private int Group => this.WholeParam(GroupKey);
 
+    /// <summary>One that has yet to make the hammer waits until it can be made.</summary>
+    private bool CanArrive => CasterCanFire || !param.ContainsKey(HammerKey);
+
     public override void InitByBulletLauncher(BulletLauncher bulletLauncher)
     {
         base.InitByBulletLauncher(bulletLauncher);
@@ -103,7 +106,7 @@ public sealed class BulletStateHammerPiece : BulletStateHammerBase
     private void TickBackToFloor(float deltaTime)
     {
         NormalMove(deltaTime);
-        if (TickReturn(toFloorDistance) && CasterCanFire)
+        if (TickReturn(toFloorDistance) && CanArrive)
         {
             CreateHammer(inHand: false);
             gatheringGroup = Group;
@@ -116,7 +119,7 @@ public sealed class BulletStateHammerPiece : BulletStateHammerBase
         this.TurnTowards(targetDirection, deltaTime);
         curTime += deltaTime;
         Node.Position = Maths.Lerp(lastPos, CasterPosition, curTime / backTime);
-        if (TickReturn(toPlayerDistance) && CasterCanFire)
+        if (TickReturn(toPlayerDistance) && CanArrive)
         {
             CreateHammer(inHand: true);
         }

@@ -45,7 +45,8 @@ public static partial class PowerScripts
     private static void Eat(MonsterPowerItem item, CharStateMonster victim)
     {
         var (carrier, size) = (item.monster, victim.Node.LocalScale);
-        SetFreeToMove(victim, victim.controlState.canUseSkill = false);
+        victim.controlState.canUseSkill = false;
+        SetFreeToMove(victim, false);
         SetFreeToMove(carrier, false);
         carrier.Node.LookAt(victim.Node.Position.WithY(carrier.Node.Position.Y));
         item.Play(AttackAnimation, true);
@@ -86,7 +87,8 @@ public static partial class PowerScripts
     private static void LetGo(CharState victim, Vector3 size)
     {
         Tweens.Stop(victim.Node);
-        SetFreeToMove(victim, victim.controlState.canUseSkill = true);
+        victim.controlState.canUseSkill = true;
+        SetFreeToMove(victim, true);
         victim.Node.LocalScale = size;
         victim.ForceSetPosition(victim.Node.Position.WithY(0));
     }

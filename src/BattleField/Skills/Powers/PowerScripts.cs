@@ -44,7 +44,7 @@ public static partial class PowerScripts
         SceneVariants.CreateBullet(launcher);
     }
 
-    /// <summary>Draws the player's bullets in, and takes them in the carrier's stead of whoever they were meant for.</summary>
+    /// <summary>Draws the player's bullets in: they pass everyone else by and hit the carrier.</summary>
     public static void MagnetEffect(float timeElapsed, float tickTime, MonsterPowerItem item)
     {
         var (carrier, turn) = (item.monster, Setting(item, "magnetForce") * tickTime);
