@@ -1,0 +1,140 @@
+namespace Battle.Tests;
+
+/// <summary>The shipped monster powers.</summary>
+public sealed class PowerTests : IDisposable
+{
+    private const int Cannon = 4001;
+    private const int Ladle = 4002;
+    private const int Jaws = 4003;
+    private const int Magnet = 4004;
+    private const int Crate = 4005;
+    private const int Bomb = 4006;
+
+    private readonly BattleStage battle = new();
+
+    public void Dispose() => battle.Dispose();
+
+    [Fact]
+    public void EveryPoweredWaveEntryFights()
+    {
+        foreach (var id in Enumerable.Range(Cannon, 6))
+        {
+            var entry = Configs.LevelWaveMonsterInfoConfig.GetById(id)!;
+            var place = Vector3.FromYaw(60 * id) * 4.5f;
+            var monster = battle.Manager.AddMonster(entry.monsterId, BattleGlobal.EnemySide, place, MonsterCfgInfo.Of(entry, null), 180)!;
+            Assert.Equal(1, monster.power.PowerCount());
+        }
+
+        for (var step = 0; step < 500; step++)
+        {
+            battle.Player.ModResource(new(hp: 10));
+            battle.Step();
+            if (step is 45 or 110 or 320)
+            {
+                battle.Screenshot($"powers-{step}");
+            }
+        }
+    }
+
+    [Fact]
+    public void ACannonFiresWhereItsCarrierFaces()
+    {
+        Carrier(Cannon, 0, 5).property.pkg.addAttribute(AttributeType.attack0, 2);
+        battle.RunUntil(() => battle.Player.resource.hp == 8, within: 4);
+    }
+
+    [Fact]
+    public void ABombArmsNearThePlayerAndGoesOffAfterItsDelay()
+    {
+        var carrier = Carrier(Bomb, 0, 6.4f);
+        carrier.property.pkg.addAttribute(AttributeType.attack0, 1);
+        battle.Run(1);
+        Assert.Equal(3, carrier.power.powerList[0].animator!.Speed, 0.01);
+
+        battle.Player.ForceSetPosition(new Vector3(0, 0, 4.5f));
+        Assert.Equal(1.3, battle.RunUntil(() => carrier.dead), 0.13);
+        battle.Step(3);
+        Assert.Equal(8, battle.Player.resource.hp);
+    }
+
+    [Fact]
+    public void ACrateIsThrownOffNearThePlayer()
+    {
+        var carrier = Carrier(Crate, 0, 3);
+        battle.Run(1);
+        Assert.Equal(1, carrier.power.PowerCount());
+
+        battle.Player.ForceSetPosition(new Vector3(0, 0, 1.2f));
+        battle.RunUntil(() => carrier.power.PowerCount() == 0, within: 0.3);
+    }
+
+    [Fact]
+    public void AMagnetTakesTheShotsMeantForOthers()
+    {
+        var (carrier, meant) = (Carrier(Magnet, 3, 3), battle.Dummy(0, 1.5f));
+        battle.Fire(battle.Shot(row => (row.speed, row.effectByMagnet) = (8, 1)));
+        battle.Run(1.5);
+
+        Assert.Equal((90, 100, 0), (carrier.resource.hp, meant.resource.hp, battle.Bullets.Count));
+    }
+
+    [Fact]
+    public void ALadleThrowsBurstsOfMonstersThatJoinTheBattleWhereTheyLand()
+    {
+        Carrier(Ladle, 0, 7);
+        battle.RunUntil(() => Beans().Count == 1, within: 6);
+        Assert.Equal(1, battle.Manager.GetMonsterCount());
+
+        battle.RunUntil(() => battle.Manager.GetMonsterCount() == 2, within: 2);
+        Assert.True(Beans()[0].Node.Position is { X: >= 0 and <= 2.5f, Y: 0, Z: >= 0 and <= 2.5f });
+        battle.Run(2.5);
+        Assert.Equal(4, battle.Manager.GetMonsterCount());
+    }
+
+    [Fact]
+    public void AMonsterInTheAirDoesNotOutliveTheBattle()
+    {
+        Carrier(Ladle, 0, 7);
+        battle.RunUntil(() => Beans().Count == 1, within: 6);
+        battle.Leave();
+        battle.Run(2);
+
+        Assert.Equal((0, 0, 0), (Beans().Count, battle.Manager.CharList.Count, battle.Areas.Count));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void JawsEatTheNearestPlainAllyUnlessTheirCarrierDiesFirst(bool carrierDies)
+    {
+        var (carrier, _, victim) = (Carrier(Jaws, 0, 6), Carrier(Magnet, 1, 6), battle.Dummy(-2, 6));
+        var size = victim.Node.LocalScale;
+        battle.RunUntil(() => !victim.IsFree(), within: 3.1);
+        battle.Run(0.6);
+        Assert.True(victim.Node.Position.Y > 0.3f && victim.Node.LocalScale.X < size.X);
+        if (carrierDies)
+        {
+            carrier.Kill();
+        }
+
+        battle.Run(0.24);
+        Assert.Equal(!carrierDies, victim.dead);
+        if (carrierDies)
+        {
+            Assert.Equal((true, size, 0), (victim.IsFree(), victim.Node.LocalScale, victim.Node.Position.Y));
+        }
+        else
+        {
+            Assert.Equal((true, 115), (carrier.IsFree(), carrier.MaxHp));
+        }
+    }
+
+    private static List<CharStateMonster> Beans() => [.. Scenes.FindAll<CharStateMonster>().Where(one => one.monsterConfig.id == 1009)];
+
+    private CharStateMonster Carrier(int power, float x, float z)
+    {
+        var monster = battle.Dummy(x, z, heading: 180);
+        monster.power.AddPower(power);
+        return monster;
+    }
+}
