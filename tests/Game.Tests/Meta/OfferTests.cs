@@ -64,7 +64,16 @@ public class OfferTests
         Assert.Equal(10, cells.Count);
 
         // It comes at step 4, which is purple; the fourth colour would be gold.
-        Assert.Contains(cells, cell => cell.icon.Sprite == starIcon && cell.bgImg.Color == purple);
+        var star = cells.First(cell => cell.icon.Sprite == starIcon);
+        Assert.Equal((purple, true), (star.bgImg.Color, star.gmBorder.Active));
+
+        // The weapon is the player's by now, so a tap shows its details, without the buttons that would change it.
+        game.Tap(star);
+        var details = game.Window<UIWeaponMessagePop>();
+        game.Screenshot("shop-result-details");
+        Assert.False(details.btnEquip.Node.ActiveInTree || details.btnLevelUp.Node.ActiveInTree);
+        game.Close<UIWeaponMessagePop>();
+        game.Close<UIPopShopReward>();
     }
 
     [Theory]
