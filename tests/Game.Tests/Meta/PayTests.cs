@@ -51,6 +51,8 @@ public class PayTests
         Assert.Equal("礼包未购买", game.Await(PayService.ClaimFirst(new() { id = 101 })).error);
         for (var day = 0; day < 3; day++)
         {
+            // The weapon of the day before announces itself.
+            game.DismissPopups();
             game.Tap(MainUIZelmir.Instance.btnFirstCharge);
             var gifts = game.Window<UIFirstChargePop>();
             foreach (var tab in (string[])["6元礼包", "30元礼包"])
