@@ -11,6 +11,8 @@ public static class ExtraScenes
     {
         ["fruit"] = () => ReplaceWorld("FruitCutting"),
         ["grid"] = () => UIManager.Instance.OpenPopWindow(UIDef.UIBagGrid),
+        ["globe"] = () => ReplaceWorld("Globe"),
+        ["levels"] = () => ReplaceWorld("LevelSelect"),
         ["Startup"] = () => Scenes.Load(Launcher.SceneName),
     };
 

@@ -6,6 +6,7 @@ namespace Engine;
 public sealed class DebugConsole : Component
 {
     private const int MostEntries = 120;
+    private const float NearEnd = 0.001f;
 
     public required Node Window;
     public required ScrollView List;
@@ -18,6 +19,7 @@ public sealed class DebugConsole : Component
 
     // The log is written from any thread, and nothing is laid out until the window opens.
     private readonly ConcurrentQueue<(string Text, Color Color, bool HasTags)> unshown = [];
+    private bool showsEnd;
 
     /// <summary>Raised with true when the window opens, and with false when it closes.</summary>
     public event Action<bool>? Toggled;
@@ -36,7 +38,22 @@ public sealed class DebugConsole : Component
     /// <summary>Adds a text, which may have colour tags, to the window.</summary>
     public void Print(string text) => Add(text, Entry.Color, hasTags: true);
 
-    public void PrintHelp() => Add(string.Join('\n', Commands.Names.Select(Commands.Usage)), Entry.Color);
+    public void PrintHelp()
+    {
+        Add(string.Join('\n', Commands.Names.Select(Commands.Usage)), Entry.Color);
+        showsEnd = true;
+    }
+
+    public void Submit()
+    {
+        if (!string.IsNullOrWhiteSpace(Line))
+        {
+            Add($"> {Line}", CommandColor);
+            Log.Guard(RunLine);
+        }
+
+        (Field.Text, showsEnd) = ("", true);
+    }
 
     protected override void Enabled() => Log.Written += Hear;
 
@@ -63,17 +80,6 @@ public sealed class DebugConsole : Component
         }
     }
 
-    private void Submit()
-    {
-        if (!string.IsNullOrWhiteSpace(Line))
-        {
-            Add($"> {Line}", CommandColor);
-            Log.Guard(RunLine);
-        }
-
-        Field.Text = "";
-    }
-
     private void RunLine()
     {
         if (Commands.Run(Line) is { } complaint)
@@ -91,7 +97,8 @@ public sealed class DebugConsole : Component
         }
     }
 
-    private void Hear(LogEntry entry) => Add(entry.Message, entry.IsFailure ? FailureColor : Entry.Color.WithAlpha(0.6f));
+    private void Hear(LogEntry entry) =>
+        Add(entry.Message, entry.IsFailure ? FailureColor : Entry.Color.WithAlpha(0.6f), hasTags: true);
 
     private void Add(string text, Color color, bool hasTags = false)
     {
@@ -104,7 +111,10 @@ public sealed class DebugConsole : Component
 
     private void ShowEntries()
     {
+        // The list follows new entries unless it has been scrolled back.
         Node content = List.Content.Node;
+        bool follows = showsEnd || List.VerticalFraction < NearEnd || List.Content.Height <= List.Viewport.Height;
+        showsEnd = false;
         while (unshown.TryDequeue(out var entry))
         {
             Label label = content.Children.Count < MostEntries ? Entry.Clone(content) : content.Children[0].Require<Label>();
@@ -112,6 +122,9 @@ public sealed class DebugConsole : Component
             label.Node.MakeLastSibling();
         }
 
-        List.VerticalFraction = 0;
+        if (follows)
+        {
+            List.VerticalFraction = 0;
+        }
     }
 }

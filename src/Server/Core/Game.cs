@@ -21,7 +21,10 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
 
     public SavedRole? LatestLogin { get; private set; }
 
-    public long Now => options.Time.GetUtcNow().ToUnixTimeMilliseconds();
+    public long Now => options.Time.GetUtcNow().ToUnixTimeMilliseconds() + ClockShift;
+
+    /// <summary>Milliseconds by which a GM has moved the clock. A restart forgets them.</summary>
+    public long ClockShift { get; set; }
 
     /// <summary>The user's role, which is made on the first login.</summary>
     public SavedRole LogIn(string userKey)

@@ -83,6 +83,9 @@ public sealed class RoleContext
     /// <summary>Changes a role, if it exists, once this request has been committed and answered.</summary>
     public void Afterwards(long roleId, Action<RoleContext> change) => FollowUps.Add((roleId, change));
 
+    /// <summary>Moves the whole server's clock, from the next request on.</summary>
+    internal void SetClock(long time) => game.ClockShift += time - Now;
+
     internal void BeginLogin()
     {
         SendsWholeRecord = true;

@@ -39,7 +39,7 @@ public sealed class FightRules : Rules
         return c.Granted;
     }
 
-    private static LevelInfoConfig LevelOf(RoleContext c, int id) => Found(c.Tables.LevelInfoConfig.GetById(id), "关卡不存在");
+    internal static LevelInfoConfig LevelOf(RoleContext c, int id) => Found(c.Tables.LevelInfoConfig.GetById(id), "关卡不存在");
 
     private static void Win(RoleContext c, LevelInfoConfig level)
     {
@@ -58,7 +58,7 @@ public sealed class FightRules : Rules
     }
 
     /// <summary>The last level of the last chapter is followed by itself.</summary>
-    private static int LevelAfter(RoleContext c, int id) => c.Tables.LevelChapterConfig.list
+    internal static int LevelAfter(RoleContext c, int id) => c.Tables.LevelChapterConfig.list
         .SelectMany(chapter => chapter.c_item_levels).Where(other => other > id).DefaultIfEmpty(id).Min();
 
     private static void PayPickUps(RoleContext c, Fight_End request)

@@ -74,6 +74,8 @@ public sealed partial class BendingWorldManager : SingletonOnce<BendingWorldMana
             return;
         }
 
+        // Before the battle, which starts its count of pauses afresh.
+        GmManager.HideConsole();
         mainUI.OrNull()?.Node.Destroy();
         mainUI = null;
         Global.battleOffsetPosition = selfPlayer.Node.Position;

@@ -275,7 +275,7 @@ public sealed partial class BattleManager : SingletonOnce<BattleManager>
 
     protected override void Updated()
     {
-        if (Input.WasPressed(Key.Escape))
+        if (Input.WasPressed(Key.Escape) && !Input.IsTyping)
         {
             CompleteLevel(false);
         }

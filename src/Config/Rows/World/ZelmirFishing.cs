@@ -1,6 +1,6 @@
 namespace Config;
 
-/// <summary>A pond and the weights of the fish in it.</summary>
+/// <summary>A pond and the number of each fish in it when it is full.</summary>
 public sealed class ZelmirFishing
 {
     public int id;

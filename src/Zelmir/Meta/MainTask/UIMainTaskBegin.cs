@@ -12,7 +12,7 @@ public sealed class UIMainTaskBegin : MainTaskPopup
         {
             hasArrived = true;
             hud.mainTask.Refresh();
-            BendingWorldManager.Instance.GetNewTask();
+            BendingWorldManager.Instance.OrNull()?.GetNewTask();
         }
     }
 }

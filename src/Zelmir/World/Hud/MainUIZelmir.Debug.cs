@@ -59,8 +59,8 @@ public sealed partial class MainUIZelmir
         debugPanel.AddDebugButton("切换帧率", SwitchFrameRate);
         debugPanel.AddDebugButton("隐藏Debug按钮", () => debugNode.Active = Global.ShowDebug = false);
         debugPanel.AddDebugButton("测试广告", TestAd);
-        debugPanel.AddDebugButton("测试重载", () => BendingWorldManager.Instance.RestartGame());
-        debugPanel.AddDebugButton("GM", () => MainUIBattle.OpenConsole?.Invoke());
+        debugPanel.AddDebugButton("测试重载", () => BendingWorldManager.Instance.OrNull()?.RestartGame());
+        debugPanel.AddDebugButton("GM", GmManager.ShowConsole);
         debugPanel.AddDebugButton("添加所有武器", AddAllWeapons);
     }
 

@@ -66,8 +66,8 @@ public sealed partial class MainUIZelmir : SingletonOnce<MainUIZelmir>
         mainTask.Refresh();
         UIManager.Instance.CheckAction();
         OnTaskUpdated(Role.taskAll);
-        BendingWorldManager.Instance.SetTaskTarget(false);
-        BendingWorldManager.Instance.RefreshRedDot();
+        BendingWorldManager.Instance.OrNull()?.SetTaskTarget(false);
+        BendingWorldManager.Instance.OrNull()?.RefreshRedDot();
         heard = EventDispatcher.Instance;
         heard.AddListener(EventType.PaymentFinished, RefreshFirstCharge);
     }

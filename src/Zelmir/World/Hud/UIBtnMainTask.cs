@@ -66,7 +66,7 @@ public sealed class UIBtnMainTask : Component
         else
         {
             SoundManager.Instance.PlayEffectMusic(Configs.Sounds.ins.taskNormal);
-            BendingWorldManager.Instance.GetNewTask();
+            BendingWorldManager.Instance.OrNull()?.GetNewTask();
         }
     }
 
@@ -80,7 +80,7 @@ public sealed class UIBtnMainTask : Component
 
         Refresh();
         MainUIZelmir.Instance.FlyToCounters(reply.GetData()?.items ?? [], oneReward.Node.Position);
-        BendingWorldManager.Instance.SetTaskTarget(true);
+        BendingWorldManager.Instance.OrNull()?.SetTaskTarget(true);
         SoundManager.Instance.PlayEffectMusic(Configs.Sounds.ins.taskGainReward);
     }
 }

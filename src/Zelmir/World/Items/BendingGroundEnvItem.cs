@@ -58,6 +58,8 @@ public class BendingGroundEnvItem
             MapItemType.levelSite => new BendingGroundEnvItemLevel(),
             MapItemType.decoration => new BendingGroundEnvItem(),
             MapItemType.territory => new BendingGroundEnvItemMonster(),
+            MapItemType.pond => new BendingGroundEnvItemFish(),
+            MapItemType.coinOre or MapItemType.diamondOre => new BendingGroundEnvOre(),
             MapItemType.jumpGate => new BendingGroundEnvItemJump(),
             _ => null,
         };
@@ -169,6 +171,18 @@ public class BendingGroundEnvItem
             animator.OrNull()?.SetTrigger(SelectTrigger);
         }
     }
+
+    /// <summary>Loads a part of the view at its parent's origin.</summary>
+    protected static Node? LoadPart(string path, Node parent)
+    {
+        var part = ResourceManager.Instance.LoadSceneNode(path, parent);
+        part?.LocalPosition = Vector3.Zero;
+        return part;
+    }
+
+    /// <summary>Loads a panel into the HUD, if there is one.</summary>
+    protected static Node? LoadPanel(string path) =>
+        Hud is { } hud ? ResourceManager.Instance.LoadSceneNode(path, hud.underPagePanel) : null;
 
     private void BuildView()
     {

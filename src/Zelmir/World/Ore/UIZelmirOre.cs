@@ -43,7 +43,7 @@ public sealed class UIZelmirOre : Component
             var layer = UIRoot.Instance.EffectLayer;
             var drawnAt = BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(ore.position);
             effect.Position = layer.ToWorldPoint(UIUtils.GetScreenPosition(drawnAt, layer.Rect).WithZ(0));
-            RewardFlights.ToHud(reply.data.rewards, effect.Position);
+            RewardFlights.ToHud(reply.GetData()?.items, effect.Position);
         }
     }
 }

@@ -64,6 +64,7 @@ public sealed class BendingGroundEnvItemFish : BendingGroundEnvItem
         CameraManager.Instance.AddFOV(Zoom);
         fishUI?.SetParent(UIRoot.Instance.LevelLayer, keepWorldPose: false);
         Hud?.Node.Active = false;
+        Player.HideArrow();
         var stand = PlaceRod();
         BendingManager.Instance.centerTransform = viewContainer;
 
@@ -124,6 +125,7 @@ public sealed class BendingGroundEnvItemFish : BendingGroundEnvItem
         if (Hud is { } hud)
         {
             fishUI?.SetParent(hud.underPagePanel, keepWorldPose: false);
+            BendingWorldManager.Instance.SetTaskTarget(false);
         }
         else
         {

@@ -113,7 +113,7 @@ public sealed class UIZelmirFishing : Component
             return;
         }
 
-        if (reply.data.rewards is { Count: > 0 } rewards)
+        if (reply.GetData()?.items is { Count: > 0 } rewards)
         {
             UIManager.Instance.ShowRewardPop(rewards);
         }

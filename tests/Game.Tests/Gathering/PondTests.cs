@@ -1,0 +1,168 @@
+using Zelmir;
+
+namespace Game.Tests;
+
+public sealed class PondTests
+{
+    private const int Pond = 110;
+    private const int Crucian = 11;
+
+    [Fact]
+    public void AFishThatIsHeldInTheRingIsCaughtAndOneThatIsLeftAloneEscapes()
+    {
+        using var game = AtThePond(out var pond, out var panel);
+        game.Screenshot("pond");
+        var coins = game.Role.coin;
+        game.Tap("钓鱼");
+        game.Run(3);
+        Assert.Equal(7, pond.allFish.Count);
+        Assert.False(game.Hud.Node.Active);
+        game.Screenshot("pond-waiting");
+
+        game.RunUntil(() => panel.curFish > 0);
+        game.Expect("鱼跑了~");
+        game.RunUntil(() => game.CanTap("btnStart"));
+        Assert.Equal((6, 0, coins), (pond.allFish.Count, game.Requests<Fight_Fishing>()[0].num, game.Role.coin));
+        game.Expect("2/28");
+
+        game.RunUntil(() => panel.btnQuit.Interactable);
+        game.Tap("钓鱼");
+        var fish = Land(game, panel, "pond-pulling");
+        game.Expect("上钩了！");
+        game.Run(0.4);
+        game.Screenshot("pond-caught");
+        game.Window<UIPopReward>();
+        Assert.Equal((1, 26), (game.Role.fishingPond[Pond].fishes[fish], game.Role.energy));
+        Assert.Equal([1, 2], game.Events("c_start_fish").Select(data => data.GetProperty("times").GetInt32()));
+
+        // The one that escaped is back after quitting, and the one that was caught is not.
+        game.DismissPopups();
+        game.RunUntil(() => panel.btnQuit.Interactable);
+        game.Tap("btnQuit");
+        Assert.True(game.Hud.Node.Active);
+        game.Tap("钓鱼");
+        Assert.Equal(6, pond.allFish.Count);
+        game.Tap("btnQuit");
+        game.WalkTo(pond.position - new Vector3(0, 0, 9));
+        game.RunUntil(() => !panel.Exists());
+    }
+
+    [Fact]
+    public void QuittingCancelsTheBiteThatWasComing()
+    {
+        using var game = AtThePond(out var pond, out var panel);
+        game.Tap("钓鱼");
+        game.Run(3);
+        game.Tap("btnQuit");
+        game.Tap("钓鱼");
+        game.Run(4);
+        Assert.DoesNotContain(pond.allFish, fish => fish.targetPosition == Vector3.Zero);
+
+        game.RunUntil(() => panel.curFish > 0);
+        Assert.Single(pond.allFish, fish => fish.targetPosition == Vector3.Zero);
+
+        // Held for half a second and let go: three repeats and the click.
+        game.Press(game.PointOn(panel.btnPull));
+        game.Run(0.5);
+        game.Release();
+        game.Step();
+        Assert.InRange(panel.curRate, 1 - (4 * 0.07f), 1 - (4 * 0.07f) + (0.45f * panel.configFish.struggleSpeed));
+    }
+
+    [Fact]
+    public void ARefusedCatchSaysWhyAndLeavesOnlyTheWayOut()
+    {
+        using var game = AtThePond(out _, out var panel);
+        game.Tap("钓鱼");
+        Land(game, panel);
+        game.EditRole(role => role.energy = 0);
+        game.Expect("体力不足");
+        game.Run(3);
+        Assert.False(game.CanTap("btnStart"));
+
+        game.Tap("btnQuit");
+        game.ExpectNo("体力不足");
+        game.Tap("钓鱼");
+        game.Expect("体力不足");
+        Assert.True(game.Hud.Node.Active);
+    }
+
+    [Fact]
+    public void AnEmptyPondIsStockedAgainTheNextDay()
+    {
+        using var game = AtThePond(out var pond, out _);
+        game.EditRole(role => role.fishingPond[Pond] = new() { fishes = new(pond.Pond.allFish) { [Crucian] = 9, [999] = 1 } });
+        game.Tap("钓鱼");
+        game.Expect("鱼都钓光了！");
+        Assert.Empty(pond.allFish);
+        Assert.NotEqual(0, game.Await(FightService.Fishing(new() { pondId = Pond, fishId = Crucian, num = 1 })).code);
+
+        game.Run(6);
+        game.PassTime(TimeSpan.FromDays(1));
+        game.RunUntil(pond.HaveFish);
+    }
+
+    [Fact]
+    public void TheServerRefusesCatchesAndDigsThatCannotBe()
+    {
+        using var game = GameDriver.Boot();
+        (int Pond, int Fish, int Count)[] catches = [(999, Crucian, 1), (Pond, 21, 1), (Pond, Crucian, 2), (210, 21, 1)];
+        Assert.All(catches, c => Assert.NotEqual(
+            0, game.Await(FightService.Fishing(new() { pondId = c.Pond, fishId = c.Fish, num = c.Count })).code));
+        Assert.All([999, Pond, 211], id => Assert.NotEqual(0, game.Await(FightService.Ore(new() { buildingId = id })).code));
+        Assert.Equal(30, game.SavedRole.energy);
+    }
+
+    [Theory]
+    [InlineData(2, 20, 142)]
+    [InlineData(3, 22, 222)]
+    [InlineData(4, 20, 302)]
+    [InlineData(5, 22, 382)]
+    public void EachChapterHasAPond(int chapter, float x, float z)
+    {
+        using var game = GameDriver.Boot(role =>
+        {
+            role.levelInfo.curLevel = (chapter * 100) + 1;
+            role.StandAt(x - 4, z - 2);
+        });
+        game.DismissPopups();
+        game.Run(1);
+        game.Tap("钓鱼");
+        game.RunUntil(() => game.Find<UIZelmirFishing>().curFish / 10 == chapter);
+        game.Run(0.5);
+        game.Screenshot($"pond-chapter{chapter}");
+    }
+
+    private static GameDriver AtThePond(out BendingGroundEnvItemFish pond, out UIZelmirFishing panel)
+    {
+        var game = GameDriver.Boot(role => role.StandAt(21, 40));
+        game.DismissPopups();
+        pond = (BendingGroundEnvItemFish)game.WalkTo(Pond);
+        panel = game.Find<UIZelmirFishing>();
+        game.Run(1);
+        return game;
+    }
+
+    /// <summary>Pulls whenever the circle is wider than the middle of the ring, and gives the fish's id.</summary>
+    private static int Land(GameDriver game, UIZelmirFishing panel, string? screenshot = null)
+    {
+        game.RunUntil(() => panel.curFish > 0);
+        panel.configFish.probability = 1;
+        while (panel.curFish > 0)
+        {
+            if (panel.curRate > panel.configFish.range.Average() && panel.curTime > 0.1f)
+            {
+                game.Tap(panel.btnPull);
+            }
+
+            game.Step();
+            if (screenshot is not null && panel.curTime < 2)
+            {
+                game.Screenshot(screenshot);
+                screenshot = null;
+            }
+        }
+
+        return panel.configFish.id;
+    }
+}
