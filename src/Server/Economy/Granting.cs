@@ -18,7 +18,7 @@ public readonly partial struct Granting(RoleContext c)
     public void Energy(long amount) =>
         c.Role.energy = (int)Add(c.Role.energy, amount, RewardType.energy, ItemIds.Energy, most: int.MaxValue);
 
-    /// <summary>Experience stays on the server; the role's level climbs the same ladder as the level in a battle.</summary>
+    /// <summary>Experience stays on the server; the role's level climbs the ladder of <see cref="PlayerLv"/>.</summary>
     public void Exp(long amount)
     {
         var (role, ladder, adventure) = (c.Role, c.Tables.PlayerLv, c.State<Adventure>());

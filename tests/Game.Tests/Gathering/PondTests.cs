@@ -113,6 +113,22 @@ public sealed class PondTests
         Assert.Equal(30, game.SavedRole.energy);
     }
 
+    [Fact]
+    public void ABattleEndsTheFishingAndThePanelIsBackAfterIt()
+    {
+        using var game = AtThePond(out var pond, out var panel);
+        game.Tap("钓鱼");
+        game.Run(1);
+        game.BeginLevel(101);
+        Assert.False(panel.Exists() || pond.allFish.Count > 0);
+
+        game.HitKey(Key.Escape);
+        game.FinishLevel();
+        game.DismissPopups();
+        game.Tap("钓鱼");
+        Assert.Equal(7, pond.allFish.Count);
+    }
+
     [Theory]
     [InlineData(2, 20, 142)]
     [InlineData(3, 22, 222)]

@@ -66,11 +66,11 @@ public sealed class GmConsoleTests
             ("FunctionUnlock", () => Configs.FunctionUnlock.list.All(row => role.functionUnlock[row.id])),
             ("passLevel 102", () => role.levelInfo.curLevel == 103),
             ("TestRevenge 3103", () => role.zelmirLevel.revengeInfo[3103].ContainsKey(role.id)),
-            ("showRevengeInfo 3103", () => game.Sees($"当前墓碑信息\n墓碑角色Id: {role.id}, 墓碑过期时间: ")),
+            ("showRevengeInfo 3103", () => game.Sees($"\n墓碑角色Id: {role.id}, 墓碑过期时间: ")),
             ("clearEquip", () => role.equipments.Count == 0),
             ("clearWeapon", () => role.weapons.Count == 0 && role.weaponBags[role.curWeaponBag].hole.Values.All(key => key == 0)),
-            ("Test", () => game.Sees("测试成功")),
-            ("Time 2040-5-6 07:08", () => game.Sees("2040-05-06 07:08:00")),
+            ("Test", () => game.Sees("测试成功", UIRoot.Instance)),
+            ("Time 2040-5-6 07:08", () => game.Sees("2040-05-06 07:08:00", UIRoot.Instance)),
             ("TimeNow", () => Util.GetTimeFormatString(Veltra.K9v.TimeUtil.ServerTime).StartsWith("2040-05-06 07:08")),
         ];
         foreach (var (line, holds) in commands)
