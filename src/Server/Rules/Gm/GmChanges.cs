@@ -70,7 +70,9 @@ internal static class GmChanges
         }
 
         private TaskRow TaskRowOf(int id, bool isMain) =>
-            c.Tables.Task.GetById(id) is { } row && row.showType == TaskShowType.main == isMain ? row : throw new Refusal("任务不存在");
+            c.Tables.Task.GetById(id) is { } row && (row.showType == TaskShowType.main) == isMain
+                ? row
+                : throw new Refusal("任务不存在");
 
         private void Finish(TaskRow row)
         {

@@ -38,7 +38,8 @@ public sealed class Zelmir : Component
         }
 
         View.Background = Color.Parse(cameraColor[landIndex]);
-        var (toLand, toCamera) = (lands[landIndex].Position - Node.Position, CameraManager.Instance.targetPosition - Node.Position);
+        var toLand = lands[landIndex].Position - Node.Position;
+        var toCamera = CameraManager.Instance.targetPosition - Node.Position;
         Node.Rotation = Quaternion.Between(toLand, toCamera) * Node.Rotation;
     }
 

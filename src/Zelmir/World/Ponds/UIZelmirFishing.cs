@@ -1,6 +1,6 @@
 namespace Zelmir;
 
-/// <summary>A pond's panel and its pulling game: the fish widens a circle, each pull narrows it, and it must end in a ring.</summary>
+/// <summary>A pond's panel. The fish widens a circle, each pull narrows it, and it has to end in a ring.</summary>
 public sealed class UIZelmirFishing : Component
 {
     public const float curCircleThick = 12;
