@@ -120,10 +120,14 @@ public sealed class PondTests
         game.Tap("钓鱼");
         game.Run(1);
         game.BeginLevel(101);
+        game.RunUntil(game.Battle.IsInBattle);
         Assert.False(panel.Exists() || pond.allFish.Count > 0);
 
         game.HitKey(Key.Escape);
-        game.FinishLevel();
+        var close = game.Window<UIGameEndPop>().BtnClose!;
+        game.RunUntil(() => close.Interactable);
+        game.Tap(close);
+        game.ExpectClosed<UIGameEndPop>();
         game.DismissPopups();
         game.Tap("钓鱼");
         Assert.Equal(7, pond.allFish.Count);
