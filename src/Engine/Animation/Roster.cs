@@ -1,17 +1,33 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
+/// <summary>Something that remembers where it stands in its roster, so that leaving a long one needs no search.</summary>
+internal interface IRostered
+{
+    int Place { get; set; }
+}
+
 /// <summary>The things that a service steps. They may come and go during a walk; newcomers wait for the next one.</summary>
-internal sealed class Roster<T> where T : class
+internal sealed class Roster<T> where T : class, IRostered
 {
     private readonly List<T?> members = [];
+    private bool hasGaps;
 
-    public void Add(T member) => members.Add(member);
+    public void Add(T member)
+    {
+        if (!Holds(member))
+        {
+            member.Place = members.Count;
+            members.Add(member);
+        }
+    }
 
     public void Remove(T member)
     {
-        if (members.IndexOf(member) is var index and >= 0)
+        if (Holds(member))
         {
-            members[index] = null;
+            (members[member.Place], hasGaps) = (null, true);
         }
     }
 
@@ -26,6 +42,27 @@ internal sealed class Roster<T> where T : class
             }
         }
 
-        members.RemoveAll(static member => member is null);
+        if (hasGaps)
+        {
+            CloseGaps();
+        }
+    }
+
+    private bool Holds(T member) => member.Place < members.Count && members[member.Place] == member;
+
+    private void CloseGaps()
+    {
+        Span<T?> places = CollectionsMarshal.AsSpan(members);
+        int kept = 0;
+        foreach (T? member in places)
+        {
+            if (member is not null)
+            {
+                places[member.Place = kept++] = member;
+            }
+        }
+
+        members.RemoveRange(kept, members.Count - kept);
+        hasGaps = false;
     }
 }

@@ -26,6 +26,11 @@ public sealed partial class ParticleEmitter
 
     private void Begin()
     {
+        if (IsRunning)
+        {
+            ParticleService.Current.Emitters.Add(this);
+        }
+
         (IsPlaying, isEmitting, owesEnding) = (true, true, true);
         (time, owed, burstsDone, lastOrigin, bearing) = (-Delay, 0, 0, null, Random.NextSingle());
     }

@@ -51,6 +51,12 @@ public sealed partial class ParticleEmitter
         {
             End();
         }
+
+        // A battle keeps thousands of spent effects about until their time is up.
+        if (!IsPlaying && (!owesEnding || WhenDone == EmitterEnding.Stay))
+        {
+            ParticleService.Current.Emitters.Remove(this);
+        }
     }
 
     private float Heading(in Particle particle, Vector3 right, Vector3 up)

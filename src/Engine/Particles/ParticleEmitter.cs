@@ -4,7 +4,7 @@ namespace Engine;
 /// Makes and moves particles, in the world or, under a canvas, in the UI. Lengths are in its node's units, so scaling the node
 /// scales the effect. A node has one emitter; a richer effect has more on its children.
 /// </summary>
-public sealed partial class ParticleEmitter : Component
+public sealed partial class ParticleEmitter : Component, IRostered
 {
     public Sprite? Sprite;
     public ParticleFacing Facing;
@@ -105,6 +105,8 @@ public sealed partial class ParticleEmitter : Component
     private static readonly Curve UsualPull = Curve.Parse("0:0 0.3:0 InQuad 1:1");
 
     private IParticleView? view;
+
+    int IRostered.Place { get; set; }
 
     /// <summary>True until it has stopped emitting and its last particle is gone.</summary>
     public bool IsPlaying { get; private set; }

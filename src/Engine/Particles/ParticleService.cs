@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// Steps the enabled emitters. They draw from a random source of their own, so effects never change a seeded game.
+/// Steps the playing emitters. They draw from a random source of their own, so effects never change a seeded game.
 /// </summary>
 internal sealed class ParticleService : LoopService
 {

@@ -7,7 +7,9 @@ public sealed class SightEffectSystem
 
     private readonly Dictionary<string, Node> sightEffect = [];
     private readonly Dictionary<Node, float> sightEffectAutoDelete = [];
-    private readonly List<Node> deleteList = [];
+
+    /// <summary>Soonest first. An effect that was taken back early leaves its entry, which then no longer matches its time.</summary>
+    private readonly PriorityQueue<Node, float> deleteList = new();
     private float effectPassTime;
 
     public Node? EffectContainer { get; set; }
@@ -43,7 +45,7 @@ public sealed class SightEffectSystem
 
         if (autoDelete)
         {
-            sightEffectAutoDelete[effect] = effectPassTime + effectDuration;
+            AutoRemoveSightEffect(effect, effectDuration);
         }
     }
 
@@ -56,27 +58,26 @@ public sealed class SightEffectSystem
     }
 
     /// <summary>An effect that is already timed keeps its time.</summary>
-    public void AutoRemoveSightEffect(Node effectObject, float duration) =>
-        sightEffectAutoDelete.TryAdd(effectObject, effectPassTime + duration);
+    public void AutoRemoveSightEffect(Node effectObject, float duration)
+    {
+        if (sightEffectAutoDelete.TryAdd(effectObject, effectPassTime + duration))
+        {
+            deleteList.Enqueue(effectObject, effectPassTime + duration);
+        }
+    }
 
     public void UpdateView(float deltaTime)
     {
         effectPassTime += deltaTime;
-        foreach (var (effect, due) in sightEffectAutoDelete)
+        while (deleteList.TryPeek(out var effect, out var due) && due < effectPassTime)
         {
-            if (due < effectPassTime)
+            deleteList.Dequeue();
+            if (sightEffectAutoDelete.TryGetValue(effect, out var time) && time == due)
             {
-                deleteList.Add(effect);
+                ForgetKeyOf(effect);
+                TakeBack(effect);
             }
         }
-
-        foreach (var effect in deleteList)
-        {
-            ForgetKeyOf(effect);
-            TakeBack(effect);
-        }
-
-        deleteList.Clear();
     }
 
     public void ClearAllEffects()
@@ -87,6 +88,7 @@ public sealed class SightEffectSystem
         }
 
         sightEffect.Clear();
+        deleteList.Clear();
     }
 
     private static Node? Take(string path)

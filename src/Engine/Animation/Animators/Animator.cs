@@ -4,7 +4,7 @@ namespace Engine;
 /// Plays one named state at a time. It begins in its first state, unless a condition leads there from anywhere, and afresh
 /// after its node was inactive. Switching only the component off holds it where it is.
 /// </summary>
-public sealed partial class Animator : Component, IAuthoredCheck
+public sealed partial class Animator : Component, IAuthoredCheck, IRostered
 {
     /// <summary>States shared with other blueprints.</summary>
     [ShortForm]
@@ -22,6 +22,8 @@ public sealed partial class Animator : Component, IAuthoredCheck
     public bool Unscaled;
 
     private readonly AnimatorParameters parameters = new();
+
+    int IRostered.Place { get; set; }
 
     /// <summary>The name of the state that is playing, or "".</summary>
     public string State => current?.Name ?? "";
