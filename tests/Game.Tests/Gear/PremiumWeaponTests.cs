@@ -57,7 +57,8 @@ public sealed class PremiumWeaponTests
         game.Picture("accessories");
         game.Tap(BesideThePanel);
         game.ClosePop<UIRMBWeaponPop>();
-        game.Tap("装配");
+        game.Tap("装配", game.Window<UIWeaponMessagePop>());
+        Assert.Single(game.Requests<WeaponBag_Put>());
 
         var knife = game.FightAfterLogin().weapons.Single(weapon => weapon.model.id == StarKnife);
         Assert.True(knife.model.coolDown < knife.model.config.coolDown);

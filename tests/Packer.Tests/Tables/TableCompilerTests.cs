@@ -141,6 +141,28 @@ public class TableCompilerTests
         Assert.Equal("ZelmirMapItemConfig 1: no ZelmirFishing 6", content.Errors.All[0].Reason);
     }
 
+    [Theory]
+    [InlineData("EquipType: {1..5: {}}", "then 6 for the weapons")]
+    [InlineData("WeaponQuality: {1: {qualityId: 1, sameWeaponIdCost: 1}, 2: {qualityId: 3}}", "does not follow")]
+    [InlineData("WeaponQuality: {1: {qualityId: 1, sameWeaponIdCost: 1}}", "top step")]
+    [InlineData("WeaponQuality: {1: {qualityId: 1, maxLevel: 2}}\nWeaponLvlUpCost: {1: {}}", "no WeaponLvlUpCost 2")]
+    [InlineData("EquipQuality: {1..2: {}}\nEquipmentCompound: {1: {qualityId: 1, sameEquipIdCost: 1, sameEquipQualityCost: 1}, 2: {qualityId: 2}}", "exactly one")]
+    [InlineData("EquipType: {1..6: {}}\nEquipmentCompound: {1: {}}\nEquipment: {1: {type: 1, rmb: 1, mainAttributeType: hp}}", "for its level 0")]
+    [InlineData("Ability: {1: {describe: '{0} {1}', baseAdd: 100}}", "has no value")]
+    [InlineData("WeaponBagSlot: {1..3: {}}\nWeaponBag: {1: {slots: [1, 3]}}", "count up from 1")]
+    [InlineData("Item: {1: {itemType: other, isShow: 1}}", "no ItemGroup")]
+    [InlineData("Item: {1: {itemType: food}}", "no Food 1")]
+    [InlineData("WeaponParam: {1: {}}\nWeaponDevelopParams: {1: {c_item_paramConfig: 1, unlockQuality: 4, qualityLimit: {5: 0}}}", "needs a cap")]
+    public void AGapThatWouldBreakTheEquipmentScreensIsRefused(string rows, string reason)
+    {
+        var content = Run(rows);
+
+        List<TableRule> rules = [new EquipmentRule(), new WeaponGrowthRule(), new InventoryRule()];
+        rules.ForEach(rule => rule.Check(content));
+
+        Assert.Contains(reason, Assert.Single(content.Errors.All).Reason);
+    }
+
     [Fact]
     public void ARewardMustNameWhatItGives()
     {

@@ -58,7 +58,14 @@ public sealed class WeaponBagAni : Component
         MoveTo(Vector3.Zero);
     }
 
-    public void Eat() => aniBag.Play("Eat");
+    /// <summary>A cell may still be on its way when the bag opens, and must not cut that short.</summary>
+    public void Eat()
+    {
+        if (!isOpen)
+        {
+            aniBag.Play("Eat");
+        }
+    }
 
     private void MoveTo(Vector3 position)
     {
