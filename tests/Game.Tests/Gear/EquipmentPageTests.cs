@@ -236,9 +236,11 @@ public sealed class EquipmentPageTests
     [InlineData("暴击{0}%，属性{1}%", 700, 1000, "暴击7%，属性10%")]
     public void AnAbilitysTextGetsItsNumbers(string describe, int effect, int baseAdd, string expected)
     {
-        var ability = new Ability { describe = describe, baseAdd = baseAdd, effects = effect > 0 ? [[1, 2, effect]] : [], effectsGrowth = [[2]] };
+        var ability = new Ability { describe = describe, baseAdd = baseAdd, effectsGrowth = [[2]] };
+        ability.effects = effect > 0 ? [[1, 2, effect]] : [];
         Assert.Equal(expected, AbilityText.Of(ability));
     }
 
-    private static (string Hp, string Capacity) Figures(GameDriver game) => (game.Page.texHp.Text, game.Page.texFightCapacity.Text);
+    private static (string Hp, string Capacity) Figures(GameDriver game) =>
+        (game.Page.texHp.Text, game.Page.texFightCapacity.Text);
 }

@@ -75,7 +75,8 @@ public sealed class GearRouteTests
         var reply = game.Await(WeaponService.Merge(new() { mergeType = (int)RewardType.weapon, keys = knives }));
 
         Assert.Equal(knives[0], Assert.Single(reply.GetData()!.items!).key);
-        Assert.Equal((0, 0), (game.Role.equipHole.equip[EMEquipPart.helmet].equipKey, DataManager.Instance.CurWeaponBag().hole[2]));
+        Assert.Equal(0, game.Role.equipHole.equip[EMEquipPart.helmet].equipKey);
+        Assert.Equal(0, DataManager.Instance.CurWeaponBag().hole[2]);
         Assert.Equal((120, 1), (game.Role.coin, game.Role.items[501].num));
         Assert.Equal([501, 504], game.Role.weapons[knives[0]].accessories.Values);
     }

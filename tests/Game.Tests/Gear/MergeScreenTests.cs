@@ -109,7 +109,8 @@ public sealed class MergeScreenTests
         return game.Find<UIWeaponCompound>();
     }
 
-    private static List<UIMergeCell> Candidates(UIWeaponCompound screen) => screen.contentWeaponBag.Parent!.GetAllInChildren<UIMergeCell>();
+    private static List<UIMergeCell> Candidates(UIWeaponCompound screen) =>
+        screen.contentWeaponBag.Parent!.GetAllInChildren<UIMergeCell>();
 
     private static void Pick(GameDriver game, int index)
     {

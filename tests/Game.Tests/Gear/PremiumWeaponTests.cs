@@ -70,6 +70,35 @@ public sealed class PremiumWeaponTests
     }
 
     [Fact]
+    public void EveryWeaponShowsItsDetailsAndTheBestOfEverythingWinsALevel()
+    {
+        using var game = Open(c =>
+        {
+            var bag = c.Role.curWeaponBag = c.Grant.WeaponBag(3).key;
+            foreach (var (index, id) in new[] { StarKnife, GoldPeeler, StarKnife, GoldPeeler, Knife, Peeler }.Index())
+            {
+                var (weapon, growth) = (c.Grant.Weapon(id, 10), c.Tables.WeaponData.map[id]);
+                growth.developParams.ForEach(p => weapon.develop[p] = c.Tables.WeaponDevelopParams.map[p].levelEffect.Count);
+                weapon.accessories.Keys.ToList().ForEach(slot => weapon.accessories[slot] += 1 + (index / 2));
+                WeaponBagRules.Put(c, new() { bagKey = bag, hole = index + 1, key = weapon.key });
+            }
+
+            Array.ForEach([103, 201, 303, 404, 504], id => EquipRules.Wear(c, new() { key = c.Grant.Equipment(id, 10).key }));
+            c.Role.usingFood.AddRange(c.Tables.Food.list.Select(food => new GDFood { id = food.id, round = 1 }));
+            c.Tables.WeaponData.list.Where(row => row.weaponlevel.Count > 1).ToList().ForEach(row => c.Grant.Weapon(row.id));
+        });
+        foreach (var weapon in game.Role.weapons.Values.Where(weapon => weapon.belong2Bag == 0))
+        {
+            game.Page.ShowWeaponPop(weapon);
+            game.ClosePop<UIWeaponMessagePop>();
+        }
+
+        var shownHp = game.Page.texHp.Text;
+        Assert.Equal(shownHp, $"{game.FightAfterLogin().MaxHp}");
+        Assert.True(game.FinishLevel());
+    }
+
+    [Fact]
     public void TheStripPagesWithoutWrappingAndPointsAreGivenBack()
     {
         using var game = Open(c =>

@@ -1,6 +1,6 @@
 namespace Server;
 
-/// <summary>Finds a role's pieces, weapons and bags with their rows, and keeps both ends of "worn" and "in a bag" in step.</summary>
+/// <summary>Finds a role's gear with its rows, and keeps both ends of "worn" and "in a bag" in step.</summary>
 internal static class Belongings
 {
     extension(RoleContext c)
@@ -68,7 +68,8 @@ internal static class Belongings
             growth.ablity.ForEach(ability => weapon.abilityLevels.TryAdd(ability, 1));
             foreach (var (slot, unlockStep) in growth.weaponAccessoriesSlot)
             {
-                if (weapon.quality >= unlockStep && c.Tables.WeaponAccessoriesSlot.GetById(slot)?.rewardAccessories is [var first, ..])
+                var row = c.Tables.WeaponAccessoriesSlot.GetById(slot);
+                if (weapon.quality >= unlockStep && row?.rewardAccessories is [var first, ..])
                 {
                     weapon.accessories.TryAdd(slot, first);
                 }

@@ -14,7 +14,7 @@ internal abstract class Merging<T> where T : class
         return result;
     }
 
-    /// <summary>Raises what the player values most with what they value least. Each thing takes part in one merge at most.</summary>
+    /// <summary>Raises what the player values most with what they value least. Nothing is merged twice.</summary>
     public List<GDRewardItem> MergeAll()
     {
         List<GDRewardItem> results = [];

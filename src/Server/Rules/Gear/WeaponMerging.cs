@@ -10,7 +10,9 @@ internal sealed class WeaponMerging(RoleContext c) : Merging<GDWeapon>
     protected override int MaterialCount(GDWeapon main) => c.StepOf(main).sameWeaponIdCost + c.StepOf(main).sameWeaponQualityCost;
 
     protected override bool Feeds(GDWeapon material, GDWeapon main) => material.quality == main.quality
-        && (c.StepOf(main).sameWeaponIdCost != 0 ? material.id == main.id : c.RowOf(material).weaponType == c.RowOf(main).weaponType);
+        && (c.StepOf(main).sameWeaponIdCost != 0
+            ? material.id == main.id
+            : c.RowOf(material).weaponType == c.RowOf(main).weaponType);
 
     protected override bool CanPay(GDWeapon main) =>
         c.Role.coin >= c.StepOf(main).coin && c.StepOf(main).item.All(item => c.Spend.Available(item.Key) >= item.Value);

@@ -69,7 +69,8 @@ public sealed class WeaponRules : Rules
 
     private static void TakeBackPoints(RoleContext c, GDWeapon weapon)
     {
-        foreach (var (id, level) in weapon.develop.Where(spent => !IsSwitch(c.Tables.WeaponDevelopParams.GetById(spent.Key))).ToList())
+        var rows = c.Tables.WeaponDevelopParams;
+        foreach (var (id, level) in weapon.develop.Where(spent => !IsSwitch(rows.GetById(spent.Key))).ToList())
         {
             weapon.point += level;
             weapon.develop.Remove(id);

@@ -105,7 +105,8 @@ public sealed class UIWeaponBagMessagePop : UIDetailPop
         }
     }
 
-    public void ShowWeaponPop(GDWeapon weapon) => UIManager.Instance.OpenPopWindow(UIDef.WeaponMessagePop, OnLoadWeaponPop, weapon);
+    public void ShowWeaponPop(GDWeapon weapon) =>
+        UIManager.Instance.OpenPopWindow(UIDef.WeaponMessagePop, OnLoadWeaponPop, weapon);
 
     public void OnLoadWeaponPop(UIPopWindow pop) => ((UIWeaponMessagePop)pop).Offer("卸下", PutOnWeapon);
 

@@ -42,7 +42,8 @@ public sealed class WeaponBagAni : Component
     {
         for (var i = 0; isOpen && i < Holes.Count; i++)
         {
-            weaponContent[i].Show(DataManager.Instance.GetWeapon(data.hole[Holes[i]]), Holes[i], FirstHoleOpensMs + (NextHoleOpensMs * i));
+            var weapon = DataManager.Instance.GetWeapon(data.hole[Holes[i]]);
+            weaponContent[i].Show(weapon, Holes[i], FirstHoleOpensMs + (NextHoleOpensMs * i));
         }
     }
 

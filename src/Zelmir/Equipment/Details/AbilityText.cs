@@ -40,7 +40,8 @@ public static class AbilityText
             }
             else
             {
-                yield return effect.ElementAtOrDefault(column) * Unit * (ability.describe.Contains(Placeholder(i) + "%") ? Percent : 1);
+                var isShare = ability.describe.Contains(Placeholder(i) + "%");
+                yield return effect.ElementAtOrDefault(column) * Unit * (isShare ? Percent : 1);
             }
         }
     }

@@ -18,7 +18,8 @@ internal static class Costs
         var item = new GDRewardItem { itemType = (int)RewardType.item, id = itemId, num = count };
         cell.Node.Active = true;
         cell.texAmount.Text = Text(owned.ToGMK(), count, owned >= count);
-        cell.InitSlot(0, itemId, Configs.Item.GetById(itemId)?.icon, () => UITipsDesc.ShowReward(cell.imgIcon.Node, item, TipOffset));
+        var icon = Configs.Item.GetById(itemId)?.icon;
+        cell.InitSlot(0, itemId, icon, () => UITipsDesc.ShowReward(cell.imgIcon.Node, item, TipOffset));
     }
 
     public static void ExplainAttribute(OneEquipAttr line, AttributeConfig attribute)

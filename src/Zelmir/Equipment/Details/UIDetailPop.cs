@@ -1,6 +1,6 @@
 namespace Zelmir;
 
-/// <summary>What the detail pop-ups of a piece, a weapon and a bag share: a header in the colours of the thing's quality.</summary>
+/// <summary>What the detail pop-ups of a piece, a weapon and a bag share: a header in a quality's colours.</summary>
 public abstract class UIDetailPop : UIPopWindow
 {
     public required Label texQuality;

@@ -148,7 +148,8 @@ public sealed class UIEquipmentMessagePop : UIDetailPop, IDetailWindow
         RefreshGuide();
     }
 
-    public void RefreshGuide() => guide.Active = CanLevelUp && !DataManager.Instance.IsGuideComplete((int)GuideType.lvlUpEquipment);
+    public void RefreshGuide() =>
+        guide.Active = CanLevelUp && !DataManager.Instance.IsGuideComplete((int)GuideType.lvlUpEquipment);
 
     public void OnLeftBtnClick()
     {

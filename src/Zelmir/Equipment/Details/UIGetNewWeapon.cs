@@ -44,7 +44,8 @@ public sealed class UIGetNewWeapon : UIPopWindow
         btnClose.Interactable = true;
     }
 
-    public bool CanEquipWeapon() => DataManager.Instance.CurWeaponBag() is var bag && bag.HaveEmptyHole() && bag.CanEquip(weaponId);
+    public bool CanEquipWeapon() =>
+        DataManager.Instance.CurWeaponBag() is var bag && bag.HaveEmptyHole() && bag.CanEquip(weaponId);
 
     public void EquipWeapon()
     {

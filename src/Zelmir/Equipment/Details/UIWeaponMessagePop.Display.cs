@@ -18,7 +18,8 @@ public sealed partial class UIWeaponMessagePop
             if (data.abilityLevels.TryGetValue(id, out var level))
             {
                 var (ability, line) = (Configs.WeaponQualityAblity.map[id], oneBuffSeed.Clone(contentBuff));
-                line.InitBuff(ability.quality, ability.desc.ElementAtOrDefault(level - 1) ?? "", Step.quality < ability.quality, 0);
+                var text = ability.desc.ElementAtOrDefault(level - 1) ?? "";
+                line.InitBuff(ability.quality, text, Step.quality < ability.quality, 0);
                 buffItems.Add(line.Node);
             }
         }

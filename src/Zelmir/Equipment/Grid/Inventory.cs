@@ -39,7 +39,8 @@ public sealed class Inventory : Storage
 
     public static int GetBottomRightIndex(int anchor, int width, int w, int h) => anchor + ((h - 1) * width) + w - 1;
 
-    public static (int Width, int Height) ShapeOf(GDWeapon weapon) => weapon.GetConfig()?.occupyRect is [var w, var h, ..] ? (w, h) : (1, 1);
+    public static (int Width, int Height) ShapeOf(GDWeapon weapon) =>
+        weapon.GetConfig()?.occupyRect is [var w, var h, ..] ? (w, h) : (1, 1);
 
     public static void ShowWeaponPop(GDWeapon weapon) => UIManager.Instance.OpenPopWindow(UIDef.WeaponMessagePop, null, weapon);
 

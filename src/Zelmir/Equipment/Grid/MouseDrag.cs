@@ -11,6 +11,8 @@ public sealed class MouseDrag : Component, IDraggable
     private Node? dragInstance;
     private (int Width, int Height) shape;
 
+    private List<UISlot> Squares => inventory.weaponBoardUISlots;
+
     private bool IsFromList => UISlot.bagType == UISlot.Place.List;
 
     /// <summary>The grid only shows where a weapon would lie, so nothing is sent.</summary>
@@ -49,7 +51,7 @@ public sealed class MouseDrag : Component, IDraggable
         inventory.UnMarkAllShadow();
         if (AnchorAt(pointer, MovingCellSize) is { } anchor)
         {
-            SquaresFrom(anchor).ForEach(index => inventory.weaponBoardUISlots.ElementAtOrDefault(index)?.itemImg.Node.Active = true);
+            SquaresFrom(anchor).ForEach(index => Squares.ElementAtOrDefault(index)?.itemImg.Node.Active = true);
         }
 
         dragInstance.Active = true;
@@ -65,7 +67,7 @@ public sealed class MouseDrag : Component, IDraggable
 
         inventory.UnMarkAllShadow();
         DropShape();
-        if (AnchorAt(pointer, inventory.CellSize) is not { } anchor || SquaresFrom(anchor).Max() >= inventory.weaponBoardUISlots.Count)
+        if (AnchorAt(pointer, inventory.CellSize) is not { } anchor || SquaresFrom(anchor).Max() >= Squares.Count)
         {
             if (!IsFromList)
             {
@@ -109,7 +111,8 @@ public sealed class MouseDrag : Component, IDraggable
         return copy;
     }
 
-    private List<int> SquaresFrom(int anchor) => Inventory.GetAllRectangleIndices(anchor, inventory.columns, shape.Width, shape.Height);
+    private List<int> SquaresFrom(int anchor) =>
+        Inventory.GetAllRectangleIndices(anchor, inventory.columns, shape.Width, shape.Height);
 
     /// <summary>The square under the upper left of a shape that is held by its middle; null beside the board.</summary>
     private int? AnchorAt(PointerEvent pointer, Vector2 cell)
@@ -118,6 +121,7 @@ public sealed class MouseDrag : Component, IDraggable
         var point = board.ScreenToLocal(pointer.Position) + (cell * new Vector2(1 - shape.Width, shape.Height - 1) / 2);
         var column = (int)MathF.Floor((point.X + (board.Width / 2)) / cell.X);
         var row = (int)MathF.Floor(((board.Height / 2) - point.Y) / cell.Y);
-        return column >= 0 && column < inventory.columns && row >= 0 && row < inventory.rows ? column + (row * inventory.columns) : null;
+        var isOnBoard = column >= 0 && column < inventory.columns && row >= 0 && row < inventory.rows;
+        return isOnBoard ? column + (row * inventory.columns) : null;
     }
 }

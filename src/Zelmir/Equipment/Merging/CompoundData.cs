@@ -30,19 +30,20 @@ public sealed record CompoundData(
     {
         var step = weapon.GetQualityConfig() ?? new WeaponQuality();
         return new(
-            weapon.key, Configs.Weapon.map[weapon.id].iconPath, step.quality, step.qualityLevel, step.id, RewardType.weapon, weapon.id,
-            false, weapon.belong2Bag > 0, false, false, weapon.lv);
+            weapon.key, Configs.Weapon.map[weapon.id].iconPath, step.quality, step.qualityLevel, step.id,
+            RewardType.weapon, weapon.id, false, weapon.belong2Bag > 0, false, false, weapon.lv);
     }
 
     public static CompoundData Of(GDEquipment piece)
     {
         var step = Configs.EquipQuality.map[piece.quality];
         return new(
-            piece.key, Configs.Equipment.map[piece.id].icon, (int)step.quality, step.subLv, piece.quality, RewardType.equipment, piece.id,
-            false, piece.planId > 0, false, false, 1);
+            piece.key, Configs.Equipment.map[piece.id].icon, (int)step.quality, step.subLv, piece.quality,
+            RewardType.equipment, piece.id, false, piece.planId > 0, false, false, 1);
     }
 
-    public bool Accepts(CompoundData material) => IsWeapon ? Weapon.CanCompound(material.Weapon) : Piece.CanCompound(material.Piece);
+    public bool Accepts(CompoundData material) =>
+        IsWeapon ? Weapon.CanCompound(material.Weapon) : Piece.CanCompound(material.Piece);
 
     public int GetCostCoin() => IsWeapon ? WeaponStep.coin : 0;
 

@@ -85,7 +85,8 @@ public sealed class UIShowMergeEquip : UIPopWindow
         Part("textAttr").Active = false;
         Part("slotWeapon").Require<UISlotWeapons>().Init(weapon, null);
         var abilities = weapon.GetWeaponDataConfig()?.ablity.Select(id => Configs.WeaponQualityAblity.map[id]);
-        return abilities?.FirstOrDefault(row => row.quality == weapon.GetQualityConfig()?.quality) is { desc: [var text, ..] } ability
+        var grade = weapon.GetQualityConfig()?.quality;
+        return abilities?.FirstOrDefault(row => row.quality == grade) is { desc: [var text, ..] } ability
             ? (text, ability.quality)
             : null;
     }

@@ -31,7 +31,8 @@ public sealed partial class UIWeaponCompound
     public static bool HaveEnoughMaterial(GDWeapon weapon) =>
         weapon.GetQualityConfig() is { } step
         && Math.Max(step.sameWeaponIdCost, step.sameWeaponQualityCost) <= Role.weapons.Values.Count(other =>
-            other.key != weapon.key && other.GetConfig()?.weaponType == weapon.GetConfig()?.weaponType && weapon.CanCompound(other));
+            other.key != weapon.key && other.GetConfig()?.weaponType == weapon.GetConfig()?.weaponType
+            && weapon.CanCompound(other));
 
     public static bool HaveEnoughMaterial(GDEquipment piece) => UIManager.Instance.HaveEnoughMaterial(piece);
 
@@ -92,7 +93,8 @@ public sealed partial class UIWeaponCompound
         }
 
         titleWeapon.Active = Role.weapons.Count > 0;
-        var owned = Role.weapons.Values.Where(weapon => curScreenWeaponId is AllKinds or WeaponsOnly && weapon.GetConfig() is not null);
+        var owned = Role.weapons.Values.Where(weapon =>
+            curScreenWeaponId is AllKinds or WeaponsOnly && weapon.GetConfig() is not null);
         (listWeaponCanSelect, var listWeaponGray) = Classify(owned.Select(CompoundData.Of));
         slotsWeapon.DestroyAll();
         slotsWeapon.AddRange(MakeCells(listWeaponCanSelect, slotWeapon, contentWeaponBag, OnClickWeapon));
@@ -115,7 +117,8 @@ public sealed partial class UIWeaponCompound
         slotsEquip.AddRange(MakeCells(listEquipGray, slotEquip, contentEquipBag, OnClickEquipGray));
     }
 
-    private static List<Node> MakeCells(List<CompoundData> entries, UIMergeCell template, Node list, Action<UIMergeCell> onClick) =>
+    private static List<Node> MakeCells(
+        List<CompoundData> entries, UIMergeCell template, Node list, Action<UIMergeCell> onClick) =>
         entries.ConvertAll(entry =>
         {
             var cell = template.Clone(list);

@@ -63,7 +63,8 @@ public sealed partial class UIWeaponCompound : Component
 
     public bool CanCompound() => listCompound.Count > 0 && !listCompound.Contains(null);
 
-    public int GetCompoundingIndex(RewardType type, long key) => listCompound.FindIndex(entry => entry?.type == type && entry.key == key);
+    public int GetCompoundingIndex(RewardType type, long key) =>
+        listCompound.FindIndex(entry => entry?.type == type && entry.key == key);
 
     public bool IsCompounding(RewardType type, long key) => GetCompoundingIndex(type, key) >= 0;
 

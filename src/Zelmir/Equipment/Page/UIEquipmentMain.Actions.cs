@@ -59,7 +59,8 @@ public sealed partial class UIEquipmentMain
         switch (item.GetConfig()?.itemType)
         {
             case ItemType.food or ItemType.giftBox:
-                UITipsDesc.ShowReward(cell, reward, action: () => EatFood(new() { [item.id] = 1 }).Forget(), type: ETipsType.btnConfirm);
+                var one = new Dictionary<int, int> { [item.id] = 1 };
+                UITipsDesc.ShowReward(cell, reward, action: () => EatFood(one).Forget(), type: ETipsType.btnConfirm);
                 break;
             case ItemType.pet:
                 var face = item.flag ? ETipsType.btnSwitchOn : ETipsType.btnSwitchOff;

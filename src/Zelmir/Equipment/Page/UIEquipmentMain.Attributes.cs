@@ -45,7 +45,8 @@ public sealed partial class UIEquipmentMain
         float offence = CurrentBag.hole.Values.Sum(key => DataManager.Instance.GetWeapon(key)?.GetFightCapacity() ?? 0);
         foreach (var hole in Role.equipHole.equip.Values)
         {
-            if (DataManager.Instance.GetEquipment(hole.equipKey)?.GetConfig() is { mainAttributeType: [not AttributeType.hp, ..] } row)
+            var piece = DataManager.Instance.GetEquipment(hole.equipKey);
+            if (piece?.GetConfig() is { mainAttributeType: [not AttributeType.hp, ..] } row)
             {
                 offence += row.baseAdd * (hole.lv + 1);
             }

@@ -42,7 +42,8 @@ public sealed partial class UIEquipmentMain
 
     public void ShowWeaponBag(GDWeaponBag bag)
     {
-        curWeaponBagAni = ResourceManager.Instance.LoadSceneNode(bag.GetConfig()?.model, contentWeaponBag)?.Require<WeaponBagAni>();
+        var model = ResourceManager.Instance.LoadSceneNode(bag.GetConfig()?.model, contentWeaponBag);
+        curWeaponBagAni = model?.Require<WeaponBagAni>();
         curWeaponBagAni?.Init();
     }
 

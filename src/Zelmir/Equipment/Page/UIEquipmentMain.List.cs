@@ -18,8 +18,9 @@ public sealed partial class UIEquipmentMain
 
     private readonly List<UIItemGroup> listGroup = [];
 
-    public static ItemGroup? GetItemGroup(int itemId) =>
-        Configs.Item.GetById(itemId) is { } item ? Configs.ItemGroup.list.Find(group => group.itemType.Contains(item.itemType)) : null;
+    public static ItemGroup? GetItemGroup(int itemId) => Configs.Item.GetById(itemId) is { } item
+        ? Configs.ItemGroup.list.Find(group => group.itemType.Contains(item.itemType))
+        : null;
 
     public void RefreshList()
     {
@@ -38,7 +39,8 @@ public sealed partial class UIEquipmentMain
             AddCell(group, slotWeaponBag).Init(bag, ClickWeaponBag);
         }
 
-        foreach (var weapon in Role.weapons.Values.Where(weapon => weapon.belong2Bag == 0).OrderByDescending(w => (w.id, w.quality)))
+        var loose = Role.weapons.Values.Where(weapon => weapon.belong2Bag == 0);
+        foreach (var weapon in loose.OrderByDescending(weapon => (weapon.id, weapon.quality)))
         {
             AddCell(group, slotWeapon).Init(weapon, ShowWeaponPop);
         }
@@ -70,7 +72,8 @@ public sealed partial class UIEquipmentMain
         ResetListGroup(EBagListType.item);
 
         // Group by group, since a place beyond the groups that exist so far is simply the last.
-        foreach (var item in Role.items.Values.Where(item => item.GetConfig() is { isShow: not 0 }).OrderBy(i => GetItemGroup(i.id)?.id))
+        var listed = Role.items.Values.Where(item => item.GetConfig() is { isShow: not 0 });
+        foreach (var item in listed.OrderBy(item => GetItemGroup(item.id)?.id))
         {
             var group = GetOneGroup(EBagListType.item, item.id);
             group.Node.SiblingIndex = group.groupId + GroupsBeforeItems;
@@ -80,7 +83,8 @@ public sealed partial class UIEquipmentMain
         listGroup.ForEach(group => group.Node.Active = group.items.Count > 0);
     }
 
-    public void ResetListGroup(EBagListType type) => listGroup.FindAll(group => group.Type == type).ForEach(g => g.items.DestroyAll());
+    public void ResetListGroup(EBagListType type) =>
+        listGroup.FindAll(group => group.Type == type).ForEach(group => group.items.DestroyAll());
 
     /// <param name="id">An item of the group, for the groups of items.</param>
     public UIItemGroup GetOneGroup(EBagListType type, int id)
@@ -101,7 +105,8 @@ public sealed partial class UIEquipmentMain
     /// <summary>Scrolls to the groups of an <see cref="EBagListType"/>, or as near as the list's end allows.</summary>
     public void MoveList(int type)
     {
-        var end = listGroup.Take(type).Where(group => group.Node.Active).Sum(group => group.Node.Rect.Height + contentEquip.Spacing);
+        var above = listGroup.Take(type).Where(group => group.Node.Active);
+        var end = above.Sum(group => group.Node.Rect.Height + contentEquip.Spacing);
         var content = scrollRect.Content;
         scrollRect.StopMoving();
         content.Position = content.Position.WithY(Math.Min(end, Math.Max(content.Height - scrollRect.Viewport.Height, 0)));

@@ -61,8 +61,8 @@ public sealed partial class UIEquipmentMain : Component
         btnBag.InitSlot(CurrentBag.key, CurrentBag.id, null, OpenWeaponBag);
     }
 
-    public void RefreshGuide() =>
-        guideCompound.Active = !DataManager.Instance.IsGuideComplete((int)GuideType.compound) && UIManager.Instance.CheckCanCompound();
+    public void RefreshGuide() => guideCompound.Active =
+        !DataManager.Instance.IsGuideComplete((int)GuideType.compound) && UIManager.Instance.CheckCanCompound();
 
     public void CompoundShow()
     {
@@ -81,9 +81,11 @@ public sealed partial class UIEquipmentMain : Component
     public void ShowEquipPop(GDEquipment piece, int holeLv) =>
         UIManager.Instance.OpenPopWindow(UIDef.EquipmentMessagePop, OnLoadEquipPop, (piece, holeLv));
 
-    public void ShowWeaponPop(GDWeapon weapon) => UIManager.Instance.OpenPopWindow(UIDef.WeaponMessagePop, OnLoadWeaponPop, weapon);
+    public void ShowWeaponPop(GDWeapon weapon) =>
+        UIManager.Instance.OpenPopWindow(UIDef.WeaponMessagePop, OnLoadWeaponPop, weapon);
 
-    public static void ShowWeaponBagPop(GDWeaponBag bag) => UIManager.Instance.OpenPopWindow(UIDef.WeaponBagMessagePop, null, bag);
+    public static void ShowWeaponBagPop(GDWeaponBag bag) =>
+        UIManager.Instance.OpenPopWindow(UIDef.WeaponBagMessagePop, null, bag);
 
     public static void ClickWeaponBag(GDWeaponBag bag) => ShowWeaponBagPop(bag);
 
@@ -104,5 +106,6 @@ public sealed partial class UIEquipmentMain : Component
         EventDispatcher.Instance.RemoveListener(EventType.EquipCompoundUIClose, CompoundHide);
     }
 
-    private static GDEquipment? WornOn(int part) => DataManager.Instance.GetEquipment(Role.equipHole.equip[(EMEquipPart)part].equipKey);
+    private static GDEquipment? WornOn(int part) =>
+        DataManager.Instance.GetEquipment(Role.equipHole.equip[(EMEquipPart)part].equipKey);
 }

@@ -1,6 +1,6 @@
 namespace UILogic.UIEquipment;
 
-/// <summary>A part's cell that shows the quality by switching nodes. The page's own part cells are <see cref="UISlotEquipment"/>.</summary>
+/// <summary>A part's cell that shows the quality by switching nodes. The page uses <see cref="UISlotEquipment"/>.</summary>
 public sealed class UIRoleEquipCell : UISlotCommon
 {
     /// <summary>The part, from 1.</summary>

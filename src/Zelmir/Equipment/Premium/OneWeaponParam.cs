@@ -52,7 +52,8 @@ public class OneWeaponParam : Component
 
     private int ShowSlot()
     {
-        var (fitted, slot) = (Configs.Item.GetById(weaponData.accessories.GetValueOrDefault(id)), Configs.WeaponAccessoriesSlot.map[id]);
+        var fitted = Configs.Item.GetById(weaponData.accessories.GetValueOrDefault(id));
+        var slot = Configs.WeaponAccessoriesSlot.map[id];
         type = EWeaponParam.accessories;
         Describe(fitted?.name ?? slot.desc, fitted?.icon ?? slot.icon);
         return Configs.WeaponData.map[weaponData.id].weaponAccessoriesSlot[id];

@@ -38,7 +38,8 @@ public sealed class UIAddPointPop : UIDevelopPanel
         }
 
         (btnReduce.Interactable, btnPlus.Interactable) = (Level > 0, Level < cap && weaponData.point > 0);
-        (texReduce.Color, texPlus.Color) = (OneWeaponParam.TintFor(btnReduce.Interactable), OneWeaponParam.TintFor(btnPlus.Interactable));
+        texReduce.Color = OneWeaponParam.TintFor(btnReduce.Interactable);
+        texPlus.Color = OneWeaponParam.TintFor(btnPlus.Interactable);
         var passed = Level - LinesInView;
         var lift = passed > 0 ? (content.Spacing * (passed - 1)) + content.Padding.Top + (texInfo.Node.Rect.Height * passed) : 0;
         content.Node.Rect.Position = new Vector2(0, lift);

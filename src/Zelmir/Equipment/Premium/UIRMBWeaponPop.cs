@@ -1,6 +1,6 @@
 namespace Zelmir;
 
-/// <summary>The development tree of a premium weapon, which is its argument, over a strip of all the player's premium weapons.</summary>
+/// <summary>The development tree of a premium weapon, which is its argument, over a strip of all that the player has.</summary>
 public sealed class UIRMBWeaponPop : UIPopWindow
 {
     public required UISlotWeapons slot;
@@ -88,13 +88,14 @@ public sealed class UIRMBWeaponPop : UIPopWindow
     public void RefreshList()
     {
         var growth = Configs.WeaponData.map[weaponData.id];
-        var entries = growth.developParams.Select(id => (Step: Configs.WeaponDevelopParams.map[id].unlockQuality, Id: id, IsParam: true))
+        var entries = growth.developParams
+            .Select(id => (Step: Configs.WeaponDevelopParams.map[id].unlockQuality, Id: id, IsParam: true))
             .Concat(growth.weaponAccessoriesSlot.Select(accessory => (Step: accessory.Value, Id: accessory.Key, IsParam: false)))
             .ToLookup(entry => entry.Step);
-        var ladder = weaponData.GetQualityConfig()?.isRMBWeapon;
+        var ladder = Configs.WeaponQuality.list.Where(row => row.isRMBWeapon == weaponData.GetQualityConfig()?.isRMBWeapon);
         (nodeGray, nodeWhite) = (null, null);
         items.DestroyAll();
-        foreach (var step in Configs.WeaponQuality.list.Where(row => row.isRMBWeapon == ladder && entries.Contains(row.qualityId)))
+        foreach (var step in ladder.Where(row => entries.Contains(row.qualityId)))
         {
             var row = AddStep(step.qualityId);
             foreach (var (_, id, isParam) in entries[step.qualityId])

@@ -14,8 +14,7 @@ public sealed class EquipmentRule : TableRule
             design.Report(last, nameof(last.type), "the rows must be the parts 1 to 5, and then 6 for the weapons");
         }
 
-        var steps = tables.EquipmentCompound.list;
-        MergeLadder.Check(design, steps, nameof(EquipmentCompound.qualityId), s => (s.qualityId, s.sameEquipIdCost, s.sameEquipQualityCost));
+        MergeLadder.Check(design, tables.EquipmentCompound.list, s => (s.qualityId, s.sameEquipIdCost, s.sameEquipQualityCost));
         tables.Equipment.list.ForEach(piece => CheckPiece(piece, tables, design));
         foreach (var ability in tables.Ability.list)
         {

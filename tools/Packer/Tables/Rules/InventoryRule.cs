@@ -1,6 +1,6 @@
 namespace Packer;
 
-/// <summary>The equipment page can show every bag and every listed item, and the server can use what the page offers to.</summary>
+/// <summary>The equipment page can show every bag and every listed item, and each item has the row of its kind.</summary>
 public sealed class InventoryRule : TableRule
 {
     protected override void Check(ConfigTables tables, CompiledTables design)

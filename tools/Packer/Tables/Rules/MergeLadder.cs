@@ -3,7 +3,9 @@ namespace Packer;
 /// <summary>The steps of a quality ladder follow one another; each but the top has exactly one kind of material.</summary>
 internal static class MergeLadder
 {
-    public static void Check<T>(CompiledTables design, List<T> rows, string field, Func<T, (int Step, int SameId, int SameQuality)> read)
+    private const string Field = nameof(WeaponQuality.qualityId);
+
+    public static void Check<T>(CompiledTables design, List<T> rows, Func<T, (int Step, int SameId, int SameQuality)> read)
         where T : class
     {
         foreach (var (index, row) in rows.Index())
@@ -12,11 +14,11 @@ internal static class MergeLadder
             var (kinds, isTop) = (Math.Sign(sameId) + Math.Sign(sameQuality), index == rows.Count - 1);
             if (step != read(rows[0]).Step + index)
             {
-                design.Report(row, field, $"step {step} does not follow the step before it");
+                design.Report(row, Field, $"step {step} does not follow the step before it");
             }
             else if (kinds != (isTop ? 0 : 1))
             {
-                design.Report(row, field, isTop ? "the top step must have no merge cost" : "a step needs exactly one of the two merge costs");
+                design.Report(row, Field, isTop ? "the top step must have no merge cost" : "needs exactly one merge cost");
             }
         }
     }

@@ -1,14 +1,13 @@
 namespace Packer;
 
-/// <summary>Both weapon ladders are whole, with a cost for each level, and a parameter has an effect for each of its levels.</summary>
+/// <summary>Both weapon ladders are whole, with a cost for each level, and so is each development parameter.</summary>
 public sealed class WeaponGrowthRule : TableRule
 {
     protected override void Check(ConfigTables tables, CompiledTables design)
     {
         foreach (var ladder in tables.WeaponQuality.list.GroupBy(step => step.isRMBWeapon))
         {
-            MergeLadder.Check(
-                design, [.. ladder], nameof(WeaponQuality.qualityId), s => (s.qualityId, s.sameWeaponIdCost, s.sameWeaponQualityCost));
+            MergeLadder.Check(design, [.. ladder], s => (s.qualityId, s.sameWeaponIdCost, s.sameWeaponQualityCost));
         }
 
         if (tables.WeaponQuality.list.MaxBy(step => step.maxLevel) is { } highest)
@@ -23,7 +22,7 @@ public sealed class WeaponGrowthRule : TableRule
         {
             if (!row.qualityLimit.TryGetValue(row.unlockQuality, out var cap) || cap > row.levelEffect.Count)
             {
-                design.Report(row, nameof(row.qualityLimit), "needs a cap for its unlockQuality, with an effect for each level up to it");
+                design.Report(row, nameof(row.qualityLimit), "needs a cap for its unlockQuality, and an effect for each level");
             }
         }
     }
