@@ -11,7 +11,7 @@ public sealed class EquipmentRule : TableRule
     {
         if (tables.EquipType.list is [.., var last] && !tables.EquipType.map.Keys.SequenceEqual(Enumerable.Range(1, Parts + 1)))
         {
-            design.Report(last, nameof(last.type), "the rows must be the parts 1 to 5, and then 6 for the weapons");
+            design.Report(last, nameof(last.type), "the types must run from 1 to 5, and then 6 for the weapons");
         }
 
         MergeLadder.Check(design, tables.EquipmentCompound.list, s => (s.qualityId, s.sameEquipIdCost, s.sameEquipQualityCost));
