@@ -54,17 +54,8 @@ public sealed class UIUnlockShopProduct : UIPopWindow
         info.TweenPosition(target.Position, FlightSeconds).Then(() =>
         {
             info.Destroy();
-            TaskUnlock().Forget();
+            FunctionUnlocks.TaskUnlock(config.id).Forget();
         });
         Close();
-    }
-
-    private async Task TaskUnlock()
-    {
-        var reply = await RoleService.FunctionUnlockShow(new Role_FunctionUnlockShow { functionId = config.id });
-        if (reply.code == 0 && MainUIZelmir.CheckNotNull())
-        {
-            MainUIZelmir.Instance.UnlockFunction();
-        }
     }
 }

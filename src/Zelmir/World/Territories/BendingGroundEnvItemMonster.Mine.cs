@@ -56,9 +56,9 @@ public sealed partial class BendingGroundEnvItemMonster
             return;
         }
 
-        if (Hud is { curPage: null } hud)
+        if (Hud is { curPage: null })
         {
-            hud.FlyToCounters(reply.GetData()?.items ?? [], CameraManager.Instance.camera.WorldToScreen(itemInfo.Node.Position).WithZ(0));
+            RewardFlights.ToHud(reply.GetData()?.items, CameraManager.Instance.camera.WorldToScreen(itemInfo.Node.Position).WithZ(0));
         }
 
         itemInfo.UpdateInfo();
