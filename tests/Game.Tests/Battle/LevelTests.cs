@@ -84,6 +84,7 @@ public sealed class LevelTests : IDisposable
     {
         const int pumpkinKing = 3063;
         game.OnServer(c => c.Role.weapons.Values.ToList().ForEach(weapon => weapon.lv = 5));
+        game.OnServer(c => Server.EquipRules.Wear(c, new() { key = c.Grant.Equipment(Wardrobe.Apron, quality: 4).key }));
         game.BeginLevel(102);
         Assert.True(game.FinishLevel());
 
