@@ -5,7 +5,7 @@ public class EveryWeaponTests
 {
     private const int KnifeRing = 10001;
 
-    private static readonly int[] Walkers = [1001, 1002, 1003, 1009, 1010];
+    private static readonly int[] Walkers = [1001, 1002, 1008, 1009, 1010];
 
     public static TheoryData<int> Weapons => [1, 2, 3, 4, 5, 6, 7, 8, 9, 12, 13, 14, KnifeRing];
 
@@ -34,13 +34,14 @@ public class EveryWeaponTests
             battle.Step();
         }
 
-        var pictures = 0;
+        var hasPicture = false;
         for (var step = 0; battle.Won is null && step < 9000; step++)
         {
             Play(battle, weaponType, step);
-            if (step > 170 && step % 13 == 0 && battle.Bullets.Count > 0 && pictures++ < 3)
+            if (!hasPicture && step > 110 && battle.Bullets.Exists(bullet => bullet.timeElapsed % 2 is > 0.29f and < 0.33f))
             {
-                battle.Screenshot($"weapon-{weaponType}-{(upgraded ? "upgraded" : "plain")}-{pictures}");
+                battle.Screenshot($"weapon-{weaponType}-{(upgraded ? "upgraded" : "plain")}");
+                hasPicture = true;
             }
         }
 
