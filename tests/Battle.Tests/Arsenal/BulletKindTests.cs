@@ -41,7 +41,8 @@ public sealed class BulletKindTests : IDisposable
         bubble.duration = 0.01f;
         battle.Run(0.6);
 
-        Assert.Equal((0, MoveType.ground, 100, true), (monster.Node.Position.Y, monster.moveType, monster.resource.hp, monster.IsFree()));
+        Assert.Equal(
+            (0, MoveType.ground, 100, true), (monster.Node.Position.Y, monster.moveType, monster.resource.hp, monster.IsFree()));
     }
 
     [Fact]

@@ -40,7 +40,11 @@ public class ControlTests
         battle.Tap(OnTheField);
         battle.RunUntil(() => battle.Bullets.Count == 1, within: 0.2);
         var (shot, last) = (battle.Bullets[0], Vector3.Zero);
-        battle.RunUntil(() => (last = shot.IsDisposed ? last : shot.Position) == last && shot.IsDisposed, within: 2);
+        for (; !shot.IsDisposed; battle.Step())
+        {
+            last = shot.Position;
+        }
+
         Assert.InRange(Vector2.Distance(OnTheField, Camera.Main!.WorldToScreen(last).XY), 0, 40);
     }
 

@@ -171,6 +171,7 @@ public sealed class HammerTests : IDisposable
         battle.Upgrade(Flight);
         battle.Run(0.3);
         Assert.Equal("升空", FlyButton.texState.Text);
+        Assert.Same(Button.Node, UISystem.TapTarget(Button.Node.Rect.ScreenCenter));
         battle.Tap(FlyButton);
         battle.RunUntil(Hammer.CanLand, within: 5);
         battle.Step();

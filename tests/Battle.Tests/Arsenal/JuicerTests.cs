@@ -65,7 +65,8 @@ public sealed class JuicerTests : IDisposable
         {
             case "its time": juicer.duration = 0.01f; break;
             case "an obstacle":
-                battle.Manager.AddCircleObstacle(new Node("Rock") { Position = juicer.Position }, 1, false, true, BattleGlobal.EnemySide);
+                battle.Manager.AddCircleObstacle(
+                    new Node("Rock") { Position = juicer.Position }, 1, false, true, BattleGlobal.EnemySide);
                 break;
             default:
                 juicer.model.onHit = HitScripts.CommonBulletHit;

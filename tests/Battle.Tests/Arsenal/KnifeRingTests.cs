@@ -25,7 +25,8 @@ public sealed class KnifeRingTests : IDisposable
     public void ItSpeedsUpSlowsWhenThePlayerIsHurtAndBlowsOnlyWhileFast()
     {
         battle.Upgrade("御风而行");
-        Assert.All(Knives.Zip(Knives.Skip(1)), pair => Assert.Equal(72, Maths.AngleBetween(pair.Second.Heading, pair.First.Heading), 9.0));
+        Assert.All(Knives.Zip(Knives.Skip(1)), pair =>
+            Assert.Equal(72, Maths.AngleBetween(pair.Second.Heading, pair.First.Heading), 9.0));
         Assert.Equal(0.5, battle.RunUntil(() => Winds.Count == 5), 0.06);
         battle.Run(6);
         battle.Screenshot("knife-ring");
@@ -61,7 +62,8 @@ public sealed class KnifeRingTests : IDisposable
         battle.RunUntil(() => Winds.Count > 0, within: 4);
 
         Assert.Equal(2 * 1.9f * MathF.Tau, ring.windCircleDistance, 0.01);
-        Assert.Equal((2.5f, 5, 1.25f * size), (Winds[0].Param("dragDistance"), Winds[0].Param("dragForce"), Knives[0].model.scale));
+        Assert.Equal(
+            (2.5f, 5, 1.25f * size), (Winds[0].Param("dragDistance"), Winds[0].Param("dragForce"), Knives[0].model.scale));
     }
 
     [Theory]

@@ -1,6 +1,8 @@
 namespace Battle.Tests;
 
-/// <summary>The move, tween and tick scripts. A bullet leaves the origin at speed 5, at a monster that stands at (0, 10).</summary>
+/// <summary>
+/// The move, tween and tick scripts. A bullet leaves the origin at speed 5, at a monster that stands at (0, 10).
+/// </summary>
 public sealed class MoveScriptTests : IDisposable
 {
     private readonly BattleStage battle = new();
@@ -65,7 +67,9 @@ public sealed class MoveScriptTests : IDisposable
     [Fact]
     public void AThrownPanRollsOnForAsLongAsItsAnimation()
     {
-        var bullet = Fire("ThrowMoveAndRoll", "chaseEnemyRadius=3 rollSpeed=4", row => row.blueprint = Configs.BulletConfig.map[4302].blueprint);
+        var bullet =
+            Fire("ThrowMoveAndRoll", "chaseEnemyRadius=3 rollSpeed=4",
+                row => row.blueprint = Configs.BulletConfig.map[4302].blueprint);
         battle.RunUntil(() => battle.Areas.Count == 1);
         battle.Run(0.5);
         Assert.Equal(12, bullet.Position.Z, 0.2);
@@ -114,7 +118,8 @@ public sealed class MoveScriptTests : IDisposable
     public void ATickMakesBullets(string script, float count, float life, float[] headings)
     {
         var made = battle.Shot();
-        Fire("", $"generateId={made.id} generateCount={count}", row => (row.tickFunc, row.tickTime, row.duration) = (script, 1, life), 90);
+        Fire("", $"generateId={made.id} generateCount={count}",
+            row => (row.tickFunc, row.tickTime, row.duration) = (script, 1, life), degree: 90);
         battle.Run(1.5);
 
         var bullets = battle.Bullets.FindAll(bullet => bullet.model.config == made);

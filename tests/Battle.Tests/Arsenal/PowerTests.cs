@@ -21,7 +21,8 @@ public sealed class PowerTests : IDisposable
         {
             var entry = Configs.LevelWaveMonsterInfoConfig.GetById(id)!;
             var place = Vector3.FromYaw(60 * id) * 4.5f;
-            var monster = battle.Manager.AddMonster(entry.monsterId, BattleGlobal.EnemySide, place, MonsterCfgInfo.Of(entry, null), 180)!;
+            var monster =
+                battle.Manager.AddMonster(entry.monsterId, BattleGlobal.EnemySide, place, MonsterCfgInfo.Of(entry, null), 180)!;
             Assert.Equal(1, monster.power.PowerCount());
         }
 
@@ -129,7 +130,8 @@ public sealed class PowerTests : IDisposable
         }
     }
 
-    private static List<CharStateMonster> Beans() => [.. Scenes.FindAll<CharStateMonster>().Where(one => one.monsterConfig.id == 1009)];
+    private static List<CharStateMonster> Beans() =>
+        [.. Scenes.FindAll<CharStateMonster>().Where(one => one.monsterConfig.id == 1009)];
 
     private CharStateMonster Carrier(int power, float x, float z)
     {

@@ -250,6 +250,27 @@ public class TableCompilerTests
             content.Errors.All.Select(error => error.Reason.Split(':')[0]));
     }
 
+    [Theory]
+    [InlineData("BulletConfig: {1: {bulletMoveFunc: FallFromAbove, extraParams: {aoeId: 0}}}", "needs the parameter 'aoeTime'")]
+    [InlineData("BulletConfig: {1: {extraParams: {explodeAoeId: 7}}}", "no AoeConfig 7")]
+    [InlineData("AoeConfig: {1: {onMove: AoeMoveToward}}", "needs the parameter 'rollSpeed'")]
+    [InlineData("MonsterPowerConfig: {1: {tickFunc: FireBulletFromItem}}", "needs the parameter 'fireBulletId'")]
+    [InlineData("BulletConfig: {1: {extends: _hammer, targetFunc: ''}}", "needs both")]
+    [InlineData("BulletConfig: {1: {extends: _hammer, hitTimes: 3}}", "lost at its last hit")]
+    [InlineData("BulletConfig: {1: {extends: _hammer, extraParams: {hitTimes: 3, flyHammer: 1}}}", "'landingAoe'")]
+    [InlineData("Recipe: {1: {info: {red: 1}}}", "needs a reward")]
+    public void ARowThatItsScriptCouldNotRunIsRefused(string faulty, string reason)
+    {
+        var content = Run(
+            "BulletConfig: {_hammer: {type: 1, targetFunc: a, targetPosFunc: b, hitTimes: 9, extraParams: {hitTimes: 3}}}",
+            faulty);
+
+        new ScriptKeyRule().Check(content);
+        new RecipeRule().Check(content);
+
+        Assert.Contains(reason, Assert.Single(content.Errors.All).Reason);
+    }
+
     private static ConfigTables Compile(params string[] files)
     {
         var content = Run(files);

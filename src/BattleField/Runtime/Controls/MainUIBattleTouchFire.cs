@@ -1,6 +1,8 @@
 namespace BattleField;
 
-/// <summary>Works one finger weapon: touches leave markers on the screen, which are fired in turn when the finger is lifted.</summary>
+/// <summary>
+/// Works one finger weapon: touches leave markers on the screen, which are fired in turn when the finger is lifted.
+/// </summary>
 public sealed partial class MainUIBattleTouchFire : Component
 {
     private const string Marker = "Assets/GameRes/Weapons/Weapon_003/VfxWeapon_003_BaiGuang.blueprint";
@@ -67,7 +69,8 @@ public sealed partial class MainUIBattleTouchFire : Component
             own.GetValueOrDefault(key, weapon.model.bulletConfig?.extraParams.GetValueOrDefault(key, otherwise) ?? otherwise);
 
         (saveCd, fireCd, autoFireCd) = (Setting("touchSaveCd", 0.3f), Setting("fireCd", 0.1f), Setting("autoFireCd", 0));
-        (saveMaxCount, autoFire, autoFireAndTouch) = ((int)Setting("maxSaveCount", 20), own.ContainsKey("autoFire"), own.ContainsKey("autoFireAndTouch"));
+        (saveMaxCount, autoFire, autoFireAndTouch) =
+            ((int)Setting("maxSaveCount", 20), own.ContainsKey("autoFire"), own.ContainsKey("autoFireAndTouch"));
     }
 
     private void HandleTouch()
@@ -89,13 +92,15 @@ public sealed partial class MainUIBattleTouchFire : Component
         else if ((touchTimer += Clock.Delta) > saveCd)
         {
             touchTimer = 0;
-            touchSavingBulletCount += PlaceMarker(Input.Pointer + new Vector2(Rng.Range(-Scatter, Scatter), Rng.Range(-Scatter, Scatter))) ? 1 : 0;
+            touchSavingBulletCount +=
+                PlaceMarker(Input.Pointer + new Vector2(Rng.Range(-Scatter, Scatter), Rng.Range(-Scatter, Scatter))) ? 1 : 0;
         }
     }
 
     private bool PlaceMarker(Vector2 point)
     {
-        if (IsPaused || bulletEffects.Count >= saveMaxCount || ResourceManager.Instance.LoadSceneNode(Marker, Node) is not { } marker)
+        if (IsPaused || bulletEffects.Count >= saveMaxCount
+            || ResourceManager.Instance.LoadSceneNode(Marker, Node) is not { } marker)
         {
             return false;
         }

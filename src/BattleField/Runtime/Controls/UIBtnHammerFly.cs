@@ -31,7 +31,7 @@ public sealed class UIBtnHammerFly : Component
 
         var (canRise, canLand) = (hammer.CanStartRaise(), hammer.CanLand());
         texState.Text = canRise ? "升空" : canLand ? "降落" : "";
-        imgLand.Active = !canRise && (canLand || imgLand.Active);
+        imgLand.Active = !canRise && canLand;
         imgCd.Node.Active = hammer.flyCd > 0 && hammer.flyCd <= hammer.flyCdMax;
         if (imgCd.Node.Active)
         {

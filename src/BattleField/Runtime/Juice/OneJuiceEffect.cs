@@ -20,7 +20,8 @@ public sealed class OneJuiceEffect : Component
     private int amount;
     private float timeElapsed;
 
-    public static Vector3 CalculateControlPoint(Vector3 p0, Vector3 p2, float height) => ((p0 + p2) / 2) + (Vector3.UnitY * height);
+    public static Vector3 CalculateControlPoint(Vector3 p0, Vector3 p2, float height) =>
+        ((p0 + p2) / 2) + (Vector3.UnitY * height);
 
     public static Vector3 BezierCurve(float t, Vector3 p0, Vector3 p1, Vector3 p2) =>
         Vector3.Lerp(Vector3.Lerp(p0, p1, t), Vector3.Lerp(p1, p2, t), t);
@@ -29,7 +30,8 @@ public sealed class OneJuiceEffect : Component
     {
         (startPostion, this.recipeColor, this.amount, action) = (startPos, recipeColor, amount, callback);
         (endPoint, timeElapsed) = (Node.Parent!, 0);
-        effect.Colors = trail.Colors = [Color.Parse(colorStart[(int)recipeColor - 1]), Color.Parse(colorEnd[(int)recipeColor - 1])];
+        effect.Colors = trail.Colors =
+            [Color.Parse(colorStart[(int)recipeColor - 1]), Color.Parse(colorEnd[(int)recipeColor - 1])];
         Node.Active = true;
     }
 
@@ -43,6 +45,7 @@ public sealed class OneJuiceEffect : Component
 
         timeElapsed += Clock.Delta;
         var end = endPoint.Position;
-        Node.Position = BezierCurve(timeElapsed / duration, startPostion, CalculateControlPoint(startPostion, end, arcHeight), end);
+        Node.Position =
+            BezierCurve(timeElapsed / duration, startPostion, CalculateControlPoint(startPostion, end, arcHeight), end);
     }
 }

@@ -21,14 +21,19 @@ public static class BulletActions
         /// <summary>A launcher for a further bullet with this one's owner and attributes, from its pose.</summary>
         public BulletLauncher LauncherFor(BulletConfig row)
         {
-            var launcher = BulletLauncher.CreateFromBulletConfig(row, bullet.side, bullet.caster, bullet.weapon, bullet.propWhileCast?.clone());
+            var launcher = BulletLauncher.CreateFromBulletConfig(
+                row, bullet.side, bullet.caster, bullet.weapon, bullet.propWhileCast?.clone());
             (launcher.fireDegree, launcher.firePosition) = (bullet.Heading, bullet.Position);
             return launcher;
         }
 
-        /// <summary>A launcher for an area with this bullet's owner and attributes; 0 keeps the row's hit-back and duration.</summary>
-        public AoeLauncher? AreaAt(int id, Vector3 position, float degree, WeaponObj? weapon, float hitBack = 0, float scale = 1, float duration = 0) =>
-            AoeLauncher.CreateById(id, bullet.side, bullet.caster, weapon, bullet.propWhileCast?.clone(), position, degree, hitBack, scale, duration);
+        /// <summary>
+        /// A launcher for an area with this bullet's owner and attributes; 0 keeps the row's hit-back and duration.
+        /// </summary>
+        public AoeLauncher? AreaAt(
+            int id, Vector3 position, float degree, WeaponObj? weapon, float hitBack = 0, float scale = 1, float duration = 0) =>
+            AoeLauncher.CreateById(id, bullet.side, bullet.caster, weapon, bullet.propWhileCast?.clone(), position, degree,
+                hitBack, scale, duration);
 
         /// <summary>Swings its nose towards a direction, faster the further it has to turn.</summary>
         public void TurnTowards(Vector3 direction, float deltaTime)

@@ -35,7 +35,8 @@ public sealed partial class BulletStateBubble : BulletState
         base.InitByBulletLauncher(bulletLauncher);
         state = BubbleState.Shooting;
         explodeAoeId = this.WholeParam("explodeAoeId");
-        (targetLimit0, targetLimit1, targetLimit2) = (this.Param("targetLimit0"), this.Param("targetLimit1"), this.Param("targetLimit2"));
+        (targetLimit0, targetLimit1, targetLimit2) =
+            (this.Param("targetLimit0"), this.Param("targetLimit1"), this.Param("targetLimit2"));
         (floatingRate, killRate) = (this.Param("floatingRate"), this.Param("killRate"));
         (floatingHeight, floatingTime) = (this.Param("floatingHeight", 2), this.Param("floatingTime", 3));
         (throughTimes, bubbleMode) = (this.WholeParam("throughTimes"), this.WholeParam("bubbleMode"));

@@ -16,7 +16,8 @@ public sealed class BulletStateKatana : BulletState
     {
         base.InitByBulletLauncher(bulletLauncher);
         direction = (targetPosition - firePosition).WithY(0).Normalized;
-        (maxSweepCount, sweepAngle, sweepTime) = (this.WholeParam("sweepCount", 1), this.Param("sweepAngle", 180), this.Param("sweepTime", 0.5f));
+        (maxSweepCount, sweepAngle, sweepTime) =
+            (this.WholeParam("sweepCount", 1), this.Param("sweepAngle", 180), this.Param("sweepTime", 0.5f));
         ChangeDirection();
         PlaceAt(caster?.Node.Position ?? firePosition);
         RefreshBulletShadow();
@@ -39,7 +40,8 @@ public sealed class BulletStateKatana : BulletState
         }
 
         currentAngle += currentSign * sweepAngle * deltaTime / sweepTime;
-        if ((destinationAngle < 0 && currentAngle < destinationAngle) || (destinationAngle > 0 && currentAngle > destinationAngle))
+        if ((destinationAngle < 0 && currentAngle < destinationAngle)
+            || (destinationAngle > 0 && currentAngle > destinationAngle))
         {
             EndSweep();
         }

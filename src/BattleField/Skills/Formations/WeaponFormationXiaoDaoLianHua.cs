@@ -1,6 +1,8 @@
 namespace BattleField;
 
-/// <summary>The knife ring: it spins up, slows when its owner is hurt, gives buffs while it is fast, and can blow winds.</summary>
+/// <summary>
+/// The knife ring: it spins up, slows when its owner is hurt, gives buffs while it is fast, and can blow winds.
+/// </summary>
 public sealed partial class WeaponFormationXiaoDaoLianHua : WeaponFormation
 {
     public const int NewKnifeId = 20000;
@@ -94,7 +96,8 @@ public sealed partial class WeaponFormationXiaoDaoLianHua : WeaponFormation
             knife.lastBullet.OrNull()?.duration = 0;
             knife.lastBullet = null;
             knife.cooldown = currentDistance * MathF.Tau / currentSpeed / subWeapons.Count * place;
-            (knife.model.bulletConfig, knife.model.duration, knife.model.useExtraValue, knife.model.speed) = (row, row.duration, false, currentSpeed);
+            (knife.model.bulletConfig, knife.model.duration, knife.model.useExtraValue, knife.model.speed) =
+                (row, row.duration, false, currentSpeed);
         }
     }
 

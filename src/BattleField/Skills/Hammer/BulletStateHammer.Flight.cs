@@ -85,8 +85,9 @@ public sealed partial class BulletStateHammer
         caster.PlayMove();
         state = HammerState.StayPlayer;
         EventDispatcher.Instance.DispatchEvent(EventType.OnHammerBack);
-        SceneVariants.CreateAoE(AoeLauncher.CreateById(
-            this.WholeParam("landingAoe"), caster.side, caster, null, caster.property.pkg.clone(), caster.Node.Position, 0, 0, 1, 0));
+        var (blow, attributes) = (this.WholeParam("landingAoe"), caster.property.pkg.clone());
+        SceneVariants.CreateAoE(
+            AoeLauncher.CreateById(blow, caster.side, caster, null, attributes, caster.Node.Position, 0, 0, 1, 0));
         flyCd = flyCdMax;
     }
 }

@@ -208,7 +208,8 @@ public sealed partial class BulletStateHammer : BulletStateHammerBase
         for (var i = 0; i < pieceCount; i++)
         {
             var launcher = this.LauncherFor(row);
-            (launcher.param[BulletStateHammerPiece.HammerKey], launcher.param[BulletStateHammerPiece.GroupKey]) = (model.config.id, group);
+            (launcher.param[BulletStateHammerPiece.HammerKey], launcher.param[BulletStateHammerPiece.GroupKey]) =
+                (model.config.id, group);
             if (SceneVariants.CreateBullet(launcher) is BulletStateHammerPiece piece)
             {
                 if (i == 0)

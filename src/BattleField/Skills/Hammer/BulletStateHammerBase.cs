@@ -1,6 +1,8 @@
 namespace BattleField;
 
-/// <summary>What a hammer and its pieces share: hunting from target to target, coming back, and obeying the HUD's buttons.</summary>
+/// <summary>
+/// What a hammer and its pieces share: hunting from target to target, coming back, and obeying the HUD's buttons.
+/// </summary>
 public abstract class BulletStateHammerBase : BulletState
 {
     private const string ThrowSound = "Assets/GameRes/Sounds/Cfg1/Mjolnir_3.wav";

@@ -1,6 +1,8 @@
 namespace BattleField;
 
-/// <summary>A piece of a split hammer. It scatters, hunts and comes back; the first of its group to arrive makes the hammer anew.</summary>
+/// <summary>
+/// A piece of a split hammer. It scatters, hunts and comes back; the first of its group to arrive makes the hammer anew.
+/// </summary>
 public sealed class BulletStateHammerPiece : BulletStateHammerBase
 {
     /// <summary>The whole hammer's row, until a piece of the group has made it.</summary>

@@ -41,8 +41,10 @@ public sealed partial class BulletStateJuicer
         (dragCD, dragDuration) = (this.Param("dragCD", 5), this.Param("dragDuration", 0.5f));
         diets =
         [
-            new(this.WholeParam("normalEatLimit"), this.WholeParam("normalBulletId"), this.WholeParam("normalBulletNum", 1), GreenSplash, GreenWater),
-            new(this.WholeParam("eliteEatLimit"), this.WholeParam("eliteBulletId"), this.WholeParam("eliteBulletNum", 1), RedSplash, RedWater),
+            new(this.WholeParam("normalEatLimit"), this.WholeParam("normalBulletId"), this.WholeParam("normalBulletNum", 1),
+                GreenSplash, GreenWater),
+            new(this.WholeParam("eliteEatLimit"), this.WholeParam("eliteBulletId"), this.WholeParam("eliteBulletNum", 1),
+                RedSplash, RedWater),
         ];
         waters = [bodyObj?.Find("WaterGreen"), bodyObj?.Find("WaterRed"), bodyObj?.Find("WaterPurple")];
         bodyAnimator = bodyObj?.Get<Animator>();
@@ -80,14 +82,16 @@ public sealed partial class BulletStateJuicer
         }
     }
 
-    private void BeginDrag() => SceneVariants.CreateAoE(this.AreaAt(dragAoeId, Node.Position, this.Heading, weapon, duration: dragDuration));
+    private void BeginDrag() =>
+        SceneVariants.CreateAoE(this.AreaAt(dragAoeId, Node.Position, this.Heading, weapon, duration: dragDuration));
 
     // Collected first: each kill changes the list of characters.
     private void CheckForEating()
     {
         foreach (var other in BattleManager.Instance.CharList)
         {
-            if (other is CharStateMonster { dead: false, monsterType: 0 or 1 } monster && monster.side != side && CanSwallow(monster))
+            if (other is CharStateMonster { dead: false, monsterType: 0 or 1 } monster && monster.side != side
+                && CanSwallow(monster))
             {
                 meal.Add(monster);
             }
@@ -101,7 +105,8 @@ public sealed partial class BulletStateJuicer
         meal.Clear();
     }
 
-    private bool CanSwallow(CharStateMonster monster) => monster.property.pkg[AttributeType.hp] <= diets[monster.monsterType].EatLimit
+    private bool CanSwallow(CharStateMonster monster) =>
+        monster.property.pkg[AttributeType.hp] <= diets[monster.monsterType].EatLimit
         && Vector3.Distance(monster.Node.Position, Node.Position) <= model.radius + monster.property.hitRadius;
 
     private void Eat(CharStateMonster monster, Diet diet)

@@ -12,11 +12,13 @@ internal sealed class JuicerRing(BulletState juicer, int number)
     {
         if (nearBuffId > 0 && nearEffectId > 0 && Configs.EffectConfig.GetById(nearEffectId) is { } row)
         {
-            ResourceManager.Instance.LoadSceneNode(row.path, juicer.Node)?.LocalScale = new Vector3(nearDistance * (row.scale > 0 ? row.scale : 1));
+            ResourceManager.Instance.LoadSceneNode(row.path, juicer.Node)?.LocalScale =
+                new Vector3(nearDistance * (row.scale > 0 ? row.scale : 1));
         }
     }
 
-    public void Check(CharState owner) => Switch(owner, Vector3.Distance(owner.Node.Position, juicer.Node.Position) < nearDistance);
+    public void Check(CharState owner) =>
+        Switch(owner, Vector3.Distance(owner.Node.Position, juicer.Node.Position) < nearDistance);
 
     public void Switch(CharState owner, bool on)
     {

@@ -14,7 +14,8 @@ public static partial class PowerScripts
     public static void KillAllyToAddBuff(float timeElapsed, float tickTime, MonsterPowerItem item)
     {
         var carrier = item.monster;
-        if (carrier.moveType != MoveType.ground || NearestMeal(carrier, (int)Setting(item, "killLevel", PlainMonsters)) is not { } victim)
+        if (carrier.moveType != MoveType.ground
+            || NearestMeal(carrier, (int)Setting(item, "killLevel", PlainMonsters)) is not { } victim)
         {
             return;
         }
@@ -32,7 +33,7 @@ public static partial class PowerScripts
         foreach (var other in BattleManager.Instance.CharList)
         {
             if (other != carrier && other.side == carrier.side && other is CharStateMonster { moveType: MoveType.ground } monster
-                && (killLevel == PlainMonsters ? monster.power.PowerCount() == 0 : killLevel < 0 || monster.monsterType <= killLevel)
+                && IsEdible(monster, killLevel)
                 && monster.GroundDistanceTo(carrier.Node.Position) is var distance && distance < best)
             {
                 (nearest, best) = (monster, distance);
@@ -41,6 +42,9 @@ public static partial class PowerScripts
 
         return nearest;
     }
+
+    private static bool IsEdible(CharStateMonster monster, int killLevel) =>
+        killLevel == PlainMonsters ? monster.power.PowerCount() == 0 : killLevel < 0 || monster.monsterType <= killLevel;
 
     private static void Eat(MonsterPowerItem item, CharStateMonster victim)
     {

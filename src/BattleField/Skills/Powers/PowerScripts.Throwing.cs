@@ -9,7 +9,8 @@ public static partial class PowerScripts
     /// <summary>Throws a burst of monsters, one at each tick, and then rests.</summary>
     public static void GenerateMonsterToPlayer(float timeElapsed, float tickTime, MonsterPowerItem item)
     {
-        var (state, rest, burst) = (item.itemParams, item.config.extraParams["generateCD"], item.config.extraParams["generateCount"]);
+        var (state, rest, burst) =
+            (item.itemParams, item.config.extraParams["generateCD"], item.config.extraParams["generateCount"]);
         if (state.TryAdd(NextBurstKey, Now + rest) || Now < state[NextBurstKey])
         {
             return;
@@ -29,7 +30,8 @@ public static partial class PowerScripts
     }
 
     /// <summary>Flies a monster that is not yet in the battle's list along an arc; it joins the battle where it lands.</summary>
-    public static void ThrowMonsterDisplay(CharStateMonster monster, Vector3 fromPos, Vector3 targetPos, float duration, int dropAoeId, CharState owner)
+    public static void ThrowMonsterDisplay(
+        CharStateMonster monster, Vector3 fromPos, Vector3 targetPos, float duration, int dropAoeId, CharState owner)
     {
         var battle = new BattleTicket();
 
@@ -62,7 +64,8 @@ public static partial class PowerScripts
             {
                 BattleManager.Instance.Add2CharList(monster);
                 monster.SetTarget(ActiveBattle.Player);
-                SceneVariants.CreateAoE(AoeLauncher.CreateById(dropAoeId, side, owner, null, attributes, monster.Node.Position, 0, 0, 1, 0));
+                SceneVariants.CreateAoE(
+                    AoeLauncher.CreateById(dropAoeId, side, owner, null, attributes, monster.Node.Position, 0, 0, 1, 0));
             }
         }
     }
@@ -71,7 +74,8 @@ public static partial class PowerScripts
     {
         item.Play(AttackAnimation, true);
         var (carrier, id, values) = (item.monster, (int)Setting(item, "generateMonsterId"), MonsterCfgInfo.One());
-        if ((int)Setting(item, "generateInfoConfigId") is > 0 and var infoId && Configs.LevelWaveMonsterInfoConfig.GetById(infoId) is { } row)
+        if ((int)Setting(item, "generateInfoConfigId") is > 0 and var infoId
+            && Configs.LevelWaveMonsterInfoConfig.GetById(infoId) is { } row)
         {
             id = row.monsterIds is [not 0, ..] ? Rng.Pick(row.monsterIds) : row.monsterId;
             values = MonsterCfgInfo.Of(row, carrier.waveConfig);

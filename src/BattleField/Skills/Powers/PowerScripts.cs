@@ -34,7 +34,8 @@ public static partial class PowerScripts
         var (carrier, id) = (item.monster, (int)Setting(item, "fireBulletId"));
         if (Configs.BulletConfig.GetById(id) is not { } row)
         {
-            LogUtil.LogError($"monsterPower FireBullet no bullet config: {carrier.Node.Name}, powerId:{item.config.id}, bulletId:{id}");
+            LogUtil.LogError(
+                $"monsterPower FireBullet no bullet config: {carrier.Node.Name}, powerId:{item.config.id}, bulletId:{id}");
             return;
         }
 
@@ -83,14 +84,18 @@ public static partial class PowerScripts
         }
     }
 
-    private static float Setting(MonsterPowerItem item, string key, float otherwise = 0) => item.config.extraParams.GetValueOrDefault(key, otherwise);
+    private static float Setting(MonsterPowerItem item, string key, float otherwise = 0) =>
+        item.config.extraParams.GetValueOrDefault(key, otherwise);
 
     private static float DistanceToPlayer(MonsterPowerItem item) =>
-        ActiveBattle.Player is { } player ? Vector3.Distance(item.monster.Node.Position, player.Node.Position) : float.PositiveInfinity;
+        ActiveBattle.Player is { } player
+            ? Vector3.Distance(item.monster.Node.Position, player.Node.Position)
+            : float.PositiveInfinity;
 
     private static Vector3 Muzzle(MonsterPowerItem item) => (item.GetBindPointByKey("Sk_Muzzle") ?? item.monster.Node).Position;
 
-    private static void SetFreeToMove(CharState character, bool free) => character.controlState.canMove = character.controlState.canRotate = free;
+    private static void SetFreeToMove(CharState character, bool free) =>
+        character.controlState.canMove = character.controlState.canRotate = free;
 
     private static void Arm(MonsterPowerItem item)
     {

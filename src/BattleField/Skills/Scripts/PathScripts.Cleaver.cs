@@ -29,7 +29,8 @@ public static partial class PathScripts
         }
     }
 
-    internal static bool IsCleaverComingBack(BulletState bullet) => bullet.WholeParam(CleaverStateKey) >= (int)CleaverState.BackAlongLine;
+    internal static bool IsCleaverComingBack(BulletState bullet) =>
+        bullet.WholeParam(CleaverStateKey) >= (int)CleaverState.BackAlongLine;
 
     internal static void TurnCleaverBack(BulletState bullet) =>
         (bullet.param[CleaverStateKey], bullet.param[CleaverTimeKey]) = ((int)CleaverState.BackAlongLine, bullet.timeElapsed);
@@ -41,7 +42,8 @@ public static partial class PathScripts
         switch (state)
         {
             case CleaverState.Thrown:
-                SceneVariants.CreateSightEffect(BackLine, bullet.Position, bullet.fireDegree, 1, true, 4, $"{bullet.weapon?.uniqueID}");
+                SceneVariants.CreateSightEffect(
+                    BackLine, bullet.Position, bullet.fireDegree, 1, true, 4, $"{bullet.weapon?.uniqueID}");
                 bullet.param[CleaverStateKey] = (int)CleaverState.Out;
                 goto case CleaverState.Out;
             case CleaverState.Out:
@@ -60,7 +62,8 @@ public static partial class PathScripts
                 var away = state == CleaverState.BackToCaster && bullet.caster is { } caster
                     ? (bullet.Position - caster.Node.Position).Normalized
                     : bullet.Node.Forward;
-                bullet.Position -= away * step * (float.SinPi(MathF.Min((t - bullet.Param(CleaverTimeKey)) / outTime, 0.5f)) + CleaverCrawl);
+                bullet.Position -=
+                    away * step * (float.SinPi(MathF.Min((t - bullet.Param(CleaverTimeKey)) / outTime, 0.5f)) + CleaverCrawl);
                 break;
         }
     }
@@ -83,6 +86,7 @@ public static partial class PathScripts
     private static void StartReturn(BulletState bullet, float t)
     {
         var homes = bullet.weapon?.extraParams.ContainsKey("cleaverReturnPlayer") == true;
-        (bullet.param[CleaverStateKey], bullet.param[CleaverTimeKey]) = ((int)(homes ? CleaverState.BackToCaster : CleaverState.BackAlongLine), t);
+        (bullet.param[CleaverStateKey], bullet.param[CleaverTimeKey]) =
+            ((int)(homes ? CleaverState.BackToCaster : CleaverState.BackAlongLine), t);
     }
 }

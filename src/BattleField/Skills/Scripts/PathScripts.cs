@@ -8,7 +8,8 @@ public static partial class PathScripts
 
     private static float Now => BattleManager.Instance.levelTime;
 
-    public static void CircleAwayFromCenterPos(float t, float deltaTime, BulletState bullet) => Spiral(bullet, bullet.firePosition, t, deltaTime);
+    public static void CircleAwayFromCenterPos(float t, float deltaTime, BulletState bullet) =>
+        Spiral(bullet, bullet.firePosition, t, deltaTime);
 
     public static void CircleAwayFromCaster(float t, float deltaTime, BulletState bullet)
     {
@@ -45,7 +46,8 @@ public static partial class PathScripts
         }
     }
 
-    public static void ForwardInScreen(float t, float deltaTime, BulletState bullet) => FlyInScreen(bullet, bullet.speed * deltaTime);
+    public static void ForwardInScreen(float t, float deltaTime, BulletState bullet) =>
+        FlyInScreen(bullet, bullet.speed * deltaTime);
 
     public static void RotateForwardInScreen(float t, float deltaTime, BulletState bullet)
     {
@@ -101,7 +103,8 @@ public static partial class PathScripts
         }
     }
 
-    private static CharState? LivingTarget(BulletState bullet) => bullet.followingTarget.OrNull() is { dead: false } target ? target : null;
+    private static CharState? LivingTarget(BulletState bullet) =>
+        bullet.followingTarget.OrNull() is { dead: false } target ? target : null;
 
     private static void Spiral(BulletState bullet, Vector3 centre, float t, float deltaTime)
     {
@@ -146,7 +149,9 @@ public static partial class PathScripts
     {
         static float Mirror(float move, float seenAt) => (move < 0 && seenAt <= 0) || (move > 0 && seenAt >= 1) ? -1 : 1;
 
-        return Camera.Main?.WorldToViewport(position + step) is { } seen ? new Vector3(Mirror(step.X, seen.X), 1, Mirror(step.Z, seen.Y)) : Vector3.One;
+        return Camera.Main?.WorldToViewport(position + step) is { } seen
+            ? new Vector3(Mirror(step.X, seen.X), 1, Mirror(step.Z, seen.Y))
+            : Vector3.One;
     }
 
     private static void Strike(BulletState bullet, CharState? target)

@@ -42,7 +42,8 @@ public static class ThrowScripts
         PathScripts.Spin(bullet, deltaTime);
     }
 
-    public static void FollowTarget(float t, float deltaTime, BulletState bullet) => FaceAndMove(bullet, Flight.Of(bullet, Aim(bullet), t).Straight);
+    public static void FollowTarget(float t, float deltaTime, BulletState bullet) =>
+        FaceAndMove(bullet, Flight.Of(bullet, Aim(bullet), t).Straight);
 
     public static void GetToTargetWithCertainTime(float t, float deltaTime, BulletState bullet) =>
         Reach(bullet, Aim(bullet), bullet.Param("getToTargetTime", 1) - t, deltaTime);
@@ -98,7 +99,8 @@ public static class ThrowScripts
         if (t >= bullet.Param("sendAoeDelay") && bullet.caster is { } caster && bullet.param.TryAdd(SentKey, 1))
         {
             SceneVariants.CreateAoE(
-                bullet.AreaAt(RowAoe(bullet), caster.Node.Position, caster.Yaw, bullet.weapon, bullet.model.hitBackParam, bullet.model.scale));
+                bullet.AreaAt(RowAoe(bullet), caster.Node.Position, caster.Yaw, bullet.weapon, bullet.model.hitBackParam,
+                    bullet.model.scale));
         }
     }
 
@@ -113,7 +115,8 @@ public static class ThrowScripts
         Maths.MoveTowards(bullet.targetPosition, Aim(bullet), bullet.model.config.extraParams["chaseEnemyRadius"]);
 
     private static AoeLauncher? Drop(BulletState bullet, int id, float? degree = null, float duration = 0) =>
-        bullet.AreaAt(id, bullet.Position, degree ?? bullet.Heading, bullet.weapon, bullet.model.hitBackParam, bullet.model.scale, duration);
+        bullet.AreaAt(id, bullet.Position, degree ?? bullet.Heading, bullet.weapon, bullet.model.hitBackParam,
+            bullet.model.scale, duration);
 
     private static void DropOwnArea(BulletState bullet, float degree)
     {

@@ -8,7 +8,8 @@ public static class TickScripts
 
     public static void GenerateBullets(BulletState bullet)
     {
-        var (count, step) = (Maths.RoundToInt(bullet.Param("generateCount")), Maths.RoundToInt(bullet.Param("generateAngle", 30)));
+        var (count, step) =
+            (Maths.RoundToInt(bullet.Param("generateCount")), Maths.RoundToInt(bullet.Param("generateAngle", 30)));
         var row = GeneratedRow(bullet, Maths.RoundToInt(bullet.Param("generateId")), count);
         for (var i = 0; row is not null && i < count; i++)
         {

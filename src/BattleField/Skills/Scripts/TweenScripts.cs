@@ -9,7 +9,8 @@ public static class TweenScripts
         target.Exists() && !target.dead ? Towards(bullet, YawTo(target, bullet)) : Vector3.UnitZ;
 
     public static Vector3 SnakeForward(float timeElapsed, BulletState bullet, CharState? target) =>
-        Towards(bullet, bullet.fireDegree + (bullet.Param("snakeAngle", 45) * MathF.Sin(bullet.Param("snakeFreq", 4) * timeElapsed)));
+        Towards(
+            bullet, bullet.fireDegree + (bullet.Param("snakeAngle", 45) * MathF.Sin(bullet.Param("snakeFreq", 4) * timeElapsed)));
 
     public static Vector3 CircleTarget(float timeElapsed, BulletState bullet, CharState? target) =>
         target.Exists() ? Towards(bullet, YawTo(target, bullet) + 90) * CirclingSpeedRatio : Vector3.UnitZ;
