@@ -52,6 +52,12 @@ public sealed partial class GameDriver
     public bool FinishLevel()
     {
         Fight();
+        return CloseResult();
+    }
+
+    /// <summary>Closes the result of a level that has ended. True for a win.</summary>
+    public bool CloseResult()
+    {
         var result = Window<UIGameEndPop>();
         var isWon = result.imgSucceed.Active;
         RunUntil(() => result.BtnClose!.Interactable);

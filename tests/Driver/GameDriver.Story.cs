@@ -1,5 +1,3 @@
-using Config;
-
 namespace Testing;
 
 // The opening story, and the pop-ups that greet a player who comes back to the world.

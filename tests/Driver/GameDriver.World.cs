@@ -1,4 +1,3 @@
-using Config;
 using Zelmir;
 
 namespace Testing;

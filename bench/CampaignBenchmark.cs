@@ -1,0 +1,36 @@
+using Config;
+using Testing;
+
+namespace Bench;
+
+/// <summary>The bot plays the whole game from an empty save. Times are the game's own, so the figures tell of balance, not speed.</summary>
+public sealed class CampaignBenchmark : IBenchmark
+{
+    private const int MostTries = 4;
+    private const double Hour = 60;
+
+    public string Name => "campaign";
+
+    public void Run(Report report)
+    {
+        using var game = GameDriver.Boot(new GameSetup { IsNewcomer = true, Seed = int.Parse(Environment.GetEnvironmentVariable("SEED") ?? "1") });
+        var bot = new CampaignBot(game);
+        var firstLevel = game.Role.levelInfo.curLevel;
+        bot.Won += fight =>
+        {
+            var isLevel = fight.Task.type == TaskType.completeLevel;
+            var name = isLevel ? $"level {fight.Task.param[0]}" : $"task {fight.Task.id}, {fight.Task.type}";
+            report.AtMost($"{name}: tries", fight.Tries, isLevel && fight.Task.param[0] == firstLevel ? 1 : MostTries, "");
+            report.Note($"{name}: time", Math.Round(fight.Seconds), "s");
+            report.Note($"{name}: coins", fight.Coins, "");
+            Console.WriteLine($"DBG {name} tries {fight.Tries} t {fight.Seconds:0} {CampaignBot.Dbg} coin {game.Role.coin} en {game.Role.energy} W " + string.Join(' ', game.Role.weapons.Values.Where(w => w.belong2Bag != 0).Select(w => $"{w.id}q{w.quality}l{w.lv}")) + " H " + string.Join(',', game.Role.equipHole.equip.Values.Select(h => h.lv)));
+        };
+
+        var errors = game.TakeErrors(() => bot.Play());
+        errors.Distinct().ToList().ForEach(Console.Error.WriteLine);
+        var minutes = Math.Round(Engine.Clock.Time / 60);
+        report.Note("the whole game", minutes, "min");
+        report.AtLeast("play without waiting for energy", Math.Round(bot.FirstWaitForEnergy / 60 ?? minutes), Math.Min(Hour, minutes), "min");
+        report.AtMost("errors in the log", errors.Count, 0, "");
+    }
+}

@@ -1,0 +1,176 @@
+using UILogic.UIEquipment;
+using Zelmir;
+
+namespace Testing;
+
+// Between fights: opening boxes, wearing the best of each part, and buying every level that can be paid for.
+public sealed partial class CampaignBot
+{
+    private UIEquipmentMain Page => game.Find<UIEquipmentMain>();
+
+    private static GDWeaponBag Bag => DataManager.Instance.CurWeaponBag();
+
+    private List<GDWeapon> Packed => [.. Role.weapons.Values.Where(weapon => weapon.belong2Bag == Bag.key)];
+
+    private void Prepare()
+    {
+        OnPage(FunctionType.shop, HudTab.Shop, OpenBoxes);
+        OnPage(FunctionType.handbook, HudTab.Handbook, StudyCards);
+        OnPage(FunctionType.equipment, HudTab.Equipment, () =>
+        {
+            UseItems();
+            WearBestPieces();
+            LevelPieces();
+            PackBestWeapons();
+            LevelWeapons();
+        });
+    }
+
+    private void OnPage(FunctionType function, HudTab tab, Action act)
+    {
+        if (Role.functionUnlock.GetValueOrDefault((int)function))
+        {
+            game.Tap(game.Hud.btnGroup.items[(int)tab]);
+            game.Run(0.5);
+            act();
+            game.Tap(game.Hud.btnGroup.items[(int)HudTab.World]);
+            game.Run(0.5);
+            game.DismissPopups();
+        }
+    }
+
+    /// <summary>With keys only, and not the box that needs a wish.</summary>
+    private void OpenBoxes()
+    {
+        foreach (var row in Configs.EquipShopItem.list.Where(row => row.selectEquipIds.Count == 0))
+        {
+            while (DataManager.Instance.GetItemAmount(row.costItem) > 0)
+            {
+                game.Tap(game.Find<UIEquipShopItem>(box => box.cfg == row).rightBtn);
+                game.Window<UIPopShopReward>();
+                game.DismissPopups();
+            }
+        }
+    }
+
+    private void StudyCards()
+    {
+        while (Scenes.FindAll<UIOneMonsterHandbookItem>().Where(card => card.objCanLevelUp.ActiveInTree)
+            .MinBy(card => card.texLevel.Text) is { } lowest)
+        {
+            game.Tap(lowest);
+            Buy(game.Window<UIMonsterHandbookPop>().btnLevelUp);
+        }
+    }
+
+    private void UseItems()
+    {
+        foreach (var item in Role.items.Values.Where(item => item.GetConfig()?.itemType is ItemType.giftBox or ItemType.pet).ToList())
+        {
+            if (!item.flag)
+            {
+                game.Tap(Cell<UISlotItem>(cell => cell.tid == item.id));
+                var tip = game.Window<UITipsDesc>();
+                TapAndClose(item.GetConfig()!.itemType == ItemType.pet ? tip.btnSwitch : tip.btnConfirm);
+            }
+        }
+    }
+
+    private void WearBestPieces()
+    {
+        foreach (var part in Role.equipments.Values.GroupBy(piece => piece.GetConfig()!.type).ToList())
+        {
+            if (part.MaxBy(piece => (piece.quality, piece.planId)) is { planId: 0 } best)
+            {
+                game.Tap(Cell<UISlotEquipment>(cell => cell.uuid == best.key));
+                TapAndClose(game.Window<UIEquipmentMessagePop>().btnLeft);
+            }
+        }
+    }
+
+    private void LevelPieces()
+    {
+        while (Role.equipHole.equip.Where(hole => hole.Value.equipKey != 0 && UIManager.Instance.CheckCanEquipLvlUp(hole.Key))
+            .OrderBy(hole => hole.Value.lv).Select(hole => (int)hole.Key).FirstOrDefault() is > 0 and var part)
+        {
+            game.Tap(Page.roleEquips[part - 1]);
+            Buy(game.Window<UIEquipmentMessagePop>().btnRight);
+        }
+    }
+
+    /// <summary>A weapon that gives way to a better one is reset first, for what its levels cost.</summary>
+    private void PackBestWeapons()
+    {
+        if (Role.weaponBags.Values.MaxBy(bag => bag.hole.Count) is { } largest && largest.hole.Count > Bag.hole.Count)
+        {
+            var old = Bag.key;
+            game.Tap(Cell<UISlotWeaponBag>(cell => cell.uuid == largest.key));
+            TapAndClose(game.Window<UIWeaponBagMessagePop>().btnEquip);
+            game.Tap(Cell<UISlotWeaponBag>(cell => cell.uuid == old));
+            TapAndClose(game.Window<UIWeaponBagMessagePop>().btnClear);
+        }
+
+        var best = Role.weapons.Values.OrderByDescending(weapon => (weapon.quality, weapon.lv)).Take(Bag.hole.Count).ToList();
+        foreach (var weapon in Packed.Except(best))
+        {
+            InBag(() =>
+            {
+                var details = OpenPacked(weapon);
+                if (weapon.lv > 1)
+                {
+                    game.Tap(details.btnResetLevel);
+                }
+
+                TapAndClose(details.btnEquip);
+            });
+        }
+
+        foreach (var weapon in best.Except(Packed))
+        {
+            game.Tap(Cell<UISlotWeapons>(cell => cell.uuid == weapon.key));
+            TapAndClose(game.Window<UIWeaponMessagePop>().btnEquip);
+        }
+    }
+
+    private void LevelWeapons() => InBag(() =>
+    {
+        while (Packed.Where(weapon => weapon.CanLevelUp()).MinBy(weapon => weapon.lv) is { } lowest)
+        {
+            Buy(OpenPacked(lowest).btnLevelUp);
+        }
+    });
+
+    private void InBag(Action act)
+    {
+        game.Tap(Page.btnBag);
+        game.Run(1);
+        act();
+        game.Tap(Page.btnQuitBag);
+        game.Run(1);
+    }
+
+    private UIWeaponMessagePop OpenPacked(GDWeapon weapon)
+    {
+        game.Tap(Page.curWeaponBagAni!.weaponContent.First(hole => hole.data?.key == weapon.key).btnWeapon);
+        return game.Window<UIWeaponMessagePop>();
+    }
+
+    private T Cell<T>(Func<T, bool> fits) where T : Component => Page.contentEquip.Node.GetAllInChildren<T>().First(fits);
+
+    private void Buy(SceneObject button)
+    {
+        var (coins, where) = (Role.coin, button.ToString());
+        TapAndClose(button);
+        if (Role.coin == coins)
+        {
+            throw new InvalidOperationException($"{where} bought nothing. On screen: {string.Join(" | ", game.Texts())}");
+        }
+    }
+
+    private void TapAndClose(SceneObject button)
+    {
+        game.Tap(button);
+        game.Run(0.5);
+        game.DismissPopups();
+    }
+}

@@ -1,0 +1,37 @@
+namespace Game.Tests;
+
+public sealed class CampaignTests
+{
+    [Fact]
+    public void TheBotPlaysTheFirstChapterFromAnEmptySave()
+    {
+        using var game = GameDriver.Boot(new GameSetup { IsNewcomer = true });
+        var (bot, fights) = (new CampaignBot(game), new List<CampaignFight>());
+        bot.Won += fights.Add;
+
+        bot.Play(lastLevel: 103);
+
+        var saved = game.SavedRole;
+        Assert.Equal(1, fights.First(fight => fight.Task.type == TaskType.completeLevel).Tries);
+        Assert.Equal((201, null), (saved.levelInfo.curLevel, bot.FirstWaitForEnergy));
+        Assert.Contains(saved.weapons.Values, weapon => weapon.lv > 1);
+        Assert.All(Configs.FunctionUnlock.list, row => Assert.True(saved.functionUnlock.ContainsKey((int)row.type), row.name));
+    }
+
+    [Fact]
+    public void LevelsAndMainTasksGiveEveryWeaponBagPetAndPart()
+    {
+        using var game = GameDriver.Boot();
+        game.OnServer(c => c.Grant.Rewards(
+        [
+            .. c.Tables.LevelInfoConfig.list.SelectMany(level => level.winFirstReward),
+            .. c.Tables.Task.list.Where(task => task.showType == TaskShowType.main).SelectMany(task => task.reward),
+        ]));
+
+        var role = game.SavedRole;
+        Assert.Equal(Configs.WeaponData.map.Keys.Order(), role.weapons.Values.Select(weapon => weapon.id).Order());
+        Assert.Equal(Configs.WeaponBag.map.Keys.Order(), role.weaponBags.Values.Select(bag => bag.id).Order());
+        Assert.All(Configs.Item.list.Where(item => item.itemType == ItemType.pet), pet => Assert.Contains(pet.id, role.items.Keys));
+        Assert.Equal([1, 2, 3, 4, 5], role.equipments.Values.Select(piece => piece.GetConfig()!.type).Distinct().Order());
+    }
+}
