@@ -26,12 +26,15 @@ public sealed partial class CampaignBot
         });
     }
 
+    private bool IsAskedFor(TaskType type) => MainTask.state == EMTaskState.accept && Configs.Task.map[MainTask.id].type == type;
+
     private void OnPage(FunctionType function, HudTab tab, Action act)
     {
         if (Role.functionUnlock.GetValueOrDefault((int)function))
         {
             game.Tap(game.Hud.btnGroup.items[(int)tab]);
             game.Run(0.5);
+            game.DismissPopups();
             act();
             game.Tap(game.Hud.btnGroup.items[(int)HudTab.World]);
             game.Run(0.5);
@@ -42,6 +45,7 @@ public sealed partial class CampaignBot
     /// <summary>With keys only, and not the box that needs a wish.</summary>
     private void OpenBoxes()
     {
+        game.Tap("宝箱", game.Find<MainUIShop>().tabBtnGroup);
         foreach (var row in Configs.EquipShopItem.list.Where(row => row.selectEquipIds.Count == 0))
         {
             while (DataManager.Instance.GetItemAmount(row.costItem) > 0)
@@ -53,12 +57,17 @@ public sealed partial class CampaignBot
         }
     }
 
+    /// <summary>Unless the task asks for cards, most of the purse is kept for the equipment.</summary>
     private void StudyCards()
     {
-        while (Scenes.FindAll<UIOneMonsterHandbookItem>().Where(card => card.objCanLevelUp.ActiveInTree)
-            .MinBy(card => card.texLevel.Text) is { } lowest)
+        int PriceOf(UIOneMonsterHandbookItem card) =>
+            Configs.MonsterHandbook.map[card.id].levelUpCostCoin[Role.card.monster[card.id].lv - 1];
+
+        var kept = Role.coin * 3 / 4;
+        while (Scenes.FindAll<UIOneMonsterHandbookItem>().Where(card => card.objCanLevelUp.ActiveInTree).MinBy(PriceOf) is { } cheapest
+            && PriceOf(cheapest) <= Role.coin - (IsAskedFor(TaskType.handbookUp) ? 0 : kept))
         {
-            game.Tap(lowest);
+            game.Tap(cheapest);
             Buy(game.Window<UIMonsterHandbookPop>().btnLevelUp);
         }
     }

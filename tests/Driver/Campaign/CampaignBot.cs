@@ -69,6 +69,8 @@ public sealed partial class CampaignBot(GameDriver game)
     {
         TaskType.completeZelmirLevel or TaskType.occupyOre => Raid(task.levelaZelmir),
         TaskType.revenge => Avenge(task.levelaZelmir),
+        TaskType.playOre => Dig(task.levelaZelmir),
+        TaskType.playFish => Fish(task.levelaZelmir),
 
         // The other tasks are done by spending, and a level earns the means.
         _ => PlayLevel(),
@@ -117,6 +119,36 @@ public sealed partial class CampaignBot(GameDriver game)
         game.Tap("帮复仇");
         game.Run(1);
         return Raid(territory);
+    }
+
+    private float Dig(int deposit)
+    {
+        TravelTo(Configs.ZelmirMapItemConfig.map[deposit]);
+        game.Tap("挖金矿");
+        game.Run(2);
+        return 0;
+    }
+
+    /// <summary>Pulls whenever the circle is wider than the middle of the ring.</summary>
+    private float Fish(int pond)
+    {
+        TravelTo(Configs.ZelmirMapItemConfig.map[pond]);
+        game.Tap("钓鱼");
+        var panel = game.Find<UIZelmirFishing>();
+        game.RunUntil(() => panel.curFish > 0);
+        for (; panel.curFish > 0; game.Step())
+        {
+            if (panel.curRate > panel.configFish.range.Average() && panel.curTime > 0.1f)
+            {
+                game.Tap(panel.btnPull);
+            }
+        }
+
+        game.Run(3);
+        game.DismissPopups();
+        game.RunUntil(() => panel.btnQuit.Interactable);
+        game.Tap(panel.btnQuit);
+        return 0;
     }
 
     /// <summary>By way of the road, which passes no territory.</summary>
