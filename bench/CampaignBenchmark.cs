@@ -13,7 +13,7 @@ public sealed class CampaignBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        using var game = GameDriver.Boot(new GameSetup { IsNewcomer = true, Seed = int.Parse(Environment.GetEnvironmentVariable("SEED") ?? "1") });
+        using var game = GameDriver.Boot(new GameSetup { IsNewcomer = true });
         var bot = new CampaignBot(game);
         var firstLevel = game.Role.levelInfo.curLevel;
         bot.Won += fight =>
@@ -23,7 +23,6 @@ public sealed class CampaignBenchmark : IBenchmark
             report.AtMost($"{name}: tries", fight.Tries, isLevel && fight.Task.param[0] == firstLevel ? 1 : MostTries, "");
             report.Note($"{name}: time", Math.Round(fight.Seconds), "s");
             report.Note($"{name}: coins", fight.Coins, "");
-            Console.WriteLine($"DBG {name} tries {fight.Tries} t {fight.Seconds:0} {CampaignBot.Dbg} coin {game.Role.coin} en {game.Role.energy} W " + string.Join(' ', game.Role.weapons.Values.Where(w => w.belong2Bag != 0).Select(w => $"{w.id}q{w.quality}l{w.lv}")) + " H " + string.Join(',', game.Role.equipHole.equip.Values.Select(h => h.lv)));
         };
 
         var errors = game.TakeErrors(() => bot.Play());

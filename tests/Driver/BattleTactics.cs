@@ -1,4 +1,5 @@
 using BattleField;
+using Zelmir;
 
 namespace Testing;
 
@@ -44,6 +45,13 @@ public static class BattleTactics
 
     private static float Cornering(BattleManager battle, Vector2 place)
     {
+        if (battle.GetLevelBattleMode() is null
+            && BendingWorldManager.Instance.ground.envItems.Find(item => item is BendingGroundEnvItemMonster { isPlayerIn: true }) is { } camp)
+        {
+            // To leave a territory is to lose its fight.
+            return Harm * MathF.Max(Vector2.Distance(camp.position.XZ, place) + EdgeMargin - camp.config.leaveDistance, 0);
+        }
+
         var edge = battle.battleGround!.GetMoveEdge();
         var room = MathF.Min(MathF.Min(place.X - edge.x1, edge.x2 - place.X), MathF.Min(place.Y - edge.y1, edge.y2 - place.Y));
         return MathF.Max(EdgeMargin - room, 0);

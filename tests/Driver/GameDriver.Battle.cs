@@ -89,7 +89,7 @@ public sealed partial class GameDriver
                 Tap(target);
             }
         }
-        else if (UIManager.Instance.GetTopPopWindow() is null)
+        else if (UIManager.Instance.GetTopPopWindow() is null && Scenes.FindAll<Joystick>().Exists(IsUncovered))
         {
             return false;
         }

@@ -44,7 +44,7 @@ public sealed partial class GameDriver
                 Release();
             }
 
-            heldStick = Find<Joystick>(stick => UISystem.TapTarget(stick.Ring.ScreenCenter) == stick.Node);
+            heldStick = Find<Joystick>(IsUncovered);
             Press(heldStick.Ring.ScreenCenter);
         }
 
@@ -60,6 +60,8 @@ public sealed partial class GameDriver
         Run(seconds);
         LetGoOfStick();
     }
+
+    private static bool IsUncovered(Joystick stick) => UISystem.TapTarget(stick.Ring.ScreenCenter) == stick.Node;
 
     private static IEnumerable<Node> Candidates(string textOrName, SceneObject? within) =>
         ShownLabels(within).Where(label => PlainText(label) == textOrName).Select(label => label.Node)

@@ -9,7 +9,6 @@ namespace Testing;
 public sealed partial class CampaignBot(GameDriver game)
 {
     private const int MostTries = 8;
-    public static string Dbg = ""; // DBG
 
     /// <summary>Raised when a fight that a task asked for has been won.</summary>
     public event Action<CampaignFight>? Won;
@@ -94,7 +93,7 @@ public sealed partial class CampaignBot(GameDriver game)
         }
 
         game.Tap("开始战斗");
-        var low = 1f; var mx = 0; var bt = 0f; var bl = 0; game.Fight(() => { var p = game.Battle.SelfPlayer!; low = Math.Min(low, (float)p.resource.hp / p.MaxHp); mx = (int)p.MaxHp; bl = game.Battle.data.lvUpBuffMap.Values.Sum(l => l.Count); if (bt == 0 && game.Battle.mainUI!.bossBloodBar.Node.Active) { bt = game.Battle.levelTime; } return false; }); Dbg = $"hp {mx} low {low:0.00} boss@{bt:0} ups {bl}"; // DBG
+        game.Fight();
         var seconds = game.Battle.levelTime;
         game.CloseResult();
         game.RunUntil(() => game.World.mainUI is not null);
@@ -104,7 +103,7 @@ public sealed partial class CampaignBot(GameDriver game)
     private float Raid(int territory)
     {
         TravelTo(Configs.ZelmirMapItemConfig.map[territory]);
-        var low = 1f; var mx = 0; var bt = 0f; var bl = 0; game.Fight(() => { var p = game.Battle.SelfPlayer!; low = Math.Min(low, (float)p.resource.hp / p.MaxHp); mx = (int)p.MaxHp; bl = game.Battle.data.lvUpBuffMap.Values.Sum(l => l.Count); if (bt == 0 && game.Battle.mainUI!.bossBloodBar.Node.Active) { bt = game.Battle.levelTime; } return false; }); Dbg = $"hp {mx} low {low:0.00} boss@{bt:0} ups {bl}"; // DBG
+        game.Fight();
         var seconds = game.Battle.levelTime;
         game.RunUntil(() => game.World.mainUI is not null);
         return seconds;

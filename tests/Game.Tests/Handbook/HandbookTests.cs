@@ -7,6 +7,7 @@ public sealed class HandbookTests
 {
     private const int Lemon = 1001;
     private const int Tomato = 1003;
+    private const int Bean = 1009;
     private const int Charge = 2001;
     private const int Pages = 6001;
     private const int Fragments = 6002;
@@ -17,6 +18,7 @@ public sealed class HandbookTests
         using var game = GameDriver.Boot(role =>
         {
             role.UnlockTabs();
+            role.card.monster[Bean] = new() { lv = 1 };
             (role.card.monster[Lemon], role.card.monster[Tomato], role.card.power[Charge]) = (new() { lv = 1 }, new() { lv = 5 }, new() { lv = 2 });
         });
         game.OnServer(call => call.Grant.Items([new(Pages, 3), new(301, 60)]));
@@ -49,6 +51,7 @@ public sealed class HandbookTests
         Assert.Equal("图鉴已满级", game.Await(CardService.Upgrade(new() { id = Tomato })).error);
         game.DismissPopups();
         game.Expect("1/4");
+        Assert.Equal("1/2", game.Find<UIOneMonsterHandbookItem>(card => card.id == Bean).texLvlUpItem.Text);
         game.Tap("世界");
         Assert.Equal(before + 1, PlayerHpInABattle(game));
     }

@@ -27,7 +27,9 @@ public sealed class UIMonsterHandbook : Component
         }
     }
 
-    public void Refresh(int id) => allItems.Find(card => card.id == id && card.Node.Active)?.Init(id, Cards.LevelOf(id) ?? 1);
+    /// <summary>That card has gone up a level. The others are paid for with the same pages, so their counts change too.</summary>
+    public void Refresh(int id) =>
+        allItems.FindAll(card => card.Node.Active).ForEach(card => card.Init(card.id, Cards.LevelOf(card.id) ?? 1));
 
     protected override void Started()
     {
