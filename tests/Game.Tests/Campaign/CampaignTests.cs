@@ -29,7 +29,8 @@ public sealed class CampaignTests
         ]));
 
         var role = game.SavedRole;
-        Assert.Equal(Configs.WeaponData.map.Keys.Order(), role.weapons.Values.Select(weapon => weapon.id).Order());
+        var singles = Configs.Weapon.list.Where(row => row.groupType == 1 && Configs.WeaponData.map.ContainsKey(row.id));
+        Assert.Equal(singles.Select(row => row.id).Order(), role.weapons.Values.Select(weapon => weapon.id).Order());
         Assert.Equal(Configs.WeaponBag.map.Keys.Order(), role.weaponBags.Values.Select(bag => bag.id).Order());
         Assert.All(Configs.Item.list.Where(item => item.itemType == ItemType.pet), pet => Assert.Contains(pet.id, role.items.Keys));
         Assert.Equal([1, 2, 3, 4, 5], role.equipments.Values.Select(piece => piece.GetConfig()!.type).Distinct().Order());

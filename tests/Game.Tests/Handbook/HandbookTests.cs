@@ -18,8 +18,8 @@ public sealed class HandbookTests
         using var game = GameDriver.Boot(role =>
         {
             role.UnlockTabs();
-            role.card.monster[Bean] = new() { lv = 1 };
             (role.card.monster[Lemon], role.card.monster[Tomato], role.card.power[Charge]) = (new() { lv = 1 }, new() { lv = 5 }, new() { lv = 2 });
+            role.card.monster[Bean] = new() { lv = 1 };
         });
         game.OnServer(call => call.Grant.Items([new(Pages, 3), new(301, 60)]));
         var before = PlayerHpInABattle(game);
