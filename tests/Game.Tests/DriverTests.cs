@@ -32,7 +32,8 @@ public class DriverTests
         using var game = GameDriver.Boot();
         var area = new Node("Canvas").Add<UICanvas>(added => added.Order = OverTheGame).Node;
         var ring = Box("Ring", area, new(0, -300), new(200, 200));
-        var stick = area.Add<Joystick>(added => (added.Ring, added.Knob) = (ring.Rect, Box("Knob", ring, default, new(80, 80)).Rect));
+        var stick = area.Add<Joystick>(
+            added => (added.Ring, added.Knob) = (ring.Rect, Box("Knob", ring, default, new(80, 80)).Rect));
         Vector2? atRelease = null;
         stick.Released.Add(() => atRelease = stick.Direction);
         game.HoldStick(new(0, 0.5f));

@@ -17,7 +17,9 @@ public sealed class CardRules : Rules
 
     public static void ViewNew(RoleContext c, Card_ViewNew request)
     {
-        var card = request.viewType == HandbookCard ? HandbookCardOf(c, request.id) : c.Role.card.weapon.GetValueOrDefault(request.id);
+        var card = request.viewType == HandbookCard
+            ? HandbookCardOf(c, request.id)
+            : c.Role.card.weapon.GetValueOrDefault(request.id);
         Found(card, "图鉴未解锁").flag = 0;
     }
 

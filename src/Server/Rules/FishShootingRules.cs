@@ -26,7 +26,7 @@ public sealed class FishShootingRules : Rules
     public static Activity_FishRefreshR Refresh(RoleContext c, Activity_FishRefresh request)
     {
         var round = OpenRound(c);
-        List<int> shoal = [.. Enumerable.Range(0, ShoalSize).Select(_ => Found(c.Random.Draw(c.Tables.Fish.list, fish => fish.weight), "鱼塘里没有鱼").id)];
+        List<int> shoal = [.. Enumerable.Range(0, ShoalSize).Select(_ => DrawFish(c).id)];
         round.offered = [.. round.offered.Concat(shoal).TakeLast(MostRemembered)];
         return new Activity_FishRefreshR { fishes = shoal };
     }
@@ -47,7 +47,8 @@ public sealed class FishShootingRules : Rules
         }
 
         var gun = GunOf(c, c.Role.fish.gunId);
-        c.Spend.Item(c.Role.fish.useDiamond ? ItemIds.Diamond : ItemIds.Coin, c.Role.fish.useDiamond ? gun.costDiamond : gun.costCoin);
+        var (currency, price) = c.Role.fish.useDiamond ? (ItemIds.Diamond, gun.costDiamond) : (ItemIds.Coin, gun.costCoin);
+        c.Spend.Item(currency, price);
         round.nets = [.. round.nets.Append(gun.id).TakeLast(MostRemembered)];
         return new Activity_FishFireR();
     }
@@ -71,7 +72,8 @@ public sealed class FishShootingRules : Rules
     /// <summary>A fish's outputs are weights by id, and its amounts have the same keys.</summary>
     private static void Reward(RoleContext c, Fish fish, int times)
     {
-        var id = Found(c.Random.Draw([.. fish.outputs.Keys.Select(key => Tuple.Create(key))], key => fish.outputs[key.Item1]), "这条鱼没有奖励").Item1;
+        var outputs = fish.outputs.Select(output => new { Id = output.Key, Weight = output.Value }).ToList();
+        var id = Found(c.Random.Draw(outputs, output => output.Weight), "这条鱼没有奖励").Id;
         var amount = fish.outputAmount.GetValueOrDefault(id, 1) * times;
         if (fish.outputType != EFishDrop.equipment)
         {
@@ -85,9 +87,12 @@ public sealed class FishShootingRules : Rules
         }
     }
 
+    private static Fish DrawFish(RoleContext c) => Found(c.Random.Draw(c.Tables.Fish.list, fish => fish.weight), "鱼塘里没有鱼");
+
     private static FishGun GunOf(RoleContext c, int id) => Found(c.Tables.FishGun.GetById(id), "没有这门炮");
 
-    private static FishRound OpenRound(RoleContext c) => c.State<FishRound>() is { open: true } round ? round : throw new Refusal("请先进入鱼塘");
+    private static FishRound OpenRound(RoleContext c) =>
+        c.State<FishRound>() is { open: true } round ? round : throw new Refusal("请先进入鱼塘");
 
     private sealed class FishRound
     {

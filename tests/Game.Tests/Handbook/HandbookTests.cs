@@ -18,7 +18,8 @@ public sealed class HandbookTests
         using var game = GameDriver.Boot(role =>
         {
             role.UnlockTabs();
-            (role.card.monster[Lemon], role.card.monster[Tomato], role.card.power[Charge]) = (new() { lv = 1 }, new() { lv = 5 }, new() { lv = 2 });
+            (role.card.monster[Lemon], role.card.monster[Tomato], role.card.power[Charge]) =
+                (new() { lv = 1 }, new() { lv = 5 }, new() { lv = 2 });
             role.card.monster[Bean] = new() { lv = 1 };
         });
         game.OnServer(call => call.Grant.Items([new(Pages, 3), new(301, 60)]));
@@ -59,7 +60,8 @@ public sealed class HandbookTests
     [Fact]
     public void CardsThatArriveTogetherAreAnnouncedOneByOne()
     {
-        using var game = GameDriver.Boot(role => (role.card.monster[Lemon], role.card.power[Charge]) = (new() { lv = 1, flag = 1 }, new() { lv = 1, flag = 1 }));
+        using var game = GameDriver.Boot(role =>
+            (role.card.monster[Lemon], role.card.power[Charge]) = (new() { lv = 1, flag = 1 }, new() { lv = 1, flag = 1 }));
         Assert.Equal([typeof(UIGetNewHandBook), typeof(UIGetNewHandBook)], game.DismissPopups());
         Assert.Equal([Lemon, Charge], game.Requests<Card_ViewNew>().Select(seen => seen.id));
         game.Restart();
@@ -84,7 +86,8 @@ public sealed class HandbookTests
         game.Tap(popup.btnConfirm);
         game.Window<UIPopReward>();
         Assert.Equal((5, pieces + 2), (game.Role.items[Fragments].num, game.Role.equipments.Count));
-        Assert.All([1, 0, -1], num => Assert.NotEqual(0, game.Await(ItemService.Exchange(new() { itemId = Fragments, num = num })).code));
+        Assert.All([1, 0, -1],
+            num => Assert.NotEqual(0, game.Await(ItemService.Exchange(new() { itemId = Fragments, num = num })).code));
     }
 
     [Fact]
@@ -97,7 +100,8 @@ public sealed class HandbookTests
         game.Expect("活动");
         Assert.Equal(0, UIManager.Instance.popCount);
 
-        var task = DataManager.Instance.GetTaskList((int)TaskShowType.daily).Values.First(task => task.state == EMTaskState.finish);
+        var task = DataManager.Instance.GetTaskList((int)TaskShowType.daily).Values
+            .First(task => task.state == EMTaskState.finish);
         game.Hud.curTask.Init(task);
         game.Tap(game.Hud.curTask.texDesc);
         Assert.Equal(task.id, game.Requests<Task_Claim>().Single().taskId);

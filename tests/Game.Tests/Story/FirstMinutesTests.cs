@@ -34,7 +34,8 @@ public sealed class FirstMinutesTests
 
         game.FinishCampFight();
         Assert.Equal((true, true), game.Requests<Role_ZelmirEnd>().Select(end => (end.win, end.escaped)).Single());
-        Assert.Equivalent(new[] { typeof(UIGetNewHandBook), typeof(UIMainTaskBegin), typeof(UIPopReward) }.Select(type => type.Name),
+        Assert.Equivalent(
+            new[] { typeof(UIGetNewHandBook), typeof(UIMainTaskBegin), typeof(UIPopReward) }.Select(type => type.Name),
             Greet(game, "6").Select(type => type.Name), strict: true);
         game.Run(1.5);
         game.Screenshot("story-7-world");

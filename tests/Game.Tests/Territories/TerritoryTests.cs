@@ -132,7 +132,8 @@ public sealed class TerritoryTests
     {
         using var game = GameDriver.Boot();
         Assert.Equal(["领地不存在", "通过上一章节后解锁此领地", "这里没有怪物"],
-            new[] { 101, 3202, GameDriver.LandingCamp }.Select(id => game.Await(RoleService.ZelmirFight(new() { id = id })).error));
+            new[] { 101, 3202, GameDriver.LandingCamp }
+                .Select(id => game.Await(RoleService.ZelmirFight(new() { id = id })).error));
         Assert.Equal("战斗尚未开始", game.Await(RoleService.ZelmirEnd(new() { win = true })).error);
         Assert.Equal("尚未占领", game.Await(RoleService.ZelmirMonsterClaim(new() { id = GoldMine })).error);
         Assert.Equal("墓碑已过期", game.Await(RoleService.ZelmirRevengeHelp(new() { levelId = PlainCamp, targetRoleId = 77 })).error);

@@ -12,7 +12,7 @@ public sealed class RevengeRules : Rules
     private static readonly string[] Rivals =
         ["阿汤", "麻婆", "小笼师傅", "颠勺王", "糊锅学徒", "甜品猫", "面点老周", "一把葱", "夜宵侠", "三分熟", "盐少许", "大火收汁"];
 
-    /// <summary>The territory has come into sight. The client claims only a running mine, so one that has ended pays here.</summary>
+    /// <summary>The territory is in sight. The client claims only a running mine, so an ended one pays here.</summary>
     public static void Enter(RoleContext c, Role_ZelmirMapItemTriggerEnter request)
     {
         var territory = Territory.Find(c, request.levelId);
@@ -37,7 +37,14 @@ public sealed class RevengeRules : Rules
     public static Role_ZelmirShowRevengeInfoR Show(RoleContext c, Role_ZelmirShowRevengeInfo request)
     {
         var grave = GraveOf(c, request.levelId, request.roleId);
-        return new() { roleId = request.roleId, name = grave.name, likeNum = grave.likes, buffId = grave.buffId, buffSecs = grave.buffSecs };
+        return new()
+        {
+            roleId = request.roleId,
+            name = grave.name,
+            likeNum = grave.likes,
+            buffId = grave.buffId,
+            buffSecs = grave.buffSecs,
+        };
     }
 
     public static Role_ZelmirRevengeLikeR Like(RoleContext c, Role_ZelmirRevengeLike request)
@@ -127,7 +134,8 @@ public sealed class RevengeRules : Rules
             return null;
         }
 
-        return GravesAt(c, territory.Id)[roleId] = new Grave { name = name, expireTime = c.Now + GraveLife, buffId = buff[0], buffSecs = buff[1] };
+        return GravesAt(c, territory.Id)[roleId] =
+            new Grave { name = name, expireTime = c.Now + GraveLife, buffId = buff[0], buffSecs = buff[1] };
     }
 
     private static void ShowGraves(RoleContext c, int territoryId) => c.Role.zelmirLevel.revengeInfo[territoryId] =
@@ -148,7 +156,8 @@ public sealed class RevengeRules : Rules
         public int likes;
         public List<long> likedBy = [];
 
-        public GDRevengeInfo Info(long roleId) => new() { roleId = roleId, expireTime = expireTime, buffId = buffId, buffSecs = buffSecs };
+        public GDRevengeInfo Info(long roleId) =>
+            new() { roleId = roleId, expireTime = expireTime, buffId = buffId, buffSecs = buffSecs };
     }
 
     /// <summary>Outlasts the tombstone, which may expire or be avenged by another first.</summary>

@@ -29,7 +29,9 @@ internal sealed class Territory(RoleContext c, ZelmirMapItemConfig row)
     private int Wins => Record?.count ?? 0;
 
     public static Territory Find(RoleContext c, int id) =>
-        c.Tables.ZelmirMapItemConfig.GetById(id) is { type: (int)MapItemType.territory } row ? new(c, row) : throw new Refusal("领地不存在");
+        c.Tables.ZelmirMapItemConfig.GetById(id) is { type: (int)MapItemType.territory } row
+            ? new(c, row)
+            : throw new Refusal("领地不存在");
 
     /// <summary>Grants the whole intervals since the last claim. The end of the occupation settles it for good.</summary>
     public void PayOutput()

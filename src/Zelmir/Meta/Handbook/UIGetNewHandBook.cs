@@ -1,6 +1,6 @@
 namespace Zelmir;
 
-/// <summary>Presents a new card, whose id is its argument. Closing it flies the card to the handbook's tab and unlocks that.</summary>
+/// <summary>Presents the new card whose id is its argument. On closing, the card flies to its tab and unlocks it.</summary>
 public sealed class UIGetNewHandBook : UIPopWindow
 {
     public required UIOneMonsterHandbookItem handbook;

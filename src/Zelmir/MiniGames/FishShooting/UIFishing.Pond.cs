@@ -46,7 +46,8 @@ public sealed partial class UIFishing
 
     public void CreateFish()
     {
-        if (!listFish.TryDequeue(out var id) || ResourceManager.Instance.LoadSceneNode(Configs.Fish.GetById(id)?.pathFish, fishContent) is not { } node)
+        if (!listFish.TryDequeue(out var id)
+            || ResourceManager.Instance.LoadSceneNode(Configs.Fish.GetById(id)?.pathFish, fishContent) is not { } node)
         {
             return;
         }

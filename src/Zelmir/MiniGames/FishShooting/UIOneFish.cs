@@ -33,7 +33,8 @@ public sealed class UIOneFish : Component, IContactListener2D
     /// <summary>True from a catch until it turns into its drop.</summary>
     public bool IsCaught => speedRate == 0;
 
-    public void Init(int id, Node exit, UIRect moveArea, Action<UIOneFish> onDestroy, Node dropContent, ParticleEmitter particleWater)
+    public void Init(
+        int id, Node exit, UIRect moveArea, Action<UIOneFish> onDestroy, Node dropContent, ParticleEmitter particleWater)
     {
         (this.id, this.exit, this.moveArea, this.onDestroy) = (id, exit, moveArea, onDestroy);
         (this.dropContent, this.particleWater, speedRate) = (dropContent, particleWater, 1);

@@ -21,7 +21,8 @@ public sealed class UIOneNet : Component
     public void Init(int id, int level) => (this.id, this.level) = (id, level);
 
     /// <summary>Makes it that many times as large as its template.</summary>
-    public void Resize(float netScale) => (particle.LocalScale, colliderNet.Radius) = (particleScale * netScale, colliderRadius * netScale);
+    public void Resize(float netScale) =>
+        (particle.LocalScale, colliderNet.Radius) = (particleScale * netScale, colliderRadius * netScale);
 
     protected override void Created() => (particleScale, colliderRadius) = (particle.LocalScale, colliderNet.Radius);
 

@@ -59,7 +59,8 @@ public sealed class UIWaterDrop : Component, IContactListener2D
         allWaterDrops.Clear();
         Gather(this);
         allWaterDrops.Remove(this);
-        if (serial < other.serial && Rng.Value <= config.compoundProbability + allWaterDrops.Sum(drop => drop.config.compoundProbability))
+        var chance = config.compoundProbability + allWaterDrops.Sum(drop => drop.config.compoundProbability);
+        if (serial < other.serial && Rng.Value <= chance)
         {
             Merge();
         }

@@ -56,5 +56,6 @@ public sealed class Blade : Component
 
     /// <summary>A mouse crosses a whole fruit between two frames, so the collider reaches back along the stroke.</summary>
     private void CoverStroke(float length) =>
-        (sliceCollider.Size, sliceCollider.Center) = (sliceCollider.Size.WithX(edgeWidth + length), new Vector3(-length / 2, 0, 0));
+        (sliceCollider.Size, sliceCollider.Center) =
+            (sliceCollider.Size.WithX(edgeWidth + length), new Vector3(-length / 2, 0, 0));
 }

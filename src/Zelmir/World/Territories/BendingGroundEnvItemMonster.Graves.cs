@@ -71,7 +71,8 @@ public sealed partial class BendingGroundEnvItemMonster
     public void UpdateGraves()
     {
         RemoveGraves();
-        if (!isVisible || itemMonsterState == ItemMonsterState.Occupied || !Record.revengeInfo.TryGetValue(config.id, out var fallen))
+        if (!isVisible || itemMonsterState == ItemMonsterState.Occupied
+            || !Record.revengeInfo.TryGetValue(config.id, out var fallen))
         {
             return;
         }

@@ -58,7 +58,8 @@ public sealed partial class BendingGroundEnvItemMonster
 
         if (Hud is { curPage: null })
         {
-            RewardFlights.ToHud(reply.GetData()?.items, CameraManager.Instance.camera.WorldToScreen(itemInfo.Node.Position).WithZ(0));
+            var label = CameraManager.Instance.camera.WorldToScreen(itemInfo.Node.Position).WithZ(0);
+            RewardFlights.ToHud(reply.GetData()?.items, label);
         }
 
         itemInfo.UpdateInfo();

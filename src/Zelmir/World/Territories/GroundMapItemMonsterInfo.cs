@@ -131,6 +131,7 @@ public sealed class GroundMapItemMonsterInfo : MapItemLabel
             text1TimeLeft.Text = "开采中:" + Util.GetTimeFormatWordString(displayLeftTime);
         }
 
-        image1RewardProgress.FillAmount = (TimeUtil.ServerTime - record.lastClaimTime) / (itemConfig.occupyRewardInterval * 1000f);
+        image1RewardProgress.FillAmount =
+            (TimeUtil.ServerTime - record.lastClaimTime) / (itemConfig.occupyRewardInterval * 1000f);
     }
 }
