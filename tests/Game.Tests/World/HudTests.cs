@@ -100,6 +100,45 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void ATaskUpdateAddsNoCompletionPopUpWhileOneIsOpenOrClosing()
+    {
+        using var game = GameDriver.Boot(role => role.functionUnlock[(int)FunctionType.taskBegin] = true);
+        Update(1);
+        var popup = game.Window<UICompleteMainTaskPop>();
+        Update(2);
+        game.Tap(popup.btnClose);
+        Update(3);
+        Assert.False(game.Hud.mainTask.isFinish);
+        game.ExpectClosed<UICompleteMainTaskPop>();
+        Update(4);
+        Assert.Empty(game.DismissPopups());
+        Assert.True(game.Hud.mainTask.isFinish);
+
+        void Update(int val) =>
+            game.EditRole(role => (role.taskAll.main.state, role.taskAll.main.val) = (EMTaskState.finish, val));
+    }
+
+    [Fact]
+    public void APortraitThatCannotBeLoadedIsLoggedAndLeavesThePicture()
+    {
+        using var game = GameDriver.Boot();
+        var (image, before) = (game.Hud.imgPlayerIcon, game.Hud.imgPlayerIcon.Sprite);
+        var errors = game.TakeErrors(() => game.Await(MainUIZelmir.LoadImageAsync(game.Server.Url + "/nobody.png", image)));
+        Assert.Contains("Failed to load image: ", Assert.Single(errors));
+        Assert.Same(before, image.Sprite);
+    }
+
+    [Fact]
+    public void UniqueIdsCountWithinAMillisecondAndStartOverInTheNext()
+    {
+        using var stage = new Stage();
+        var first = MainUIZelmir.GenerateUniqueId();
+        Assert.Equal(first + 1, MainUIZelmir.GenerateUniqueId());
+        stage.Step();
+        Assert.Equal(Clock.UtcNow.ToUnixTimeMilliseconds() << 16, MainUIZelmir.GenerateUniqueId());
+    }
+
+    [Fact]
     public void TheRevengeLineCountsDownAndReturnsForANewRevengeAtTheSamePlace()
     {
         const int Territory = 99999;

@@ -71,6 +71,19 @@ public sealed class WalkingTests
     }
 
     [Fact]
+    public void ASessionThatEndsUnderAPopUpDoesNotHoldUpLaterOnes()
+    {
+        using var game = GameDriver.Boot();
+        game.Tap(game.Hud.btnMenu);
+        game.Run(1);
+        game.Server.EndSessions("维护");
+        game.TakeErrors(() => game.RunUntil(() => Scenes.Get("Startup") is not null));
+        game.RunIntoWorld();
+        game.EditRole(role => role.taskAll.main.state = EMTaskState.finish);
+        game.Window<Zelmir.UICompleteMainTaskPop>();
+    }
+
+    [Fact]
     public void ASessionThatEndsInABattleRestartsIntoAWorkingWorld()
     {
         using var game = GameDriver.Boot();
