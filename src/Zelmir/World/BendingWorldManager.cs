@@ -78,6 +78,9 @@ public sealed partial class BendingWorldManager : SingletonOnce<BendingWorldMana
         GmManager.HideConsole();
         mainUI.OrNull()?.Node.Destroy();
         mainUI = null;
+
+        // The keys walk the player into a camp even behind a page, which has switched the bend off.
+        BendingManager.Instance.ResetBendKeyword();
         Global.battleOffsetPosition = selfPlayer.Node.Position;
         CameraManager.Instance.SetUnFollow();
         BattleManager.Instance.EnterBattle(Global.battleOffsetPosition, type);

@@ -80,6 +80,55 @@ public sealed class FirstMinutesTests
     }
 
     [Fact]
+    public void ClosingTheGameAtEachLaterStepLosesNoUnlock()
+    {
+        using var game = GameDriver.Boot(Newcomer);
+        WatchStory(game);
+        game.FinishCampFight();
+        game.Restart();
+        game.DismissPopups();
+        game.Restart();
+        ClaimTask(game, 1);
+        game.Restart();
+        StartFirstLevel();
+        game.Restart();
+        StartFirstLevel();
+        game.Battle.DebugWin();
+        game.Window<UIGameEndPop>();
+
+        // Neither the result nor the new weapon has been taken in.
+        game.Restart();
+        game.RunUntil(() => UIManager.Instance.popCount > 0);
+        game.Restart();
+        game.DismissPopups();
+        ClaimTask(game, 2);
+        game.Run(1);
+        game.Restart();
+        Assert.Empty(game.DismissPopups());
+        Assert.All(["商店", "装备", "图鉴"], tab => Assert.True(game.CanTap(tab), tab));
+
+        void StartFirstLevel()
+        {
+            game.WalkTo(101);
+            game.Tap("开始战斗");
+            game.RunUntil(game.Battle.IsInBattle);
+        }
+    }
+
+    [Fact]
+    public void ASessionThatEndsInTheStoryTellsItAgain()
+    {
+        using var game = GameDriver.Boot(Newcomer);
+        game.RunUntil(() => game.CanTap("是的"));
+        game.Server.EndSessions("维护");
+        game.TakeErrors(() => game.RunUntil(() => Scenes.Get("Startup") is not null));
+        game.RunIntoWorld();
+        WatchStory(game);
+        game.FinishCampFight();
+        Assert.Equal(1, game.SavedRole.zelmirLevel.levelInfo[GameDriver.LandingCamp].count);
+    }
+
+    [Fact]
     public void ARefusedFirstFightStillBringsTheHud()
     {
         using var game = GameDriver.Boot(Newcomer);

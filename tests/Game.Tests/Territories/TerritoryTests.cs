@@ -47,6 +47,7 @@ public sealed class TerritoryTests
         Win(game, camp);
         Assert.Equal((ItemMonsterState.Killed, 0), (camp.itemMonsterState, camp.monsterList.Count));
         Assert.Equal(coins + 400, game.Role.coin);
+        Assert.True(camp.viewContainer.Find("BlueprintFlag_01")!.Active);
 
         var grave = camp.graveList[0];
         StandAt(game, camp, grave);
@@ -85,6 +86,7 @@ public sealed class TerritoryTests
 
         var coins = game.Role.coin;
         game.Expect("我的领地");
+        Assert.NotNull(camp.viewContainer.Find("BlueprintGoldOre_01"));
         game.PassTime(TimeSpan.FromSeconds(61));
         game.RunUntil(() => game.Role.coin == coins + 10);
         game.Run(0.3);
@@ -96,6 +98,7 @@ public sealed class TerritoryTests
         game.PassTime(TimeSpan.FromHours(1));
         game.Expect("2级金矿");
         Assert.Equal((coins + (60 * 5), ItemMonsterState.Free), (game.Role.coin, camp.itemMonsterState));
+        Assert.Null(camp.viewContainer.Find("BlueprintGoldOre_01"));
         var claims = game.Requests<Role_ZelmirMonsterClaim>().Count;
         game.Run(12);
         Assert.Equal(claims, game.Requests<Role_ZelmirMonsterClaim>().Count);
@@ -125,6 +128,32 @@ public sealed class TerritoryTests
         game.Run(1);
         Assert.Single(game.Requests<Role_ZelmirFight>());
         Assert.Equal((BattleFieldState.None, 5, true), (game.Battle.state, camp.monsterList.Count, camp.itemInfo!.Node.Active));
+    }
+
+    [Fact]
+    public void AFightWalkedIntoBehindAPageIsOnTheRoundWorld()
+    {
+        using var game = BootBefore(PlainCamp, out var camp);
+        game.EditRole(role => role.UnlockTabs());
+        game.Hud.UnlockFunction();
+        game.Tap("图鉴");
+        game.HoldKey(Key.Up, 3);
+        Assert.Equal((true, true), (game.Battle.IsInBattle(), BendingManager.Instance.isBendingOn));
+    }
+
+    [Fact]
+    public void ARevengeThatRunsOutTakesItsMonstersAway()
+    {
+        using var game = BootBefore(PlainCamp, out var camp);
+        Win(game, camp);
+        StandAt(game, camp, camp.graveList[0]);
+        game.Tap("帮复仇");
+        game.Expect("已领取");
+        game.PassTime(TimeSpan.FromSeconds(camp.itemConfig.revengeDuration + 1));
+        game.Step(2);
+        Assert.Equal((0, false), (camp.monsterList.Count, camp.inRevenge));
+        Assert.Equal(GroundMapItemMonsterInfo.Look.Passed, camp.itemInfo!.showType);
+        Assert.True(camp.viewContainer.Find("BlueprintFlag_01")!.Active);
     }
 
     [Fact]
