@@ -37,6 +37,68 @@ public sealed class FishShootingTests
     }
 
     [Fact]
+    public void HoldingFiresRepeatedlyAndSlidingOffThePondFiresNothing()
+    {
+        using var game = BootAtThePond(out var pond, gunId: 1);
+        var middle = pond.btnArea.Require<UIRect>().ScreenCenter;
+        game.Drag(middle, middle + new Vector2(0, -560), frames: 2);
+        Assert.Equal(0, Shots());
+
+        game.Press(middle);
+        game.Run(pond.fireNetInterval + (3.7 * pond.fireNetTime));
+        Assert.Equal(3, Shots());
+        game.Release();
+        game.Run(1);
+        Assert.Equal(3, Shots());
+
+        int Shots() => game.Requests<Activity_FishFire>().Count(fire => fire.fishId == 0);
+    }
+
+    [Fact]
+    public void ANetIsUsedUpByOneFishWhichFleesWhenItIsMissed()
+    {
+        using var game = BootWithFish(out var pond, out var fish, chance: 0, count: 2);
+        var spot = fish[1].Node.LocalPosition = fish[0].Node.LocalPosition;
+        OpenNet(pond, spot);
+        game.RunUntil(() => fish.Exists(one => one.IsScared), within: 1);
+        game.Step(3);
+        Assert.Equal(1, Attempts(game));
+
+        var missed = fish.Single(one => one.IsScared);
+        var (from, speed) = (missed.Node.LocalPosition, Configs.Fish.map[missed.id].speedScare);
+        game.Step();
+        Assert.Equal(speed * Clock.Delta, Vector3.Distance(from, missed.Node.LocalPosition), 0.1);
+    }
+
+    [Fact]
+    public void ACaughtFishIgnoresFurtherNetsAndReplies()
+    {
+        using var game = BootWithFish(out var pond, out var fish, chance: 1, count: 1);
+        game.Await(ActivityService.FishRefresh(new()));
+        fish[0].BeAttack(FarNet(pond));
+        fish[0].BeAttack(FarNet(pond));
+        game.RunUntil(() => fish[0].IsCaught);
+        OpenNet(pond, fish[0].Node.LocalPosition);
+        game.Run(2);
+        Assert.Equal(2, Attempts(game));
+        Assert.Single(Scenes.FindAll<UIWaterDrop>());
+    }
+
+    [Fact]
+    public void RepliesThatArriveAfterThePageHasGoneDoNothing()
+    {
+        using var game = BootWithFish(out var pond, out var fish, chance: 1, count: 1);
+        pond.Fire();
+        pond.GetAllFish();
+        pond.ChangeLevel();
+        fish[0].BeAttack(FarNet(pond));
+        game.Hud.curPage!.DestroyNow();
+        game.Run(2);
+        Assert.Equal((1, 1), (Attempts(game), game.Requests<Activity_FishExit>().Count));
+        Assert.Equal((0, 0), (Scenes.FindAll<UIOneFish>().Count, Scenes.FindAll<UIWaterDrop>().Count));
+    }
+
+    [Fact]
     public void TheGunGoesRoundItsLevels()
     {
         using var game = BootAtThePond(out var pond, gunId: 1);
@@ -81,6 +143,51 @@ public sealed class FishShootingTests
 
             return [.. Scenes.FindAll<UIWaterDrop>().Select(drop => drop.config.id).Order()];
         }
+    }
+
+    [Fact]
+    public void ADropThatIsBeingAbsorbedTakesPartInNoSecondMerge()
+    {
+        using var game = BootAtThePond(out var pond, gunId: 1);
+        var small = Configs.WaterDrop.list[0];
+        small.compoundProbability = 1;
+        var first = Drop(-20);
+        var absorbed = Drop(20);
+        game.RunUntil(() => absorbed.compound, within: 1);
+        var late = UIWaterDrop.Create(small.id, pond.dropContent, pond.particleWater, absorbed.Node.LocalPosition)!;
+        game.Run(first.destroyTime + 1);
+        Assert.False(late.compound);
+        Assert.Equal([small.id, small.levelUpId], Scenes.FindAll<UIWaterDrop>().Select(drop => drop.config.id).Order());
+
+        UIWaterDrop Drop(float x) => UIWaterDrop.Create(small.id, pond.dropContent, pond.particleWater, new Vector3(x, 0, 0))!;
+    }
+
+    private static int Attempts(GameDriver game) => game.Requests<Activity_FishFire>().Count(fire => fire.fishId != 0);
+
+    private static Node OpenNet(UIFishing pond, Vector3 spot)
+    {
+        var net = ResourceManager.Instance.LoadSceneNode(Configs.FishGun.map[1].pathNet, pond.fishContent)!;
+        net.LocalPosition = spot;
+        return net;
+    }
+
+    /// <summary>A net that touches nothing by itself.</summary>
+    private static Shape2D FarNet(UIFishing pond) => OpenNet(pond, new Vector3(5000, 0, 0)).Require<UIOneNet>().colliderNet;
+
+    /// <summary>No more fish come, and two nets have been paid for.</summary>
+    private static GameDriver BootWithFish(out UIFishing pond, out List<UIOneFish> fish, float chance, int count)
+    {
+        var game = BootAtThePond(out pond, gunId: 1);
+        game.OnServer(call => call.Tables.Fish.list.ToList().ForEach(row => row.probability = chance));
+        pond.maxFishAmount = count;
+        game.RunUntil(() => Scenes.FindAll<UIOneFish>().Count >= count);
+        game.Await(ActivityService.FishFire(new()));
+        game.Await(ActivityService.FishFire(new()));
+        pond.maxFishAmount = 0;
+        fish = Scenes.FindAll<UIOneFish>();
+        fish.Skip(count).ToList().ForEach(extra => extra.Node.DestroyNow());
+        fish = fish[..count];
+        return game;
     }
 
     private static GameDriver BootAtThePond(out UIFishing pond, int gunId)
