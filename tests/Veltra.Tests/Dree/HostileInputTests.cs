@@ -50,6 +50,20 @@ public class HostileInputTests
         AssertAllFail<FormatException>(Hex(Repeat(hex, times) + Repeat("00", 50)), message);
 
     [Fact]
+    public void ReferencesCannotBlowUpAContainerThatIsReadAsText()
+    {
+        var text = new string('a', 10_000);
+        var (one, many) = (Enumerable.Repeat(text, 10_000).ToList(), Enumerable.Repeat(new[] { text, text }, 1000).ToList());
+
+        Assert.IsType<FormatException>(Attempt(bytes => DreeUtils.D2O<string>(bytes), DreeUtils.O2D(one)));
+        Assert.Throws<FormatException>(() => DreeUtils.D2O<List<string>>(DreeUtils.O2D(many)));
+
+        // Read as what they are, the texts are shared and cost nothing.
+        Assert.Equal(one, DreeUtils.D2O<List<string>>(DreeUtils.O2D(one)));
+        Assert.Equal("""["a","a"]""", DreeUtils.D2O<string>(Hex("09 02 05 01 61 63 00")));
+    }
+
+    [Fact]
     public void EndlessNestingIsAFormatErrorInEveryDirection()
     {
         var record = new Sample();

@@ -5,6 +5,8 @@ namespace Veltra.Dree;
 /// <summary>A pooled reader of the binary form. It belongs to one caller from <see cref="Get"/> until it is disposed.</summary>
 public sealed class BytesDecoder : DataReader, IDisposable
 {
+    private const int MostSpelledOut = 1 << 20;
+
     private static readonly CodecPool<BytesDecoder> pool = new(() => new BytesDecoder());
 
     private readonly List<string> strArr = [];
@@ -13,6 +15,10 @@ public sealed class BytesDecoder : DataReader, IDisposable
     // Each value has a tag byte of its own, so the containers of an encoding cannot hold more values between them than
     // it has bytes. Without this, every level of a nest could claim, and be given room for, all the bytes left.
     private long unclaimedValues;
+
+    // The characters that references have stood for: in all, and within the containers that were read as text.
+    private long referenced;
+    private long spelledOut;
 
     private BytesDecoder()
     {
@@ -37,6 +43,7 @@ public sealed class BytesDecoder : DataReader, IDisposable
         strArr.Clear();
         nesting = default;
         unclaimedValues = Remaining;
+        referenced = spelledOut = 0;
     }
 
     public DreeTypes DecodeDreeType() => (DreeTypes)ReadByte();
@@ -67,7 +74,12 @@ public sealed class BytesDecoder : DataReader, IDisposable
         return text;
     }
 
-    public string DecodeStringRef() => strArr[Read7BitEncodedInt()];
+    public string DecodeStringRef()
+    {
+        var text = strArr[Read7BitEncodedInt()];
+        referenced += text.Length;
+        return text;
+    }
 
     public byte[] DecodeBinary() => ReadBytes(Read7BitEncodedInt());
 
@@ -156,7 +168,7 @@ public sealed class BytesDecoder : DataReader, IDisposable
     {
         DreeTypes.StringRef => DecodeStringRef(),
         DreeTypes.String => DecodeString(),
-        var tag => Decode(tag).AsString,
+        var tag => SpellOut(tag),
     };
 
     /// <summary>Consumes the next tag when it is the given one.</summary>
@@ -212,6 +224,17 @@ public sealed class BytesDecoder : DataReader, IDisposable
         }
 
         Leave();
+    }
+
+    // A reference costs two bytes, but a container's JSON text repeats all that it stands for.
+    private string SpellOut(DreeTypes tag)
+    {
+        var before = referenced;
+        var value = Decode(tag);
+        spelledOut += referenced - before;
+        return spelledOut <= MostSpelledOut
+            ? value.AsString
+            : throw new FormatException($"Containers read as text repeat more than {MostSpelledOut} characters.");
     }
 
     private DreeValue DecodeScalar() => DecodeScalar(DecodeDreeType());
