@@ -22,7 +22,7 @@ public sealed class PayManager : Singleton<PayManager>
                 Pay(orderId.AsString, order.moneyFen);
                 break;
             case DreeDocument details:
-                Pay(details.GetString("orderId"), details.GetInt("money"));
+                Pay(details["orderId"]?.AsString, details.GetInt("money"));
                 break;
             default:
                 UIManager.Instance.ShowTips("创建订单失败c");

@@ -38,7 +38,8 @@ public sealed class HostKey(string secret)
         }
     }
 
-    public string SignLogin(string user, long timestamp) => Sign("login", user, $"{timestamp}");
+    // The game passes on only the low 32 bits of the host's time stamp, so only those are signed.
+    public string SignLogin(string user, long timestamp) => Sign("login", user, $"{unchecked((int)timestamp)}");
 
     public string SignPayment(string user, string orderId) => Sign("paid", user, orderId);
 

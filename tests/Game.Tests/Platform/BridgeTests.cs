@@ -154,6 +154,23 @@ public class BridgeTests
     }
 
     [Fact]
+    public void TheHostsOwnNoticesCountOnlyWhenTheyReportSuccess()
+    {
+        using var sdk = new SdkStage();
+        sdk.Reply("sdk-get-userId", """{"userId":"u1"}""");
+        sdk.Reply("sdk-get-userId", """{"userId":"u2"}""", errCode: 1);
+        Assert.Equal("u1", UserInfo.UniqueId);
+
+        List<string> heard = [];
+        Platform.OnPaySupplement(_ => heard.Add("the facade registers nothing"));
+        sdk.Reply("iap-register-supplement");
+        PayHandler.OnPaySupplement(result => heard.Add(result.errMsg));
+        sdk.Reply("iap-register-supplement", errCode: 1);
+        sdk.Reply("iap-register-supplement");
+        Assert.Equal(["OnPaySupplement:ok"], heard);
+    }
+
+    [Fact]
     public void AnAchievementsTypeIsReadExactly()
     {
         using var sdk = new SdkStage();

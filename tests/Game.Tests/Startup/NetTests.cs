@@ -1,3 +1,5 @@
+using Zelmir;
+
 namespace Game.Tests;
 
 public class NetTests
@@ -49,12 +51,6 @@ public class NetTests
     public void PushesReachTheScreenAndTheEventBus()
     {
         using var game = GameDriver.Boot();
-        if (game.Requests<Role_FinishLoading>() is [])
-        {
-            Net.RegisterGameListeners();
-            RoleService.FinishLoading(new Role_FinishLoading());
-        }
-
         game.OnServer(c => c.Push(new GameNotice { content = "今晚开饭" }));
         game.Expect("今晚开饭");
 
@@ -71,5 +67,34 @@ public class NetTests
         Assert.NotNull(notice);
         Assert.Contains("复仇成功检测buff失败, 忙", errors);
         Assert.Contains("领奖失败, orderId: o7, 忙", errors);
+    }
+
+    [Fact]
+    public void APushedRewardIsShownButAnOrderThatBringsNothingIsNot()
+    {
+        using var game = GameDriver.Boot();
+        var payments = 0;
+        EventDispatcher.Instance.AddListener(EventType.PaymentFinished, () => payments++);
+        game.OnServer(c => c.Push(new Pay_OrderFinishedP { orderId = "o7" }));
+        game.Run(1);
+        Assert.Equal((1, 0), (game.Requests<Pay_CheckOrder>().Count, payments));
+        Assert.False(game.IsOpen<UIPopReward>());
+
+        var coins = game.Role.coin;
+        game.OnServer(c =>
+        {
+            c.Grant.Coins(77);
+            c.PushRewards(c.Granted);
+        });
+        game.Window<UIPopReward>();
+        Assert.Equal(coins + 77, game.Role.coin);
+    }
+
+    [Fact]
+    public void TheLoginHoldsWhenItsTimeStampOutgrowsThirtyTwoBits()
+    {
+        var time = new SteppedTime(new DateTimeOffset(2040, 1, 1, 12, 0, 0, TimeSpan.Zero), TimeZoneInfo.Utc);
+        using var game = GameDriver.Boot(new GameSetup { Time = time });
+        Assert.Single(game.Requests<Game_RoleLogin>());
     }
 }
