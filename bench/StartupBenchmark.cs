@@ -1,0 +1,67 @@
+using System.Diagnostics;
+
+namespace Bench;
+
+/// <summary>Starts the real executable on an empty data folder, then again on the same one, each time until its world is up.</summary>
+public sealed class StartupBenchmark : IBenchmark
+{
+    private const string SentByTheWorld = "role_finishloading";
+    private const int Megabyte = 1024 * 1024;
+
+    private static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(1);
+
+    public string Name => "startup";
+
+    public void Run(Report report)
+    {
+        var data = Directory.CreateTempSubdirectory("zelmir-bench");
+        try
+        {
+            report.AtMost("with an empty data folder", Start(data).Seconds, 6, "s");
+            var (seconds, bytes) = Start(data);
+            report.AtMost("with a warm cache", seconds, 3, "s");
+            report.AtMost("resident", (double)bytes / Megabyte, 500, "MB");
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static (double Seconds, long Bytes) Start(DirectoryInfo data)
+    {
+        Array.ForEach(data.GetFiles("*.log"), log => log.Delete());
+        var command = new ProcessStartInfo("dotnet", [typeof(Desktop.Client).Assembly.Location, "--data", data.FullName])
+        {
+            RedirectStandardOutput = true,
+        };
+        var clock = Stopwatch.StartNew();
+        using var game = Process.Start(command)!;
+        game.BeginOutputReadLine();
+        try
+        {
+            while (!data.GetFiles("*.log").Any(log => Read(log).Contains(SentByTheWorld)))
+            {
+                if (game.HasExited || clock.Elapsed > LongestStart)
+                {
+                    throw new InvalidOperationException("The game did not reach its world.");
+                }
+
+                Thread.Sleep(10);
+            }
+
+            return (clock.Elapsed.TotalSeconds, game.WorkingSet64);
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+    }
+
+    private static string Read(FileInfo log)
+    {
+        using var reader = new StreamReader(log.Open(FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+}
