@@ -151,12 +151,13 @@ public sealed class FishShootingTests
         using var game = BootAtThePond(out var pond, gunId: 1);
         var small = Configs.WaterDrop.list[0];
         small.compoundProbability = 1;
+        var bystander = Drop(250);
         var first = Drop(-20);
         var absorbed = Drop(20);
         game.RunUntil(() => absorbed.compound, within: 1);
-        var late = UIWaterDrop.Create(small.id, pond.dropContent, pond.particleWater, absorbed.Node.LocalPosition)!;
+        bystander.Node.LocalPosition = absorbed.Node.LocalPosition;
         game.Run(first.destroyTime + 1);
-        Assert.False(late.compound);
+        Assert.False(bystander.compound);
         Assert.Equal([small.id, small.levelUpId], Scenes.FindAll<UIWaterDrop>().Select(drop => drop.config.id).Order());
 
         UIWaterDrop Drop(float x) => UIWaterDrop.Create(small.id, pond.dropContent, pond.particleWater, new Vector3(x, 0, 0))!;

@@ -34,6 +34,7 @@ public sealed class FirstMinutesTests
 
         game.FinishCampFight();
         Assert.Equal((true, true), game.Requests<Role_ZelmirEnd>().Select(end => (end.win, end.escaped)).Single());
+        Assert.False(game.Hud.mainTask.Node.Active);
         Assert.Equivalent(
             new[] { typeof(UIGetNewHandBook), typeof(UIMainTaskBegin), typeof(UIPopReward) }.Select(type => type.Name),
             Greet(game, "6").Select(type => type.Name), strict: true);

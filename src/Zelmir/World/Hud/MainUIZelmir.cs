@@ -57,13 +57,20 @@ public sealed partial class MainUIZelmir : SingletonOnce<MainUIZelmir>
         UnlockFunction();
         ShowPlayer();
         DataManager.Instance.InitCurTaskState();
+
+        // Decided now: by the first frame the server may have marked the introduction, which is yet to reveal the button.
+        mainTask.Node.Active = UIBtnMainTask.HaveTasksBegun;
         btnFirstCharge.Clicked.Add(() => UIManager.Instance.OpenPopWindow(UIDef.UIPopFirstCharge));
         RefreshFirstCharge();
     }
 
     protected override void Started()
     {
-        mainTask.Refresh();
+        if (mainTask.Node.Active)
+        {
+            mainTask.Refresh();
+        }
+
         UIManager.Instance.CheckAction();
         OnTaskUpdated(Role.taskAll);
         BendingWorldManager.Instance.OrNull()?.SetTaskTarget(false);

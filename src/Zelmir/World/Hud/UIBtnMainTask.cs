@@ -21,7 +21,7 @@ public sealed class UIBtnMainTask : Component
 
     private static bool CanClaim => Data.GetCurMainTask().state == EMTaskState.finish && Data.IsCurTaskCanComplete();
 
-    private static bool HaveTasksBegun =>
+    public static bool HaveTasksBegun =>
         DataManager.root.role.functionUnlock.GetValueOrDefault((int)FunctionType.taskBegin, true);
 
     public void Refresh()
