@@ -86,6 +86,11 @@ internal sealed class InputReader
             feed.MovePointer(area.ToDisplay(lastPixel = pixel));
         }
 
+        if (Raylib.IsMouseButtonPressed(MouseButton.Right))
+        {
+            feed.PressSecondary();
+        }
+
         feed.TurnWheel(Raylib.GetMouseWheelMoveV().Y);
     }
 

@@ -41,6 +41,9 @@ public static class Input
 
     public static bool PointerReleased => Feed.PointerChanged && !Feed.PointerHeld;
 
+    /// <summary>True in the frame in which the right mouse button goes down. It touches nothing.</summary>
+    public static bool SecondaryPressed => Feed.SecondaryPressed;
+
     /// <summary>Notches turned in this frame, positive away from the player.</summary>
     public static float Wheel => Feed.Wheel;
 

@@ -5,6 +5,7 @@ public sealed class InputFeed
 {
     private readonly Queue<(bool? Held, Vector2? Position)> pointerEvents = new();
     private readonly Queue<(Key Key, bool Down)> keyEvents = new();
+    private bool queuedSecondary;
     private float queuedWheel;
     private string queuedText = "";
 
@@ -15,6 +16,8 @@ public sealed class InputFeed
     internal bool PointerHeld { get; private set; }
 
     internal bool PointerChanged { get; private set; }
+
+    internal bool SecondaryPressed { get; private set; }
 
     internal float Wheel { get; private set; }
 
@@ -32,6 +35,8 @@ public sealed class InputFeed
 
     public void Release() => pointerEvents.Enqueue((false, null));
 
+    public void PressSecondary() => queuedSecondary = true;
+
     public void TurnWheel(float notches) => queuedWheel += notches;
 
     /// <summary>A second press without a release is the key's repeat.</summary>
@@ -43,6 +48,7 @@ public sealed class InputFeed
 
     internal void BeginFrame()
     {
+        (SecondaryPressed, queuedSecondary) = (queuedSecondary, false);
         (Wheel, queuedWheel) = (queuedWheel, 0);
         (TypedText, queuedText) = (queuedText, "");
         TakePointerEvents();

@@ -23,6 +23,25 @@ public class CellTests
         Assert.Equal(745, tip.content.ScreenBounds.Max.X, 0.01);
         game.Tap(new Vector2(100, 900));
         game.ExpectClosed<UITipsDesc>();
+
+        game.Tap(cell);
+        game.Find<UITipsDesc>();
+        Input.Feed.PressSecondary();
+        game.ExpectClosed<UITipsDesc>();
+    }
+
+    [Theory]
+    [InlineData(RewardType.rewardGroup, "")]
+    [InlineData(RewardType.AdventureExp, "7")]
+    [InlineData(RewardType.item, "7")]
+    public void ARewardWithoutAPictureShowsNoIcon(RewardType type, string amount)
+    {
+        using var game = GameDriver.Boot();
+        var cell = Place<UIOneReward>("Reward");
+        cell.SetSlot(0, type, 7, 0);
+        Assert.Equal((false, amount), (cell.icon.Node.Active, cell.texAmount.Text));
+        cell.Init(Coins);
+        Assert.True(cell.icon.Node.Active);
     }
 
     [Fact]
@@ -84,6 +103,27 @@ public class CellTests
         Assert.Equal(["1500", "5", "1"], game.Texts(strip.content));
         game.Close<UICommonReward>();
         Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void AnOwnedRewardOpensItsDetailsWithoutTheirControls()
+    {
+        using var game = GameDriver.Boot(new GameSetup { Debug = true });
+        game.DismissPopups();
+        game.Await(GameService.Gm(new Game_Gm { str = "addEquipment 101 3" }));
+        var cell = Place<UIOneReward>("Reward");
+        var (weapon, piece) = (game.Role.weapons.Keys.First(), game.Role.equipments.Keys.First());
+        UITipsDesc.ShowReward(cell.Node, new GDRewardItem { itemType = (int)RewardType.weapon, key = weapon });
+        var weaponPop = game.Window<UIWeaponMessagePop>();
+        game.Screenshot("reward-weapon");
+        Assert.False(game.CanTap("btnEquip") || game.CanTap("btnLevelUp") || game.CanTap("btnResetLevel"));
+        Assert.False(weaponPop.contentCost.Active);
+        game.Close<UIWeaponMessagePop>();
+
+        UITipsDesc.ShowReward(cell.Node, new GDRewardItem { itemType = (int)RewardType.equipment, key = piece });
+        var piecePop = game.Window<UIEquipmentMessagePop>();
+        game.Screenshot("reward-piece");
+        Assert.False(game.CanTap("btnLeft") || piecePop.costRow.Active);
     }
 
     private static T Place<T>(string template, float x = 0)

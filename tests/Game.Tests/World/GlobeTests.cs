@@ -86,5 +86,18 @@ public sealed class GlobeTests
         game.Expect("麻辣火山");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLevelListDoesNotStartOnAnInactiveCell(bool isScale)
+    {
+        using var game = Open("levels");
+        var shown = game.Find<LevelSelectList>();
+        var list = shown.Clone(shown.Node.Parent!);
+        (list.isScale, list.Require<ScrollView>().Content.Node.Children[0].Active) = (isScale, false);
+        game.Step(3);
+        Assert.Equal(1, list.curSelectIndex);
+    }
+
     private static GameDriver Open(string scene) => GameDriver.Launch(new GameSetup { Scene = scene });
 }

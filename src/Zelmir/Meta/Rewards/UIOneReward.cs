@@ -48,6 +48,9 @@ public class UIOneReward : Component
                 slotQuality.InitQuality(quality);
             }
         }
+
+        // An image that has never had a sprite would be drawn as a white square.
+        icon.Node.Active = icon.Sprite is not null;
     }
 
     private void Fill(Reward reward)

@@ -36,7 +36,8 @@ public sealed partial class UITipsDesc : UITipsWindow
 
     protected override void Updated()
     {
-        if (Input.PointerPressed && UISystem.Selected != btnConfirm.Node && UISystem.Selected != btnSwitch.Node)
+        var isPressed = Input.PointerPressed || Input.SecondaryPressed;
+        if (isPressed && UISystem.Selected != btnConfirm.Node && UISystem.Selected != btnSwitch.Node)
         {
             Release();
         }

@@ -84,8 +84,13 @@ public sealed class LevelSelectList : Component, IDraggable
         if (gridList.Count > 0)
         {
             LayOut();
-            Scan();
-            (isInited, curSelectIndex) = (true, 0);
+            if (isScale)
+            {
+                Scan();
+            }
+
+            // The first frame scans again, since the first cell may be inactive.
+            (isInited, curSelectIndex, scannedAt) = (true, 0, null);
             ShowContent(false);
         }
     }

@@ -4,18 +4,30 @@ namespace Zelmir;
 public sealed class BendingGroundEnvOre : BendingGroundEnvItem
 {
     private UIZelmirOre? uiZelmirOre;
+    private int shownLevel;
 
     public Node? build { get; private set; }
 
     private ZelmirOre Ore => Configs.ZelmirOre.map[config.dataId];
 
+    private int Level => DataManager.root.role.ore.ores.GetValueOrDefault(config.dataId);
+
     public override void LoadOtherView() => LoadBuild();
+
+    /// <summary>The deposit is full again each day, and any reply can be the one that says so.</summary>
+    public override void Update(float deltaTime)
+    {
+        if (Level < shownLevel)
+        {
+            LoadBuild();
+        }
+    }
 
     public void LoadBuild()
     {
         Util.DestroySceneNode(build);
-        var level = DataManager.root.role.ore.ores.GetValueOrDefault(config.dataId);
-        build = LoadPart(Ore.buildPath[Ore.buildPath.Keys.LastOrDefault(stage => stage <= level)], viewContainer);
+        shownLevel = Level;
+        build = LoadPart(Ore.buildPath[Ore.buildPath.Keys.LastOrDefault(stage => stage <= shownLevel)], viewContainer);
         build?.Rotation = Quaternion.Identity;
     }
 
