@@ -31,5 +31,18 @@ public sealed class PayManager : Singleton<PayManager>
     }
 
     public void Pay(string? orderId, int moneyFen) =>
-        Platform.Pay(new PayOption { orderId = orderId, money = moneyFen }).Forget();
+        ShowDialog(new PayOption { orderId = orderId, money = moneyFen }).Forget();
+
+    private static async Task ShowDialog(PayOption option)
+    {
+        try
+        {
+            await Platform.Pay(option);
+        }
+        catch (VeltraNative.HostException refusal)
+        {
+            // A player who thinks better of it is no error, and the host's dialog tells of its own failures.
+            Log.Info($"The order was not paid: {refusal.Message}");
+        }
+    }
 }

@@ -6,6 +6,10 @@ public sealed class FightRules : Rules
     private const int NoLevel = 0;
     private const int BossType = 2;
 
+    // Only the client sees a battle's pick-ups. These are far beyond what any battle drops, and no more is believed.
+    private const int MostCoins = 50_000;
+    private const int MostOfAnItem = 1000;
+
     /// <summary>A battle that was never reported is given up by beginning the next.</summary>
     public static void Begin(RoleContext c, Fight_Begin request)
     {
@@ -63,7 +67,7 @@ public sealed class FightRules : Rules
 
     private static void PayPickUps(RoleContext c, Fight_End request)
     {
-        c.Grant.Coins(request.coin);
+        c.Grant.Coins(Math.Min(request.coin, MostCoins));
         PayDiamonds(c, request.diamond);
         foreach (var (id, amount) in request.items ?? [])
         {
@@ -73,7 +77,7 @@ public sealed class FightRules : Rules
             }
             else
             {
-                c.Grant.Item(id, amount);
+                c.Grant.Item(id, Math.Min(amount, MostOfAnItem));
             }
         }
     }

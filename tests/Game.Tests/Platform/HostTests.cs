@@ -74,11 +74,8 @@ public class HostTests
         game.Screenshot("host-pay");
         game.ConfirmPayment();
         Buy("document", "¥30.50");
-        Assert.Single(game.TakeErrors(() =>
-        {
-            game.Tap("取消");
-            game.Step(2);
-        }));
+        game.Tap("取消");
+        game.Step(2);
         Assert.Equal([$"{game.Role.id}-1"], till.Paid);
 
         Buy("nothing", "创建订单失败c");
