@@ -47,6 +47,15 @@ public sealed partial class GameServer
         }
     }
 
+    /// <summary>Answers nothing until the action is over, as behind a slow network.</summary>
+    public void Stall(Action meanwhile)
+    {
+        lock (game.Gate)
+        {
+            meanwhile();
+        }
+    }
+
     /// <summary>Ends every session for good, telling its client why.</summary>
     public void EndSessions(string reason)
     {

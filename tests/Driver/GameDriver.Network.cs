@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Veltra.Common;
+using Veltra.Dree;
 using Veltra.K9v.Data;
 using Veltra.K9v.Rpc;
 
@@ -57,6 +58,34 @@ public sealed partial class GameDriver
         errors.Remove("connection timeout");
         errors.ForEach(Log.Error);
         Step();
+    }
+
+    /// <summary>As JSON, what the server's record has otherwise than the client's. Energy grows on each side by itself.</summary>
+    public string Disagreement()
+    {
+        Settle();
+        var saved = SavedRole;
+        (saved.energy, saved.lastEnergyRecoverTime) = (Role.energy, Role.lastEnergyRecoverTime);
+        return DreeUtils.Q2J(RoleDifference.Between(Role, saved));
+    }
+
+    /// <summary>Cuts the socket, and runs until the client has restored its session.</summary>
+    public void BreakConnection()
+    {
+        var (isRestored, earlier) = (false, Logged.Count);
+        Connection.OnConnected += Restored;
+        TakeErrors(() =>
+        {
+            Server.CutSockets();
+            Settle();
+            RunUntil(() => isRestored);
+        });
+        Connection.OnConnected -= Restored;
+
+        // The break is logged as an error, in words that depend on which call met it. An exception is something else.
+        Logged.Skip(earlier).Where(entry => entry.Kind == LogKind.Exception).ToList().ForEach(entry => Log.Error($"{entry}"));
+
+        void Restored(EventConnectedArgs _) => isRestored = true;
     }
 
     /// <summary>Waits, between two frames, until the server has nothing more to say.</summary>

@@ -48,6 +48,9 @@ public sealed partial class GameDriver
 /// <summary>Changes to a role that many scenarios start from.</summary>
 public static class RoleSetups
 {
+    /// <summary>The weapons from this id on exist only within a battle.</summary>
+    private const int FirstFormation = 10000;
+
     /// <summary>Unlocks every tab of the world's HUD.</summary>
     public static void UnlockTabs(this GDRole role)
     {
@@ -56,6 +59,25 @@ public static class RoleSetups
         {
             role.functionUnlock[(int)function] = true;
         }
+    }
+
+    /// <summary>Opens every chapter and function, and gives plenty of everything.</summary>
+    public static void MakeRich(this RoleContext c)
+    {
+        const int Plenty = 500;
+        const int EnoughToMerge = 3;
+        c.Role.levelInfo.curLevel = c.Tables.LevelInfoConfig.list.Max(level => level.id);
+        Array.ForEach(Enum.GetValues<FunctionType>(), function => c.Role.functionUnlock[(int)function] = true);
+        (c.Role.coin, c.Role.diamond, c.Role.energy) = (5_000_000, 100_000, Plenty);
+        c.Tables.Item.list.ForEach(item => c.Grant.Item(item.id, Plenty));
+        for (var i = 0; i < EnoughToMerge; i++)
+        {
+            c.Tables.Equipment.list.ForEach(piece => c.Grant.Equipment(piece.id));
+            c.Tables.Weapon.list.Where(weapon => weapon.id < FirstFormation).ToList().ForEach(weapon => c.Grant.Weapon(weapon.id));
+        }
+
+        c.Role.card.weapon.Values.ToList().ForEach(card => card.flag = 0);
+        MailRules.Send(c, "礼物", "请收下", MailRules.Attach(RewardType.coin, Plenty));
     }
 
     public static void StandAt(this GDRole role, float x, float z) => (role.levelInfo.x, role.levelInfo.z) = (x, z);
