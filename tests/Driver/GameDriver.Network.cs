@@ -72,9 +72,9 @@ public sealed partial class GameDriver
     /// <summary>Cuts the socket, and runs until the client has restored its session.</summary>
     public void BreakConnection()
     {
-        var (isRestored, earlier) = (false, Logged.Count);
+        var isRestored = false;
         Connection.OnConnected += Restored;
-        TakeErrors(() =>
+        WhileOffline(() =>
         {
             Server.CutSockets();
             Settle();
@@ -82,10 +82,19 @@ public sealed partial class GameDriver
         });
         Connection.OnConnected -= Restored;
 
-        // The break is logged as an error, in words that depend on which call met it. An exception is something else.
-        Logged.Skip(earlier).Where(entry => entry.Kind == LogKind.Exception).ToList().ForEach(entry => Log.Error($"{entry}"));
-
         void Restored(EventConnectedArgs _) => isRestored = true;
+    }
+
+    /// <summary>Has the server end the session, and runs through the start-up that follows into the world.</summary>
+    public void EndSession()
+    {
+        WhileOffline(() =>
+        {
+            Server.EndSessions("维护");
+            Settle();
+            RunUntil(() => !IsInWorld);
+        });
+        RunIntoWorld();
     }
 
     /// <summary>Waits, between two frames, until the server has nothing more to say.</summary>
@@ -114,6 +123,14 @@ public sealed partial class GameDriver
             GameLoop.Context.RunPosted();
             Updater.Instance.OnPreUpdate.Invoke();
         }
+    }
+
+    /// <summary>A break is logged as an error, in words that depend on which call met it. Exceptions still count.</summary>
+    private void WhileOffline(Action action)
+    {
+        var earlier = Logged.Count;
+        TakeErrors(action);
+        Logged.Skip(earlier).Where(entry => entry.Kind == LogKind.Exception).ToList().ForEach(entry => Log.Error($"{entry}"));
     }
 
     private void CreateRole(Action<GDRole> edit) => Server.EditUser(Host.Account.User, call => edit(call.Role));

@@ -123,11 +123,12 @@ public sealed class Monkey(GameDriver game, int seed)
         }
     }
 
-    private void Restart()
+    /// <summary>Loses the session, after which the game starts afresh within the same process.</summary>
+    public void Restart()
     {
         Note("restart");
         CompareRecords();
-        game.Restart();
+        game.EndSession();
         watch.Forget();
         game.DismissPopups();
     }

@@ -59,8 +59,7 @@ public sealed class HostileRequestTests
         var pond = Configs.ZelmirFishing.list[0];
         var aprons = role.equipments.Values.Where(piece => piece.id == Wardrobe.Apron).Select(piece => piece.key).ToList();
         var toque = role.equipments.Values.First(piece => piece.id == Wardrobe.Toque).key;
-        var peeler = role.weapons.Values.Last(weapon => weapon.id == Wardrobe.Peeler).key;
-        var hole = role.weaponBags[role.curWeaponBag].hole.Keys.First();
+        var (hole, weapon) = role.weaponBags[role.curWeaponBag].hole.First();
         yield return new(
             new Fight_End { coin = 5, diamond = 1, killMonsters = new() { [1] = 1 }, items = new() { [Wardrobe.Thread] = 1 } },
             new Fight_Begin { levelId = 101 });
@@ -70,7 +69,9 @@ public sealed class HostileRequestTests
         yield return new(new Shop_Buy { shopType = 1, id = Configs.EquipShopItem.list[0].id, buyType = EMBuyType.one });
         yield return new(new Weapon_Merge { mergeType = (int)RewardType.equipment, keys = aprons });
         yield return new(new Equip_Decompose { keys = [toque] });
-        yield return new(new WeaponBag_Put { bagKey = role.curWeaponBag, hole = hole, key = peeler });
+        yield return new(
+            new WeaponBag_Put { bagKey = role.curWeaponBag, hole = hole, key = weapon },
+            new WeaponBag_Take { bagKey = role.curWeaponBag, hole = hole });
         yield return new(new Activity_FishFire(), new Activity_FishEnter());
     }
 

@@ -1,0 +1,57 @@
+using System.Reflection;
+using Common;
+using Engine;
+using Testing;
+
+namespace Bench;
+
+/// <summary>Two hours of the monkey in one process. What the fresh world holds is counted early on and again at the end.</summary>
+public sealed class MonkeyBenchmark : IBenchmark
+{
+    private const int Seed = 7;
+    private const double WarmUp = 20 * 60;
+    private const double Duration = 2 * 60 * 60;
+    private const double Leeway = 1.25;
+
+    public string Name => "monkey";
+
+    public void Run(Report report)
+    {
+        using var game = GameDriver.Boot(new GameSetup { Seed = Seed });
+        game.OnServer(c => c.MakeRich());
+        game.Restart();
+        var monkey = new Monkey(game, Seed);
+
+        var early = PlayAndCount(game, monkey, WarmUp);
+        var late = PlayAndCount(game, monkey, Duration - WarmUp);
+
+        report.Note("kinds of window seen", monkey.Seen.Count, "");
+        foreach (var (what, first) in early)
+        {
+            report.Note($"{what}, early", first, "");
+            report.AtMost($"{what}, at the end", late[what], Math.Ceiling(first * Leeway), "");
+        }
+    }
+
+    private static Dictionary<string, double> PlayAndCount(GameDriver game, Monkey monkey, double seconds)
+    {
+        monkey.Play(seconds);
+        monkey.Restart();
+
+        // The second start is from a known place, with nothing left to announce.
+        game.EditRole(role => role.StandAt(0, 0));
+        game.EndSession();
+        game.Run(5);
+        var listeners = Field<Dictionary<EventType, Delegate?>>(EventDispatcher.Instance, "eventTable").Values;
+        return new()
+        {
+            ["components"] = Scenes.FindAll<Component>(includeInactive: true).Count,
+            ["listeners"] = listeners.Sum(listener => listener?.GetInvocationList().Length ?? 0),
+            ["timers"] = Field<System.Collections.ICollection>(TimerScheduler.Instance, "timerList").Count,
+            ["managed MB"] = GC.GetTotalMemory(forceFullCollection: true) >> 20,
+        };
+    }
+
+    private static T Field<T>(object owner, string name) =>
+        (T)owner.GetType().GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(owner)!;
+}
