@@ -49,7 +49,8 @@ public static partial class CommonScripts
 
     private static void Join(CharStateMonster monster)
     {
-        if (monster.Exists())
+        // One that died on its way has been cleared already, and nothing would take it off the list again.
+        if (monster.Exists() && !monster.dead)
         {
             BattleManager.Instance.Add2CharList(monster);
             monster.SetTarget(ActiveBattle.Player);

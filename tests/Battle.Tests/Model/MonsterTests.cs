@@ -120,6 +120,41 @@ public class MonsterTests
     }
 
     [Fact]
+    public void AMonsterThatDiesOnItsWayInIsNeverListed()
+    {
+        using var battle = new BattleStage();
+        var half = battle.Manager.CreateMonster(Lemon, 2, new Vector3(9, 0, 0), MonsterCfgInfo.One(), 0)!;
+
+        CommonScripts.AnimationMonsterDisplay(half, half.Node.Position, new Vector3(7, 0, 0));
+        half.Kill();
+        battle.Run(0.4f);
+
+        Assert.Equal([battle.Player], battle.Manager.CharList);
+    }
+
+    [Theory]
+    [InlineData("Walk", ExtraAnimMode.BodyAndExtra)]
+    [InlineData("Idle", ExtraAnimMode.Nobody)]
+    [InlineData("Idle", ExtraAnimMode.BodyAndExtra, ExtraAnimMode.Nobody)]
+    [InlineData("Idle", ExtraAnimMode.ExtraOnly, ExtraAnimMode.BodyAndExtra)]
+    public void PowerItemsMayKeepAClipFromTheBodyWhileTheyLast(string bodyClip, params ExtraAnimMode[] modes)
+    {
+        using var battle = new BattleStage();
+        var walker = Configs.Monster.list.First(row => row.viewInfo is { unitAnimInfo: "WalkMonsterAnim", showEffect: "" });
+        var monster = battle.Spawn(walker.id, 0, 9);
+        monster.PlayMove();
+
+        foreach (var mode in modes)
+        {
+            monster.power.AddPower(battle.Add(new MonsterPowerConfig { animationInfo = { ["Walk"] = (int)mode } }).id);
+        }
+
+        Assert.Equal(bodyClip, monster.animator!.State);
+        monster.power.powerList.ToList().ForEach(monster.power.RemovePower);
+        Assert.Equal("Walk", monster.animator.State);
+    }
+
+    [Fact]
     public void AMonsterWithoutItsRowIsLoggedAndNotMade()
     {
         using var battle = new BattleStage();

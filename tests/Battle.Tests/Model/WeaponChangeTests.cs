@@ -20,11 +20,9 @@ public class WeaponChangeTests
         var weapon = Armed(battle);
 
         var effect = Change(weapon, kind, BuffEffect.ChangeTypeRatio, 5000);
-        Assert.Equal(after, Read());
+        Assert.Equal(after, Read(weapon, member));
         effect.Disable();
-        Assert.Equal(before, Read());
-
-        float Read() => Convert.ToSingle(typeof(WeaponModel).GetField(member)!.GetValue(weapon.model));
+        Assert.Equal(before, Read(weapon, member));
     }
 
     [Theory]
@@ -35,6 +33,12 @@ public class WeaponChangeTests
     [InlineData(knifeBullet, 99, "")]
     [InlineData(knifeBulletAmount, BattleGlobal.WeaponKnife, "generateCount=1")]
     [InlineData(bulletSendAround, 99, "bulletSendAround=1 bulletSendAroundId=7 bulletSendAroundCt=5000 bulletRushChangePerN=2")]
+    [InlineData(knifeBulletId, BattleGlobal.WeaponKnife, "generateId=7")]
+    [InlineData(bulletDrag, 99, "dragDistance=7 dragForce=5000")]
+    [InlineData(changeBulletIdPerN, 99, "bulletNeedChange=1 bulletNeedChangeId=7 bulletNeedChangePerN=5000")]
+    [InlineData(cleaverReturnPlayer, 99, "cleaverReturnPlayer=7")]
+    [InlineData(peelerHitBuff, 99, "")]
+    [InlineData(peelerHitBuff, BattleGlobal.WeaponPeeler, "hitBuffId=7")]
     [InlineData(juicerFireCD, 99, "fireCD=0.0007")]
     [InlineData(juicerCasterNearBuff, 99, "nearDistance_7=0.5 nearBuffId_7=2 nearEffectId_7=3")]
     public void NamedParametersAreSetOnTheRightKindOfWeapon(WeaponAttributeChange_Val kind, int weaponType, string expected)
@@ -45,6 +49,82 @@ public class WeaponChangeTests
         Change(weapon, kind, 7, 5000, 2, 3);
 
         Assert.Equal(expected, string.Join(" ", weapon.extraParams.Select(entry => $"{entry.Key}={entry.Value}")));
+    }
+
+    [Theory]
+    [InlineData(extraStayScale, "extraStayScale", 0.5f, 0)]
+    [InlineData(cleaverAddCatchBuff, "cleaverCatchBuffId", 5000, 0)]
+    [InlineData(cleaverAddCatchAoe, "cleaverCatchAoeId", 5000, 0)]
+    [InlineData(cleaverReturnOnHit, "cleaverReturnOnHit", 1, 0)]
+    [InlineData(cleaverMoveType, "cleaverMoveType", 5000, 0)]
+    [InlineData(cleaverCatchCD, "catchCD", 0.5f, 0.5f)]
+    [InlineData(juicerAoeOnRemoved, "aoeIdOnRemoved", 5000, 5000)]
+    [InlineData(juicerInfiniteAmmo, "infiniteAmmo", 5000, 5000)]
+    [InlineData(juicerNormalBullet, "normalBulletId", 5000, 5000)]
+    [InlineData(juicerEliteBullet, "eliteBulletId", 5000, 5000)]
+    [InlineData(juicerNormalBulletNum, "normalBulletNum", 5000, 5000)]
+    [InlineData(juicerEliteBulletNum, "eliteBulletNum", 5000, 5000)]
+    [InlineData(juicerAoeOnLaunched, "aoeIdOnLaunched", 5000, 5000)]
+    [InlineData(juicerDragAoe, "dragAoeId", 5000, 5000)]
+    [InlineData(juicerDragCD, "dragCD", 0.5f, 0.5f)]
+    [InlineData(juicerAmmoMax, "ammoMax", 5000, 5000)]
+    public void AParameterEndsTheBulletInFlightAndOnlySomeAreTakenBack(
+        WeaponAttributeChange_Val kind, string key, float changed, float reverted)
+    {
+        using var battle = new BattleStage();
+        var weapon = Armed(battle);
+        battle.Dummy(0, 6);
+        battle.RunUntil(() => weapon.lastBullet.Exists());
+
+        var effect = Change(weapon, kind, 5000);
+        Assert.Equal((changed, 0, 0), (weapon.extraParams[key], weapon.lastBullet!.duration, weapon.cooldown));
+        effect.Disable();
+        Assert.Equal(reverted, weapon.extraParams[key]);
+    }
+
+    [Theory]
+    [InlineData(nameof(WeaponModel.colliderId), 7, 7, collider, 1, 7)]
+    [InlineData(nameof(WeaponModel.colliderBulletId), 7, 7, collider, 2, 7)]
+    [InlineData(nameof(WeaponModel.colliderId), 0, 0, collider, 3, 7)]
+    [InlineData(nameof(WeaponModel.hitBack), 7, 7, hitBack, 7)]
+    [InlineData(nameof(WeaponModel.bulletAnimationSpeed), 0.5f, 0, bulletAnimationSpeed, 5000)]
+    public void ASettingOfTheModelChangesByItsArgument(
+        string member, float gain, float kept, WeaponAttributeChange_Val kind, params int[] arguments)
+    {
+        using var battle = new BattleStage();
+        var weapon = Armed(battle);
+        var before = Read(weapon, member);
+
+        var effect = Change(weapon, kind, arguments);
+        Assert.Equal(before + gain, Read(weapon, member));
+        effect.Disable();
+        Assert.Equal(before + kept, Read(weapon, member));
+    }
+
+    [Fact]
+    public void AnotherBulletBringsItsOwnNumbersAndAnUnknownOneChangesNothing()
+    {
+        using var battle = new BattleStage();
+        var weapon = Armed(battle);
+        var dart = battle.Shot(row => row.speed = 20);
+
+        Change(weapon, changeBulletId, dart.id);
+        Change(weapon, changeBulletId, 404);
+
+        Assert.Equal((dart, 20), (weapon.model.bulletConfig, weapon.model.speed));
+    }
+
+    [Fact]
+    public void AKnifesSparksAddUpByPointsOnly()
+    {
+        using var battle = new BattleStage();
+        var knife = Armed(battle, BattleGlobal.WeaponKnife);
+
+        Change(knife, knifeBullet, BuffEffect.ChangeTypePoint, 2, 10000);
+        Change(knife, knifeBullet, BuffEffect.ChangeTypePoint, 1, 10000);
+        Change(knife, knifeBullet, BuffEffect.ChangeTypeRatio, 9, 5000);
+
+        Assert.Equal((3, 0.5f), (knife.extraParams["generateCount"], knife.extraParams["tickTime"]));
     }
 
     [Fact]
@@ -79,6 +159,9 @@ public class WeaponChangeTests
         effect.Disable();
         Assert.Equal((1, 0.15f), (weapon.model.multiFireCount, weapon.model.multiFireInterval));
     }
+
+    private static float Read(WeaponObj weapon, string member) =>
+        Convert.ToSingle(typeof(WeaponModel).GetField(member)!.GetValue(weapon.model));
 
     private static WeaponObj Armed(BattleStage battle, int weaponType = 99) => battle.Arm(battle.WeaponOf(
         battle.Shot(row => (row.speed, row.distanceMax, row.hitTimes, row.extraStayTime) = (4, 8, 3, 2)), row =>
