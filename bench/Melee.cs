@@ -17,8 +17,14 @@ public sealed class Melee
     private readonly BattleManager battle;
     private readonly AoeConfig area = new()
     {
-        id = -1, radius = 2, duration = 3, tickTime = 0.5f, onTick = "DoDamage", damageRatio = 1,
-        damageTypes = [AttributeType.attack1], targetMoveType = (int)MoveType.ground,
+        id = -1,
+        radius = 2,
+        duration = 3,
+        tickTime = 0.5f,
+        onTick = "DoDamage",
+        damageRatio = 1,
+        damageTypes = [AttributeType.attack1],
+        targetMoveType = (int)MoveType.ground,
     };
 
     public Melee(GameDriver game)

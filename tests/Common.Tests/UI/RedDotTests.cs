@@ -39,7 +39,8 @@ public class RedDotTests
         using var stage = new ContentStage();
         UseTables("""
             {"equipment": {"1": {"id": 1, "type": 1}, "2": {"id": 2, "type": 3}},
-             "EquipmentLvlUpCost": {"1": {"id": 1, "type": 1, "level": 1, "coin": 10, "item": {"9": 2}}},
+             "EquipmentLvlUpCost": {"1": {"id": 1, "type": 1, "level": 1, "coin": 10, "item": {"9": 2}},
+                                    "2": {"id": 2, "type": 1, "level": 2}},
              "EquipmentCompound": {"1": {"id": 1, "qualityId": 1, "sameEquipIdCost": 2}, "2": {"id": 2, "qualityId": 2}}}
             """);
         Role.equipHole.equip[EMEquipPart.helmet] = new() { lv = 1, equipKey = 1 };
