@@ -69,14 +69,13 @@ public sealed partial class GameDriver
         return DreeUtils.Q2J(RoleDifference.Between(Role, saved));
     }
 
-    /// <summary>Cuts the socket, and runs until the client has restored its session.</summary>
-    public void BreakConnection()
+    /// <summary>Runs until the client has noticed that its socket was cut, and has restored its session.</summary>
+    public void Reconnect()
     {
         var isRestored = false;
         Connection.OnConnected += Restored;
         WhileOffline(() =>
         {
-            Server.CutSockets();
             Settle();
             RunUntil(() => isRestored);
         });

@@ -83,24 +83,29 @@ public sealed class Monkey(GameDriver game, int seed)
         game.HitKey(Key.Escape);
     }
 
+    /// <summary>The cut comes before the tap's reply, which therefore has to be replayed.</summary>
     private void CutSocket()
     {
-        Lagging(() => game.Tap(Aim("cut the socket after")), cut: true);
-        game.Step();
+        Stalled(() =>
+        {
+            game.Tap(Aim("cut the socket after"));
+            game.Server.CutSockets();
+        });
+        game.Reconnect();
+    }
+
+    private void Lagging(Action gesture)
+    {
+        Stalled(gesture);
+        game.Settle();
     }
 
     /// <summary>No reply arrives during the gesture, however fast the machine is.</summary>
-    private void Lagging(Action gesture, bool cut = false)
+    private void Stalled(Action gesture)
     {
         game.WaitsForNetwork = false;
         game.Server.Stall(gesture);
         game.WaitsForNetwork = true;
-        if (cut)
-        {
-            game.BreakConnection();
-        }
-
-        game.Settle();
     }
 
     /// <summary>Chance alone would never walk as far as the next pond. From anywhere but the map, the way is a restart.</summary>
