@@ -17,7 +17,7 @@ public sealed class MonkeyBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        using var game = GameDriver.Boot(new GameSetup { Seed = Seed });
+        using var game = GameDriver.Boot(new GameSetup { Seed = Seed, Server = options => options with { KeepRequests = false } });
         game.OnServer(c => c.MakeRich());
         game.Restart();
         var monkey = new Monkey(game, Seed);
@@ -42,6 +42,7 @@ public sealed class MonkeyBenchmark : IBenchmark
         game.EditRole(role => role.StandAt(0, 0));
         game.EndSession();
         game.Run(5);
+        game.ForgetHistory();
         var listeners = Field<Dictionary<EventType, Delegate?>>(EventDispatcher.Instance, "eventTable").Values;
         return new()
         {

@@ -28,6 +28,12 @@ public sealed partial class GameDriver
     /// <summary>Confirms the pay dialog; the server has been told when this returns.</summary>
     public void ConfirmPayment() => TapHostButton("Pay/Confirm");
 
+    public override void ForgetHistory()
+    {
+        base.ForgetHistory();
+        hostRequests.Clear();
+    }
+
     private void TapHostButton(string path)
     {
         Tap(path);

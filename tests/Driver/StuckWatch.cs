@@ -27,7 +27,7 @@ internal sealed class StuckWatch(GameDriver game)
         Watch("a battle resumed more often than paused", battle?.pauseNum < 0);
         Watch("a wrong count of pop-ups", ui.popCount < 0 || (!hasPopUp && ui.popCount > 0 && ui.popActions.Count == 0));
         Watch("a queue of pop-ups that does not move", !hasPopUp && ui.popActions.Count > 0 && ui.popCount == 0);
-        Watch("a screen with nothing to touch", Monkey.Targets() is []);
+        Watch("a screen with nothing to touch", Monkey.Targets() is [] && !(game.IsInWorld && game.World.inOpening));
     }
 
     private void Watch(string state, bool holds)

@@ -34,6 +34,9 @@ public partial class Stage : IDisposable
 
     public IReadOnlyCollection<LogEntry> Logged => logged;
 
+    /// <summary>Drops what was only kept for a test to look at, so that it is not taken for the game's memory.</summary>
+    public virtual void ForgetHistory() => logged.Clear();
+
     /// <summary>Disposes of it after the loop has shut down.</summary>
     public T Own<T>(T resource) where T : IDisposable
     {
