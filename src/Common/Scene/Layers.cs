@@ -8,4 +8,9 @@ public static class Layers
     public const int CharactersGround = 8;
     public const int CharactersFly = 9;
     public const int CharactersNoPhysics = 10;
+    public const int JumpCourse = 20;
+    public const int JumpPlayer = 21;
+    public const int JumpItem = 22;
+    public const int JumpDisabler = 23;
+    public const int JumpSky = 24;
 }

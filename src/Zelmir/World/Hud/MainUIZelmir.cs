@@ -79,10 +79,17 @@ public sealed partial class MainUIZelmir : SingletonOnce<MainUIZelmir>
         heard.AddListener(EventType.PaymentFinished, RefreshFirstCharge);
     }
 
+    /// <summary>While another scene is shown over the world, the HUD is not seen and the cook does not walk.</summary>
+    public bool IsCovered
+    {
+        get;
+        set => (field, Node.GetOrAdd<UIGroup>().Alpha) = (value, value ? 0 : 1);
+    }
+
     protected override void Updated()
     {
         var input = ZelmirPlayer.IsSteering(joystick.Direction) ? joystick.Direction : Input.Axes;
-        BendingWorldManager.Instance.OrNull()?.selfPlayer.InputControlMove(input);
+        BendingWorldManager.Instance.OrNull()?.selfPlayer.InputControlMove(IsCovered ? default : input);
         UpdateFrameRate();
         UpdateEnergyTimer();
     }

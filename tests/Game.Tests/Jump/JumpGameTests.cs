@@ -1,0 +1,192 @@
+using Jump;
+
+namespace Game.Tests;
+
+public sealed class JumpGameTests
+{
+    private const int Gate = 120;
+
+    private static JumpGameController Run => JumpGameController.instance;
+    private static JumpPlayerController Ball => JumpPlayerController.instance;
+
+    [Fact]
+    public void ARunIsPaidForPlayedRewardedAndCarriedOver()
+    {
+        using var game = AtGate();
+        var (energy, coins) = (game.Role.energy, game.Role.coin);
+        game.Screenshot("jump-gate");
+        Open(game);
+        game.Screenshot("jump-ready");
+        game.Tap("beginBtn");
+        Assert.Equal(energy - 2, game.Role.energy);
+        new JumpBot(game).Play(() => Run.CurrentScore >= 20);
+        game.Run(0.3);
+        game.Screenshot("jump-run");
+        game.RunUntil(() => !Run.isGameActive, 90);
+        var score = Run.CurrentScore;
+        game.Run(1.5);
+        game.Screenshot("jump-box");
+        game.Expect("获得奖励");
+        game.Run(1.5);
+        game.Screenshot("jump-reward");
+        Assert.Equal(score, Assert.Single(game.Requests<Activity_JumpFinish>()).score);
+        Assert.True(game.Role.coin > coins);
+
+        game.Tap("rewardClickZone");
+        game.Tap("saveCostBtn");
+        game.Expect($"最佳 {score}");
+        game.Screenshot("jump-result");
+        game.Tap("replayBtn");
+        game.Tap("beginBtn");
+        Assert.Equal((score, 90, 0), (Run.CurrentScore, (int)game.Role.diamond, game.Role.jump.jumpList[Gate].startScore));
+        game.RunUntil(() => !Run.isGameActive, 90);
+        game.Run(0.5);
+        Assert.False(game.Sees("保存分数"));
+        Assert.NotEqual(0, game.Await(ActivityService.JumpFinish(new Activity_JumpFinish { score = 999 })).code);
+        Assert.NotEqual(0, game.Await(ActivityService.JumpSave(new Activity_JumpSave())).code);
+    }
+
+    [Theory]
+    [InlineData(0.2, 0)]
+    [InlineData(1.04, 0)]
+    [InlineData(3, 3)]
+    public void QuittingAtAnyMomentGivesTheWorldBack(double seconds, int replays)
+    {
+        using var game = AtGate();
+        var (cook, camera) = (game.PlayerPosition, CameraManager.Instance.Node);
+        var offset = camera.Position - cook;
+        game.Tap("openStageBtn");
+        game.HoldKey(Key.W, seconds);
+        Assert.True(Vector3.Distance(cook, game.PlayerPosition) < 0.3f);
+        for (var i = 0; i < replays; i++)
+        {
+            EventDispatcher.Instance.DispatchEvent(EventType.JumpBegin, false);
+            game.Run(1);
+            EventDispatcher.Instance.DispatchEvent(EventType.JumpPause);
+        }
+
+        game.Tap("closeStageBtn");
+        game.Run(2);
+        game.HoldKey(Key.D, 1);
+        game.Run(2);
+        Assert.Null(Scenes.Get(JumpInit.SceneName));
+        Assert.Empty(Scenes.FindAll<Jump.Platform>(includeInactive: true));
+        Assert.True(Clock.Scale == 1 && BendingManager.Instance.isBendingOn && game.PlayerPosition.X > cook.X + 1);
+        Assert.True(Vector3.Distance(offset, camera.Position - game.PlayerPosition) < 0.5f);
+        Assert.Single(AudioMixer.Main.Voices, voice => voice.Loops);
+    }
+
+    [Fact]
+    public void TheDaysEntriesRunOut()
+    {
+        using var game = AtGate();
+        for (var i = 0; i < 11; i++)
+        {
+            Assert.Equal(i < 10, game.Await(ActivityService.JumpEnter(new Activity_JumpEnter { levelId = Gate })).code == 0);
+        }
+
+        Assert.Equal(80, game.Role.diamond);
+        game.Tap("openStageBtn");
+        game.Expect("今日跳一跳次数已用完");
+    }
+
+    [Theory]
+    [InlineData(1f / 30, Location.JumpCanyon)]
+    [InlineData(1f / 30, Location.EnergyFieldCanyon)]
+    [InlineData(1f / 30, Location.Portal)]
+    [InlineData(0.02f, Location.JumpCanyon)]
+    [InlineData(0.02f, Location.EnergyFieldCanyon)]
+    [InlineData(0.02f, Location.Portal)]
+    public void TapsAloneCrossEachSetPiece(float fixedStep, Location location)
+    {
+        using var game = AtGate();
+        Clock.FixedStep = fixedStep;
+        Open(game);
+        var spawner = SpawnController.instance;
+        spawner.spawnQueue.AddRange([.. LevelPreset.GetLocationQueue(location, -0.3f), .. QueueElement.Row("NNNNNNNNNNNNNNNN")]);
+        var end = spawner.nextLinePositionX + spawner.spawnQueue.Count - 12;
+        game.Tap("beginBtn");
+        new JumpBot(game).Play(() => JumpPlayerController.Position.X > end);
+    }
+
+    [Fact]
+    public void CombosScoreTheirCountAndSpeedUpIntoAFever()
+    {
+        using var game = AtGate();
+        Open(game);
+        game.Tap("beginBtn");
+        game.Run(0.7);
+        var score = Run.CurrentScore;
+        Assert.Equal(0, score);
+        for (var combo = 2; combo <= 10; combo++)
+        {
+            JumpPlayerController.OnComboPlatformHitted();
+        }
+
+        Assert.Equal((54, ComboState.Middle), (Run.CurrentScore, JumpPlayerController.ComboState));
+        game.Run(0.55);
+        game.Screenshot("jump-fever");
+        Assert.True(game.Sees("FEVER!\nX10") && Ball.SpeedCoef > 1.05f);
+    }
+
+    [Theory]
+    [InlineData("PlatformMob", false)]
+    [InlineData("PlatformMob", true)]
+    [InlineData("SpikedPlatform", false)]
+    [InlineData("SpikedPlatform", true)]
+    public void AnObstacleKillsUnlessAShieldBreaksIt(string obstacle, bool isShielded)
+    {
+        using var game = AtGate();
+        Open(game);
+        game.Tap("beginBtn");
+        game.Run(0.6);
+        if (isShielded)
+        {
+            JumpPools.Take("ShieldPowerUp", JumpPlayerController.Position);
+            game.Step(3);
+        }
+
+        Ball.rigidbodyRef.Velocity = new Vector2(0, -5);
+        Ball.rigidbodyRef.Position = new Vector2(2.5f, 2.2f);
+        var placed = JumpPools.Take(obstacle, new Vector3(2.5f, 0.5f, 0));
+        placed.Get<Jump.Platform>()?.Cover(1);
+        game.Run(0.35);
+        Assert.Equal((isShielded, !isShielded), (Run.isGameActive, (placed.Find("Spikes") ?? placed).Active));
+    }
+
+    [Fact]
+    public void ABoosterFliesTheBallAndMakesTheNextComboPerfect()
+    {
+        using var game = AtGate();
+        Open(game);
+        game.Tap("beginBtn");
+        game.Run(0.6);
+        JumpPools.Take("BoosterPowerUp", JumpPlayerController.Position);
+        game.Run(2);
+        Assert.Equal(20, JumpPlayerController.Velocity.X, 0.1f);
+        JumpPlayerController.OnComboPlatformHitted();
+        game.Run(0.7);
+        game.Screenshot("jump-ultra");
+        Assert.True(game.Sees("PERFECT LANDING!\nX15"));
+    }
+
+    private static GameDriver AtGate()
+    {
+        var game = GameDriver.Boot(role =>
+        {
+            role.diamond = 100;
+            role.StandAt(-21, -8);
+        });
+        game.WalkTo(Gate);
+        game.Run(2);
+        return game;
+    }
+
+    private static void Open(GameDriver game)
+    {
+        game.Tap("openStageBtn");
+        game.Expect("开始");
+        game.Run(2);
+        Rng.Seed(1);
+    }
+}
