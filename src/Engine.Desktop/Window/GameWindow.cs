@@ -79,6 +79,7 @@ public sealed class GameWindow : ICameraPainter, IDisposable
     {
         Connect();
         input.Read(Input.Feed);
+        Display.IsMinimized = Raylib.IsWindowMinimized();
         CloseRequested |= Raylib.WindowShouldClose();
     }
 

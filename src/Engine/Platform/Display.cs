@@ -14,6 +14,9 @@ public static class Display
     /// <summary>The part of the screen that nothing covers: in a window, all of it.</summary>
     public static Rect SafeArea { get; set; } = Bounds;
 
+    /// <summary>The application is out of the player's sight. The window sets it.</summary>
+    public static bool IsMinimized { get; set; }
+
     /// <summary>Real pixels to one unit. The window sets it; only drawing depends on it.</summary>
     public static float PixelScale { get; set; } = 1;
 }

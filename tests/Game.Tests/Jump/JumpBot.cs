@@ -35,7 +35,8 @@ internal sealed class JumpBot(GameDriver game)
         var dive = JumpPlayerController.instance.tapForceY * JumpPlayerController.instance.SpeedCoef * (isSprung ? 1.5f : 1);
         var mobs = Scenes.FindAll<MobBehaviour>();
         var (best, bestTime) = (0f, -1f);
-        for (var time = frame; time < 3; time += frame)
+        var horizon = JumpPlayerController.IsBoosterActive ? 1.5f * frame : 3;
+        for (var time = frame; time < horizon; time += frame)
         {
             var y = ball.Y + (speed.Y * time) - (4.9f * time * time);
             if (y < 0.2f && speed.Y < 9.81f * time)
@@ -51,7 +52,7 @@ internal sealed class JumpBot(GameDriver game)
             }
         }
 
-        return bestTime == frame && best > ball.X + 0.1f && !JumpPlayerController.IsBoosterActive;
+        return bestTime == frame && best > ball.X + 0.1f;
 
         Jump.Platform? At(float x) => columns.Find(column => MathF.Abs(column.Node.Position.X - x) <= 0.5f);
 

@@ -104,8 +104,21 @@ public sealed class JumpGameTests
         Open(game);
         var spawner = SpawnController.instance;
         spawner.spawnQueue.AddRange([.. LevelPreset.GetLocationQueue(location, -0.3f), .. QueueElement.Row("NNNNNNNNNNNNNNNN")]);
+
+        // A power-up would carry the ball over for nothing.
+        Scenes.ActiveNodes().Where(node => node.Tag is "Shield" or "Booster").ToList().ForEach(node => node.Active = false);
+        for (var i = 0; i < spawner.spawnQueue.Count; i++)
+        {
+            if (spawner.spawnQueue[i].specialSpawnItem is PowerUpSpawnSettings { powerUpType: not PowerUpType.EnergyField })
+            {
+                spawner.spawnQueue[i] = spawner.spawnQueue[i] with { specialSpawnItem = null };
+            }
+        }
+
         var end = spawner.nextLinePositionX + spawner.spawnQueue.Count - 12;
         game.Tap("beginBtn");
+        new JumpBot(game).Play(() => JumpPlayerController.Position.X > end - 33);
+        game.Screenshot($"jump-{location}");
         new JumpBot(game).Play(() => JumpPlayerController.Position.X > end);
     }
 
