@@ -12,10 +12,12 @@ internal sealed class JumpBot(GameDriver game)
     {
         for (var frame = 0; !until(); frame++)
         {
-            Assert.True(frame < frames && JumpGameController.instance.isGameActive, $"The run ended at {JumpPlayerController.Position}.");
+            Assert.True(frame < frames
+                && JumpGameController.instance.isGameActive, $"The run ended at {JumpPlayerController.Position}.");
             var columns = Scenes.FindAll<Jump.Platform>().FindAll(column => column.type is not (PlatformType.Shield or PlatformType.Background));
             var ball = JumpPlayerController.Position;
-            Assert.DoesNotContain(columns, c => MathF.Abs(c.Node.Position.X - ball.X) < 0.45f && ball.Y < c.Node.Position.Y - 0.2f);
+            Assert.DoesNotContain(columns, c => MathF.Abs(c.Node.Position.X - ball.X) < 0.45f
+                && ball.Y < c.Node.Position.Y - 0.2f);
             if (JumpPlayerController.CurrentState != JumpPlayerController.State.Accelerating && ShouldDive(columns))
             {
                 game.Press(new Vector2(375, 500));
@@ -46,7 +48,8 @@ internal sealed class JumpBot(GameDriver game)
 
             var x = ball.X + (speed.X * (time + (MathF.Max(y - 0.15f, 0) / (dive + 1))));
             var worth = x + (At(x) is { isComboPlatform: true } ? MarkBonus : 0);
-            if (IsSafe(x - Margin) && IsSafe(x + Margin) && !mobs.Exists(mob => MathF.Abs(mob.Node.Position.X - x - 0.2f) < 1.6f) && worth > best)
+            if (IsSafe(x - Margin)
+                && IsSafe(x + Margin) && !mobs.Exists(mob => MathF.Abs(mob.Node.Position.X - x - 0.2f) < 1.6f) && worth > best)
             {
                 (best, bestTime) = (worth, time);
             }

@@ -79,7 +79,8 @@ public class Platform : Component
         isComboPlatform = false;
     }
 
-    public void RunComboAnimation(ComboState comboState) => (platformParts.Count > 0 ? this : startColumnRef)?.StartComboAnimation(comboState);
+    public void RunComboAnimation(ComboState comboState) =>
+        (platformParts.Count > 0 ? this : startColumnRef)?.StartComboAnimation(comboState);
 
     public void StartComboAnimation(ComboState comboState)
     {
@@ -131,7 +132,8 @@ public class Platform : Component
     /// <summary>Reaches the run's columns from the ball outwards; each pause is the one before times the factor.</summary>
     protected IEnumerable<Wait> Wave(Action<Platform> reach, float pauseFactor)
     {
-        var origin = Maths.Clamp((int)(JumpPlayerController.Position.X - Node.Position.X + 0.5f), 0, Math.Max(platformParts.Count - 1, 0));
+        var origin =
+            Maths.Clamp((int)(JumpPlayerController.Position.X - Node.Position.X + 0.5f), 0, Math.Max(platformParts.Count - 1, 0));
         var pause = WaveStep;
         for (var step = 0; step < platformParts.Count; step++, pause *= pauseFactor)
         {
@@ -151,7 +153,8 @@ public class Platform : Component
 
     private void Rise()
     {
-        var share = Maths.Clamp01(Maths.InverseLerp(RiseEndDistance, RiseStartDistance, Node.Position.X - JumpPlayerController.Position.X));
+        var share = Maths.Clamp01(Maths.InverseLerp(RiseEndDistance,
+            RiseStartDistance, Node.Position.X - JumpPlayerController.Position.X));
         Node.Position = Node.Position.WithY(Maths.Lerp(appearingZoneNormalHeight, RiseStartHeight, Ease.InCubic.At(share)));
         appearingZoneAnimationActive = share > 0;
     }

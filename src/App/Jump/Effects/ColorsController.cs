@@ -41,7 +41,8 @@ public sealed class ColorsController : Component
     public static void SetNextLevelPreset(ColorsPreset? preferedPreset)
     {
         var prevPreset = instance.levelPreset;
-        instance.levelPreset = preferedPreset ?? (instance.NextInQueue() is var next && next != prevPreset ? next : instance.NextInQueue());
+        instance.levelPreset =
+            preferedPreset ?? (instance.NextInQueue() is var next && next != prevPreset ? next : instance.NextInQueue());
         if (JumpPlayerController.ComboState != ComboState.Ultra)
         {
             LerpToPreset(instance.levelPreset);
@@ -59,7 +60,8 @@ public sealed class ColorsController : Component
         SetPreset(levelPreset);
     }
 
-    private ColorsPreset NextInQueue() => levelPresetsQueue[currentLevelPresetIndex = (currentLevelPresetIndex + 1) % levelPresetsQueue.Count];
+    private ColorsPreset NextInQueue() =>
+        levelPresetsQueue[currentLevelPresetIndex = (currentLevelPresetIndex + 1) % levelPresetsQueue.Count];
 
     private void SetColorPreset(ColorsPreset preset)
     {
@@ -84,8 +86,10 @@ public sealed class ColorsController : Component
     /// <summary>Notes the present colours, and returns what shows a share of the way from them to the preset.</summary>
     private Action<float> BlendTo(ColorsPreset preset)
     {
-        var (front, back, ghost) = (platfromMaterial.Clone(), backgroundPlatformMaterial.Clone(), invisiblePlatformMaterial.Clone());
-        var (jump, spikes, sky, fogEnd) = (jumpPlatformMaterial.Color, spikedPlatformMaterial.Color, cameraRef.Background, atmosphere.FogEnd);
+        var (front, back, ghost) =
+            (platfromMaterial.Clone(), backgroundPlatformMaterial.Clone(), invisiblePlatformMaterial.Clone());
+        var (jump, spikes, sky, fogEnd) =
+            (jumpPlatformMaterial.Color, spikedPlatformMaterial.Color, cameraRef.Background, atmosphere.FogEnd);
         return t =>
         {
             preset.platforms.Paint(platfromMaterial, front, t);

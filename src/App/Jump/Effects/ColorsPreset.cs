@@ -36,7 +36,8 @@ public sealed class ColumnColors
     /// <summary>Gives the material the blend from how it was towards these colours.</summary>
     public void Paint(Material material, Material from, float t)
     {
-        (material.ColorHigh, material.ColorLow) = (Color.Lerp(from.ColorHigh, colorHigh, t), Color.Lerp(from.ColorLow, colorLow, t));
+        (material.ColorHigh, material.ColorLow) =
+            (Color.Lerp(from.ColorHigh, colorHigh, t), Color.Lerp(from.ColorLow, colorLow, t));
         (material.ColorX, material.ColorY) = (Color.Lerp(from.ColorX, colorX, t), Color.Lerp(from.ColorY, colorY, t));
         (material.YHigh, material.YLow) = (Maths.Lerp(from.YHigh, yPosHigh, t), Maths.Lerp(from.YLow, yPosLow, t));
         material.GradientStrength = Maths.Lerp(from.GradientStrength, gradientStrength, t);

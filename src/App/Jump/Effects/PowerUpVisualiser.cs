@@ -49,7 +49,8 @@ public sealed class PowerUpVisualiser : Component
     };
 
     private void PlaceOverlays(Vector3 place) =>
-        shieldAnimationObject.LocalPosition = boosterAnimationObject.LocalPosition = coinsMagnetAnimationObject.LocalPosition = place;
+        shieldAnimationObject.LocalPosition =
+            boosterAnimationObject.LocalPosition = coinsMagnetAnimationObject.LocalPosition = place;
 
     private void Break(PowerUpType type)
     {

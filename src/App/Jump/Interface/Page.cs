@@ -32,7 +32,8 @@ public sealed class PageMain : Page
 
     public override void OnClosed() => LogUtil.LogDebug("OnClosed");
 
-    private void Offer(bool isOffered) => topToPlayAnimator.IsEnabled = topToPlayAnimator.Node.Active = tapToPlayZone.Active = isOffered;
+    private void Offer(bool isOffered) =>
+        topToPlayAnimator.IsEnabled = topToPlayAnimator.Node.Active = tapToPlayZone.Active = isOffered;
 }
 
 /// <summary>Takes the events of a window page's animations.</summary>

@@ -50,12 +50,14 @@ public sealed partial class UIJumpZelmir
         beginUI.Active = savedScoreUI.Active = boxUI.Active = loaded;
         if (loaded)
         {
-            playingUI.Active = gameOverUI.Active = rewardUI.Active = bottomRightUI.Active = boxSmall.Active = boxBig.Active = false;
+            playingUI.Active =
+                gameOverUI.Active = rewardUI.Active = bottomRightUI.Active = boxSmall.Active = boxBig.Active = false;
             ShowSavedScore();
         }
     }
 
-    private void ShowSavedScore() => (savedScoreUI.Active, savedScoreText.Text) = (Record?.startScore > 0, $"{Record?.startScore}");
+    private void ShowSavedScore() =>
+        (savedScoreUI.Active, savedScoreText.Text) = (Record?.startScore > 0, $"{Record?.startScore}");
 
     private void OnJumpGameBegin()
     {
@@ -79,7 +81,8 @@ public sealed partial class UIJumpZelmir
     }
 
     private static EquipQuality? GetScoreQualityBox(int levelId, int score) =>
-        Configs.JumpReward.list.Find(band => band.mapItemId == levelId && band.minScore <= score && score <= band.maxScore) is { } reached
+        Configs.JumpReward.list.Find(band => band.mapItemId == levelId
+            && band.minScore <= score && score <= band.maxScore) is { } reached
             ? Configs.EquipQuality.GetById(reached.quality)
             : null;
 

@@ -91,7 +91,8 @@ public sealed partial class UIJumpZelmir : Component, IJumpEntryPanel
     private void SetJumpCost()
     {
         var cost = Cost ?? Configs.JumpEnterCost.list[^1];
-        var (icon, price, owned) = cost.diamond > 0 ? (DiamondIcon, cost.diamond, (long)Role.diamond) : (EnergyIcon, cost.energy, Role.energy);
+        var (icon, price, owned) =
+            cost.diamond > 0 ? (DiamondIcon, cost.diamond, (long)Role.diamond) : (EnergyIcon, cost.energy, Role.energy);
         if (price > 0)
         {
             costIcon.Sprite = beginCostEnergyIcon.Sprite = ResourceManager.Instance.LoadSprite(icon);
@@ -123,7 +124,8 @@ public sealed partial class UIJumpZelmir : Component, IJumpEntryPanel
         var gate = mapItemTransform.Position;
         var viewpoint = (gate + (mapItemTransform.Forward * ViewDistance)).WithY(ViewHeight);
         camera.SetUnFollow();
-        camera.Move(viewpoint, Quaternion.Looking(gate.WithY(gate.Y + GazeHeight) - viewpoint).ToEuler(), FlightTime, BringUpGame);
+        camera.Move(viewpoint,
+            Quaternion.Looking(gate.WithY(gate.Y + GazeHeight) - viewpoint).ToEuler(), FlightTime, BringUpGame);
         SoundManager.Instance.StopBgm();
     }
 

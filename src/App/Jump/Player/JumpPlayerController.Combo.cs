@@ -102,7 +102,8 @@ public sealed partial class JumpPlayerController
         comboSpeedAdditionChangeFiber = StartRoutine(ChangeSpeed(speed));
     }
 
-    private void TintHighlight() => comboPlatformHihlightMaterial.TintColor = ComboVisualizer.GetStateColor(comboState).WithAlpha(0.1f);
+    private void TintHighlight() =>
+        comboPlatformHihlightMaterial.TintColor = ComboVisualizer.GetStateColor(comboState).WithAlpha(0.1f);
 
     private IEnumerable<Wait> ChangeSpeed(float target)
     {

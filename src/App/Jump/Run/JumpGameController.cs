@@ -156,7 +156,8 @@ public sealed class JumpGameController : Component
 
     protected override void Started()
     {
-        CurentCharacter = referenceController.store.GetProduct(SkinId) ?? throw new InvalidOperationException("The skin is missing.");
+        CurentCharacter =
+            referenceController.store.GetProduct(SkinId) ?? throw new InvalidOperationException("The skin is missing.");
         referenceController.jumpPlayerController.InitiazeSkin(CurentCharacter, true);
         gameOverSound = CurentCharacter.gameOverSound ?? JumpAudio.instance.defaultGameOverSound;
         referenceController.spawnController.LaunchOnInfiniteMode();

@@ -8,13 +8,15 @@ public enum Zone { Jump, LongDist, Columns, Spiked, Mob, Invis, Appearing, None 
 [Authored]
 public sealed class LevelPreset
 {
-    private static readonly ObjectSpawnSettings Warning = new(ObjectSpawnSettings.ObjectType.WarningSign, new Vector3(0, 0, 0.5f));
+    private static readonly ObjectSpawnSettings Warning =
+        new(ObjectSpawnSettings.ObjectType.WarningSign, new Vector3(0, 0, 0.5f));
     private static readonly ObjectSpawnSettings Passed = new(ObjectSpawnSettings.ObjectType.CanyonPassedTrigger);
 
     private static readonly QueueElement[][] locationsSpawnQueues =
     [
         QueueElement.Row("..NNN..JJ...................NNNN.", (3, Warning), (30, Passed)),
-        QueueElement.Row("..NNN..NN...............NNNN.", (3, Warning), (8, new PowerUpSpawnSettings(PowerUpType.EnergyField)), (26, Passed)),
+        QueueElement.Row("..NNN..NN...............NNNN.",
+            (3, Warning), (8, new PowerUpSpawnSettings(PowerUpType.EnergyField)), (26, Passed)),
         QueueElement.Row(
             "..NNN..NNN.............NNN..NNN.",
             (3, Warning),
@@ -30,7 +32,8 @@ public sealed class LevelPreset
     public ColorsPreset? preferedPreset;
 
     public static List<QueueElement> GetLocationQueue(Location location, float height) =>
-        [.. locationsSpawnQueues[Math.Min((int)location, (int)Location.Portal)].Select(column => column with { platformHeight = height })];
+        [.. locationsSpawnQueues[Math.Min((int)location, (int)Location.Portal)].Select(column => column with { platformHeight =
+            height })];
 }
 
 /// <summary>The presets that serve the levels up to a number.</summary>

@@ -26,7 +26,8 @@ public sealed class PlatformsSettingsContainer
     {
         var kind = SpawnSettingsHandler.Draw(platfromsSpawnSettings, settings => settings.platformSpawnPercentage, "platforms");
         var taken = SpawnSettingsHandler.instance.AdditionalSpaceBeforePlatform;
-        var gap = Math.Min((int)(Rng.Range(minDistanceRatio, MathF.Max(minDistanceRatio, maxDistanceRatio)) * Longest), Longest - taken);
+        var gap = Math.Min((int)(Rng.Range(minDistanceRatio,
+            MathF.Max(minDistanceRatio, maxDistanceRatio)) * Longest), Longest - taken);
         var basic = Rng.Range(kind.minPlatformsAmount, kind.maxPlatformsAmount + 1);
         var extra = Rng.Range(kind.minExtraPlatformsAmount, kind.maxExtraPlatformsAmount + 1);
         var chunk = new Chunk(height, gap, basic, extra, Rng.Range(0, extra + 1));
@@ -35,12 +36,14 @@ public sealed class PlatformsSettingsContainer
         {
             PlatformType.Spiked => Spiked(chunk, taken),
             PlatformType.Moving => Moving(chunk, taken),
-            PlatformType.Mob => chunk.Lay(i => new(PlatformType.Mob, height, i == 0 ? new MobSpawnSettings(basic) : null, Rng.Value < 0.5f)),
+            PlatformType.Mob =>
+                chunk.Lay(i => new(PlatformType.Mob, height, i == 0 ? new MobSpawnSettings(basic) : null, Rng.Value < 0.5f)),
             var type => chunk.Lay(_ => new(type, height, MaybePowerUp(SpawnSettingsHandler.instance.GetPowerupType))),
         };
     }
 
-    private static PowerUpSpawnSettings? MaybePowerUp(Func<PowerUpType> type) => SpawnSettingsHandler.SpawnPowerUp ? new(type()) : null;
+    private static PowerUpSpawnSettings? MaybePowerUp(Func<PowerUpType> type) =>
+        SpawnSettingsHandler.SpawnPowerUp ? new(type()) : null;
 
     private static List<QueueElement> Spiked(Chunk chunk, int taken)
     {

@@ -15,7 +15,8 @@ public readonly record struct QueueElement(
     /// <summary>A column for each letter: N is a normal platform, J a jump platform and anything else air.</summary>
     public static QueueElement[] Row(string columns, params (int Index, SpecialSpawnItem Item)[] items)
     {
-        QueueElement[] row = [.. columns.Select(c => c switch { 'N' => new(PlatformType.Normal), 'J' => new(PlatformType.Jump), _ => Air })];
+        QueueElement[] row =
+            [.. columns.Select(c => c switch { 'N' => new(PlatformType.Normal), 'J' => new(PlatformType.Jump), _ => Air })];
         foreach (var (index, item) in items)
         {
             row[index] = row[index] with { specialSpawnItem = item };

@@ -39,7 +39,8 @@ public sealed partial class SpawnController
                 JumpPools.Take(powerUpsPools[(int)powerUp.powerUpType], position);
                 break;
             case LevelBorderSpawnSettings border:
-                JumpPools.Take("LevelBorder", position).Require<LevelBorderBehaviour>().PreferedColorsPreset = border.preferedPreset;
+                JumpPools.Take("LevelBorder", position).Require<LevelBorderBehaviour>().PreferedColorsPreset =
+                    border.preferedPreset;
                 break;
             case { objectType: ObjectSpawnSettings.ObjectType.PortalIn }:
                 lastSpawnedPortalIn = JumpPools.Take("PortalIn", position).Require<Portal>();
@@ -66,7 +67,8 @@ public sealed partial class SpawnController
             var left = row > 0 ? heights[row] - heights[row - 1] : 0;
             var right = row < heights.Length - 1 ? heights[row] - heights[row + 1] : 0;
             heights[row] += Maths.Clamp((left + right) * (1 - settings.landSmooth) / 2, -span, span);
-            var position = new Vector3(nextLinePositionX + (row % 2 * 0.1f), (row * 0.5f) + heights[row], row + settings.backgroundOffset + 1);
+            var position = new Vector3(nextLinePositionX + (row % 2 * 0.1f),
+                (row * 0.5f) + heights[row], row + settings.backgroundOffset + 1);
             var block = JumpPools.Take(platformsPools[(int)PlatformType.Background], position);
             if (Rng.Value < BobbingChance)
             {

@@ -45,7 +45,8 @@ public sealed class SpawnSettingsHandler
     public static Zone CurrentZone => Zone.None;
     public static QueueElement[] ReviveSpawnQueue => QueueElement.Row("..NNNNNNN..NNNN");
     public static QueueElement[] ChalangeFinishSpawnQueue => QueueElement.Row(new string('N', 21));
-    public static int MaxAllowedPlatformsOffset => (int)(maxAllowedPlatformsOffset * (((instance.currentLevel.speedCoef - 1) * 0.7f) + 1));
+    public static int MaxAllowedPlatformsOffset =>
+        (int)(maxAllowedPlatformsOffset * (((instance.currentLevel.speedCoef - 1) * 0.7f) + 1));
 
     /// <summary>Asked once for each column that could carry a power-up.</summary>
     public static bool SpawnPowerUp

@@ -4,7 +4,8 @@ namespace Jump;
 public abstract class SpecialSpawnItem;
 
 /// <summary>A pooled object that stands on or above its column.</summary>
-public class ObjectSpawnSettings(ObjectSpawnSettings.ObjectType objectType, Vector3 additionalPosition = default) : SpecialSpawnItem
+public class ObjectSpawnSettings(ObjectSpawnSettings.ObjectType objectType, Vector3 additionalPosition =
+    default) : SpecialSpawnItem
 {
     public enum ObjectType
     {

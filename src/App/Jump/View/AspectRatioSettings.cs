@@ -35,6 +35,7 @@ public sealed class AspectRatioSettings
             relaxOffsetZ = Blend(settings => settings.relaxOffsetZ),
         };
 
-        float Blend(Func<AspectRatioSettings, float> of) => Maths.Lerp(of(smallerSettings), of(biggerSettings), Maths.Clamp01(interpolationCoef));
+        float Blend(Func<AspectRatioSettings, float> of) =>
+            Maths.Lerp(of(smallerSettings), of(biggerSettings), Maths.Clamp01(interpolationCoef));
     }
 }

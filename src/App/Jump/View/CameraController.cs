@@ -26,13 +26,16 @@ public sealed class CameraController : Component
     private bool isGameMode;
     private float speedEstrangeValue;
 
-    public static void OnMenuOpened() => (instance.currentAdditionalOffset, instance.isGameMode) = (instance.menuAdditionaOffset, false);
+    public static void OnMenuOpened() =>
+        (instance.currentAdditionalOffset, instance.isGameMode) = (instance.menuAdditionaOffset, false);
 
-    public static void OnStoreOpened() => (instance.currentAdditionalOffset, instance.isGameMode) = (instance.storeAdditionaOffset, false);
+    public static void OnStoreOpened() =>
+        (instance.currentAdditionalOffset, instance.isGameMode) = (instance.storeAdditionaOffset, false);
 
     public static void OnGameStarted() => (instance.currentAdditionalOffset, instance.isGameMode) = (default, true);
 
-    public void InitializeAspectRatioSettings() => ApplyAspectRatioSettings(AspectRatioSettings.For(cameraRef.Aspect, aspectRatiosSettings));
+    public void InitializeAspectRatioSettings() =>
+        ApplyAspectRatioSettings(AspectRatioSettings.For(cameraRef.Aspect, aspectRatiosSettings));
 
     public void ApplyAspectRatioSettings(AspectRatioSettings settings)
     {
@@ -45,7 +48,8 @@ public sealed class CameraController : Component
         instance = this;
         InitializeAspectRatioSettings();
         OnMenuOpened();
-        Node.Position = new Vector3(normalOffsetX, normalOffsetY, normalOffsetZ + speedDependMinZAddition) + currentAdditionalOffset;
+        Node.Position =
+            new Vector3(normalOffsetX, normalOffsetY, normalOffsetZ + speedDependMinZAddition) + currentAdditionalOffset;
     }
 
     protected override void Updated()
@@ -53,7 +57,8 @@ public sealed class CameraController : Component
         var destination = new Vector3(target.Position.X + normalOffsetX, normalOffsetY, normalOffsetZ) + currentAdditionalOffset;
         if (isGameMode)
         {
-            var pull = Maths.Lerp(speedDependMinZAddition, speedDependMaxZAddition, Maths.Clamp01(JumpPlayerController.Velocity.X / FullSpeed));
+            var pull = Maths.Lerp(speedDependMinZAddition,
+                speedDependMaxZAddition, Maths.Clamp01(JumpPlayerController.Velocity.X / FullSpeed));
             speedEstrangeValue = Maths.Lerp(speedEstrangeValue, pull, 0.2f);
             destination.Z += speedEstrangeValue;
         }
