@@ -5,7 +5,7 @@ using Testing;
 
 namespace Bench;
 
-/// <summary>Two hours of the monkey in one process. What the fresh world holds is counted early on and again at the end.</summary>
+/// <summary>Two hours of the monkey in one process. What a fresh world holds is counted early on and at the end.</summary>
 public sealed class MonkeyBenchmark : IBenchmark
 {
     private const int Seed = 7;
@@ -17,7 +17,7 @@ public sealed class MonkeyBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        using var game = GameDriver.Boot(new GameSetup { Seed = Seed, Server = options => options with { KeepRequests = false } });
+        using var game = GameDriver.Boot(new GameSetup { Seed = Seed, Server = usual => usual with { KeepRequests = false } });
         game.OnServer(c => c.MakeRich());
         game.Restart();
         var monkey = new Monkey(game, Seed);

@@ -73,7 +73,7 @@ public static class RoleSetups
         for (var i = 0; i < EnoughToMerge; i++)
         {
             c.Tables.Equipment.list.ForEach(piece => c.Grant.Equipment(piece.id));
-            c.Tables.Weapon.list.Where(weapon => weapon.id < FirstFormation).ToList().ForEach(weapon => c.Grant.Weapon(weapon.id));
+            c.Tables.Weapon.list.Where(row => row.id < FirstFormation).ToList().ForEach(row => c.Grant.Weapon(row.id));
         }
 
         c.Role.card.weapon.Values.ToList().ForEach(card => card.flag = 0);
