@@ -50,7 +50,8 @@ public sealed class JumpGameTests
     [InlineData(0.2, 0)]
     [InlineData(1.04, 0)]
     [InlineData(3, 3)]
-    public void QuittingAtAnyMomentGivesTheWorldBack(double seconds, int replays)
+    [InlineData(3, 0, true)]
+    public void QuittingAtAnyMomentGivesTheWorldBack(double seconds, int replays, bool losesPanel = false)
     {
         using var game = AtGate();
         var (cook, camera) = (game.PlayerPosition, CameraManager.Instance.Node);
@@ -65,7 +66,15 @@ public sealed class JumpGameTests
             EventDispatcher.Instance.DispatchEvent(EventType.JumpPause);
         }
 
-        game.Tap("closeStageBtn");
+        if (losesPanel)
+        {
+            game.Find<UIJumpZelmir>().Node.Destroy();
+        }
+        else
+        {
+            game.Tap("closeStageBtn");
+        }
+
         game.Run(2);
         game.HoldKey(Key.D, 1);
         game.Run(2);
@@ -74,6 +83,22 @@ public sealed class JumpGameTests
         Assert.True(Clock.Scale == 1 && BendingManager.Instance.isBendingOn && game.PlayerPosition.X > cook.X + 1);
         Assert.True(Vector3.Distance(offset, camera.Position - game.PlayerPosition) < 0.5f);
         Assert.Single(AudioMixer.Main.Voices, voice => voice.Loops);
+    }
+
+    [Fact]
+    public void AnUnusedOfferToSaveDoesNotOutlastItsRun()
+    {
+        using var game = AtGate();
+        Open(game);
+        foreach (var score in new[] { 2, 0 })
+        {
+            game.Tap("beginBtn");
+            Run.CurrentScore = score;
+            Run.GameOver(DeathReason.Falling);
+            game.Expect("再来一次");
+            Assert.Equal(score > 0, game.Sees("保存分数"));
+            game.Tap("replayBtn");
+        }
     }
 
     [Fact]
@@ -181,6 +206,21 @@ public sealed class JumpGameTests
         game.Run(0.7);
         game.Screenshot("jump-ultra");
         Assert.True(game.Sees("PERFECT LANDING!\nX15"));
+    }
+
+    [Fact]
+    public void AnInvisiblePlatformIsFaintUntilItIsLandedOn()
+    {
+        using var game = AtGate();
+        Open(game);
+        var glass = JumpPools.Take("InvisiblePlatform", new Vector3(0, 0.5f, 0)).Require<Jump.Platform>();
+        var look = glass.Node.GetInChildren<MeshRenderer>()!.Values;
+        glass.AddPlatformPart(glass, false);
+        glass.Cover(1);
+        Ball.rigidbodyRef.Position = new Vector2(0, 3);
+        Assert.Equal(0.2f, look.Number(ShaderIds.Alpha));
+        game.Screenshot("jump-glass");
+        game.RunUntil(() => look.Number(ShaderIds.Alpha) == 1, 3);
     }
 
     private static GameDriver AtGate()
