@@ -223,19 +223,21 @@ public sealed class JumpGameTests
         game.RunUntil(() => look.Number(ShaderIds.Alpha) == 1, 3);
     }
 
-    private static GameDriver AtGate()
+    internal static GameDriver AtGate(bool debug = false)
     {
-        var game = GameDriver.Boot(role =>
-        {
-            role.diamond = 100;
-            role.StandAt(-21, -8);
-        });
+        var game = GameDriver.Boot(new GameSetup { Role = Prepare, Debug = debug });
         game.WalkTo(Gate);
         game.Run(2);
         return game;
+
+        static void Prepare(GDRole role)
+        {
+            role.diamond = 100;
+            role.StandAt(-21, -8);
+        }
     }
 
-    private static void Open(GameDriver game)
+    internal static void Open(GameDriver game)
     {
         game.Tap("openStageBtn");
         game.Expect("开始");

@@ -12,6 +12,7 @@ public sealed class JumpInit : Component
     public required Image fade;
 
     private bool isCancelled;
+    private bool isReloading;
 
     /// <summary>From now on nothing is loaded any more.</summary>
     public void Cancel()
@@ -22,9 +23,16 @@ public sealed class JumpInit : Component
 
     public async Task Reload()
     {
-        fade.Color = fade.Color.WithAlpha(1);
+        // The old scene hears requests until it is gone, and a second one would leave two scenes.
+        if (isReloading)
+        {
+            return;
+        }
+
+        (isReloading, fade.Color) = (true, fade.Color.WithAlpha(1));
         await Scenes.UnloadAsync(SceneName);
         await Load();
+        isReloading = false;
     }
 
     protected override void Created() => instance = this;

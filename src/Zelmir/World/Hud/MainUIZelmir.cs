@@ -79,11 +79,15 @@ public sealed partial class MainUIZelmir : SingletonOnce<MainUIZelmir>
         heard.AddListener(EventType.PaymentFinished, RefreshFirstCharge);
     }
 
-    /// <summary>While another scene is shown over the world, the HUD is not seen and the cook does not walk.</summary>
+    /// <summary>While another scene is shown over the world, the HUD is neither seen nor pressed, and the cook does not walk.</summary>
     public bool IsCovered
     {
         get;
-        set => (field, Node.GetOrAdd<UIGroup>().Alpha) = (value, value ? 0 : 1);
+        set
+        {
+            var group = Node.GetOrAdd<UIGroup>();
+            (field, group.Alpha, group.Interactable) = (value, value ? 0 : 1, !value);
+        }
     }
 
     protected override void Updated()
