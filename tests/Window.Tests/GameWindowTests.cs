@@ -46,17 +46,17 @@ public class GameWindowTests
         using var stage = new Stage();
         var title = $"Mouse-{Guid.NewGuid()}";
         using var window = GameWindow.Open(new WindowOptions { Title = title, Size = (400, 500), Silent = true });
-        var found = $"search --sync --name {title}";
+        var id = FindWindow(stage, title);
 
-        RunTool($"{found} windowsize --sync {width} {height} windowraise");
+        RunTool($"windowsize --sync {id} {width} {height} windowraise {id}");
         PumpUntil(stage, window, () => Raylib_cs.Raylib.GetScreenWidth() == width);
-        RunTool($"{found} mousemove --window %1 {x} {y} click 1 mousemove_relative 5 5");
+        RunTool($"mousemove --window {id} {x} {y} click 1 mousemove_relative 5 5");
 
         PumpUntil(stage, window, () => Input.PointerPressed);
         Assert.InRange(Vector2.Distance(new Vector2(atX, atY), Input.Pointer), 0, 2);
         PumpUntil(stage, window, () => Input.PointerReleased);
 
-        RunTool($"{found} windowfocus --sync key Escape");
+        RunTool($"windowfocus --sync {id} key Escape");
         PumpUntil(stage, window, () => Input.WasPressed(Key.Escape));
         Assert.False(window.CloseRequested);
     }
@@ -67,11 +67,33 @@ public class GameWindowTests
         return condition();
     });
 
+    /// <summary>
+    /// A search walks every window of the display and fails if another test closes one meanwhile, so it is made until it
+    /// succeeds, and the window is named by its number from then on.
+    /// </summary>
+    private static string FindWindow(Stage stage, string title)
+    {
+        var id = "";
+        stage.HoldUntil(() => (id = TryTool($"search --name {title}").Output).Length > 0);
+        return id;
+    }
+
     private static void RunTool(string arguments)
     {
-        using var tool = Process.Start(RealMouseTheoryAttribute.Tool, arguments);
+        var (exitCode, _, errors) = TryTool(arguments);
+        Assert.True(exitCode == 0, $"{arguments}: {errors}");
+    }
+
+    private static (int ExitCode, string Output, string Errors) TryTool(string arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo(RealMouseTheoryAttribute.Tool, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var (output, errors) = (tool.StandardOutput.ReadToEnd(), tool.StandardError.ReadToEnd());
         tool.WaitForExit();
-        Assert.Equal(0, tool.ExitCode);
+        return (tool.ExitCode, output.Trim(), errors);
     }
 
     private sealed class RealMouseTheoryAttribute : TheoryAttribute
