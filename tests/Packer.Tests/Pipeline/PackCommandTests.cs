@@ -114,16 +114,16 @@ public sealed class PackCommandTests : IDisposable
     }
 
     [Fact]
-    public void CodeMayOnlyNameAssetsThatExistOrAreStillToCome()
+    public void CodeMayOnlyNameAssetsThatExist()
     {
-        var content = new ContentSet(new SourceTree().With(ContentSet.PendingList, "Assets/Later.png\n"));
+        var content = new ContentSet(new SourceTree());
         content.Add("Assets/E101.png", []);
         string[] texts =
             ["Assets/E101.png", "Assets/E{0}.png", "Assets/Later.png", "Assets/UI/", "Assets/F{0}.png", "Assets/No.wav"];
 
         CodePathCheck.Check(content, texts, path => new Location(path));
 
-        Assert.Equal(["Assets/F{0}.png", "Assets/No.wav"], content.Errors.All.Select(error => error.At.File));
+        Assert.Equal(["Assets/F{0}.png", "Assets/Later.png", "Assets/No.wav"], content.Errors.All.Select(error => error.At.File));
     }
 
     private void Write(string path, string text)

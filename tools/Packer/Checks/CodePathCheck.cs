@@ -6,7 +6,7 @@ using System.Text.RegularExpressions;
 
 namespace Packer;
 
-/// <summary>Every asset path that the game's code uses leads to an asset, unless it is listed as still to come.</summary>
+/// <summary>Every asset path that the game's code uses leads to an asset.</summary>
 public sealed partial class CodePathCheck : IContentCheck
 {
     /// <summary>A setting that the game carries and never reads.</summary>
@@ -25,7 +25,7 @@ public sealed partial class CodePathCheck : IContentCheck
     {
         foreach (var path in texts.Where(ContentPaths.IsAssetPath).Except([NeverLoaded]))
         {
-            if (!content.Assets.ContainsKey(path) && !content.IsPending(path) && !FitsAnAsset(path, content))
+            if (!content.Assets.ContainsKey(path) && !FitsAnAsset(path, content))
             {
                 content.RequireAsset(path, locate(path));
             }
@@ -63,7 +63,7 @@ public sealed partial class CodePathCheck : IContentCheck
             from line in File.ReadLines(file).Index()
             where name.IsMatch(line.Item)
             select new Location($"../{Path.GetRelativePath(repository, file)}", line.Index + 1);
-        return places.FirstOrDefault(new Location(ContentSet.PendingList));
+        return places.FirstOrDefault(new Location("../src"));
     }
 
     [GeneratedRegex(@"\{\d[^}]*\}")]

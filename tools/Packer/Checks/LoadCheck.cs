@@ -41,7 +41,7 @@ public sealed class LoadCheck : IContentCheck
     private static void CheckReference(ContentSet content, AssetStore store, AssetReference reference)
     {
         var wanted = reference.WantedType == "" ? null : Type.GetType(reference.WantedType, throwOnError: true);
-        if (content.RequireAsset(reference.Path, reference.At, mayBePending: wanted == null)
+        if (content.RequireAsset(reference.Path, reference.At)
             && wanted != null && store.Load(reference.Path, wanted) == null)
         {
             var problem = wanted.IsSubclassOf(typeof(Component)) ? "has on its root no" : "is no";

@@ -3,15 +3,9 @@ namespace Packer;
 /// <summary>Everything compiled so far in one run of the packer, as the steps and checks see it.</summary>
 public sealed class ContentSet(SourceTree sources)
 {
-    /// <summary>Lists, a path on each line, the assets that code and tables may name before they are made.</summary>
-    public const string PendingList = "pending.txt";
-
     private readonly SortedDictionary<string, PackedAsset> assets = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, object> shared = [];
     private readonly HashSet<string> failedSources = [];
-    private readonly string[] pending = sources.Has(PendingList)
-        ? sources.ReadText(PendingList).Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-        : [];
 
     public SourceTree Sources { get; } = sources;
 
@@ -39,10 +33,8 @@ public sealed class ContentSet(SourceTree sources)
 
     public void Add(string assetPath, byte[] bytes) => Add(new PackedAsset(assetPath, bytes, assetPath, []));
 
-    public bool IsPending(string assetPath) => pending.Contains(assetPath);
-
-    /// <summary>Whether the asset exists; reports it at the given place when it does not and is not still to come.</summary>
-    public bool RequireAsset(string assetPath, Location namedAt, bool mayBePending = true)
+    /// <summary>Whether the asset exists; reports it at the given place when it does not.</summary>
+    public bool RequireAsset(string assetPath, Location namedAt)
     {
         if (assets.ContainsKey(assetPath))
         {
@@ -50,7 +42,7 @@ public sealed class ContentSet(SourceTree sources)
         }
 
         // A source that did not compile has its own error, which those who name its asset need not repeat.
-        if (!failedSources.Contains(Path.ChangeExtension(assetPath, null)) && !(mayBePending && IsPending(assetPath)))
+        if (!failedSources.Contains(Path.ChangeExtension(assetPath, null)))
         {
             Errors.Add(namedAt, $"no asset '{assetPath}'{ContentPaths.Hint(assetPath, assets.Keys)}");
         }
