@@ -27,11 +27,14 @@ internal static class Facets
             ];
         }
 
-        /// <summary>Sets the normals: triangles that meet at less than <paramref name="crease"/> degrees are shaded as one surface.</summary>
+        /// <summary>
+        /// Sets the normals: triangles that meet at less than <paramref name="crease"/> degrees are shaded as one surface.
+        /// </summary>
         public List<Facet> Smoothed(float crease)
         {
             var around = facets
-                .SelectMany(facet => Enumerable.Range(0, 3).Select(i => (Place: Snap(facet.Corners[i].Position), facet.Normal, Weight: AngleAt(facet, i))))
+                .SelectMany(facet => Enumerable.Range(0, 3)
+                    .Select(i => (Place: Snap(facet.Corners[i].Position), facet.Normal, Weight: AngleAt(facet, i))))
                 .ToLookup(corner => corner.Place);
             return
             [

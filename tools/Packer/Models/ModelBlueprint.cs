@@ -3,7 +3,8 @@ namespace Packer;
 /// <summary>Lets a blueprint use a model: a node for each of its pieces, with a renderer where the piece has shapes.</summary>
 public sealed class ModelBlueprint : IBlueprintSource
 {
-    private static readonly (string InModel, string InBlueprint)[] PoseKeys = [("at", "position"), ("turn", "rotation"), ("scale", "scale")];
+    private static readonly (string InModel, string InBlueprint)[] PoseKeys =
+        [("at", "position"), ("turn", "rotation"), ("scale", "scale")];
 
     public string Extension => ModelRecipe.Extension;
 
@@ -20,7 +21,8 @@ public sealed class ModelBlueprint : IBlueprintSource
         material = piece["material"] ?? material;
         List<YamlEntry> entries =
         [
-            .. PoseKeys.Where(key => piece[key.InModel] is not null).Select(key => Entry(key.InBlueprint, variables.Fill(piece.Require(key.InModel)))),
+            .. PoseKeys.Where(key => piece[key.InModel] is not null)
+                .Select(key => Entry(key.InBlueprint, variables.Fill(piece.Require(key.InModel)))),
         ];
         if (piece["shapes"] is not null)
         {
@@ -29,7 +31,8 @@ public sealed class ModelBlueprint : IBlueprintSource
                 new YamlMap(piece.At, material is null ? [mesh] : [mesh, Entry(nameof(MeshRenderer.Material), variables.Fill(material))])));
         }
 
-        entries.AddRange(ModelRecipe.PiecesOf(piece).Select(inner => Entry($"/{inner.Name}", NodeOf(inner.Map, inner.Name, material, stem, variables))));
+        entries.AddRange(ModelRecipe.PiecesOf(piece)
+            .Select(inner => Entry($"/{inner.Name}", NodeOf(inner.Map, inner.Name, material, stem, variables))));
         return new YamlMap(piece.At, entries);
     }
 }

@@ -38,7 +38,8 @@ internal sealed class ModelIcon
         }
 
         var turn = (view["turn"]?.AsVector3() ?? new Vector3(18, -22, 0)) * Maths.DegToRad;
-        facets = facets.Transformed(Matrix4x4.CreateRotationY(turn.Y) * Matrix4x4.CreateRotationX(turn.X) * Matrix4x4.CreateRotationZ(turn.Z));
+        facets = facets.Transformed(
+            Matrix4x4.CreateRotationY(turn.Y) * Matrix4x4.CreateRotationX(turn.X) * Matrix4x4.CreateRotationZ(turn.Z));
         var icon = new ModelIcon(size * Oversampling);
         icon.Fitted(facets).ForEach(icon.Fill);
         icon.DrawInnerLines();
@@ -49,7 +50,8 @@ internal sealed class ModelIcon
     {
         var facing = Vector3.Dot(normal, ToLight);
         var lit = colour.AsVector3() * Vector3.Lerp(Shade, Vector3.One, Maths.InverseLerp(0.18f, 0.3f, facing));
-        lit = Vector3.Lerp(lit, Vector3.One, 0.3f * Maths.InverseLerp(0.93f, 0.95f, facing) * MathF.Min(colour.AsVector3().Length(), 1)) * byte.MaxValue;
+        var shine = 0.3f * Maths.InverseLerp(0.93f, 0.95f, facing) * MathF.Min(colour.AsVector3().Length(), 1);
+        lit = Vector3.Lerp(lit, Vector3.One, shine) * byte.MaxValue;
         return new SKColor((byte)lit.X, (byte)lit.Y, (byte)lit.Z);
     }
 
@@ -76,7 +78,8 @@ internal sealed class ModelIcon
             for (var x = (int)min.X; x <= max.X; x++)
             {
                 var point = new Vector2(x + 0.5f, y + 0.5f);
-                var share = new Vector3(Edge(b.Position, c.Position, point), Edge(c.Position, a.Position, point), Edge(a.Position, b.Position, point)) / area;
+                var share = new Vector3(
+                    Edge(b.Position, c.Position, point), Edge(c.Position, a.Position, point), Edge(a.Position, b.Position, point)) / area;
                 var z = Vector3.Dot(share, new Vector3(a.Position.Z, b.Position.Z, c.Position.Z));
                 var index = ((side - 1 - y) * side) + x;
                 if (share is { X: >= -1e-4f, Y: >= -1e-4f, Z: >= -1e-4f } && z > nearness[index])

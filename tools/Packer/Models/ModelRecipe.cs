@@ -12,7 +12,8 @@ internal static class ModelRecipe
     public static IEnumerable<(string Name, YamlMap Map)> PiecesOf(YamlMap piece) =>
         piece.Entries.Where(IsPiece).Select(entry => (entry.Key.Text[1..], Checked(entry.Value.AsMap(), PoseKeys)));
 
-    public static YamlMap Pose(YamlMap piece) => piece with { Entries = [.. piece.Entries.Where(entry => PoseKeys.Contains(entry.Key.Text))] };
+    public static YamlMap Pose(YamlMap piece) =>
+        piece with { Entries = [.. piece.Entries.Where(entry => PoseKeys.Contains(entry.Key.Text))] };
 
     /// <summary>The model's path without its extension, which the names of its assets continue.</summary>
     public static string StemOf(string path) => path[..^Extension.Length];

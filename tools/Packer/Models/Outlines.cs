@@ -8,7 +8,8 @@ internal static class Outlines
     /// <summary>Reads a list of points, or path data as in SVG with each curve cut into that many steps.</summary>
     public static List<List<Vector2>> Read(Yaml written, int steps)
     {
-        List<List<Vector2>> outlines = written is YamlList list ? [[.. list.Items.Select(item => item.AsVector2())]] : Flatten(written, steps);
+        List<List<Vector2>> outlines =
+            written is YamlList list ? [[.. list.Items.Select(item => item.AsVector2())]] : Flatten(written, steps);
         outlines = [.. outlines.Select(Tidy).Where(outline => outline.Count >= 3)];
         return outlines.Count > 0 ? outlines : throw written.Error("an outline needs three points or more");
     }
@@ -82,8 +83,10 @@ internal static class Outlines
             {
                 SKPathVerb.Move => [points[0]],
                 SKPathVerb.Line => [points[1]],
-                SKPathVerb.Quad or SKPathVerb.Conic => times.Select(t => Blend(points, [(1 - t) * (1 - t), 2 * weight * t * (1 - t), t * t])),
-                SKPathVerb.Cubic => times.Select(t => Blend(points, [MathF.Pow(1 - t, 3), 3 * t * (1 - t) * (1 - t), 3 * t * t * (1 - t), t * t * t])),
+                SKPathVerb.Quad or SKPathVerb.Conic =>
+                    times.Select(t => Blend(points, [(1 - t) * (1 - t), 2 * weight * t * (1 - t), t * t])),
+                SKPathVerb.Cubic =>
+                    times.Select(t => Blend(points, [MathF.Pow(1 - t, 3), 3 * t * (1 - t) * (1 - t), 3 * t * t * (1 - t), t * t * t])),
                 _ => [],
             });
         }

@@ -3,7 +3,8 @@ namespace Packer;
 /// <summary>Reads the basic shapes of a recipe. <paramref name="fineness"/> multiplies every count of sides and steps.</summary>
 internal sealed class ShapeKinds(YamlMap shape, float fineness)
 {
-    public static readonly string[] Names = ["sphere", "capsule", "cylinder", "cone", "torus", "lathe", "box", "tube", "slab", "sheet", "disc"];
+    public static readonly string[] Names =
+        ["sphere", "capsule", "cylinder", "cone", "torus", "lathe", "box", "tube", "slab", "sheet", "disc"];
     public static readonly string[] Options = ["sides", "steps", "round", "depth", "bevel", "arc", "flat", "ribs", "bumps", "stripes"];
 
     private const float Everywhere = 180;
@@ -13,7 +14,8 @@ internal sealed class ShapeKinds(YamlMap shape, float fineness)
     public List<Facet> Build(string kind)
     {
         var (facets, crease) = Solid(kind, shape.Require(kind));
-        facets = [.. facets.Select(Striped).Select(facet => facet.Moved(Deformed) with { Source = shape.At }).Where(facet => facet.HasArea)];
+        facets =
+            [.. facets.Select(Striped).Select(facet => facet.Moved(Deformed) with { Source = shape.At }).Where(facet => facet.HasArea)];
         return facets.Smoothed(IsFlat ? 0 : crease);
     }
 
@@ -21,7 +23,8 @@ internal sealed class ShapeKinds(YamlMap shape, float fineness)
 
     private (List<Facet> Facets, float Crease) Solid(string kind, Yaml value) => kind switch
     {
-        "sphere" => (Turned(Solids.Arc(Vector2.Zero, value.AsFloat(), -90, 90, Steps(Math.Max(Written("sides", 10) * 3 / 5, 2)))), Everywhere),
+        "sphere" =>
+            (Turned(Solids.Arc(Vector2.Zero, value.AsFloat(), -90, 90, Steps(Math.Max(Written("sides", 10) * 3 / 5, 2)))), Everywhere),
         "capsule" => (Turned(Capsule(value.AsVector2())), Everywhere),
         "cylinder" => (Turned(Cylinder(value.AsVector2())), RoundButCapped),
         "cone" => (Turned([Vector2.Zero, value.AsVector2().WithY(0), value.AsVector2().WithX(0)]), RoundButCapped),
@@ -29,7 +32,8 @@ internal sealed class ShapeKinds(YamlMap shape, float fineness)
         "lathe" => (Turned(Curve(value, point => new Vector4(point.AsVector2(), 0, 0)).Select(point => point.AsVector2())), RoundButCapped),
         "box" => (Solids.Box(value.AsVector3(), Number("round"), Steps(1)), RoundButCapped),
         "tube" => (Solids.Tube(Curve(value, point => new Vector4(point.AsFloats(4))), Sides(6)), Everywhere),
-        "slab" => ([.. Outlines.Read(value, Steps(3)).SelectMany(outline => Solids.Slab(outline, Number("depth", 0.1f), Number("bevel")))], Edged),
+        "slab" =>
+            ([.. Outlines.Read(value, Steps(3)).SelectMany(outline => Solids.Slab(outline, Number("depth", 0.1f), Number("bevel")))], Edged),
         "sheet" => ([.. Outlines.Read(value, Steps(3)).SelectMany(Solids.Sheet)], Everywhere),
         _ => (Solids.Sheet(Outlines.Oval(value.AsVector2(), Sides(8))), Everywhere),
     };
@@ -64,7 +68,9 @@ internal sealed class ShapeKinds(YamlMap shape, float fineness)
             return facet;
         }
 
-        var count = stripes is [var written, _, _, ..] ? written.AsInt() : throw shape.Require("stripes").Expected("[count, colour, colour...]");
+        var count = stripes is [var written, _, _, ..]
+            ? written.AsInt()
+            : throw shape.Require("stripes").Expected("[count, colour, colour...]");
         var turn = ((facet.A.Position + facet.B.Position + facet.C.Position).Yaw / 360) + 0.5f;
         var colour = stripes[1 + ((int)(turn * count) % (stripes.Count - 1))].AsRgba();
         return facet.Map(corner => corner with { Colour = colour });

@@ -45,7 +45,11 @@ internal sealed class ShapeReader(Compilation compilation, float fineness)
 
         if (shape["ring"]?.AsInt() is { } count)
         {
-            facets = [.. Enumerable.Range(0, Math.Max(count, 0)).SelectMany(i => facets.Transformed(Matrix4x4.CreateRotationY(MathF.Tau * i / count)))];
+            facets =
+            [
+                .. Enumerable.Range(0, Math.Max(count, 0))
+                    .SelectMany(i => facets.Transformed(Matrix4x4.CreateRotationY(MathF.Tau * i / count))),
+            ];
         }
 
         return shape["mirror"]?.AsBool() == true ? [.. facets, .. facets.Transformed(Matrix4x4.CreateScale(-1, 1, 1))] : facets;
@@ -73,11 +77,13 @@ internal sealed class ShapeReader(Compilation compilation, float fineness)
         facets = shape["bend"]?.AsFloat() is { } bend and not 0 ? Finishes.Bent(facets, bend) : facets;
         var surface = facets.Transformed(PoseOf(shape));
         facets = Finishes.Painted(surface, Read(written["paint"], variables));
-        foreach (var cut in (shape["cut"]?.AsOneOrMany() ?? []).Select(cut => cut.AsMap().AllowOnly("at", "facing", "color", "when")).Where(IsWanted))
+        var cuts = (shape["cut"]?.AsOneOrMany() ?? []).Select(cut => cut.AsMap().AllowOnly("at", "facing", "color", "when"));
+        foreach (var cut in cuts.Where(IsWanted))
         {
             var (at, facing) = (cut.Require("at").AsVector3(), cut.Require("facing").AsVector3());
             List<Vector4> rings = [.. (cut["color"]?.AsOneOrMany() ?? []).Select(ring => ring.AsRgba())];
-            (facets, surface) = (Finishes.Cut(facets, at, facing, rings, surface), Finishes.Cut(surface, at, facing, [.. rings.Take(1)], surface));
+            (facets, surface) =
+                (Finishes.Cut(facets, at, facing, rings, surface), Finishes.Cut(surface, at, facing, [.. rings.Take(1)], surface));
         }
 
         return Multiplied(facets, shape);

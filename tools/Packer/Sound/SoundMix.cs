@@ -7,7 +7,8 @@ internal sealed class SoundMix(Compilation compilation, YamlMap recipe)
     private const float LongestSeconds = 180;
     private const float RoomTail = 0.9f;
 
-    private static readonly string[] LayerKeys = [.. Tone.Keys, "like", "pitch", "length", "at", "volume", "notes", "step", "repeat", "transpose"];
+    private static readonly string[] LayerKeys =
+        [.. Tone.Keys, "like", "pitch", "length", "at", "volume", "notes", "step", "repeat", "transpose"];
     private static readonly float[] RoomDelays = [0.0297f, 0.0371f, 0.0411f, 0.0533f, 0.0677f, 0.0839f];
 
     private readonly Random noise = new(1);
