@@ -48,16 +48,22 @@ public sealed class BattleData
 
     public int GetLvUpBuffCount(int weaponUid, int buffId) => GetWeaponLvUpBuffs(weaponUid)?.Count(id => id == buffId) ?? 0;
 
-    /// <summary>Grants the waiting special buffs whose condition now holds.</summary>
+    /// <summary>
+    /// Grants the waiting special buffs whose condition now holds. Of the weapons left with nothing to wait for, the last is
+    /// dropped from the map; the others stay, empty, until a later check.
+    /// </summary>
     public void CheckSpecialBuffCondition()
     {
+        var emptied = 0;
         foreach (var (weaponUid, pending) in lvUpSpecialBuffMap.ToList())
         {
             pending.RemoveAll(id => Settle(weaponUid, Configs.LvUpBuff.GetById(id)));
-            if (pending.Count == 0)
-            {
-                lvUpSpecialBuffMap.Remove(weaponUid);
-            }
+            emptied = pending.Count == 0 ? weaponUid : emptied;
+        }
+
+        if (emptied != 0)
+        {
+            lvUpSpecialBuffMap.Remove(emptied);
         }
     }
 
