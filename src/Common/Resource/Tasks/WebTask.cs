@@ -3,6 +3,8 @@ namespace Common;
 /// <summary>An HTTP GET that is given up when its progress stands still for too long, and is then tried once more.</summary>
 public abstract class WebTask(AsyncTaskType type, string url, Action<float>? onProgress) : AsyncTask(type)
 {
+    private const float MinimalChange = 1e-6f;
+
     private bool isTimeout;
     private float lastProgress;
     private int retryCount;
@@ -61,7 +63,7 @@ public abstract class WebTask(AsyncTaskType type, string url, Action<float>? onP
 
     private void CheckTimeout()
     {
-        if (www.Progress is var progress && progress != lastProgress)
+        if (www.Progress is var progress && HasMoved(progress, lastProgress))
         {
             (lastProgress, dt) = (progress, Clock.RealTime);
         }
@@ -70,4 +72,8 @@ public abstract class WebTask(AsyncTaskType type, string url, Action<float>? onP
             isTimeout = true;
         }
     }
+
+    // A change below a millionth of the larger value is rounding, not progress.
+    private static bool HasMoved(float progress, float last) =>
+        MathF.Abs(progress - last) >= MinimalChange * MathF.Max(MathF.Abs(progress), MathF.Abs(last)) && progress != last;
 }
