@@ -121,6 +121,27 @@ public sealed class HudTests : IDisposable
         static T Child<T>(Node parent) where T : Component, new() => new Node("", parent).Add<T>();
     }
 
+    [Fact]
+    public void TheButtonPlacesTheFirstReadyStandUnlessAnEarlierOneStands()
+    {
+        var first = (WeaponCookTop)battle.Arm(BattleGlobal.WeaponCookTop);
+        var second = (WeaponCookTop)battle.Arm(BattleGlobal.WeaponCookTop);
+        Hud.OnClickCookTop();
+        Hud.OnClickCookTop();
+        Assert.Equal((true, false), (first.cookTop.Exists(), second.cookTop.Exists()));
+
+        var fallen = first.cookTop!;
+        fallen.Kill();
+        first.canAttack = false;
+        Hud.OnClickCookTop();
+        Assert.True(second.cookTop.Exists());
+
+        first.canAttack = true;
+        Hud.OnClickCookTop();
+        Assert.NotSame(fallen, first.cookTop);
+        Assert.Equal("x0", Hud.cookTopCount.Text);
+    }
+
     private int Line(string text, float seconds) =>
         battle.Add(new Dialogue { text = text, duration = seconds, color = "#000000", outLineColor = "#ffffff" }).id;
 

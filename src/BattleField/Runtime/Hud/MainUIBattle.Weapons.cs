@@ -22,12 +22,15 @@ public sealed partial class MainUIBattle
 
     private static IEnumerable<WeaponCookTop> CookTopWeapons => ActiveBattle.Player?.weapons.OfType<WeaponCookTop>() ?? [];
 
-    /// <summary>Places a cooking stand, unless one is standing.</summary>
+    /// <summary>
+    /// Places the stand of the first weapon that is ready, unless a weapon before it in the bag still has its stand up.
+    /// </summary>
     public void OnClickCookTop()
     {
-        if (!CookTopWeapons.Any(weapon => weapon.cookTop.OrNull() is { dead: false }))
+        var first = CookTopWeapons.FirstOrDefault(weapon => weapon.cookTop.OrNull() is { dead: false } || weapon.canAttack);
+        if (first is not null && first.cookTop.OrNull() is not { dead: false })
         {
-            CookTopWeapons.FirstOrDefault(weapon => weapon.canAttack)?.SpecialAttack();
+            first.SpecialAttack();
         }
 
         RefreshCookTop();
