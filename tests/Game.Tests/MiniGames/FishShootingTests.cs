@@ -99,6 +99,17 @@ public sealed class FishShootingTests
     }
 
     [Fact]
+    public void LeavingThePageWhileTheQuitIsAnsweredLeavesTheGameOnce()
+    {
+        using var game = BootAtThePond(out var pond, gunId: 1);
+        game.RunUntil(() => Scenes.FindAll<UIOneFish>().Count > 0);
+        pond.OnClickQuit();
+        game.Hud.curPage!.DestroyNow();
+        game.Run(2);
+        Assert.Single(game.Requests<Activity_FishExit>());
+    }
+
+    [Fact]
     public void TheGunGoesRoundItsLevels()
     {
         using var game = BootAtThePond(out var pond, gunId: 1);

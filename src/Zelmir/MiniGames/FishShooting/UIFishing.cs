@@ -149,13 +149,14 @@ public sealed partial class UIFishing : UIActivityBtn
             return;
         }
 
+        // Over at once: a page change while the quit is being answered must not leave the game a second time.
+        (began, touchTime) = (false, NotPressed);
         var reply = await ActivityService.FishExit(new Activity_FishExit());
         if (reply.code != 0)
         {
             LogUtil.LogError("fish exit err: " + reply.error);
         }
 
-        (began, touchTime) = (false, NotPressed);
         curFishes.ForEach(fish => fish.Node.Destroy());
         curFishes.Clear();
     }
