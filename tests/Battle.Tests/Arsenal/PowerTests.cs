@@ -130,6 +130,20 @@ public sealed class PowerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("CloseToExplodePlayer", 1)]
+    [InlineData("closeToExplodePlayer", 0)]
+    public void OnlyAPowerWhoseScriptExistsIsCarried(string script, int carried)
+    {
+        var row = battle.Add(new MonsterPowerConfig { tickFunc = script, tickTime = 1 });
+        var monster = battle.Dummy(0, 6);
+        var errors = battle.TakeErrors(() => monster.power.AddPower(row.id));
+        battle.Run(1.5);
+
+        Assert.Equal((carried, 1 - carried, false), (monster.power.PowerCount(), errors.Count, monster.dead));
+    }
+
     private static List<CharStateMonster> Beans() =>
         [.. Scenes.FindAll<CharStateMonster>().Where(one => one.monsterConfig.id == 1009)];
 

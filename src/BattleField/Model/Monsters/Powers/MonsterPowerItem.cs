@@ -16,14 +16,8 @@ public sealed class MonsterPowerItem
     private readonly float hpRate;
     private MoveType backupMoveType = MoveType.ground;
 
-    private MonsterPowerItem(MonsterPowerConfig config, float hpRate)
-    {
-        (this.config, this.hpRate) = (config, hpRate);
-        if (!DesignerScripts.MonsterPowerItemHandler.onTickFunc.TryGetValue(config.tickFunc, out tickFunction))
-        {
-            LogUtil.LogError($"Monster power {config.id} names an unknown script: {config.tickFunc}");
-        }
-    }
+    private MonsterPowerItem(MonsterPowerConfig config, MonsterPowerItemTickFunction? tickFunction, float hpRate) =>
+        (this.config, this.tickFunction, this.hpRate) = (config, tickFunction, hpRate);
 
     public MonsterPowerConfig config { get; }
 
@@ -48,9 +42,23 @@ public sealed class MonsterPowerItem
     /// <summary>What the script keeps between calls.</summary>
     public Dictionary<string, float> itemParams { get; } = [];
 
+    /// <summary>None for an id without a row, or for a row that names a script that does not exist.</summary>
     /// <param name="hpRate">Its hit points as a share of the monster's.</param>
-    public static MonsterPowerItem? Create(int configId, float hpRate = OwnHp) =>
-        Configs.MonsterPowerConfig.GetById(configId) is { } row ? new(row, hpRate) : null;
+    public static MonsterPowerItem? Create(int configId, float hpRate = OwnHp)
+    {
+        if (Configs.MonsterPowerConfig.GetById(configId) is not { } row)
+        {
+            return null;
+        }
+
+        if (!DesignerScripts.MonsterPowerItemHandler.onTickFunc.TryGetValue(row.tickFunc, out var tickFunction))
+        {
+            LogUtil.LogError($"Monster power {row.id} names an unknown script: {row.tickFunc}");
+            return null;
+        }
+
+        return new(row, tickFunction, hpRate);
+    }
 
     public void Load(CharStateMonster monster)
     {
