@@ -145,6 +145,22 @@ public class DamageSystemTests
         Assert.Equal(100 - dealt, enemy.resource.hp);
     }
 
+    [Theory]
+    [InlineData(37.9f, 1, false, 37)]
+    [InlineData(37.9f, -1, false, 0)]
+    [InlineData(12.7f, 1, true, 0)]
+    [InlineData(-12.7f, 1, true, -12)]
+    [InlineData(-12.7f, 1, false, 0)]
+    public void AnOverallAmountKeepsToItsSignAndDropsItsFraction(float amount, float ratio, bool asHeal, float overall)
+    {
+        using var battle = new BattleStage();
+        // Attributes are never negative, so there the ratio carries the sign.
+        var attributes = BattleStage.Package((attack1, MathF.Abs(amount) - 2), (attack2, 2));
+        var fromAttributes = new Damage([attack1, attack2], attributes, null, ratio * MathF.Sign(amount), null, 0);
+
+        Assert.Equal((overall, overall), (new Damage(amount, ratio, null, 0).Overall(asHeal), fromAttributes.Overall(asHeal)));
+    }
+
     private static DamageInfo Blow(
         CharState? attacker, CharState defender, AttributeType kind, params (AttributeType, float)[] more) => new(
         attacker, defender,
