@@ -229,13 +229,20 @@ public sealed partial class Node : SceneObject
             node.dying = true;
         }
 
+        List<Component> hooked = ScratchList<Component>.Rent();
         foreach (Node node in tree)
         {
-            foreach (Component component in node.components.ToArray())
+            // A hook may add or remove components.
+            hooked.AddRange(node.components);
+            foreach (Component component in hooked)
             {
                 component.RunDestroyHook();
             }
+
+            hooked.Clear();
         }
+
+        ScratchList<Component>.Return(hooked);
 
         foreach (Node node in tree)
         {
