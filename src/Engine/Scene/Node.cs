@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>A named place in the scene tree with a pose and components.</summary>
 public sealed partial class Node : SceneObject
 {
-    private readonly List<Node> children = [];
+    private readonly SiblingList children = new();
     private bool active = true;
     private bool dying;
 
@@ -57,6 +57,9 @@ public sealed partial class Node : SceneObject
         }
     }
 
+    /// <summary>Where the node sits in its <see cref="SiblingList"/>.</summary>
+    internal int SiblingSlot { get; set; }
+
     /// <summary>True while the node and all above it are active in a scene.</summary>
     public bool ActiveInTree { get; private set; }
 
@@ -74,7 +77,7 @@ public sealed partial class Node : SceneObject
         }
     }
 
-    private List<Node>? Siblings => Parent?.children ?? Scene?.RootList;
+    private SiblingList? Siblings => Parent?.children ?? Scene?.RootList;
 
     private bool ShouldBeActive => active && !dying && (Parent?.ActiveInTree ?? Scene is not null);
 
@@ -226,13 +229,20 @@ public sealed partial class Node : SceneObject
             node.dying = true;
         }
 
+        List<Component> hooked = ScratchList<Component>.Rent();
         foreach (Node node in tree)
         {
-            foreach (Component component in node.components.ToArray())
+            // A hook may add or remove components.
+            hooked.AddRange(node.components);
+            foreach (Component component in hooked)
             {
                 component.RunDestroyHook();
             }
+
+            hooked.Clear();
         }
+
+        ScratchList<Component>.Return(hooked);
 
         foreach (Node node in tree)
         {

@@ -9,7 +9,7 @@ public sealed class Scene
 
     public IReadOnlyList<Node> Roots => RootList;
 
-    internal List<Node> RootList { get; } = [];
+    internal SiblingList RootList { get; } = new();
 
     internal void DestroyRoots()
     {

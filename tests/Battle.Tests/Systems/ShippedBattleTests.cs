@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Battle.Tests;
 
 /// <summary>The first weapons, the dash and the drops as they are shipped, against shipped monsters.</summary>
@@ -5,6 +8,12 @@ public class ShippedBattleTests
 {
     private const int Knife = 1;
     private const int Peeler = 2;
+
+    /// <summary>
+    /// What the fight of seed 5 was seen to be. A change that only makes the battle faster must not change it; one that
+    /// changes the battle on purpose, or its content, records the digest that the failure gives.
+    /// </summary>
+    private const string RecordedFight = "858BAE2E538FA8A0";
 
     private static readonly Key[] Round = [Key.W, Key.D, Key.S, Key.A];
 
@@ -72,12 +81,13 @@ public class ShippedBattleTests
     }
 
     [Fact]
-    public void TheSameSeedInputsAndFrameTimesGiveTheSameBattle()
+    public void TheSameSeedInputsAndFrameTimesGiveTheSameBattleAsRecorded()
     {
         var first = Fight(seed: 5, "battle-orchard");
 
         Assert.Equal(first, Fight(seed: 5));
         Assert.NotEqual(first, Fight(seed: 6));
+        Assert.Equal(RecordedFight, Digest(first));
     }
 
     /// <summary>
@@ -94,7 +104,8 @@ public class ShippedBattleTests
             battle.Player.ModResource(new(hp: 10));
             battle.StepBy(frame % 3 == 0 ? 0.041 : 0.017);
             seen.Add(string.Join(' ', battle.Manager.CharList.Select(one => $"{one.Node.Position}{one.resource.hp}")
-                .Concat(battle.Bullets.Select(bullet => $"{bullet.Position}")).Append($"{battle.Manager.data.coin}")));
+                .Concat(battle.Bullets.Select(bullet => $"{bullet.Position}"))
+                .Append($"{battle.Manager.data.coin} {battle.Manager.GetKillMonsterCount(-1)} {battle.Effects.Count}")));
             if (picture is not null && frame % 200 == 0)
             {
                 battle.Screenshot($"{picture}-{frame / 200}");
@@ -104,6 +115,9 @@ public class ShippedBattleTests
         Assert.True(battle.Manager.GetKillMonsterCount(-1) > 5);
         return seen;
     }
+
+    private static string Digest(List<string> seen) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', seen))))[..16];
 
     private static void Prepare(BattleStage stage)
     {

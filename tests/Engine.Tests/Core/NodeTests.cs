@@ -54,6 +54,55 @@ public class NodeTests
             Assert.All(rebuilt, other => AssertNear(rotation * new Vector3(1, 2, 3), other * new Vector3(1, 2, 3)));
         });
 
+    /// <summary>Adding, destroying, moving and taking children away at random keeps them in the order of a plain list.</summary>
+    [Fact]
+    public void ChildrenKeepTheirOrderThroughAnyChanges()
+    {
+        using var stage = new Stage();
+        Gen.Select(Gen.Int[0, 3], Gen.Int[0, 99]).Array[1, 300].Sample(threads: 1, assert: changes =>
+        {
+            Node parent = new("parent"), elsewhere = new("elsewhere");
+            List<Node> expected = [];
+            foreach (var (kind, value) in changes.Append((0, 0)))
+            {
+                var at = expected.Count == 0 ? -1 : value % expected.Count;
+                Change(kind, at, value, parent, elsewhere, expected);
+
+                // Looking now and then lets changes pile up between looks.
+                if (value % 4 == 0)
+                {
+                    Assert.Equal(expected, parent.Children);
+                    Assert.All(expected, (child, index) => Assert.Equal(index, child.SiblingIndex));
+                }
+            }
+        });
+    }
+
+    private static void Change(int kind, int at, int value, Node parent, Node elsewhere, List<Node> expected)
+    {
+        if (kind == 0 || at < 0)
+        {
+            expected.Add(new Node($"{value}", parent));
+            return;
+        }
+
+        var child = expected[at];
+        expected.RemoveAt(at);
+        if (kind == 1)
+        {
+            child.DestroyNow();
+        }
+        else if (kind == 2)
+        {
+            expected.Insert(Math.Min(value, expected.Count), child);
+            child.SiblingIndex = value;
+        }
+        else
+        {
+            child.SetParent(elsewhere);
+        }
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 

@@ -6,7 +6,9 @@ public sealed partial class AttributePackage
     public const int defaultRecordLen = 10;
     private const int Length = (int)AttributeType.max;
     private const int PoolStartSize = 10;
-    private const int PoolMaxSize = 100;
+
+    // Each hit holds two until the damage is dealt, and a crowded step lands hundreds of hits.
+    private const int PoolMaxSize = 2000;
 
     private static readonly IAttributeMergeHandle?[] mergeHandle =
     [

@@ -84,7 +84,38 @@ public sealed partial class Animator : Component, IAuthoredCheck, IRostered
         }
     }
 
-    private AnimatorState[] MergeStates() => [.. States.Concat(Set?.States ?? []).DistinctBy(state => state.Name)];
+    /// <summary>Its own states, then the shared ones whose names it does not have. A loop, as every new copy does it.</summary>
+    private AnimatorState[] MergeStates()
+    {
+        List<AnimatorState> shared = Set?.States ?? [];
+        var merged = new AnimatorState[States.Count + shared.Count];
+        int count = 0;
+        foreach (List<AnimatorState> states in (ReadOnlySpan<List<AnimatorState>>)[States, shared])
+        {
+            foreach (AnimatorState state in states)
+            {
+                if (!HasName(merged.AsSpan(0, count), state.Name))
+                {
+                    merged[count++] = state;
+                }
+            }
+        }
+
+        return count == merged.Length ? merged : merged[..count];
+    }
+
+    private static bool HasName(ReadOnlySpan<AnimatorState> states, string name)
+    {
+        foreach (AnimatorState state in states)
+        {
+            if (state.Name == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private AnimatorState? Find(string name)
     {

@@ -44,15 +44,17 @@ internal sealed class Poser(Node root)
             : Vector4.AllBitsSet;
     }
 
+    // Each new copy of a blueprint binds its clips, so this allocates only what it keeps.
     private BoundTrack[] Bind(KeyedClip clip)
     {
-        List<BoundTrack> found = [];
+        var found = new BoundTrack[clip.Keys.Count];
+        int count = 0;
         foreach (KeyTrack track in clip.Keys)
         {
             if (track.Parsed.Resolve(root, out string? fault) is var (owner, access))
             {
                 float timeScale = track.Keys.IsSpread && clip.Duration > 0 ? 1 / clip.Duration : 1;
-                found.Add(new BoundTrack(ChannelOf(owner, access), track.Keys, timeScale, AxesOf(track), track.Parsed.Mode));
+                found[count++] = new BoundTrack(ChannelOf(owner, access), track.Keys, timeScale, AxesOf(track), track.Parsed.Mode);
             }
             else if (fault is not null)
             {
@@ -60,18 +62,22 @@ internal sealed class Poser(Node root)
             }
         }
 
-        return [.. found];
+        return count == found.Length ? found : found[..count];
     }
 
     private PoseChannel ChannelOf(SceneObject owner, MemberAccess access)
     {
-        if (channels.Find(channel => channel.Drives(owner, access)) is not { } known)
+        foreach (PoseChannel channel in channels)
         {
-            channels.Add(known = new PoseChannel(owner, access));
+            if (channel.Drives(owner, access))
+            {
+                return channel;
+            }
         }
 
-        return known;
+        channels.Add(new PoseChannel(owner, access));
+        return channels[^1];
     }
 
-    private sealed record BoundTrack(PoseChannel Channel, Keyframes Keys, float TimeScale, Vector4 Axes, KeyMode Mode);
+    private readonly record struct BoundTrack(PoseChannel Channel, Keyframes Keys, float TimeScale, Vector4 Axes, KeyMode Mode);
 }
