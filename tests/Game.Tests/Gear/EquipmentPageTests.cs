@@ -19,9 +19,11 @@ public sealed class EquipmentPageTests
         using var game = Open();
         Assert.Equal(("10", $"{10 + KnifeCapacity}"), Figures(game));
         game.Picture("empty");
+        Assert.False(game.Page.jumps[(int)EBagListType.equipment].Interactable);
 
         game.OnServer(c => Array.ForEach([Apron, Chilli], id => c.Grant.Equipment(id, quality: 3)));
         game.Page.Refresh();
+        Assert.Equal([false, true], game.Page.jumps.Take(2).Select(jump => jump.Interactable));
         game.TapCell<UISlotEquipment>(Apron);
         game.Expect("每10秒恢复5%生命");
         Assert.False(game.Sees("分解"));

@@ -20,6 +20,7 @@ public class MailTests
 
         var box = game.OpenFromMenu<UIMailPop>("邮件");
         game.Expect("1小时前");
+        Assert.False(box.emblem.Active);
         game.Tap("删除已读");
         game.Expect("没有可删除的邮件");
         game.Tap(Welcome);
@@ -45,6 +46,7 @@ public class MailTests
         game.Expect("暂无新邮件");
         game.Tap("删除已读");
         game.ExpectNo(Welcome);
+        Assert.True(game.Window<UIMailPop>().emblem.Active);
         Assert.Empty(ServerStates(game));
         Assert.Equal(0, MetaSteps.Dot(ERedDot.mail));
     }

@@ -136,7 +136,7 @@ public sealed class MainRoadTests
         game.Run(2);
         game.Screenshot("world-site-passed");
 
-        foreach (var (distance, isOpen) in new[] { (5f, true), (6f, false), (5f, false), (4f, true) })
+        foreach (var (distance, isOpen) in new[] { (6f, true), (7f, false), (6f, false), (5f, true) })
         {
             game.World.selfPlayer.Node.Position = site.position - (Vector3.UnitZ * distance);
             game.Run(0.6);

@@ -16,6 +16,9 @@ public sealed partial class UIEquipmentMain
     public required Column contentEquip;
     public required ScrollView scrollRect;
 
+    /// <summary>The buttons that scroll to the groups, in the order of <see cref="EBagListType"/>.</summary>
+    public required List<Button> jumps;
+
     private readonly List<UIItemGroup> listGroup = [];
 
     public static ItemGroup? GetItemGroup(int itemId) => Configs.Item.GetById(itemId) is { } item
@@ -46,6 +49,7 @@ public sealed partial class UIEquipmentMain
         }
 
         group.Node.Active = group.items.Count > 0;
+        RefreshJumps();
     }
 
     public void RefreshEquipBag()
@@ -64,6 +68,7 @@ public sealed partial class UIEquipmentMain
         }
 
         group.Node.Active = group.items.Count > 0;
+        RefreshJumps();
         RefreshWeaponBag();
     }
 
@@ -81,6 +86,16 @@ public sealed partial class UIEquipmentMain
         }
 
         listGroup.ForEach(group => group.Node.Active = group.items.Count > 0);
+        RefreshJumps();
+    }
+
+    /// <summary>Greys out a button whose groups are all empty, which would otherwise do nothing when pressed.</summary>
+    public void RefreshJumps()
+    {
+        for (var type = 0; type < jumps.Count; type++)
+        {
+            jumps[type].Interactable = listGroup.Exists(group => (int)group.Type == type && group.Node.Active);
+        }
     }
 
     public void ResetListGroup(EBagListType type) =>

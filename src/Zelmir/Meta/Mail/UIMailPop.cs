@@ -9,6 +9,9 @@ public sealed class UIMailPop : UIPopWindow
     public required Button btnGain;
     public required UIMailInfo mailInfo;
 
+    /// <summary>The picture of an empty mailbox, which would look like a missing mail behind a list.</summary>
+    public required Node emblem;
+
     private readonly List<Node> objs = [];
 
     public List<OMailUserMail> mails { get; } = [];
@@ -49,6 +52,7 @@ public sealed class UIMailPop : UIPopWindow
         }
 
         objs.DestroyAll();
+        emblem.Active = mails.Count == 0;
         mails.Sort((x, y) => (IsMailGain(x), y.createdAt, y.id).CompareTo((IsMailGain(y), x.createdAt, x.id)));
         foreach (var mail in mails)
         {
