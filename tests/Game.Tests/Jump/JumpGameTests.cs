@@ -1,4 +1,5 @@
 using Jump;
+using ObjectType = Jump.ObjectSpawnSettings.ObjectType;
 
 namespace Game.Tests;
 
@@ -147,24 +148,65 @@ public sealed class JumpGameTests
         new JumpBot(game).Play(() => JumpPlayerController.Position.X > end);
     }
 
+    [Theory]
+    [InlineData(1f / 30, 4)]
+    [InlineData(0.02f, 3)]
+    [InlineData(0.02f, 4)]
+    public void TapsAloneCrossTheOrdinaryCourseAndItsThreeSetPieces(float fixedStep, int seed)
+    {
+        using var game = AtGate();
+        Clock.FixedStep = fixedStep;
+        Open(game, seed);
+        var spawner = SpawnController.instance;
+        var signs = new Dictionary<int, Location>();
+        game.Tap("beginBtn");
+        new JumpBot(game).Play(
+            () =>
+            {
+                for (var i = 0; i + 5 < spawner.spawnQueue.Count; i++)
+                {
+                    if (spawner.spawnQueue[i].specialSpawnItem is ObjectSpawnSettings { objectType: ObjectType.WarningSign })
+                    {
+                        signs[spawner.nextLinePositionX + i] = spawner.spawnQueue[i + 5].specialSpawnItem switch
+                        {
+                            ObjectSpawnSettings { objectType: ObjectType.PortalIn } => Location.Portal,
+                            PowerUpSpawnSettings => Location.EnergyFieldCanyon,
+                            _ => Location.JumpCanyon,
+                        };
+                    }
+                }
+
+                return signs.Values.Distinct().Count() == 3 && JumpPlayerController.Position.X > signs.Keys.Max() + 33;
+            },
+            frames: 40000);
+    }
+
     [Fact]
     public void CombosScoreTheirCountAndSpeedUpIntoAFever()
     {
         using var game = AtGate();
         Open(game);
+        var scores = new List<(int Score, int Added)>();
+        EventDispatcher.Instance.AddListener<int, int>(EventType.JumpScore, (score, added) => scores.Add((score, added)));
         game.Tap("beginBtn");
-        game.Run(0.7);
-        var score = Run.CurrentScore;
-        Assert.Equal(0, score);
-        for (var combo = 2; combo <= 10; combo++)
-        {
-            JumpPlayerController.OnComboPlatformHitted();
-        }
 
-        Assert.Equal((54, ComboState.Middle), (Run.CurrentScore, JumpPlayerController.ComboState));
+        // Every column a mark, so that the bot's landings build the combo; and no power-up to make a landing perfect.
+        new JumpBot(game).Play(() =>
+        {
+            Scenes.ActiveNodes().Where(node => node.Tag is "Shield" or "Booster" or "EnergyField").ToList()
+                .ForEach(node => node.Active = false);
+            Scenes.FindAll<Jump.Platform>().FindAll(column => column.type == PlatformType.Normal && !column.isComboPlatform)
+                .ForEach(column => column.InitializeCombo());
+            return Ball.combo >= 10;
+        });
+        var streak = scores.TakeLast(9).ToList();
+        Assert.Equal([.. Enumerable.Range(2, 9)], streak.Select(entry => entry.Added));
+        Assert.All(scores.Skip(1).Zip(scores.Skip(2)), pair => Assert.Equal(pair.First.Score + pair.Second.Added, pair.Second.Score));
+        Assert.Equal(0, scores[0].Score);
+        Assert.Equal(ComboState.Middle, JumpPlayerController.ComboState);
         game.Run(0.55);
         game.Screenshot("jump-fever");
-        Assert.True(game.Sees("FEVER!\nX10") && Ball.SpeedCoef > 1.05f);
+        Assert.True(game.Sees("FEVER!\nX10") && Ball.SpeedCoef > 1.05f, $"{Ball.SpeedCoef}");
     }
 
     [Theory]
@@ -237,11 +279,11 @@ public sealed class JumpGameTests
         }
     }
 
-    internal static void Open(GameDriver game)
+    internal static void Open(GameDriver game, int seed = 1)
     {
         game.Tap("openStageBtn");
         game.Expect("开始");
         game.Run(2);
-        Rng.Seed(1);
+        Rng.Seed(seed);
     }
 }
