@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Common;
+using Config;
 using Engine;
 using Protocol;
 using Testing;
@@ -21,7 +22,11 @@ public static class PopUpOpening
     public static Dictionary<string, TimeSpan?> Measure()
     {
         using var game = GameDriver.Boot(new GameSetup());
-        game.OnServer(c => c.MakeRich());
+        game.OnServer(c =>
+        {
+            c.MakeRich();
+            c.Role.card.monster[c.Tables.MonsterHandbook.list[0].id] = new GDCardInfo { lv = 1 };
+        });
         var popUps = FindPopUps();
 
         // A new start forgets every template that finding them has decoded.
@@ -63,13 +68,25 @@ public static class PopUpOpening
         return errors.Count == 0 ? time : null;
     }
 
-    // What the game gives the pop-ups that need something to show.
+    // What the game gives the pop-ups that need something to show: the rich role's first of each kind, or a table's first row.
     private static object? ArgumentsFor(GDRole role, Type popUp) => popUp.Name switch
     {
-        nameof(UIGameEndPop) => (false, Level, new List<GDRewardItem>()),
+        nameof(UIGameEndPop) => (object)(false, Level, new List<GDRewardItem>()),
         nameof(UIRMBWeaponPop) => role.weapons.Values.First(),
         nameof(UIWeaponBagMessagePop) => role.weaponBags.Values.First(),
-        nameof(UIEquipmentMessagePop) => (role.equipments.Values.First(), 0),
+        nameof(UIEquipmentMessagePop) => (object)(role.equipments.Values.First(), 0),
+        nameof(UIPiecePop) => role.items.Values.First(),
+        nameof(UIBattleBoxPop) => new BattleBoxData(Configs.BattleBox.list[0].id, [Configs.LvUpBuff.list[0].id]),
+        nameof(UIBattleBoxAniPop) => (object)(Configs.BattleBox.list[0].id, new List<int> { Configs.LvUpBuff.list[0].id }),
+        nameof(UIFunctionUnlockPop) => new UIFunctionInfo(Configs.FunctionUnlock.list[0], UIRoot.Instance.TopLayer),
+        nameof(UIUnlockShopProduct) => Configs.FunctionUnlock.list[0],
+        nameof(UIGetNewHandBook) or nameof(UIMonsterHandbookPop) => Configs.MonsterHandbook.list[0].id,
+        nameof(UIGetNewWeapon) => role.weapons.Values.First() is var weapon ? (object)(weapon.id, 1, weapon.key) : null,
+        nameof(UIOccupyPop) => Configs.ZelmirMonsterItemConfig.list[0].id,
+        nameof(UIPopShopReward) => new ShopDraw(EMBuyType.one, Configs.EquipShopItem.list[0], [Reward(role.items.Values.First())]),
+        nameof(UIZelmirItemMonsterInfoPop) => Scenes.FindAll<BendingGroundEnvItemMonster>().FirstOrDefault(),
         _ => null,
     };
+
+    private static GDRewardItem Reward(GDItem item) => new() { itemType = (int)RewardType.item, id = item.id, num = 1 };
 }
