@@ -9,9 +9,11 @@ namespace Server.Tests;
 public sealed class KillTests : IDisposable
 {
     private const int Seed = 20;
-    private const int KillsWhileBuying = 6;
     private const int KillsWhileStarting = 3;
     private const double LongestBuying = 0.15;
+
+    /// <summary>For a longer hunt, KILLS=300 kills it that often while it pays, besides the kills during its start.</summary>
+    private static readonly int KillsWhileBuying = int.TryParse(Environment.GetEnvironmentVariable("KILLS"), out var kills) ? kills : 6;
 
     private readonly Random random = new(Seed);
     private readonly Rig rig = new(logIn: false);
