@@ -1,6 +1,9 @@
 using System.Reflection;
 using Common;
 using Engine;
+using Protocol;
+using Veltra.K9v;
+using Veltra.K9v.Rpc;
 using Testing;
 
 namespace Bench;
@@ -43,14 +46,34 @@ public sealed class MonkeyBenchmark : IBenchmark
         game.EndSession();
         game.Run(5);
         game.ForgetHistory();
-        var listeners = Field<Dictionary<EventType, Delegate?>>(EventDispatcher.Instance, "eventTable").Values;
+        var events = Field<Dictionary<EventType, Delegate?>>(EventDispatcher.Instance, "eventTable").Values;
+        var managed = GC.GetTotalMemory(forceFullCollection: true) >> 20;
+        GC.WaitForPendingFinalizers();
         return new()
         {
             ["components"] = Scenes.FindAll<Component>(includeInactive: true).Count,
-            ["listeners"] = listeners.Sum(listener => listener?.GetInvocationList().Length ?? 0),
+            ["event listeners"] = events.Sum(Subscribers),
+            ["record listeners"] = RecordEvents(game.Role).Sum(Subscribers),
+            ["push listeners"] = PushListeners(),
             ["timers"] = Field<System.Collections.ICollection>(TimerScheduler.Instance, "timerList").Count,
-            ["managed MB"] = GC.GetTotalMemory(forceFullCollection: true) >> 20,
+            ["textures"] = Texture.AliveCount,
+            ["managed MB"] = managed,
         };
+    }
+
+    private static int Subscribers(Delegate? listeners) => listeners?.GetInvocationList().Length ?? 0;
+
+    // The backing fields of the record's change events.
+    private static IEnumerable<Delegate?> RecordEvents(GDRole role) => typeof(GDRole)
+        .GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+        .Where(field => field.FieldType.IsAssignableTo(typeof(Delegate)))
+        .Select(field => (Delegate?)field.GetValue(role));
+
+    private static int PushListeners()
+    {
+        var lists = typeof(EventEmitter).GetField("listeners", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .GetValue(Sender.Default.conn) as System.Collections.IDictionary;
+        return lists?.Values.Cast<System.Collections.IList>().Sum(list => list.Cast<object?>().Count(slot => slot is not null)) ?? 0;
     }
 
     private static T Field<T>(object owner, string name) =>

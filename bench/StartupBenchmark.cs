@@ -7,6 +7,7 @@ public sealed class StartupBenchmark : IBenchmark
 {
     private const string SentByTheWorld = "role_finishloading";
     private const int Megabyte = 1024 * 1024;
+    private const int SlowestShown = 3;
 
     private static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(1);
 
@@ -26,6 +27,23 @@ public sealed class StartupBenchmark : IBenchmark
         {
             data.Delete(recursive: true);
         }
+
+        ReportPopUps(report);
+    }
+
+    private static void ReportPopUps(Report report)
+    {
+        var measured = PopUpOpening.Measure();
+        var times = measured.Where(entry => entry.Value is not null).OrderByDescending(entry => entry.Value).ToList();
+        report.Note("pop-ups opened", times.Count, "");
+        report.Note("pop-ups that failed without the game's data", measured.Count - times.Count, "");
+        foreach (var (path, time) in times.Skip(1).Take(SlowestShown - 1).Reverse())
+        {
+            report.Note($"to open {Path.GetFileNameWithoutExtension(path)}", time!.Value.TotalMilliseconds, "ms");
+        }
+
+        var (slowest, worst) = times[0];
+        report.AtMost($"the slowest pop-up, {Path.GetFileNameWithoutExtension(slowest)}", worst!.Value.TotalMilliseconds, 50, "ms");
     }
 
     private static (double Seconds, long Bytes) Start(DirectoryInfo data)

@@ -9,9 +9,9 @@ public sealed class SaveTests
     {
         using var rig = new Rig(logIn: false);
         rig.Server.Dispose();
-        using (var process = new ServerProcess(rig.DataFolder))
+        using (var process = ServerProcess.Serving(rig.DataFolder))
         {
-            rig.UseServer(process.Url);
+            rig.UseServer(process.Url!);
             rig.LogIn();
             for (var i = 0; i < 20; i++)
             {

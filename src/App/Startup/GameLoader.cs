@@ -105,6 +105,7 @@ public sealed class GameLoader : Component
         {
             if (ResourceManager.Instance.BundleNeedDownload(entry.name))
             {
+                NoteStaleCopy(entry.name);
                 totalDownloadCount++;
                 ShowCounts();
                 DownloadBundleToLocalAndLoad(entry);
@@ -116,6 +117,14 @@ public sealed class GameLoader : Component
         }
 
         FinishWalkIfDone();
+    }
+
+    private static void NoteStaleCopy(string name)
+    {
+        if (ResourceCache.Find(name) is not null)
+        {
+            Log.Info($"The cached bundle \"{name}\" is damaged or out of date, and is downloaded again.");
+        }
     }
 
     private void DownloadBundleToLocalAndLoad(BundleFileInfo entry) =>

@@ -11,11 +11,12 @@ public static class ResourceCache
     /// <summary>The full path of a file that the cache holds, or null.</summary>
     public static string? Find(string path) => Resolve(path) is { } file && File.Exists(file) ? file : null;
 
+    /// <summary>Replaces the file whole, so that a game killed meanwhile leaves the old copy or the new one.</summary>
     public static void Write(string path, byte[] data)
     {
         var file = PathOf(path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllBytes(file, data);
+        AtomicFile.Write(file, data);
     }
 
     private static string? Resolve(string path)

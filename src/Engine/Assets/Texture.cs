@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -5,11 +6,20 @@ namespace Engine;
 /// <summary>A picture: RGBA bytes with straight alpha, top row first. A file is decoded only when its pixels are needed.</summary>
 public sealed class Texture : Asset
 {
+    private static readonly ConditionalWeakTable<Texture, object?> Made = new();
+
     private readonly byte[]? encoded;
 
-    public Texture(int width, int height) => (Width, Height) = (width, height);
+    public Texture(int width, int height)
+    {
+        (Width, Height) = (width, height);
+        Made.Add(this, null);
+    }
 
     private Texture(int width, int height, byte[] encoded) : this(width, height) => this.encoded = encoded;
+
+    /// <summary>How many textures have not been collected yet: after a full collection, how many are in use.</summary>
+    public static int AliveCount => Made.Count();
 
     public int Width { get; }
 

@@ -74,7 +74,8 @@ public static class Prefs
             try
             {
                 var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-                return File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path), null, strict) as JsonObject ?? [] : [];
+                return !File.Exists(path) ? []
+                    : JsonNode.Parse(File.ReadAllText(path), null, strict) as JsonObject ?? throw new JsonException("They are no object.");
             }
             catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
             {

@@ -107,11 +107,29 @@ public sealed class HostileRequestTests
             List<long> => numbers.Select(key => keys.SkipLast(1).Append(key).ToList())
                 .Concat([null, [], [.. keys, .. keys], [.. keys.Select(_ => keys[0]), .. keys.Count == 1 ? keys : []]]),
             Dictionary<int, int> => ints.SelectMany(n => new Dictionary<int, int>[] { new() { [id] = n }, new() { [n] = 1 } }),
+            List<int> => ints.Select(n => new List<int> { n }).Concat([null, [], [.. Enumerable.Repeat(1, 10_000)]]),
+            List<string> => new List<string>?[] { null, [], [""], [.. Enumerable.Repeat(new string('9', 1_000), 1_000)] },
+            bool => new[] { true, false },
+            GDRole => new[] { null, Forged() },
+            List<GDRewardItem> => new[] { null, Forged().items.Values.Select(Reward).Append(Coins()).ToList() },
             _ when type == typeof(string) => new[] { null, "", "-1", "'; --", new string('9', 10_000) },
             _ => Array.Empty<object>(),
         };
         return values.Cast<object?>();
     }
+
+    /// <summary>A record that a client could send as its own.</summary>
+    private static GDRole Forged() => new()
+    {
+        coin = long.MaxValue,
+        diamond = long.MaxValue,
+        energy = int.MaxValue,
+        items = new() { [401] = new GDItem { id = 401, num = 1_000_000 } },
+    };
+
+    private static GDRewardItem Reward(GDItem item) => new() { itemType = (int)RewardType.item, id = item.id, num = item.num };
+
+    private static GDRewardItem Coins() => new() { itemType = (int)RewardType.coin, id = ItemIds.Coin, num = 1_000_000 };
 
     private static IEnumerable<string> Try(GameDriver game, ReqBase request, ReqBase? opener)
     {
@@ -122,11 +140,12 @@ public sealed class HostileRequestTests
             Send(game, opener);
         }
 
-        var before = Holdings(game.Role);
+        // The server's own record, lest a route grant what its reply does not tell.
+        var before = Holdings(game.SavedRole);
         var reply = Send(game, request);
         var most = reply.code == 0 && MayPay.Contains(request.GetType()) ? ModestGain : 0;
         var what = $"{request.GetType().Name} {DreeUtils.O2J(request)}";
-        return Holdings(game.Role).Where(held => held.Value < 0 || held.Value - before.GetValueOrDefault(held.Key) > most)
+        return Holdings(game.SavedRole).Where(held => held.Value < 0 || held.Value - before.GetValueOrDefault(held.Key) > most)
             .Select(held => $"{what} made {held.Key} {held.Value} from {before.GetValueOrDefault(held.Key)}")
             .Concat(reply.code is 0 or Refused ? [] : [$"{what} failed with {reply.code}"]);
     }

@@ -6,8 +6,9 @@ namespace Server.Tests;
 public sealed class ServerProcess : IDisposable
 {
     private readonly Process process;
+    private Task? kill;
 
-    public ServerProcess(string dataFolder)
+    private ServerProcess(string dataFolder)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(ServerProcess).Assembly.Location, dataFolder])
         {
@@ -15,10 +16,18 @@ public sealed class ServerProcess : IDisposable
             RedirectStandardOutput = true,
         };
         process = Process.Start(start)!;
-        Url = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server process did not start.");
     }
 
-    public string Url { get; }
+    /// <summary>Where it serves, once it has said so; null when it ended first.</summary>
+    public string? Url => field ??= process.StandardOutput.ReadLine();
+
+    /// <summary>Starts a server and waits until it serves.</summary>
+    public static ServerProcess Serving(string dataFolder)
+    {
+        var server = new ServerProcess(dataFolder);
+        _ = server.Url ?? throw new InvalidOperationException("The server process did not start.");
+        return server;
+    }
 
     public static void Main(string[] args)
     {
@@ -30,14 +39,28 @@ public sealed class ServerProcess : IDisposable
         Console.ReadLine();
     }
 
+    /// <summary>Ends it as a crash would, without a chance to finish anything.</summary>
     public void Kill()
     {
         process.Kill();
         process.WaitForExit();
     }
 
+    /// <summary>Starts a server that is killed after that long, whatever it is doing then.</summary>
+    public static ServerProcess KilledAfter(string dataFolder, TimeSpan delay)
+    {
+        var server = new ServerProcess(dataFolder);
+        server.KillAfter(delay);
+        return server;
+    }
+
+    public void KillAfter(TimeSpan delay) => kill = Task.Delay(delay).ContinueWith(_ => Kill(), TaskScheduler.Default);
+
+    public bool HasExited => process.HasExited;
+
     public void Dispose()
     {
+        kill?.Wait();
         Kill();
         process.Dispose();
     }

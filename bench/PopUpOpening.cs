@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Common;
+using Config;
+using Engine;
+using Protocol;
+using Testing;
+using Zelmir;
+
+namespace Bench;
+
+/// <summary>
+/// Opens every pop-up that the packed content holds, each for the first time since the start, on a client in its world.
+/// A pop-up's time is that of the call and of the frame in which it appears. One that cannot open without what the game
+/// would give it is left out of the times.
+/// </summary>
+public static class PopUpOpening
+{
+    private const string Template = ".blueprint";
+    private const int Level = 101;
+
+    /// <summary>The time of each pop-up by its asset path, null for one that failed to open.</summary>
+    public static Dictionary<string, TimeSpan?> Measure()
+    {
+        using var game = GameDriver.Boot(new GameSetup());
+        game.OnServer(c =>
+        {
+            c.MakeRich();
+            c.Role.card.monster[c.Tables.MonsterHandbook.list[0].id] = new GDCardInfo { lv = 1 };
+        });
+        var popUps = FindPopUps();
+
+        // A new start forgets every template that finding them has decoded.
+        game.Restart();
+        game.DismissPopups();
+        return popUps.ToDictionary(path => path, path => Open(game, path));
+    }
+
+    private static List<string> FindPopUps() =>
+    [
+        .. Assets.OpenPacks.SelectMany(pack => pack.Paths)
+            .Where(path => path.EndsWith(Template) && Assets.Load<UIPopWindow>(path) is not null)
+            .Distinct()
+            .Order(),
+    ];
+
+    private static TimeSpan? Open(GameDriver game, string path)
+    {
+        var ui = UIManager.Instance;
+        var arguments = ArgumentsFor(game.Role, Assets.Load<UIPopWindow>(path)!.GetType());
+        var time = TimeSpan.Zero;
+        var errors = game.TakeErrors(() =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            try
+            {
+                ui.OpenPopWindow(path, args: arguments, forceOpen: true);
+                game.Step();
+            }
+            catch (Exception failure)
+            {
+                Log.Error(failure.Message);
+            }
+
+            time = Stopwatch.GetElapsedTime(start);
+            ui.ClearPopUpWindows();
+            game.Step(2);
+        });
+        return errors.Count == 0 ? time : null;
+    }
+
+    // What the game gives the pop-ups that need something to show: the rich role's first of each kind, or a table's first row.
+    private static object? ArgumentsFor(GDRole role, Type popUp) => popUp.Name switch
+    {
+        nameof(UIGameEndPop) => (object)(false, Level, new List<GDRewardItem>()),
+        nameof(UIRMBWeaponPop) => role.weapons.Values.First(),
+        nameof(UIWeaponBagMessagePop) => role.weaponBags.Values.First(),
+        nameof(UIEquipmentMessagePop) => (object)(role.equipments.Values.First(), 0),
+        nameof(UIPiecePop) => role.items.Values.First(),
+        nameof(UIBattleBoxPop) => new BattleBoxData(Configs.BattleBox.list[0].id, [Configs.LvUpBuff.list[0].id]),
+        nameof(UIBattleBoxAniPop) => (object)(Configs.BattleBox.list[0].id, new List<int> { Configs.LvUpBuff.list[0].id }),
+        nameof(UIFunctionUnlockPop) => new UIFunctionInfo(Configs.FunctionUnlock.list[0], UIRoot.Instance.TopLayer),
+        nameof(UIUnlockShopProduct) => Configs.FunctionUnlock.list[0],
+        nameof(UIGetNewHandBook) or nameof(UIMonsterHandbookPop) => Configs.MonsterHandbook.list[0].id,
+        nameof(UIGetNewWeapon) => role.weapons.Values.First() is var weapon ? (object)(weapon.id, 1, weapon.key) : null,
+        nameof(UIOccupyPop) => Configs.ZelmirMonsterItemConfig.list[0].id,
+        nameof(UIPopShopReward) => new ShopDraw(EMBuyType.one, Configs.EquipShopItem.list[0], [Reward(role.items.Values.First())]),
+        nameof(UIZelmirItemMonsterInfoPop) => Scenes.FindAll<BendingGroundEnvItemMonster>().FirstOrDefault(),
+        _ => null,
+    };
+
+    private static GDRewardItem Reward(GDItem item) => new() { itemType = (int)RewardType.item, id = item.id, num = 1 };
+}

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace Engine.Tests;
+
+/// <summary>A process that replaces one file again and again, killed at random moments: the file is always one whole version.</summary>
+public sealed class AtomicFileTests
+{
+    private const int Size = 1 << 22;
+    private const int Kills = 6;
+    private const int Seed = 20;
+    private const int LongestWriting = 150;
+
+    /// <summary>The writer: each version is the file filled with one byte, written until the process is killed.</summary>
+    public static void Main(string[] args)
+    {
+        Console.WriteLine("writing");
+        for (var version = 0; ; version++)
+        {
+            AtomicFile.Write(args[0], Enumerable.Repeat((byte)version, Size).ToArray());
+        }
+    }
+
+    [Fact]
+    public void AWriterKilledAtAnyMomentLeavesAWholeFile()
+    {
+        using var folder = new TempFolder();
+        var path = folder["kept.bin"];
+        var random = new Random(Seed);
+        for (var kill = 0; kill < Kills; kill++)
+        {
+            using var writer = Process.Start(
+                new ProcessStartInfo("dotnet", [typeof(AtomicFileTests).Assembly.Location, path]) { RedirectStandardOutput = true })!;
+            writer.StandardOutput.ReadLine();
+            Thread.Sleep(random.Next(LongestWriting));
+            writer.Kill();
+            writer.WaitForExit();
+
+            if (File.Exists(path))
+            {
+                var bytes = File.ReadAllBytes(path);
+                Assert.Equal(Size, bytes.Length);
+                Assert.True(bytes.All(value => value == bytes[0]), "The file holds two versions.");
+            }
+        }
+
+        Assert.True(File.Exists(path));
+    }
+}
