@@ -54,8 +54,6 @@ public static class Maths
         return turn > 180 ? turn - 360 : turn;
     }
 
-    public static float LerpAngle(float from, float to, float t) => from + (AngleBetween(from, to) * Clamp01(t));
-
     /// <summary>Halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 
