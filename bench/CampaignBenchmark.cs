@@ -29,7 +29,8 @@ public sealed class CampaignBenchmark : IBenchmark
         errors.Distinct().ToList().ForEach(Console.Error.WriteLine);
         var minutes = Math.Round(Engine.Clock.Time / 60);
         report.Note("the whole game", minutes, "min");
-        report.AtLeast("play without waiting for energy", Math.Round(bot.FirstWaitForEnergy / 60 ?? minutes), Math.Min(Hour, minutes), "min");
+        var withoutWaiting = Math.Round(bot.FirstWaitForEnergy / 60 ?? minutes);
+        report.AtLeast("play without waiting for energy", withoutWaiting, Math.Min(Hour, minutes), "min");
         report.AtMost("errors in the log", errors.Count, 0, "");
     }
 }

@@ -46,7 +46,8 @@ public static class BattleTactics
     private static float Cornering(BattleManager battle, Vector2 place)
     {
         if (battle.GetLevelBattleMode() is null
-            && BendingWorldManager.Instance.ground.envItems.Find(item => item is BendingGroundEnvItemMonster { isPlayerIn: true }) is { } camp)
+            && BendingWorldManager.Instance.ground.envItems.Find(item => item is BendingGroundEnvItemMonster { isPlayerIn: true })
+                is { } camp)
         {
             // To leave a territory is to lose its fight.
             return Harm * MathF.Max(Vector2.Distance(camp.position.XZ, place) + EdgeMargin - camp.config.leaveDistance, 0);

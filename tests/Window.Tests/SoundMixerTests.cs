@@ -22,14 +22,13 @@ public class SoundMixerTests
     }
 
     [Fact]
-    public void LoopingPausingMutingAndStoppingNeverClick()
+    public void LoopingPausingAndStoppingNeverClick()
     {
         using var stage = new Stage();
         var player = new Node("Music").Add<AudioPlayer>(p => (p.Clip, p.Loop) = (Tone(50, seconds: 0.1f), true));
         (Action Do, bool Sounds)[] steps =
         [
-            (player.Play, true), (player.Pause, false), (player.Resume, true), (() => player.Muted = true, false),
-            (() => player.Muted = false, true), (player.Play, true), (player.Stop, false),
+            (player.Play, true), (player.Pause, false), (player.Resume, true), (player.Play, true), (player.Stop, false),
         ];
         List<float> heard = [];
 

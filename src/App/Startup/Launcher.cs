@@ -21,7 +21,6 @@ public sealed partial class Launcher : Component
     public required Slider progressBar;
     public required Label progressLabel;
 
-    private float totalProgress;
     private bool started;
     private float beginTime;
 
@@ -30,7 +29,7 @@ public sealed partial class Launcher : Component
     /// <summary>The game server's login has succeeded, and the connection has not ended since.</summary>
     public bool completed { get; private set; }
 
-    public void SetProgress(float progress) => progressBar.Value = totalProgress = progress;
+    public void SetProgress(float progress) => progressBar.Value = progress;
 
     public string GetUrl() => Global.ServerURL;
 

@@ -5,7 +5,6 @@ namespace Engine;
 /// <summary>OpenGL's constants, and its calls for multisampled targets, which the window library does not pass on.</summary>
 internal sealed unsafe class Gl
 {
-    public const int UnsignedByte = 0x1401;
     public const int Float = 0x1406;
     public const uint ReadFramebuffer = 0x8CA8;
     public const uint DrawFramebuffer = 0x8CA9;

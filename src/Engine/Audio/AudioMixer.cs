@@ -8,8 +8,6 @@ public sealed class AudioMixer : LoopService
 
     private readonly List<Voice> voices = [];
 
-    public event Action<Voice>? VoiceStarted;
-
     public static AudioMixer Main => GameLoop.Service<AudioMixer>();
 
     public IReadOnlyList<Voice> Voices => voices;
@@ -25,7 +23,6 @@ public sealed class AudioMixer : LoopService
     internal Voice Start(Voice voice)
     {
         voices.Add(voice);
-        VoiceStarted?.Invoke(voice);
         return voice;
     }
 

@@ -7,8 +7,6 @@ public sealed class AudioPlayer : Component
     public float Volume = 1;
     public float Pitch = 1;
     public bool Loop;
-    public bool Muted;
-    public bool PlayOnEnable;
 
     /// <summary>Whether the mixer's low-pass filter applies.</summary>
     public bool Filtered;
@@ -26,7 +24,7 @@ public sealed class AudioPlayer : Component
     /// <summary>Seconds into <see cref="Clip"/>.</summary>
     public float Time => main is { IsOver: false } ? main.Time : 0;
 
-    internal float Gain => Muted ? 0 : Maths.Clamp01(Volume) * AudioMixer.Main.Volume * Nearness;
+    internal float Gain => Maths.Clamp01(Volume) * AudioMixer.Main.Volume * Nearness;
 
     private float Nearness => Range > 0 && AudioMixer.Main.Listener.OrNull() is { } listener
         ? Maths.Clamp01(1 - (Vector3.Distance(listener.Position, Node.Position) / Range))
@@ -52,14 +50,6 @@ public sealed class AudioPlayer : Component
         voices.ForEach(static voice => voice.IsOver = true);
         voices.Clear();
         IsPaused = false;
-    }
-
-    protected override void Enabled()
-    {
-        if (PlayOnEnable)
-        {
-            Play();
-        }
     }
 
     protected override void Disabled() => Stop();

@@ -4,7 +4,9 @@ using System.Reflection;
 
 namespace Engine;
 
-/// <summary>Calls a component's method by name, for clicks and animation events. It may be private and takes one argument at most.</summary>
+/// <summary>
+/// Calls a component's method by name, for clicks and animation events. It may be private and takes one argument at most.
+/// </summary>
 public static class MethodCaller
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

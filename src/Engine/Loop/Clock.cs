@@ -43,9 +43,6 @@ public static class Clock
     /// <summary>Time since the start with stalls counted in full.</summary>
     public static double RealTime { get; private set; }
 
-    /// <summary>How far this frame lies between the last fixed step and the next, 0 to 1.</summary>
-    public static float FixedStepFraction => Maths.Clamp01((float)unstepped / FixedStep);
-
     public static DateTimeOffset UtcNow => Calendar.GetUtcNow();
 
     public static DateTimeOffset LocalNow => Calendar.GetLocalNow();

@@ -59,19 +59,6 @@ public readonly record struct Wait
         GameLoop.Current?.Waits.Add(Point, Condition, Clock.PreciseTime + GameSpan - Slack, Clock.RealTime + RealSpan - Slack, callback);
     }
 
-    /// <summary>The wait as a task, which is cancelled as soon as the token is.</summary>
-    public Task AsTask(CancellationToken cancellation = default)
-    {
-        var done = new TaskCompletionSource();
-        CancellationTokenRegistration registration = cancellation.Register(() => done.TrySetCanceled(cancellation));
-        Then(() =>
-        {
-            registration.Dispose();
-            done.TrySetResult();
-        });
-        return done.Task;
-    }
-
     public Awaiter GetAwaiter() => new(this);
 
     /// <summary>What the compiler needs in order to await a <see cref="Wait"/>.</summary>

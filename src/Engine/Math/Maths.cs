@@ -48,9 +48,11 @@ public static class Maths
     public static Vector3 WrapAngles(Vector3 angles) => new(Wrap(angles.X, 360), Wrap(angles.Y, 360), Wrap(angles.Z, 360));
 
     /// <summary>The shortest turn from one angle to the other, above -180 and up to 180.</summary>
-    public static float AngleBetween(float from, float to) => Wrap(to - from, 360) is var turn and > 180 ? turn - 360 : Wrap(to - from, 360);
-
-    public static float LerpAngle(float from, float to, float t) => from + (AngleBetween(from, to) * Clamp01(t));
+    public static float AngleBetween(float from, float to)
+    {
+        var turn = Wrap(to - from, 360);
+        return turn > 180 ? turn - 360 : turn;
+    }
 
     /// <summary>Halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);

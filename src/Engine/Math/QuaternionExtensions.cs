@@ -58,8 +58,5 @@ public static class QuaternionExtensions
         }
 
         public float AngleTo(Quaternion other) => 2 * MathF.Acos(MathF.Min(MathF.Abs(Quaternion.Dot(q, other)), 1)) * Maths.RadToDeg;
-
-        public Quaternion TurnedTowards(Quaternion target, float maxDegrees) =>
-            q.AngleTo(target) is var angle && angle <= maxDegrees ? target : Quaternion.Slerp(q, target, maxDegrees / angle);
     }
 }

@@ -13,17 +13,6 @@ public static class Rng
 
     public static Vector2 OnCircle => Vector3.FromYaw(Value * 360).XZ;
 
-    public static Vector3 InSphere => OnSphere * MathF.Cbrt(Value);
-
-    public static Vector3 OnSphere
-    {
-        get
-        {
-            float height = Range(-1f, 1f);
-            return (OnCircle * MathF.Sqrt(1 - (height * height))).OnGround(height);
-        }
-    }
-
     public static void Seed(int seed) => Source = new Random(seed);
 
     /// <summary>From <paramref name="from"/> towards <paramref name="until"/>, which is drawn only when the two are equal.</summary>

@@ -31,7 +31,8 @@ public static class VectorExtensions
         public float AngleTo(Vector3 other) => MathF.Atan2(Vector3.Cross(v, other).Length(), Vector3.Dot(v, other) + 0f) * Maths.RadToDeg;
 
         /// <summary>Positive when turning about <paramref name="axis"/> by that much leads to the other.</summary>
-        public float SignedAngleTo(Vector3 other, Vector3 axis) => v.AngleTo(other) * (Vector3.Dot(axis, Vector3.Cross(v, other)) < 0 ? -1 : 1);
+        public float SignedAngleTo(Vector3 other, Vector3 axis) =>
+            v.AngleTo(other) * (Vector3.Dot(axis, Vector3.Cross(v, other)) < 0 ? -1 : 1);
     }
 
     extension(Vector2 v)

@@ -78,7 +78,8 @@ public sealed class Body2D : Component
         }
 
         var velocity = space.FromSolver(Solver.LinearVelocity);
-        Velocity = Vector2.ConditionalSelect(Vector2.LessThan(Vector2.Abs(velocity), new(Stillness * space.UnitsPerMetre)), default, velocity);
+        var still = Vector2.LessThan(Vector2.Abs(velocity), new(Stillness * space.UnitsPerMetre));
+        Velocity = Vector2.ConditionalSelect(still, default, velocity);
         Spin = Solver.AngularVelocity * Maths.RadToDeg;
         if (Kind == BodyKind.Dynamic || Velocity != default)
         {

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>The physics of <see cref="Body2D"/> and <see cref="Shape2D"/>. Layers meet as <see cref="Physics.SetLayersMeet"/> says.</summary>
+/// <summary>
+/// The physics of <see cref="Body2D"/> and <see cref="Shape2D"/>. Layers meet as <see cref="Physics.SetLayersMeet"/> says.
+/// </summary>
 public sealed class Physics2D : LoopService
 {
     /// <summary>Shapes under a canvas live in a space of their own, where a metre is this many units.</summary>

@@ -44,7 +44,8 @@ public abstract class Shape2D : Component
         Body = Node.GetInParents<Body2D>() is { IsRunning: true } body ? body : null;
         var wanted = IsTrigger ? null : Body?.Solver ?? PlacedOwnBody();
         var frame = Body?.Node ?? Node;
-        var form = (frame.ToLocalDirection((Centre - frame.Position.XY).WithZ(0)).XY, HalfSize, Node == frame ? 0 : Node.Euler.Z - frame.Euler.Z);
+        var offset = frame.ToLocalDirection((Centre - frame.Position.XY).WithZ(0)).XY;
+        var form = (offset, HalfSize, Node == frame ? 0 : Node.Euler.Z - frame.Euler.Z);
         if (wanted != carrier || (wanted is not null && Differs(form)))
         {
             Withdraw();

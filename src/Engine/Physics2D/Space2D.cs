@@ -20,7 +20,8 @@ internal sealed class Space2D
     public Space2D(float unitsPerMetre)
     {
         UnitsPerMetre = unitsPerMetre;
-        World.ContactManager.PreSolve = static (contact, ref _) => contact.Enabled = LayersMeet(ShapeOf(contact.FixtureA), ShapeOf(contact.FixtureB));
+        World.ContactManager.PreSolve = static (contact, ref _) =>
+            contact.Enabled = LayersMeet(ShapeOf(contact.FixtureA), ShapeOf(contact.FixtureB));
     }
 
     public float UnitsPerMetre { get; }
@@ -38,7 +39,8 @@ internal sealed class Space2D
 
     public Vector2 FromSolver(SolverVector value) => new Vector2(value.X, value.Y) * UnitsPerMetre;
 
-    public void Place(Aether.Body body, Node node) => body.SetTransform(ToSolver(node.Position.XY), MathF.Atan2(node.Right.Y, node.Right.X));
+    public void Place(Aether.Body body, Node node) =>
+        body.SetTransform(ToSolver(node.Position.XY), MathF.Atan2(node.Right.Y, node.Right.X));
 
     public void Step(float seconds)
     {
@@ -80,7 +82,8 @@ internal sealed class Space2D
 
             foreach (var other in Shapes)
             {
-                if ((mover.IsTrigger || other.IsTrigger) && other.Body != mover.Body && other.TakesPart && LayersMeet(mover, other) && Overlap(mover, other))
+                if ((mover.IsTrigger || other.IsTrigger) && other.Body != mover.Body && other.TakesPart
+                    && LayersMeet(mover, other) && Overlap(mover, other))
                 {
                     triggers.Note(mover, other, default);
                 }

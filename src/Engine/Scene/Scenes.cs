@@ -52,8 +52,6 @@ public static class Scenes
             .FirstOrDefault(node => node is { ActiveInTree: true });
     }
 
-    public static Node? FindTagged(string tag) => ActiveNodes().FirstOrDefault(node => node.Tag == tag);
-
     public static T? Find<T>(bool includeInactive = false) where T : class =>
         Roots(includeInactive).Select(root => root.GetInChildren<T>(includeInactive)).FirstOrDefault(found => found is not null);
 

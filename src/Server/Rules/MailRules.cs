@@ -49,7 +49,8 @@ public sealed class MailRules : Rules
     public override void OnNewRole(RoleContext c) => Post(
         c,
         "欢迎加入厨师协会",
-        "亲爱的厨师：\n果蔬们造反了，五颗星球等你来料理！\n协会备好了盘缠，带上厨具出发吧。\n记得每天签到、做任务，好礼不断。\n\n厨师协会 敬上",
+        "亲爱的厨师：\n果蔬们造反了，五颗星球等你来料理！\n"
+            + "协会备好了盘缠，带上厨具出发吧。\n记得每天签到、做任务，好礼不断。\n\n厨师协会 敬上",
         [Attach(RewardType.diamond, 100), Attach(RewardType.coin, 500), Attach(RewardType.energy, 10)]);
 
     private static OMailUserMail Post(RoleContext c, string title, string content, OMailAttachment[] attachments)

@@ -117,7 +117,8 @@ public class WidgetTests
     public void The_common_templates_are_drawn()
     {
         using var stage = new ContentStage();
-        Windows.OpenPopWindow(UIDef.CommonPop, args: new CommonPopInfo { texDesc = "现在退出将无法获得本关奖励，确定要退出吗？" });
+        var question = new CommonPopInfo { texDesc = "现在退出将无法获得本关奖励，确定要退出吗？" };
+        Windows.OpenPopWindow(UIDef.CommonPop, args: question);
         stage.Settle();
         stage.Screenshot("common-pop");
         Windows.ClearAllWindows();

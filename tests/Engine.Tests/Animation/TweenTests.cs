@@ -122,18 +122,17 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void TurnsTakeTheShortWayAndPunchesAndShakesEndWhereTheyBegan()
+    public void TurnsTakeTheShortWayAndShakesEndWhereTheyBegan()
     {
         node.LocalEuler = new(0, 350, 0);
         node.TweenLocalEuler(new(0, 30, 0), 1, Ease.Linear);
-        node.PunchScale(0.5f, 1);
         node.Shake(Vector3.One, 1);
         stage.Run(0.5);
         Assert.Equal(10, node.LocalEuler.Y, 0.01f);
-        Assert.True(node.LocalScale != Vector3.One && node.LocalPosition != Vector3.Zero);
+        Assert.NotEqual(Vector3.Zero, node.LocalPosition);
 
         stage.Run(0.5);
-        Assert.Equal((Vector3.One, Vector3.Zero), (node.LocalScale, node.LocalPosition));
+        Assert.Equal(Vector3.Zero, node.LocalPosition);
     }
 
     private static async Task<bool> Outcome(Tween tween) => await tween;

@@ -54,14 +54,13 @@ public class TimeTests
     public void OnlyRealWaitsEndWhileGameTimeStandsStill()
     {
         using var stage = new Stage();
-        using var cancellation = new CancellationTokenSource();
         Clock.Scale = 0;
-        Task game = Wait.Seconds(1).AsTask(cancellation.Token), real = Wait.RealSeconds(1).AsTask();
+        var (game, real) = (false, false);
+        Wait.Seconds(1).Then(() => game = true);
+        Wait.RealSeconds(1).Then(() => real = true);
 
-        Assert.Equal(1, stage.RunUntil(() => real.IsCompleted), 0.02);
-        Assert.False(game.IsCompleted);
-        cancellation.Cancel();
-        Assert.True(game.IsCanceled);
+        Assert.Equal(1, stage.RunUntil(() => real), 0.02);
+        Assert.False(game);
     }
 
     [Fact]

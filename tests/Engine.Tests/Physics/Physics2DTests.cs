@@ -88,7 +88,8 @@ public class Physics2DTests
 
         public void TriggerEntered(Contact2D contact) => Heard.Add($"entered {contact.Other.Node.Name}");
 
-        public void ContactBegan(Contact2D contact) => Heard.Add($"began {contact.Other.Node.Name} {(contact.Normal.Y > 0.9 ? "up" : "aslant")}");
+        public void ContactBegan(Contact2D contact) =>
+            Heard.Add($"began {contact.Other.Node.Name} {(contact.Normal.Y > 0.9 ? "up" : "aslant")}");
 
         public void ContactLasts(Contact2D contact) => Heard.Add("lasts");
 

@@ -24,23 +24,19 @@ public class ControlTests
         AssertNear(Vector2.Zero, content.Position);
     }
 
-    [Theory]
-    [InlineData(ScrollEdges.Elastic, -40, 0)]
-    [InlineData(ScrollEdges.Hard, 0, 0)]
-    [InlineData(ScrollEdges.Free, -100, -100)]
-    public void PullingPastTheTop(ScrollEdges edges, float whileHeld, float atRest)
+    [Fact]
+    public void PullingPastTheTopGivesWayAndSpringsBack()
     {
         using var stage = new UIStage();
         ScrollView view = stage.Add<ScrollView>(300, 200);
-        view.Edges = edges;
         UIRect content = stage.Box(0, 1000, view.Node, Anchor.TopWide);
         stage.Press(Middle);
         stage.MoveTo(Middle - new Vector2(0, 100));
         stage.Run(1);
-        Assert.Equal(whileHeld, content.Position.Y, 0.1f);
+        Assert.Equal(-40, content.Position.Y, 0.1f);
         stage.Release();
         stage.Run(2);
-        Assert.Equal(atRest, content.Position.Y, 0.1f);
+        Assert.Equal(0, content.Position.Y, 0.1f);
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public sealed class JumpPanelTests
             game.Step(frames);
             game.Find<UIJumpZelmir>().closeStageBtn.Require<Button>().Click();
             game.Run(1.5);
-            Assert.False(Scenes.Get(JumpInit.SceneName) is not null || game.Sees("跳一跳", game.Find<UIJumpZelmir>().beginUI), $"{frames}");
+            var jumpLeft = Scenes.Get(JumpInit.SceneName) is not null || game.Sees("跳一跳", game.Find<UIJumpZelmir>().beginUI);
+            Assert.False(jumpLeft, $"{frames}");
             Assert.Single(AudioMixer.Main.Voices, voice => voice.Loops);
         }
     }

@@ -22,7 +22,8 @@ public class LauncherTests
 
         game.WaitsForNetwork = true;
         game.Run(1);
-        string[] expected = ["初始化sdk中....", "SDK登陆中........", "初始化网络中....", "登陆中....", "登陆完成....", "加载中...."];
+        string[] expected =
+            ["初始化sdk中....", "SDK登陆中........", "初始化网络中....", "登陆中....", "登陆完成....", "加载中...."];
         Assert.Equal(expected, texts.Distinct());
         Assert.Equal(["Startup", "BattleField"], scenes);
         Assert.Equal(

@@ -35,7 +35,8 @@ public class ModelTests
     public void ABlueprintGetsANodeForEachPieceAndVariantsGetTheirOwnAssets()
     {
         var sample = new Sample(
-            ("Pot.model", "params: {size: 1}\nvariants: {Big: {size: 4}}\nicon: {size: 32}\n/Lid: {at: [0, 2, 0], shapes: [{box: $size}], /Grip: }"),
+            ("Pot.model",
+                "params: {size: 1}\nvariants: {Big: {size: 4}}\nicon: {size: 32}\n/Lid: {at: [0, 2, 0], shapes: [{box: $size}], /Grip: }"),
             ("Unit.blueprint", "use: Pot.model"));
 
         var lid = sample.Load<Node>("Unit.blueprint").Find("Lid")!;

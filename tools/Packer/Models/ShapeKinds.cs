@@ -33,7 +33,8 @@ internal sealed class ShapeKinds(YamlMap shape, float fineness)
         "box" => (Solids.Box(value.AsVector3(), Number("round"), Steps(1)), RoundButCapped),
         "tube" => (Solids.Tube(Curve(value, point => new Vector4(point.AsFloats(4))), Sides(6)), Everywhere),
         "slab" =>
-            ([.. Outlines.Read(value, Steps(3)).SelectMany(outline => Solids.Slab(outline, Number("depth", 0.1f), Number("bevel")))], Edged),
+            ([.. Outlines.Read(value, Steps(3)).SelectMany(outline =>
+                Solids.Slab(outline, Number("depth", 0.1f), Number("bevel")))], Edged),
         "sheet" => ([.. Outlines.Read(value, Steps(3)).SelectMany(Solids.Sheet)], Everywhere),
         _ => (Solids.Sheet(Outlines.Oval(value.AsVector2(), Sides(8))), Everywhere),
     };

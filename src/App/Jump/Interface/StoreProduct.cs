@@ -32,24 +32,3 @@ public abstract class StoreProduct
 
     public virtual float Progress() => 0;
 }
-
-/// <summary>A skin that everyone owns.</summary>
-[Authored]
-public sealed class StoreSkinDefault : StoreProduct
-{
-    public override bool IsOpened() => true;
-
-    public override bool Check() => true;
-
-    public override float Progress() => 1;
-}
-
-/// <summary>The scene's skins.</summary>
-public sealed class SkinStore : Component
-{
-    public List<StoreProduct> products = [];
-
-    public StoreProduct? GetProduct(int id) => products.Find(product => product.ID == id);
-
-    protected override void Created() => products.ForEach(product => product.Init());
-}

@@ -2,8 +2,6 @@ namespace Jump;
 
 public enum Location { JumpCanyon, EnergyFieldCanyon, Portal, None }
 
-public enum Zone { Jump, LongDist, Columns, Spiked, Mob, Invis, Appearing, None }
-
 /// <summary>A level: how many chunks it has, what they are drawn from, and its set pieces.</summary>
 [Authored]
 public sealed class LevelPreset
@@ -34,24 +32,4 @@ public sealed class LevelPreset
     public static List<QueueElement> GetLocationQueue(Location location, float height) =>
         [.. locationsSpawnQueues[Math.Min((int)location, (int)Location.Portal)].Select(column => column with { platformHeight =
             height })];
-}
-
-/// <summary>The presets that serve the levels up to a number.</summary>
-[Authored]
-public sealed class LevelsHolder
-{
-    public int maxLevel;
-    public List<LevelPreset> levelPresets = [];
-}
-
-/// <summary>A stretch with chunks of one kind.</summary>
-[Authored]
-public sealed class ZoneSpawnSettings
-{
-    public Zone type;
-    public int zoneSpawnPercentage;
-    public int platformsAmount;
-    public PlatformsSettingsContainer platformsSettings = new();
-
-    public List<QueueElement> GetRandomSpawnQueue(float height) => platformsSettings.GetRandomPlatformSpawnQueue(height);
 }

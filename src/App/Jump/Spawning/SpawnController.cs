@@ -148,7 +148,8 @@ public sealed partial class SpawnController : Component
 
     private int RunLength(float height)
     {
-        var end = spawnQueue.FindIndex(next => next.IsAir || next.platformID is < 0 or PlatformType.Spiked || next.platformHeight != height);
+        var end = spawnQueue.FindIndex(next =>
+            next.IsAir || next.platformID is < 0 or PlatformType.Spiked || next.platformHeight != height);
         return end < 0 ? spawnQueue.Count : end;
     }
 

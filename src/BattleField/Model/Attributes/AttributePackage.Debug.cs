@@ -22,7 +22,8 @@ public sealed partial class AttributePackage
             var record = Linked(row.id);
             var actions = record.getActionsInfo() is { Length: > 0 } listing ? listing : "无";
             text.AppendFormat(
-                "<color=#ff0000>{0}</color> 当前值: <color=#00ff00>{1}</color> 原始值:<color=#ffff00>{2}</color> 修改记录:[ {3} ]\n",
+                "<color=#ff0000>{0}</color> 当前值: <color=#00ff00>{1}</color> "
+                + "原始值:<color=#ffff00>{2}</color> 修改记录:[ {3} ]\n",
                 row.desc, record.value, record.originalValue, actions);
         }
 

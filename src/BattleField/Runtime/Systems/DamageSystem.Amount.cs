@@ -10,8 +10,9 @@ public sealed partial class DamageSystem
     /// <summary>Each kind of attack, with the tip that shows it being resisted and its name in the diagnostic text.</summary>
     private static readonly (AttributeType Kind, AttributeType Tip, string Name)[] Kinds =
     [
-        (attack0, resistance1, "无属性伤害"), (attack1, resistance1, "利刃"), (attack2, resistance2, "钝器"), (attack3, resistance3, "火"),
-        (attack4, resistance4, "冰"), (attack5, resistance5, "毒"), (attack6, resistance6, "电"), (attack7, resistance6, "荆棘"),
+        (attack0, resistance1, "无属性伤害"), (attack1, resistance1, "利刃"), (attack2, resistance2, "钝器"),
+        (attack3, resistance3, "火"), (attack4, resistance4, "冰"), (attack5, resistance5, "毒"),
+        (attack6, resistance6, "电"), (attack7, resistance6, "荆棘"),
         (touchDamage, touchDamageDefence, "碰撞伤害"),
     ];
 
@@ -74,7 +75,7 @@ public sealed partial class DamageSystem
         [
             $"{NameOf(dInfo.attacker)} -> {NameOf(dInfo.defender)} {(dInfo.isHeal ? "治疗" : "伤害")}信息:",
             .. dInfo.damage.hurtAnimDuration > 0 ? [$"伤害动画时长:{dInfo.damage.hurtAnimDuration}"] : Array.Empty<string>(),
-            dInfo.isCrit ? $"总伤害: {dInfo.allDamage}, 暴击,倍率{dInfo.critDamageRate}" : $"总伤害: {dInfo.allDamage}, 未暴击",
+            $"总伤害: {dInfo.allDamage}, " + (dInfo.isCrit ? $"暴击,倍率{dInfo.critDamageRate}" : "未暴击"),
             .. Kinds.Where(kind => dInfo.ResultOf(kind.Kind) > 0).Select(kind => $"{kind.Name}: {dInfo.ResultOf(kind.Kind)}"),
             $"击退参数: {dInfo.hitBackParam}",
         ];

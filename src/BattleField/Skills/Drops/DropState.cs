@@ -29,23 +29,3 @@ public class DropState : Component
 
     public virtual void BeginCollect() { }
 }
-
-/// <summary>A drop that flies to its target in a moment.</summary>
-public class DropNormal : DropState
-{
-    private const float FlightSeconds = 0.2f;
-
-    public override void BeginCollect() => (collectTotalTime, collectPassedTime) = (FlightSeconds, 0);
-}
-
-/// <summary>A drop that shows its row's icon.</summary>
-public sealed class DropItem : DropNormal
-{
-    public required SpriteRenderer spriteRenderer;
-
-    public override void InitByDropInfo(DropInfo dropInfo)
-    {
-        base.InitByDropInfo(dropInfo);
-        spriteRenderer.Sprite = ResourceManager.Instance.LoadSprite(model.config.icon);
-    }
-}

@@ -65,8 +65,6 @@ public sealed partial class Animator : Component, IAuthoredCheck, IRostered
 
     public void SetFlag(string name, bool value) => parameters[name] = value ? 1 : 0;
 
-    public float GetNumber(string name) => parameters[name];
-
     public IEnumerable<string> FindFaults() =>
         MergeStates().SelectMany(state => state.FindFaults(Node).Concat(
             state.From.Append(state.Next).Where(name => name != "" && !Has(name))

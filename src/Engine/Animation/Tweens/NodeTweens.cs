@@ -3,7 +3,6 @@ namespace Engine;
 /// <summary>Tweens of a node's pose.</summary>
 public static class NodeTweens
 {
-    private const float PunchSwings = 3;
     private const float ShakesPerSecond = 20;
 
     extension(Node node)
@@ -47,11 +46,6 @@ public static class NodeTweens
             Tweens.From(node, () => new SplinePath([node.Position, .. points]),
                 (path, t) => node.Position = path.At(t), seconds, ease);
 
-        /// <summary>Swells by that share of its scale and springs back.</summary>
-        public Tween PunchScale(float strength, float seconds) =>
-            Tweens.From(node, () => node.LocalScale,
-                (rest, t) => node.LocalScale = rest * (1 + (strength * Spring(t))), seconds, Ease.Linear);
-
         /// <summary>Trembles by up to that much along each local axis, less and less, and ends where it began.</summary>
         public Tween Shake(Vector3 strength, float seconds) =>
             Tweens.From(node, () => node.LocalPosition,
@@ -65,8 +59,6 @@ public static class NodeTweens
         Vector3 turn = new(Maths.AngleBetween(from.X, to.X), Maths.AngleBetween(from.Y, to.Y), Maths.AngleBetween(from.Z, to.Z));
         return to - (turn * (1 - t));
     }
-
-    private static float Spring(float t) => MathF.Sin(t * PunchSwings * MathF.PI) * (1 - t);
 
     // Waves that never line up look random, and leave the game's random source alone.
     private static Vector3 Tremor(float time) => Vector3.Sin(new Vector3(1, 1.37f, 0.79f) * (time * ShakesPerSecond * MathF.PI));

@@ -9,12 +9,6 @@ public static class UITweens
     public static Tween TweenAlpha(this UIGroup group, float to, float seconds, Ease ease = Tweens.Usual) =>
         Tweens.From(group, () => group.Alpha, (from, t) => group.Alpha = float.Lerp(from, to, t), seconds, ease);
 
-    public static Tween TweenColor(this Graphic graphic, Color to, float seconds, Ease ease = Tweens.Usual) =>
-        Tweens.From(graphic, () => graphic.Color, (from, t) => graphic.Color = Color.Lerp(from, to, t), seconds, ease);
-
-    public static Tween TweenFill(this Image image, float to, float seconds, Ease ease = Tweens.Usual) =>
-        Tweens.From(image, () => image.FillAmount, (from, t) => image.FillAmount = float.Lerp(from, to, t), seconds, ease);
-
     /// <summary>Moves it to that offset from its anchor.</summary>
     public static Tween TweenPosition(this UIRect rect, Vector2 to, float seconds, Ease ease = Tweens.Usual) =>
         Tweens.From(rect, () => rect.Position, (from, t) => rect.Position = Vector2.Lerp(from, to, t), seconds, ease);

@@ -1,17 +1,9 @@
 namespace Engine;
 
-/// <summary>What a scroll view does at the ends of its content.</summary>
-public enum ScrollEdges
-{
-    /// <summary>Gives way a little and springs back.</summary>
-    Elastic,
-    Hard,
-
-    /// <summary>Scrolls on without end.</summary>
-    Free,
-}
-
-/// <summary>Moves a larger content behind its own rectangle by drag, momentum and wheel.</summary>
+/// <summary>
+/// Moves a larger content behind its own rectangle by drag, momentum and wheel. At the ends of its content it gives way a little
+/// and springs back.
+/// </summary>
 public sealed class ScrollView : Control, IDraggable, IWheelable, IClipper, IAuthoredCheck
 {
     private const float WheelStep = 90;
@@ -25,8 +17,6 @@ public sealed class ScrollView : Control, IDraggable, IWheelable, IClipper, IAut
 
     [ShortForm]
     public Axes Scrolls = Axes.Vertical;
-
-    public ScrollEdges Edges;
 
     /// <summary>The share of its speed that a released content keeps after one second.</summary>
     public float Deceleration = 0.135f;
@@ -100,7 +90,7 @@ public sealed class ScrollView : Control, IDraggable, IWheelable, IClipper, IAut
         for (int axis = 0; axis < 2 && IsDragging; axis++)
         {
             float beyond = Beyond(axis, wanted[axis]), view = MathF.Max(Viewport.Size[axis], 1);
-            float give = Edges == ScrollEdges.Elastic ? beyond * RubberGive / (1 + (MathF.Abs(beyond) * RubberGive / view)) : 0;
+            float give = beyond * RubberGive / (1 + (MathF.Abs(beyond) * RubberGive / view));
             MoveTo(axis, wanted[axis] - beyond + give);
         }
     }
@@ -138,14 +128,9 @@ public sealed class ScrollView : Control, IDraggable, IWheelable, IClipper, IAut
             speed = MathF.Abs(speed) < RestSpeed ? 0 : speed * MathF.Pow(Deceleration, seconds);
             position += (speed * seconds) - beyond;
         }
-        else if (Edges == ScrollEdges.Elastic)
+        else
         {
             position = Maths.Smooth(position, position - beyond, ref speed, SpringSeconds, seconds);
-        }
-
-        if (Edges == ScrollEdges.Hard && Beyond(axis, position) is var excess and not 0)
-        {
-            (position, speed) = (position - excess, 0);
         }
 
         MoveTo(axis, position);
@@ -185,7 +170,7 @@ public sealed class ScrollView : Control, IDraggable, IWheelable, IClipper, IAut
     private float Beyond(int axis, float position)
     {
         (float low, float high) = Range(axis);
-        return Edges == ScrollEdges.Free ? 0 : position - Math.Clamp(position, low, high);
+        return position - Math.Clamp(position, low, high);
     }
 
     private float FractionOf(int axis)

@@ -14,9 +14,6 @@ public sealed partial class UIDrawList
     private DrawState state;
     private bool isAdditive;
 
-    /// <summary>The whole of a texture, for a rectangle that is given from its lower left corner.</summary>
-    public static Rect WholeTexture => new(0, 1, 1, -1);
-
     /// <summary>Three to a triangle.</summary>
     public ReadOnlySpan<UIVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 

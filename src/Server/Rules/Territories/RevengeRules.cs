@@ -10,7 +10,10 @@ public sealed class RevengeRules : Rules
     private const int MostRivalLikes = 30;
 
     private static readonly string[] Rivals =
-        ["阿汤", "麻婆", "小笼师傅", "颠勺王", "糊锅学徒", "甜品猫", "面点老周", "一把葱", "夜宵侠", "三分熟", "盐少许", "大火收汁"];
+    [
+        "阿汤", "麻婆", "小笼师傅", "颠勺王", "糊锅学徒", "甜品猫",
+        "面点老周", "一把葱", "夜宵侠", "三分熟", "盐少许", "大火收汁",
+    ];
 
     /// <summary>The territory is in sight. The client claims only a running mine, so an ended one pays here.</summary>
     public static void Enter(RoleContext c, Role_ZelmirMapItemTriggerEnter request)

@@ -39,7 +39,10 @@ internal static class GmDumps
         var record = role.zelmirLevel;
         var isAccepted = record.curRevengeLevelId > 0;
         List<string> lines =
-            [$"当前角色Id: {role.id}", isAccepted ? $"当前接取的复仇关卡: {record.curRevengeLevelId}" : "当前没有接取复仇关卡"];
+        [
+            $"当前角色Id: {role.id}",
+            isAccepted ? $"当前接取的复仇关卡: {record.curRevengeLevelId}" : "当前没有接取复仇关卡",
+        ];
         if (isAccepted && record.curRevengeInfo is { } target)
         {
             lines.Add($"当前接取的目标角色Id: {target.roleId}, 过期时间: {Util.GetTimeFormatString(target.expireTime)}");

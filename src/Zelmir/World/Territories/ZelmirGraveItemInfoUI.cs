@@ -122,5 +122,6 @@ public sealed class ZelmirGraveItemInfoUI : Component
 
     private void ShowLikes(int count) => textLike.Text = $"+{likeNum = count}";
 
-    private void ShowTaken(bool isTaken) => (btnRevenge.Interactable, btnRevengeText.Text) = (!isTaken, isTaken ? "已领取" : "帮复仇");
+    private void ShowTaken(bool isTaken) =>
+        (btnRevenge.Interactable, btnRevengeText.Text) = (!isTaken, isTaken ? "已领取" : "帮复仇");
 }
