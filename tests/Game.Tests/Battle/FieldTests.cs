@@ -40,7 +40,9 @@ public sealed class FieldTests
         var entry = Configs.LevelWaveMonsterInfoConfig.map[Lemon];
         var settings = MonsterCfgInfo.Of(entry, null);
         settings.hpRatio = 1000;
-        var walker = game.Battle.AddMonster(entry.monsterId, BattleGlobal.EnemySide, middle - (across * (reach + 2)) + (side * 0.3f), settings, 0)!;
+        // Straight on, a walker would stand against the middle of a round thing until its quarry moved.
+        var start = middle - (across * (reach + 2)) + (side * 0.3f);
+        var walker = game.Battle.AddMonster(entry.monsterId, BattleGlobal.EnemySide, start, settings, 0)!;
         var closest = float.MaxValue;
         for (var step = 0; step < 1500 && walker.GroundDistanceTo(player.Node.Position) > 1.5f; step++)
         {
@@ -51,7 +53,7 @@ public sealed class FieldTests
         }
 
         Assert.True(closest >= reach + walker.property.hitRadius - Leeway, $"The walker came within {closest} of {reach}.");
-        Assert.True(walker.GroundDistanceTo(player.Node.Position) <= 1.5f, $"The walker did not get round: {walker.Node.Position} {middle} {player.Node.Position}.");
+        Assert.True(walker.GroundDistanceTo(player.Node.Position) <= 1.5f, $"The walker stopped at {walker.Node.Position}.");
 
         walker.Kill();
         player.ForceSetPosition(middle + (across * (reach + 1)));
