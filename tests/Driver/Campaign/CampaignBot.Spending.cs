@@ -6,6 +6,9 @@ namespace Testing;
 // Between fights: opening boxes, wearing the best of each part, and buying every level that can be paid for.
 public sealed partial class CampaignBot
 {
+    /// <summary>False for a player who levels nothing but what a task asks to be levelled.</summary>
+    public bool Upgrades { get; init; } = true;
+
     private UIEquipmentMain Page => game.Find<UIEquipmentMain>();
 
     private static GDWeaponBag Bag => DataManager.Instance.CurWeaponBag();
@@ -15,14 +18,26 @@ public sealed partial class CampaignBot
     private void Prepare()
     {
         OnPage(FunctionType.shop, HudTab.Shop, OpenBoxes);
-        OnPage(FunctionType.handbook, HudTab.Handbook, StudyCards);
+        if (Upgrades || IsAskedFor(TaskType.handbookUp))
+        {
+            OnPage(FunctionType.handbook, HudTab.Handbook, StudyCards);
+        }
+
+        var levels = Upgrades || IsAskedFor(TaskType.levelupEquipment) || IsAskedFor(TaskType.equipLevel);
         OnPage(FunctionType.equipment, HudTab.Equipment, () =>
         {
             UseItems();
             WearBestPieces();
-            LevelPieces();
+            if (levels)
+            {
+                LevelPieces();
+            }
+
             PackBestWeapons();
-            LevelWeapons();
+            if (levels)
+            {
+                LevelWeapons();
+            }
         });
     }
 

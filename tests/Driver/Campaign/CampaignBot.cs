@@ -70,6 +70,7 @@ public sealed partial class CampaignBot(GameDriver game)
         TaskType.revenge => Avenge(task.levelaZelmir),
         TaskType.playOre => Dig(task.levelaZelmir),
         TaskType.playFish => Fish(task.levelaZelmir),
+        TaskType.playJump => Jump(task.levelaZelmir),
 
         // The other tasks are done by spending, and a level earns the means.
         _ => PlayLevel(),
@@ -147,6 +148,28 @@ public sealed partial class CampaignBot(GameDriver game)
         game.DismissPopups();
         game.RunUntil(() => panel.btnQuit.Interactable);
         game.Tap(panel.btnQuit);
+        return 0;
+    }
+
+    /// <summary>A run is what the task asks for, so the bot lets the ball fall, takes what it may have earned and leaves.</summary>
+    private float Jump(int gate)
+    {
+        TravelTo(Configs.ZelmirMapItemConfig.map[gate]);
+        game.Tap("openStageBtn");
+        game.Expect("开始");
+        game.Run(2);
+        game.Tap("beginBtn");
+        game.RunUntil(() => game.Sees("点击任意位置继续") || game.Sees("再来一次"), within: 90);
+        game.DismissPopups();
+        if (game.Sees("点击任意位置继续"))
+        {
+            game.Tap("rewardClickZone");
+            game.Run(1);
+        }
+
+        game.Tap("closeStageBtn");
+        game.Run(2);
+        game.DismissPopups();
         return 0;
     }
 

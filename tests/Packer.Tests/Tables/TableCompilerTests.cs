@@ -164,6 +164,28 @@ public class TableCompilerTests
     }
 
     [Fact]
+    public void TwoThingsMayNotShareAnIconThoughTheRungsOfACardMay()
+    {
+        var content = Run("""
+            Item:
+              1: {name: 钥匙, icon: /UI/Kit/Icons/Coin}
+              2: {name: 金币, icon: /UI/Kit/Icons/Coin}
+              3: {name: 钥匙, icon: /UI/Kit/Icons/Coin}
+            FunctionUnlock:
+              1: {name: 商店, icon: /UI/Kit/Icons/Coin}
+            LvUpBuff:
+              1: {name: 双刀, icon: /UI/Kit/Icons/Gift}
+              2: {name: 三刀, icon: /UI/Kit/Icons/Gift}
+            """);
+
+        new IconRule().Check(content);
+
+        var clashes = content.Errors.All.Where(error => error.Reason.Contains("has the icon of")).ToList();
+        Assert.Equal([3, 6], clashes.Select(error => error.At.Line));
+        Assert.StartsWith("Item 2: 金币 has the icon of 钥匙", clashes[0].Reason);
+    }
+
+    [Fact]
     public void ARewardMustNameWhatItGives()
     {
         var content = Run("""

@@ -1,0 +1,42 @@
+using Config;
+using Testing;
+
+namespace Bench;
+
+/// <summary>
+/// The bot plays from an empty save again, levelling only what a task asks for. Where gear matters it loses, so the last level
+/// that it wins tells how early upgrades begin to count.
+/// </summary>
+public sealed class FrugalCampaignBenchmark : IBenchmark
+{
+    /// <summary>Upgrades should decide a level within the first three chapters.</summary>
+    private const int LastLevelWithoutUpgrades = 302;
+
+    public string Name => "campaign-frugal";
+
+    public void Run(Report report)
+    {
+        using var game = GameDriver.Boot(new GameSetup { IsNewcomer = true });
+        var bot = new CampaignBot(game) { Upgrades = false };
+        var lastWon = 0;
+        bot.Won += fight =>
+        {
+            if (fight.Task.type == TaskType.completeLevel)
+            {
+                lastWon = fight.Task.param[0];
+                report.Note($"level {lastWon}: tries", fight.Tries, "");
+            }
+        };
+
+        try
+        {
+            bot.Play();
+        }
+        catch (InvalidOperationException lost)
+        {
+            Console.WriteLine(lost.Message);
+        }
+
+        report.AtMost("last level won without upgrades", lastWon, LastLevelWithoutUpgrades, "");
+    }
+}
