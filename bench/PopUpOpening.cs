@@ -37,16 +37,16 @@ public static class PopUpOpening
         game.Restart();
         game.DismissPopups();
         var frames = new Samples(WorldFrames, WorldFrames, () => Present(game, window, 1));
-        return (popUps.ToDictionary(path => path, path => Open(game, window, path)), frames.Median);
+        return (popUps.ToDictionary(popUp => popUp.Key, popUp => Open(game, window, popUp.Key, popUp.Value)), frames.Median);
     }
 
-    private static List<string> FindPopUps() =>
-    [
-        .. Assets.OpenPacks.SelectMany(pack => pack.Paths)
-            .Where(path => path.EndsWith(Template) && Assets.Load<UIPopWindow>(path) is not null)
-            .Distinct()
-            .Order(),
-    ];
+    /// <summary>The kind of each pop-up by its path, learnt now so that the timed opening is the first to decode it.</summary>
+    private static SortedDictionary<string, Type> FindPopUps() => new(Assets.OpenPacks.SelectMany(pack => pack.Paths)
+        .Where(path => path.EndsWith(Template))
+        .Distinct()
+        .Select(path => (path, Assets.Load<UIPopWindow>(path)?.GetType()))
+        .Where(found => found.Item2 is not null)
+        .ToDictionary(found => found.path, found => found.Item2!), StringComparer.Ordinal);
 
     /// <summary>Steps frames and shows each, so that what is on the screen has been drawn before.</summary>
     private static void Present(GameDriver game, GameWindow? window, int frames)
@@ -58,10 +58,10 @@ public static class PopUpOpening
         }
     }
 
-    private static TimeSpan? Open(GameDriver game, GameWindow? window, string path)
+    private static TimeSpan? Open(GameDriver game, GameWindow? window, string path, Type kind)
     {
         var ui = UIManager.Instance;
-        var arguments = ArgumentsFor(game.Role, Assets.Load<UIPopWindow>(path)!.GetType());
+        var arguments = ArgumentsFor(game.Role, kind);
         var time = TimeSpan.Zero;
         var errors = game.TakeErrors(() =>
         {
