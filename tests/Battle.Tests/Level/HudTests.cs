@@ -72,6 +72,26 @@ public sealed class HudTests : IDisposable
         Assert.False(bubble.Exists());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABubbleStandsClearOfTheNameAndBarOverTheSpeakersHead(bool named)
+    {
+        var speaker = Marked(monsterType: 2, named: named);
+        speaker.PlayDialogue(Line("你们一个也跑不掉！", seconds: 2));
+        battle.Run(0.5);
+        var bar = Scenes.FindAll<UIBloodBar>().Single(bar => bar.target == speaker && bar.followChar);
+        var bubble = Shown(speaker.dialogue!.Node).Min(rect => rect.Y);
+        var below = Shown(bar.Node).Max(rect => rect.Max.Y);
+
+        Assert.Equal(named, bar.texName.Node.ActiveInTree);
+        Assert.True(bubble > below, $"the bubble's foot at {bubble}, the bar's top at {below}");
+
+        static IEnumerable<Rect> Shown(Node node) =>
+            node.GetAllInChildren<UIRect>().Where(rect => rect.Node.ActiveInTree).Select(rect => rect.ScreenBounds)
+                .Where(rect => !rect.IsEmpty);
+    }
+
     [Fact]
     public void NumbersAreUsedAgainOnceTheyHaveRisen()
     {
@@ -145,9 +165,10 @@ public sealed class HudTests : IDisposable
     private int Line(string text, float seconds) =>
         battle.Add(new Dialogue { text = text, duration = seconds, color = "#000000", outLineColor = "#ffffff" }).id;
 
-    private CharStateMonster Marked(int monsterType = 0)
+    private CharStateMonster Marked(int monsterType = 0, bool named = false)
     {
-        var entry = battle.Add(new LevelWaveMonsterInfoConfig { monsterType = monsterType, showBloodBar = 1, showBuff = 1 });
+        var entry = battle.Add(
+            new LevelWaveMonsterInfoConfig { monsterType = monsterType, showBloodBar = 1, showBuff = 1, showName = named ? 1 : 0, name = "辣椒魔王" });
         var settings = MonsterCfgInfo.Of(entry, null);
         return battle.Manager.AddMonster(battle.DummyRow().id, BattleGlobal.EnemySide, new(0, 0, 4), settings, 0)!;
     }

@@ -10,6 +10,11 @@ public sealed class UIDialogue : Component
 
     private const float offset = 70;
 
+    // The bubble hangs low, so that a territory's label stays in sight. In a battle a monster's bar, and its name above
+    // that, stand over its head: the bubble then rises until its tail clears them.
+    private const float overBar = 78;
+    private const float overName = 106;
+
     private UIRect? rectDialogue;
     private CharState? target;
     private float time;
@@ -66,7 +71,7 @@ public sealed class UIDialogue : Component
     {
         if (type == EDialogueType.character && target.Exists() && rectDialogue is not null)
         {
-            OverHead.Place(Node, OverHead.PointOf(target), rectDialogue, offset);
+            OverHead.Place(Node, OverHead.PointOf(target), rectDialogue, offset + Clearance(target));
         }
     }
 
@@ -108,6 +113,11 @@ public sealed class UIDialogue : Component
         LetGo();
         EventDispatcher.Instance.RemoveListener<int>(EventType.RemoveCharState, RemoveDialogue);
     }
+
+    private static float Clearance(CharState speaker) =>
+        speaker is CharStateMonster monster && monster.ShowBloodBarUI() && BattleManager.Instance.OrNull()?.mainUI is not null
+            ? monster.showName ? overName : overBar
+            : 0;
 
     private static Color? ColorOf(string text, string complaint, int id)
     {
