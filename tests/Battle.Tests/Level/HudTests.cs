@@ -86,6 +86,10 @@ public sealed class HudTests : IDisposable
 
         Assert.Equal(named, bar.texName.Node.ActiveInTree);
         Assert.True(bubble > below, $"the bubble's foot at {bubble}, the bar's top at {below}");
+        var drawn = InDrawingOrder(Hud.Node).ToList();
+        Assert.True(drawn.IndexOf(speaker.dialogue.Node) > drawn.IndexOf(Hud.playerInfoTip.Node), "drawn under the cook's bar");
+
+        static IEnumerable<Node> InDrawingOrder(Node node) => node.Children.SelectMany(InDrawingOrder).Prepend(node);
 
         static IEnumerable<Rect> Shown(Node node) =>
             node.GetAllInChildren<UIRect>().Where(rect => rect.Node.ActiveInTree).Select(rect => rect.ScreenBounds)

@@ -48,8 +48,18 @@ public sealed partial class BattleManager
     public void RefreshHpByPower(AttributeType attributeType, int value, CharState target) =>
         mainUI?.RefreshHpByPower(attributeType, value, target.Node);
 
-    public void AddDialogue(CharState charState, int dialogueId) =>
-        GlobalUI.Instance.OrNull()?.AddDialogue(charState, dialogueId);
+    /// <summary>In a fight the HUD holds the bubble, in front of the bars and numbers over the heads; elsewhere the overlay.</summary>
+    public void AddDialogue(CharState charState, int dialogueId)
+    {
+        if (mainUI is { Node.ActiveInTree: true } hud)
+        {
+            hud.AddDialogue(charState, dialogueId);
+        }
+        else
+        {
+            GlobalUI.Instance.OrNull()?.AddDialogue(charState, dialogueId);
+        }
+    }
 
     public void AddJuice(Monster monster, Vector3 pos) => mainUI?.battleJuice.AddJuice(monster, pos);
 
