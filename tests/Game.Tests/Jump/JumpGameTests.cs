@@ -148,6 +148,24 @@ public sealed class JumpGameTests
         new JumpBot(game).Play(() => JumpPlayerController.Position.X > end);
     }
 
+    [Fact]
+    public void ABoosterThatIsStillOnWhenTheEnergyCanyonIsLaidLeavesItsField()
+    {
+        using var game = AtGate();
+        Open(game);
+        game.Tap("beginBtn");
+        game.Run(0.6);
+        var spawner = SpawnController.instance;
+        spawner.spawnQueue.Clear();
+        spawner.spawnQueue.AddRange([.. QueueElement.Row(new string('N', 32)),
+            .. LevelPreset.GetLocationQueue(Location.EnergyFieldCanyon, 0), .. QueueElement.Row("NNNNNNNNNNNNNNNN")]);
+        var column = spawner.nextLinePositionX + 40;
+        JumpPools.Take("BoosterPowerUp", JumpPlayerController.Position);
+        game.RunUntil(() => spawner.nextLinePositionX > column, 4);
+        Assert.True(JumpPlayerController.IsBoosterActive);
+        Assert.Contains(Scenes.ActiveNodes(), node => node.Tag == "EnergyField" && MathF.Abs(node.Position.X - column) < 0.1f);
+    }
+
     [Theory]
     [InlineData(1f / 30, 4)]
     [InlineData(0.02f, 3)]
