@@ -334,21 +334,30 @@ public sealed class JumpGameTests
         Assert.True(game.Sees("FEVER!\nX10") && Ball.SpeedCoef > 1.05f, $"{Ball.SpeedCoef}");
     }
 
+    public enum Guard { None, Shield, Fever }
+
     [Theory]
-    [InlineData("PlatformMob", false)]
-    [InlineData("PlatformMob", true)]
-    [InlineData("SpikedPlatform", false)]
-    [InlineData("SpikedPlatform", true)]
-    public void AnObstacleKillsUnlessAShieldBreaksIt(string obstacle, bool isShielded)
+    [InlineData("PlatformMob", Guard.None)]
+    [InlineData("PlatformMob", Guard.Shield)]
+    [InlineData("PlatformMob", Guard.Fever)]
+    [InlineData("SpikedPlatform", Guard.None)]
+    [InlineData("SpikedPlatform", Guard.Shield)]
+    [InlineData("SpikedPlatform", Guard.Fever)]
+    public void AnObstacleKillsUnlessAShieldOrAFeverBreaksIt(string obstacle, Guard guard)
     {
         using var game = AtGate();
         Open(game);
         game.Tap("beginBtn");
         game.Run(0.6);
-        if (isShielded)
+        if (guard == Guard.Shield)
         {
             JumpPools.Take("ShieldPowerUp", JumpPlayerController.Position);
             game.Step(3);
+        }
+
+        for (var hit = 1; guard == Guard.Fever && hit < 10; hit++)
+        {
+            JumpPlayerController.OnComboPlatformHitted();
         }
 
         Ball.rigidbodyRef.Velocity = new Vector2(0, -5);
@@ -356,7 +365,30 @@ public sealed class JumpGameTests
         var placed = JumpPools.Take(obstacle, new Vector3(2.5f, 0.5f, 0));
         placed.Get<Jump.Platform>()?.Cover(1);
         game.Run(0.35);
-        Assert.Equal((isShielded, !isShielded), (Run.isGameActive, (placed.Find("Spikes") ?? placed).Active));
+        var isGuarded = guard != Guard.None;
+        Assert.Equal((isGuarded, !isGuarded, 1), (Run.isGameActive, (placed.Find("Spikes") ?? placed).Active, Ball.combo));
+    }
+
+    [Fact]
+    public void AShieldCatchesAFallingBallAndLastsTwoSecondsMore()
+    {
+        using var game = AtGate();
+        Open(game);
+        game.Tap("beginBtn");
+        game.Run(0.6);
+        JumpPools.Take("ShieldPowerUp", JumpPlayerController.Position);
+        game.Run(5);
+        Assert.True(Ball.isShieldActive);
+        var x = JumpPlayerController.Position.X;
+        Ball.rigidbodyRef.Position = new Vector2(x, -1.9f);
+        Ball.rigidbodyRef.Velocity = new Vector2(0, -5);
+        game.Step(2);
+        Assert.True(Run.isGameActive && JumpPlayerController.Position.Y > 2, $"{JumpPlayerController.Position}");
+        Assert.Equal(x + 1, JumpPlayerController.Position.X, 0.3f);
+        game.Run(1.7);
+        Assert.True(Ball.isShieldActive);
+        game.Run(0.5);
+        Assert.False(Ball.isShieldActive);
     }
 
     [Fact]
