@@ -22,7 +22,11 @@ internal sealed class ScenePainter(GpuTextures textures) : IDisposable
         var color = (background ?? default).ToVector() * byte.MaxValue + new Vector4(0.5f);
         Rlgl.ColorMask(background.HasValue, background.HasValue, background.HasValue, background.HasValue);
         Rlgl.ClearColor((byte)color.X, (byte)color.Y, (byte)color.Z, byte.MaxValue);
-        Rlgl.ClearScreenBuffers();
+        using (DriverClock.Time())
+        {
+            Rlgl.ClearScreenBuffers();
+        }
+
         Rlgl.ColorMask(true, true, true, true);
     }
 
@@ -138,6 +142,7 @@ internal sealed class ScenePainter(GpuTextures textures) : IDisposable
         Cull(null);
         shaders.UseSky(sky);
         Rlgl.EnableVertexArray(emptyArray);
+        using var timed = DriverClock.Time();
         Rlgl.DrawVertexArray(0, 3);
     }
 }

@@ -38,6 +38,7 @@ internal sealed unsafe class GpuQuads : IDisposable
         for (var done = 0; done < count; done += MostInOneCall)
         {
             VertexLayout.Describe(0, [3, 2, 4], (first + done) * 4);
+            using var timed = DriverClock.Time();
             Rlgl.DrawVertexArrayElements(0, Math.Min(count - done, MostInOneCall) * 6, null);
         }
     }

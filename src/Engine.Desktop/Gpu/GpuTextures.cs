@@ -58,6 +58,7 @@ internal sealed class GpuTextures : IDisposable
             var (width, height) = (texture.Width, texture.Height);
             var buffer = ArrayPool<byte>.Shared.Rent(texture.Pixels.Length);
             Premultiply(texture.Pixels, buffer);
+            using var timed = DriverClock.Time();
             fixed (byte* pixels = buffer)
             {
                 if (id == 0)
