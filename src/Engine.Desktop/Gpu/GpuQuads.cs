@@ -29,7 +29,8 @@ internal sealed unsafe class GpuQuads : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    public void Upload(GeometryBuffer geometry) => vertices.Upload(geometry.Vertices);
+    /// <summary>Four corners to a quad.</summary>
+    public void Upload(ReadOnlySpan<Vertex> corners) => vertices.Upload(corners);
 
     public void Draw(int first, int count)
     {
