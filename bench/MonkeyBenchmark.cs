@@ -58,6 +58,7 @@ public sealed class MonkeyBenchmark : IBenchmark
             ["timers"] = Field<System.Collections.ICollection>(TimerScheduler.Instance, "timerList").Count,
             ["textures"] = Texture.AliveCount,
             ["managed MB"] = managed,
+            ["resident MB"] = Environment.WorkingSet >> 20,
         };
     }
 

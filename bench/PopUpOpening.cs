@@ -10,17 +10,21 @@ namespace Bench;
 
 /// <summary>
 /// Opens every pop-up that the packed content holds, each for the first time since the start, on a client in its world.
-/// A pop-up's time is that of the call and of the frame in which it appears. One that cannot open without what the game
-/// would give it is left out of the times.
+/// A pop-up's time is that of the call and of the frame in which it appears, drawn in a window where one can open. One that
+/// cannot open without what the game would give it is left out of the times.
 /// </summary>
 public static class PopUpOpening
 {
     private const string Template = ".blueprint";
     private const int Level = 101;
+    private const int WorldFrames = 10;
 
-    /// <summary>The time of each pop-up by its asset path, null for one that failed to open.</summary>
-    public static Dictionary<string, TimeSpan?> Measure()
+    /// <summary>The time of each pop-up by its asset path, null for one that failed to open, and that of a frame with none.</summary>
+    public static (Dictionary<string, TimeSpan?> PopUps, double FrameMs) Measure()
     {
+        using var window = GameWindow.Obstacle is null
+            ? GameWindow.Open(new WindowOptions { Size = (Display.Width, Display.Height), Silent = true })
+            : null;
         using var game = GameDriver.Boot(new GameSetup());
         game.OnServer(c =>
         {
@@ -32,21 +36,32 @@ public static class PopUpOpening
         // A new start forgets every template that finding them has decoded.
         game.Restart();
         game.DismissPopups();
-        return popUps.ToDictionary(path => path, path => Open(game, path));
+        var frames = new Samples(WorldFrames, WorldFrames, () => Present(game, window, 1));
+        return (popUps.ToDictionary(popUp => popUp.Key, popUp => Open(game, window, popUp.Key, popUp.Value)), frames.Median);
     }
 
-    private static List<string> FindPopUps() =>
-    [
-        .. Assets.OpenPacks.SelectMany(pack => pack.Paths)
-            .Where(path => path.EndsWith(Template) && Assets.Load<UIPopWindow>(path) is not null)
-            .Distinct()
-            .Order(),
-    ];
+    /// <summary>The kind of each pop-up by its path, learnt now so that the timed opening is the first to decode it.</summary>
+    private static SortedDictionary<string, Type> FindPopUps() => new(Assets.OpenPacks.SelectMany(pack => pack.Paths)
+        .Where(path => path.EndsWith(Template))
+        .Distinct()
+        .Select(path => (path, Assets.Load<UIPopWindow>(path)?.GetType()))
+        .Where(found => found.Item2 is not null)
+        .ToDictionary(found => found.path, found => found.Item2!), StringComparer.Ordinal);
 
-    private static TimeSpan? Open(GameDriver game, string path)
+    /// <summary>Steps frames and shows each, so that what is on the screen has been drawn before.</summary>
+    private static void Present(GameDriver game, GameWindow? window, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            game.Step();
+            window?.Present();
+        }
+    }
+
+    private static TimeSpan? Open(GameDriver game, GameWindow? window, string path, Type kind)
     {
         var ui = UIManager.Instance;
-        var arguments = ArgumentsFor(game.Role, Assets.Load<UIPopWindow>(path)!.GetType());
+        var arguments = ArgumentsFor(game.Role, kind);
         var time = TimeSpan.Zero;
         var errors = game.TakeErrors(() =>
         {
@@ -54,7 +69,7 @@ public static class PopUpOpening
             try
             {
                 ui.OpenPopWindow(path, args: arguments, forceOpen: true);
-                game.Step();
+                Present(game, window, 1);
             }
             catch (Exception failure)
             {
@@ -63,7 +78,7 @@ public static class PopUpOpening
 
             time = Stopwatch.GetElapsedTime(start);
             ui.ClearPopUpWindows();
-            game.Step(2);
+            Present(game, window, 2);
         });
         return errors.Count == 0 ? time : null;
     }

@@ -33,7 +33,8 @@ public sealed class StartupBenchmark : IBenchmark
 
     private static void ReportPopUps(Report report)
     {
-        var measured = PopUpOpening.Measure();
+        var (measured, frame) = PopUpOpening.Measure();
+        report.Note("a frame of the world, median", frame, "ms");
         var times = measured.Where(entry => entry.Value is not null).OrderByDescending(entry => entry.Value).ToList();
         report.Note("pop-ups opened", times.Count, "");
         report.Note("pop-ups that failed without the game's data", measured.Count - times.Count, "");

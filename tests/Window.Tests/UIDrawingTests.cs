@@ -97,6 +97,30 @@ public class UIDrawingTests
         AssertNear(Color.Blue, picture.At(Middle + new Vector2(50, -500)));
     }
 
+    [DisplayTheory]
+    [InlineData(64, 64)]
+    [InlineData(75, 33)]
+    [InlineData(96, 1)]
+    [InlineData(48, 200)]
+    public void APictureDrawnSmallShowsTheMeanOfItsPixels(int width, int height)
+    {
+        using var stage = new Stage();
+        var stripes = new Texture(width, height);
+        for (var pixel = 0; pixel < width * height; pixel++)
+        {
+            // Red and blue columns by turns.
+            stripes.Pixels[pixel * 4 + (pixel % width % 2 == 0 ? 0 : 2)] = 255;
+            stripes.Pixels[pixel * 4 + 3] = 255;
+        }
+
+        Image ground = AddImage(new Node("UI").Add<UICanvas>().Node, Color.Black, default, Display.Size);
+        Image small = AddImage(ground.Node, Color.White, default, new Vector2(width / 8f, 40));
+        (small.Sprite, small.Mode) = (new Sprite(stripes), ImageMode.Stretch);
+        stage.Step();
+
+        AssertNear(Color.Parse("#800080"), Screenshots.Take().At(Middle));
+    }
+
     private static Image AddImage(Node parent, Color color, Vector2 at, Vector2 size)
     {
         UIRect rect = new Node("Image", parent).Add<UIRect>();

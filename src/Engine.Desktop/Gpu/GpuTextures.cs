@@ -40,43 +40,35 @@ internal sealed class GpuTextures : IDisposable
 
         public void Dispose() => Rlgl.UnloadTexture(id);
 
-        private static void Premultiply(ReadOnlySpan<byte> from, Span<byte> to)
-        {
-            for (var i = 0; i < from.Length; i += 4)
-            {
-                var alpha = from[i + 3];
-                to[i] = (byte)((from[i] * alpha + 127) / 255);
-                to[i + 1] = (byte)((from[i + 1] * alpha + 127) / 255);
-                to[i + 2] = (byte)((from[i + 2] * alpha + 127) / 255);
-                to[i + 3] = alpha;
-            }
-        }
-
         private unsafe void Upload()
         {
             const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
             var (width, height) = (texture.Width, texture.Height);
-            var buffer = ArrayPool<byte>.Shared.Rent(texture.Pixels.Length);
-            Premultiply(texture.Pixels, buffer);
-            fixed (byte* pixels = buffer)
+            if (id == 0)
             {
-                if (id == 0)
+                using var chain = new MipChain(texture);
+                fixed (byte* levels = chain.Pixels)
                 {
-                    int levels;
-                    id = Rlgl.LoadTexture(pixels, width, height, Format, 1);
-                    Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
-                    Rlgl.TextureParameters(id, Gl.TextureMinFilter, Gl.LinearMipmapLinear);
-                    Rlgl.TextureParameters(id, Gl.TextureMagFilter, Gl.Linear);
+                    id = Rlgl.LoadTexture(levels, width, height, Format, chain.Levels);
                 }
-                else
+
+                Rlgl.TextureParameters(id, Gl.TextureMinFilter, Gl.LinearMipmapLinear);
+                Rlgl.TextureParameters(id, Gl.TextureMagFilter, Gl.Linear);
+            }
+            else
+            {
+                // A picture that changes, such as a video, is not worth new mipmaps each time.
+                var buffer = ArrayPool<byte>.Shared.Rent(texture.Pixels.Length);
+                MipChain.Premultiply(texture.Pixels, buffer);
+                fixed (byte* pixels = buffer)
                 {
-                    // A picture that changes, such as a video, is not worth new mipmaps each time.
                     Rlgl.UpdateTexture(id, 0, 0, width, height, Format, pixels);
-                    Rlgl.TextureParameters(id, Gl.TextureMinFilter, Gl.Linear);
                 }
+
+                ArrayPool<byte>.Shared.Return(buffer);
+                Rlgl.TextureParameters(id, Gl.TextureMinFilter, Gl.Linear);
             }
 
-            ArrayPool<byte>.Shared.Return(buffer);
             version = texture.Version;
         }
     }

@@ -120,6 +120,28 @@ public sealed class HammerTests : IDisposable
     }
 
     [Fact]
+    public void ItSplitsOnceItHasSpentTwoSecondsOutOverAllItsThrows()
+    {
+        battle.Upgrade(Split);
+        battle.Step();
+        var (stepsOut, throws) = (0, 0);
+        for (var step = 0; Pieces.Count == 0; step++)
+        {
+            Assert.True(step < 1000, "It never splits.");
+            var before = Hammer.GetState();
+            battle.Step();
+
+            // The step in which it turns back counts nothing towards the split.
+            var after = Pieces.Count > 0 ? HammerState.Out : Hammer.GetState();
+            stepsOut += before == HammerState.Out && after == HammerState.Out ? 1 : 0;
+            throws += before != HammerState.Out && after == HammerState.Out ? 1 : 0;
+        }
+
+        Assert.True(throws >= 2, $"{throws} throws");
+        Assert.InRange(stepsOut, 99, 101);
+    }
+
+    [Fact]
     public void PiecesCalledToFlyMakeOneHammerThatRisesAndTheRestVanish()
     {
         battle.Upgrade(Split);

@@ -45,6 +45,27 @@ public sealed class JuicerTests : IDisposable
         Assert.Equal(Enumerable.Repeat(bullet, shots), fired.Select(one => one.model.config.id));
     }
 
+    [Fact]
+    public void ItHoldsNoMoreShotsThanItsCapAndShowsTheJuiceOfTheLastMeal()
+    {
+        battle.Step();
+        battle.Upgrade("破壁马达");
+        battle.Step(2);
+        var elite = battle.DummyRow(800, row => row.monsterType = 1).id;
+        CharState[] meals = [battle.Spawn(elite, 2.5f, 4), battle.Spawn(elite, -2.5f, 4)];
+        battle.RunUntil(() => Juicer.state == BulletStateJuicer.JuicerState.Ready);
+
+        var (most, red) = (0, Juicer.Node.FindDeep("WaterRed")!);
+        battle.RunUntil(() => Array.TrueForAll(meals, meal => meal.dead), within: 3);
+        for (var step = 0; step < 10; step++, battle.Step())
+        {
+            most = Math.Max(most, Juicer.ShotsHeld);
+            Assert.True(red.Active);
+        }
+
+        Assert.Equal(9, most);
+    }
+
     [Theory]
     [InlineData("its time", true)]
     [InlineData("an obstacle", false)]

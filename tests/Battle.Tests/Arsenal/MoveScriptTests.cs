@@ -78,6 +78,26 @@ public sealed class MoveScriptTests : IDisposable
         Assert.Single(battle.Areas);
     }
 
+    [Fact]
+    public void AHomingBulletTakesANearerEnemyAtMostOnceASecond()
+    {
+        var bullet = Fire("KeepFollowNearestTarget", "", row => row.speed = 1);
+        battle.Run(1.1);
+        List<CharState?> followed = [bullet.followingTarget];
+        var nearer = battle.Dummy(3, bullet.Position.Z);
+        battle.Step();
+        followed.Add(bullet.followingTarget);
+
+        // It heads for the nearer one, and comes nearer still to this one.
+        var nearest = battle.Dummy(1.5f, bullet.Position.Z + 1);
+        battle.Run(0.9);
+        followed.Add(bullet.followingTarget);
+        battle.Run(0.2);
+        followed.Add(bullet.followingTarget);
+
+        Assert.Equal([target, nearer, nearer, nearest], followed);
+    }
+
     [Theory]
     [InlineData("ForwardInScreen", 5, 5)]
     [InlineData("RotateForwardInScreen", 5, 5)]

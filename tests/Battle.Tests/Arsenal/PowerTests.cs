@@ -80,6 +80,26 @@ public sealed class PowerTests : IDisposable
     }
 
     [Fact]
+    public void AMagnetTurnsEachCaughtShotByAtMostItsForceAtATick()
+    {
+        var magnet = battle.Add(
+            new MonsterPowerConfig { tickFunc = "MagnetEffect", tickTime = 0.5f, extraParams = { ["magnetForce"] = 90 } });
+        var carrier = battle.Dummy(0, 8);
+        carrier.power.AddPower(magnet.id);
+        var row = battle.Shot(row => (row.speed, row.effectByMagnet) = (4, 1));
+        float[] fired = [90, 330, 0];
+        var shots = fired.Select(heading => battle.Fire(row, launcher => launcher.fireDegree = heading)).ToArray();
+
+        battle.RunUntil(() => MathF.Abs(Maths.AngleBetween(90, shots[0].Heading)) > 1, within: 0.6);
+        var aims = shots.Select(shot => (carrier.Node.Position - shot.Position).Yaw).ToArray();
+
+        // Far off its aim, it turns by 90 x 0.5 degrees; across north, the short way and right onto the carrier.
+        float[] expected = [45, aims[1], 0];
+        Assert.All(shots.Zip(expected), pair => Assert.Equal(0, Maths.AngleBetween(pair.Second, pair.First.Heading), 0.01));
+        Assert.True(Maths.AngleBetween(shots[0].Heading, aims[0]) < -45 && shots.All(shot => !shot.model.hitFoe));
+    }
+
+    [Fact]
     public void ALadleThrowsBurstsOfMonstersThatJoinTheBattleWhereTheyLand()
     {
         Carrier(Ladle, 0, 7);

@@ -1,3 +1,5 @@
+using Zelmir;
+
 namespace Game.Tests;
 
 /// <summary>A cached bundle or the preferences damaged between two starts: the game starts anyway, and says what it mended.</summary>
@@ -17,7 +19,7 @@ public sealed class DamagedFilesTests : IDisposable
         { Preferences, "half", Unreadable },
         { Preferences, "garbled", Unreadable },
         { Preferences, "[1, 2]", Unreadable },
-        { Preferences, """{"account": 5, "fruitBest": "high"}""", null },
+        { Preferences, """{"account": 5, "hiscore": "high"}""", null },
     };
 
     public void Dispose() => site.Dispose();
@@ -45,7 +47,7 @@ public sealed class DamagedFilesTests : IDisposable
         else if (file == Preferences)
         {
             // The preferences are read when first asked for.
-            Assert.Equal("", Prefs.Get("account", ""));
+            Assert.Equal(("", 0f), (Prefs.Get("account", ""), Prefs.Get(CutFruitManager.BestScoreKey, 0f)));
         }
 
         if (said is not null)

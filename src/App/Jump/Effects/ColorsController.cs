@@ -92,8 +92,8 @@ public sealed class ColorsController : Component
             (jumpPlatformMaterial.Color, spikedPlatformMaterial.Color, cameraRef.Background, atmosphere.FogEnd);
         return t =>
         {
-            preset.platforms.Paint(platfromMaterial, front, t);
-            preset.background.Paint(backgroundPlatformMaterial, back, t);
+            preset.Platforms.Paint(platfromMaterial, front, t);
+            preset.Background.Paint(backgroundPlatformMaterial, back, t);
             jumpPlatformMaterial.Color = Color.Lerp(jump, preset.jumpColor, t);
             spikedPlatformMaterial.Color = Color.Lerp(spikes, preset.spikesColor, t);
             invisiblePlatformMaterial.MainColor = Color.Lerp(ghost.MainColor, preset.invisiblePlatformColor, t);

@@ -52,20 +52,26 @@ public sealed class FloatingText : Component
 
     public void AxcelerateFade() => axcelerateFade = true;
 
-    protected override void Created() => hideNormalText = false;
+    protected override void Created()
+    {
+        hideNormalText = false;
+        textRef.Color = textRef.Color.WithAlpha(0);
+    }
 
     protected override void Started() => startPosition = Node.LocalPosition;
 
     private IEnumerable<Wait> Float(float direction)
     {
         Node.LocalPosition = startPosition;
+        var startAlpha = textRef.Color.A;
         for (var timer = visibleTime; timer > 0; timer -= Clock.Delta * (axcelerateFade ? HurriedFade : 1))
         {
             Node.LocalPosition += new Vector3(0, direction * movingSpeed * Clock.Delta, 0);
-            textRef.Color = textRef.Color.WithAlpha(timer / visibleTime);
+            textRef.Color = textRef.Color.WithAlpha(timer / visibleTime * startAlpha);
             yield return Wait.Frame;
         }
 
+        textRef.Color = textRef.Color.WithAlpha(startAlpha);
         Node.Active = false;
     }
 

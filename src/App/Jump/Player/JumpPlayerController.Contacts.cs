@@ -45,7 +45,7 @@ public sealed partial class JumpPlayerController
 
     void IContactListener2D.ContactLasts(Contact2D contact)
     {
-        if (Velocity.Y == 0 && !isBoosterActive)
+        if (contact.Other.Node.Tag == "Platform" && Velocity.Y == 0 && !isBoosterActive)
         {
             Launch(DiveBounce.X, DiveBounce.Y);
             state = State.Normal;

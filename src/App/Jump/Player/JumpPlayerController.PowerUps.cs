@@ -75,7 +75,7 @@ public sealed partial class JumpPlayerController
         (rigidbodyRef.Velocity, rigidbodyRef.GravityScale) = (default, 0);
         yield return Wait.FixedStep;
         rigidbodyRef.Simulated = true;
-        Launch(BoosterSpeed, 2);
+        rigidbodyRef.AddImpulse(new Vector2(BoosterSpeed, 2));
 
         // Only now, since the light goes out whenever the ball is slow.
         BoosterFloatLightBehaviour.instance.Activate();
