@@ -9,8 +9,8 @@ namespace Bench;
 /// </summary>
 public sealed class FrugalCampaignBenchmark : IBenchmark
 {
-    /// <summary>Upgrades should decide a level within the first three chapters.</summary>
-    private const int LastLevelWithoutUpgrades = 302;
+    /// <summary>Without upgrades a player should struggle from chapter 2 on, and win no level of chapter 3.</summary>
+    private const int LastLevelWithoutUpgrades = 203;
 
     public string Name => "campaign-frugal";
 

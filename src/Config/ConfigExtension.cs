@@ -79,4 +79,16 @@ public static class ConfigExtension
 
         return highest;
     }
+
+    /// <summary>
+    /// The price of a day's n-th entry, from 1, into a jump gate: below the first row's counts that row's, and otherwise the gate's
+    /// row whose counts hold it; null when there is none.
+    /// </summary>
+    public static JumpEnterCost? GetJumpEnterCost(this ConfigTables tables, int gate, int entry)
+    {
+        var costs = tables.JumpEnterCost.list;
+        return entry < costs[0].minCount
+            ? costs[0]
+            : costs.Find(cost => cost.mapItemId == gate && cost.minCount <= entry && entry <= cost.maxCount);
+    }
 }

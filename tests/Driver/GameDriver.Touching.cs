@@ -29,9 +29,6 @@ public sealed partial class GameDriver
     /// <summary>Runs until a finger can get to it, scrolling it into view if need be, and gives the point to touch.</summary>
     public Vector2 PointOn(SceneObject target) => Reach(() => [NodeOf(target)!], target.ToString()!);
 
-    /// <summary>Taps a point of the world as the main camera shows it.</summary>
-    public void TapWorld(Vector3 point) => Tap(Camera.Main!.WorldToScreen(point).XY);
-
     /// <summary>
     /// Takes the stick, or keeps it, and deflects it: y is up and length 1 is all the way. Runs one frame or two.
     /// </summary>

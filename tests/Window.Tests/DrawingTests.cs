@@ -89,6 +89,24 @@ public class DrawingTests
     }
 
     [DisplayFact]
+    public void LikeSpritesBuiltApartAreDrawnTogetherEachInItsPlace()
+    {
+        using var stage = new Stage();
+        AddCamera(new Vector3(0, 0, -10), Vector3.Zero).Orthographic = true;
+        var (red, blue) = (Flat(Color.Red), Flat(Color.Blue));
+        Material[] materials = [red, blue, red, blue, red];
+        var sprites = materials.Select((material, i) => new Node("Sprite") { Position = new Vector3(0, 2 * i - 4, 0) }
+            .Add<SpriteRenderer>(sprite => (sprite.Material, sprite.Size) = (material, Vector2.One))).ToArray();
+        sprites[4].Node.SetParent(new Node("Unit").Add<RenderGroup>(group => group.Flash = 1).Node);
+
+        var picture = Screenshots.Take();
+
+        Color[] expected = [Color.Red, Color.Blue, Color.Red, Color.Blue, Color.White];
+        Assert.All(sprites, (sprite, i) => AssertNear(expected[i], picture.At(sprite.Node.Position)));
+        Assert.All(sprites, sprite => AssertNear(Backdrop, picture.At(sprite.Node.Position + new Vector3(1, 0, 0))));
+    }
+
+    [DisplayFact]
     public void TheSkyFogDissolveAndGradientFollowTheirNamedValues()
     {
         using var stage = new Stage();

@@ -68,10 +68,7 @@ public sealed partial class DataManager
     public JumpEnterCost? GetJumpEnterCost(int levelId)
     {
         var entry = 1 + (GetJumpInfo(levelId) is { } jump && IsToday(jump.dailyTime) ? jump.count : 0);
-        var costs = Configs.JumpEnterCost.list;
-        return entry < costs[0].minCount
-            ? costs[0]
-            : costs.Find(cost => cost.mapItemId == levelId && cost.minCount <= entry && entry <= cost.maxCount);
+        return Configs.Tables.GetJumpEnterCost(levelId, entry);
     }
 
     private static bool IsToday(long time) => Util.IsSameDay(time, Now);

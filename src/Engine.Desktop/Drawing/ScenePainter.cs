@@ -14,6 +14,8 @@ internal sealed class ScenePainter(GpuTextures textures) : IDisposable
     private readonly GpuQuads quads = new();
     private readonly StreamBuffer<MeshInstance> instanceBuffer = new();
     private readonly List<MeshInstance> instances = [];
+    private readonly List<Vertex> corners = [];
+    private readonly List<int> firstQuads = [];
     private readonly uint emptyArray = Rlgl.LoadVertexArray();
 
     /// <summary>Clears the depth, and the colours too where a background is given.</summary>
@@ -22,7 +24,11 @@ internal sealed class ScenePainter(GpuTextures textures) : IDisposable
         var color = (background ?? default).ToVector() * byte.MaxValue + new Vector4(0.5f);
         Rlgl.ColorMask(background.HasValue, background.HasValue, background.HasValue, background.HasValue);
         Rlgl.ClearColor((byte)color.X, (byte)color.Y, (byte)color.Z, byte.MaxValue);
-        Rlgl.ClearScreenBuffers();
+        using (DriverClock.Time())
+        {
+            Rlgl.ClearScreenBuffers();
+        }
+
         Rlgl.ColorMask(true, true, true, true);
     }
 
@@ -74,17 +80,29 @@ internal sealed class ScenePainter(GpuTextures textures) : IDisposable
         }
     }
 
-    /// <summary>One instance for each item, so that an item's index is its instance's too.</summary>
+    /// <summary>
+    /// One instance for each item, so that an item's index is its instance's too. The quads go in drawing order, so that
+    /// like items that follow each other are drawn with one call wherever they were built.
+    /// </summary>
     private void Upload(DrawList list)
     {
+        var built = list.Geometry.Vertices;
         instances.Clear();
+        corners.Clear();
+        firstQuads.Clear();
         for (var i = 0; i < list.Count; i++)
         {
-            instances.Add(MeshInstance.Of(list[i]));
+            ref readonly var item = ref list[i];
+            instances.Add(MeshInstance.Of(item));
+            firstQuads.Add(corners.Count / 4);
+            if (item.Mesh is null)
+            {
+                corners.AddRange(built.Slice(item.Quads.First * 4, item.Quads.Count * 4));
+            }
         }
 
         instanceBuffer.Upload(CollectionsMarshal.AsSpan(instances));
-        quads.Upload(list.Geometry);
+        quads.Upload(CollectionsMarshal.AsSpan(corners));
     }
 
     private void DrawItems(DrawList list, int first, int end)
@@ -101,10 +119,10 @@ internal sealed class ScenePainter(GpuTextures textures) : IDisposable
             SetState(item.Blend != Blend.Opaque, !item.Material.AlwaysOnTop, item.Material.Blend == Blend.Opaque);
             if (item.Mesh is null)
             {
-                var last = list[first + count - 1].Quads;
+                var last = first + count - 1;
                 shaders.UseSurface(list, item);
                 Cull(null);
-                quads.Draw(item.Quads.First, last.First + last.Count - item.Quads.First);
+                quads.Draw(firstQuads[first], firstQuads[last] + list[last].Quads.Count - firstQuads[first]);
             }
             else
             {
@@ -138,6 +156,7 @@ internal sealed class ScenePainter(GpuTextures textures) : IDisposable
         Cull(null);
         shaders.UseSky(sky);
         Rlgl.EnableVertexArray(emptyArray);
+        using var timed = DriverClock.Time();
         Rlgl.DrawVertexArray(0, 3);
     }
 }

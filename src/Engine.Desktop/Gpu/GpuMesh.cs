@@ -36,7 +36,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         VertexLayout.Describe(5, [4, 4, 4, 4, 1], first, perInstance: true);
     }
 
-    public void Draw(int instances) => Rlgl.DrawVertexArrayElementsInstanced(0, indexCount, null, instances);
+    public void Draw(int instances)
+    {
+        using var timed = DriverClock.Time();
+        Rlgl.DrawVertexArrayElementsInstanced(0, indexCount, null, instances);
+    }
 
     public void Dispose()
     {

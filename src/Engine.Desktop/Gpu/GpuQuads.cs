@@ -29,7 +29,8 @@ internal sealed unsafe class GpuQuads : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    public void Upload(GeometryBuffer geometry) => vertices.Upload(geometry.Vertices);
+    /// <summary>Four corners to a quad.</summary>
+    public void Upload(ReadOnlySpan<Vertex> corners) => vertices.Upload(corners);
 
     public void Draw(int first, int count)
     {
@@ -38,6 +39,7 @@ internal sealed unsafe class GpuQuads : IDisposable
         for (var done = 0; done < count; done += MostInOneCall)
         {
             VertexLayout.Describe(0, [3, 2, 4], (first + done) * 4);
+            using var timed = DriverClock.Time();
             Rlgl.DrawVertexArrayElements(0, Math.Min(count - done, MostInOneCall) * 6, null);
         }
     }

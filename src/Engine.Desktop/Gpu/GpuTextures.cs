@@ -49,6 +49,7 @@ internal sealed class GpuTextures : IDisposable
                 using var chain = new MipChain(texture);
                 fixed (byte* levels = chain.Pixels)
                 {
+                    using var timed = DriverClock.Time();
                     id = Rlgl.LoadTexture(levels, width, height, Format, chain.Levels);
                 }
 
@@ -62,6 +63,7 @@ internal sealed class GpuTextures : IDisposable
                 MipChain.Premultiply(texture.Pixels, buffer);
                 fixed (byte* pixels = buffer)
                 {
+                    using var timed = DriverClock.Time();
                     Rlgl.UpdateTexture(id, 0, 0, width, height, Format, pixels);
                 }
 

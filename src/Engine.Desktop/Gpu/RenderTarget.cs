@@ -26,6 +26,7 @@ internal sealed class RenderTarget : IDisposable
 
     public void Bind()
     {
+        using var timed = DriverClock.Time();
         Rlgl.EnableFramebuffer(id);
         Rlgl.Viewport(0, 0, Width, Height);
     }
@@ -33,6 +34,7 @@ internal sealed class RenderTarget : IDisposable
     /// <summary>Copies it, with its samples averaged, to another target, or to a place in the window for null.</summary>
     public void CopyTo(RenderTarget? target, int x = 0, int y = 0)
     {
+        using var timed = DriverClock.Time();
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, id);
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, target?.id ?? 0);
         gl.Blit(Width, Height, x, y);
@@ -41,7 +43,12 @@ internal sealed class RenderTarget : IDisposable
     public unsafe Texture Read()
     {
         Bind();
-        var read = Rlgl.ReadScreenPixels(Width, Height);
+        byte* read;
+        using (DriverClock.Time())
+        {
+            read = Rlgl.ReadScreenPixels(Width, Height);
+        }
+
         var picture = new Texture(Width, Height);
         new ReadOnlySpan<byte>(read, picture.Pixels.Length).CopyTo(picture.Pixels);
         Raylib.MemFree(read);

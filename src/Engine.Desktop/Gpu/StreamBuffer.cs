@@ -16,6 +16,7 @@ internal sealed unsafe class StreamBuffer<T> : IDisposable
             return;
         }
 
+        using var timed = DriverClock.Time();
         if (elements.Length > capacity)
         {
             Dispose();

@@ -29,6 +29,7 @@ internal sealed unsafe class GpuGlyphPage : IDisposable
     {
         if (version != page.Version)
         {
+            using var timed = DriverClock.Time();
             fixed (byte* rows = &page.Pixels[settledRows * GlyphPage.Side])
             {
                 Rlgl.UpdateTexture(id, 0, settledRows, GlyphPage.Side, page.ShelfBottom - settledRows, Format, rows);

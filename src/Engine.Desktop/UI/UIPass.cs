@@ -119,6 +119,7 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
         program.Set(Uniform.ClipRadius, MathF.Min(batch.Clip.Radius, MathF.Min(half.X, half.Y)));
         Rlgl.EnableTexture(texture);
         Rlgl.EnableVertexArray(array);
+        using var timed = DriverClock.Time();
         Rlgl.DrawVertexArray(batch.Start, batch.Count);
     }
 }

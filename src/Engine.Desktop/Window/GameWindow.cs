@@ -36,6 +36,9 @@ public sealed class GameWindow : ICameraPainter, IDisposable
     /// <summary>Set once the player has asked to close it.</summary>
     public bool CloseRequested { get; private set; }
 
+    /// <summary>How long the drawing has spent in the graphics driver's costly calls since the game started.</summary>
+    public static TimeSpan DriverTime => DriverClock.Total;
+
     private static double Now => Stopwatch.GetElapsedTime(0).TotalSeconds;
 
     /// <exception cref="WindowException">The machine cannot show the game.</exception>
@@ -104,6 +107,7 @@ public sealed class GameWindow : ICameraPainter, IDisposable
 
         picture.CopyTo(null, area.X, height - area.Height - area.Y);
         Rlgl.DisableFramebuffer();
+        using var timed = DriverClock.Time();
         Raylib.SwapScreenBuffer();
     }
 

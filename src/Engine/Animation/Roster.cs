@@ -12,7 +12,9 @@ internal interface IRostered
 internal sealed class Roster<T> where T : class, IRostered
 {
     private readonly List<T?> members = [];
-    private bool hasGaps;
+
+    /// <summary>Closing them moves every member after the first, so that waits until they are a good share of the list.</summary>
+    private int gaps;
 
     public void Add(T member)
     {
@@ -27,7 +29,8 @@ internal sealed class Roster<T> where T : class, IRostered
     {
         if (Holds(member))
         {
-            (members[member.Place], hasGaps) = (null, true);
+            members[member.Place] = null;
+            gaps++;
         }
     }
 
@@ -42,7 +45,7 @@ internal sealed class Roster<T> where T : class, IRostered
             }
         }
 
-        if (hasGaps)
+        if (gaps > 0 && gaps >= members.Count / 4)
         {
             CloseGaps();
         }
@@ -63,6 +66,6 @@ internal sealed class Roster<T> where T : class, IRostered
         }
 
         members.RemoveRange(kept, members.Count - kept);
-        hasGaps = false;
+        gaps = 0;
     }
 }

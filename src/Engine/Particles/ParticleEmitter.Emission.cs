@@ -77,8 +77,9 @@ public sealed partial class ParticleEmitter
     // Spread along the way that the node has come, so that a fast trail has no gaps.
     private void EmitStream()
     {
-        Vector3 origin = Node.Position;
-        Vector3 back = LeavesBehind ? (lastOrigin ?? origin) - origin : Vector3.Zero;
+        // Only a trail that is left behind needs to know where the node has come from.
+        Vector3? origin = LeavesBehind ? Node.Position : null;
+        Vector3 back = origin is { } here ? (lastOrigin ?? here) - here : Vector3.Zero;
         int due = (int)MathF.Max(owed + Cues.Slack, 0);
         (owed, lastOrigin) = (MathF.Max(owed - due, 0), origin);
         for (int i = 0; i < due && Count < CrowdLimit; i++)

@@ -47,7 +47,7 @@ public sealed partial class ParticleEmitter
             }
         }
 
-        if (owesEnding && WhenDone != EmitterEnding.Stay && IsRunning && !IsAnyPlaying(Node))
+        if (owesEnding && WhenDone != EmitterEnding.Stay && IsRunning && !IsPlaying && !IsAnyPlaying(Node))
         {
             End();
         }
@@ -75,8 +75,9 @@ public sealed partial class ParticleEmitter
     /// </summary>
     private int Move(float seconds)
     {
-        Vector3 down = LeavesBehind ? -Vector3.UnitY * WorldUnit : Node.ToLocalDirection(-Vector3.UnitY);
-        Vector3 fall = down * (Gravity * seconds);
+        // Most effects have no gravity, and then the node's pose is not asked for: a battle plays thousands of them at once.
+        Vector3 fall = Gravity == 0 ? Vector3.Zero
+            : (LeavesBehind ? -Vector3.UnitY * WorldUnit : Node.ToLocalDirection(-Vector3.UnitY)) * (Gravity * seconds);
         float kept = MathF.Exp(-Drag * seconds);
 
         // The exact way under drag, so that an effect is as large at 30 frames a second as at 60.

@@ -13,7 +13,7 @@ public sealed class JumpRules : Rules
         }
 
         var entry = 1 + (c.IsToday(record.dailyTime) ? record.count : 0);
-        var cost = Found(CostOf(c.Tables.JumpEnterCost.list, request.levelId, entry), "今日跳一跳次数已用完");
+        var cost = Found(c.Tables.GetJumpEnterCost(request.levelId, entry), "今日跳一跳次数已用完");
         c.Spend.Energy(cost.energy);
         c.Spend.Diamonds(cost.diamond);
         var run = c.State<JumpRun>();
@@ -44,10 +44,6 @@ public sealed class JumpRules : Rules
         var record = c.Role.jump.jumpList[c.Role.jump.curLevel];
         (record.startScore, run.canSave) = (record.lastScore, false);
     }
-
-    private static JumpEnterCost? CostOf(List<JumpEnterCost> costs, int gate, int entry) => entry < costs[0].minCount
-        ? costs[0]
-        : costs.Find(cost => cost.mapItemId == gate && cost.minCount <= entry && entry <= cost.maxCount);
 
     private sealed class JumpRun
     {

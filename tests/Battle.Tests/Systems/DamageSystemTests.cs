@@ -1,3 +1,4 @@
+using static Battle.Tests.ModelRows;
 using static Config.AttributeType;
 
 namespace Battle.Tests;
@@ -74,6 +75,23 @@ public class DamageSystemTests
         Settle(battle, dodged, Blow(player, enemy, attack1));
 
         Assert.Equal((10, 90, true), (player.resource.hp, enemy.resource.hp, player.HasBuffById(buff.id)));
+    }
+
+    [Fact]
+    public void TheRecordOfOneBlowLeavesNothingToTheNext()
+    {
+        using var battle = new BattleStage();
+        var (raised, plain) = (battle.Dummy(0, 3), battle.Dummy(3, 0));
+        var doubling = battle.Buff(row =>
+            (row.triggerType, row.results) = ([(int)BuffTriggerType.OnBeHurt], [Entry(EffectType.BeAttackDamageAdd, 10000)]));
+        raised.AddBuff(doubling.id);
+        battle.Hit(raised, 10, battle.Player);
+        battle.Step();
+
+        battle.Hit(plain, 10, battle.Player);
+        battle.Step();
+
+        Assert.Equal((80, 90), (raised.resource.hp, plain.resource.hp));
     }
 
     [Fact]

@@ -28,6 +28,23 @@ public class PoolTests
     }
 
     [Fact]
+    public void A_node_given_back_without_a_path_goes_to_the_pool_that_handed_it_out()
+    {
+        using var stage = new ContentStage();
+        var pools = PoolManager.Instance;
+        var (tips, pops) = (Enumerable.Range(0, 3).Select(_ => pools.Get(Template)).ToList(), pools.Get(UIDef.FirstPop));
+        pools.Return(pops);
+        tips.ForEach(tip => pools.Return(tip));
+
+        Assert.Equal([.. tips, pops], [pools.Get(Template), pools.Get(Template), pools.Get(Template), pools.Get(UIDef.FirstPop)]);
+
+        pools.ClearPool(Template);
+        pools.Return(tips[0]);
+        pools.Return(pops);
+        Assert.Equal((true, false), (tips[0].Active, pops.Active));
+    }
+
+    [Fact]
     public void A_full_pool_resets_a_returned_item_and_drops_it()
     {
         var pool = TypedObjectPool<List<int>>.CreatePool(() => [], list => list.Clear(), initialSize: 1, maxCacheSize: 1);

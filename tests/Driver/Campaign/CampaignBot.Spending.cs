@@ -18,28 +18,28 @@ public sealed partial class CampaignBot
     private void Prepare()
     {
         OnPage(FunctionType.shop, HudTab.Shop, OpenBoxes);
-        if (Upgrades || IsAskedFor(TaskType.handbookUp))
+        if (Wants(TaskType.handbookUp))
         {
             OnPage(FunctionType.handbook, HudTab.Handbook, StudyCards);
         }
 
-        var levels = Upgrades || IsAskedFor(TaskType.levelupEquipment) || IsAskedFor(TaskType.equipLevel);
         OnPage(FunctionType.equipment, HudTab.Equipment, () =>
         {
             UseItems();
             WearBestPieces();
-            if (levels)
-            {
-                LevelPieces();
-            }
-
+            LevelPieces();
             PackBestWeapons();
-            if (levels)
+            if (WantsGear)
             {
                 LevelWeapons();
             }
         });
     }
+
+    /// <summary>Whether to buy another level of the kind that a task of either type would count.</summary>
+    private bool Wants(params TaskType[] types) => Upgrades || types.Any(IsAskedFor);
+
+    private bool WantsGear => Wants(TaskType.levelupEquipment, TaskType.equipLevel);
 
     private bool IsAskedFor(TaskType type) => MainTask.state == EMTaskState.accept && Configs.Task.map[MainTask.id].type == type;
 
@@ -79,7 +79,8 @@ public sealed partial class CampaignBot
             Configs.MonsterHandbook.map[card.id].levelUpCostCoin[Role.card.monster[card.id].lv - 1];
 
         var kept = Role.coin * 3 / 4;
-        while (Scenes.FindAll<UIOneMonsterHandbookItem>().Where(card => card.objCanLevelUp.ActiveInTree).MinBy(PriceOf) is { } cheapest
+        while (Wants(TaskType.handbookUp)
+            && Scenes.FindAll<UIOneMonsterHandbookItem>().Where(card => card.objCanLevelUp.ActiveInTree).MinBy(PriceOf) is { } cheapest
             && PriceOf(cheapest) <= Role.coin - (IsAskedFor(TaskType.handbookUp) ? 0 : kept))
         {
             game.Tap(cheapest);
@@ -112,10 +113,12 @@ public sealed partial class CampaignBot
         }
     }
 
+    /// <summary>The lowest piece first; a player who levels only for a task raises one piece, the highest.</summary>
     private void LevelPieces()
     {
-        while (Role.equipHole.equip.Where(hole => hole.Value.equipKey != 0 && UIManager.Instance.CheckCanEquipLvlUp(hole.Key))
-            .OrderBy(hole => hole.Value.lv).Select(hole => (int)hole.Key).FirstOrDefault() is > 0 and var part)
+        while (WantsGear && Role.equipHole.equip
+            .Where(hole => hole.Value.equipKey != 0 && UIManager.Instance.CheckCanEquipLvlUp(hole.Key))
+            .OrderBy(hole => Upgrades ? hole.Value.lv : -hole.Value.lv).Select(hole => (int)hole.Key).FirstOrDefault() is > 0 and var part)
         {
             game.Tap(Page.roleEquips[part - 1]);
             Buy(game.Window<UIEquipmentMessagePop>().btnRight);
@@ -158,7 +161,7 @@ public sealed partial class CampaignBot
 
     private void LevelWeapons() => InBag(() =>
     {
-        while (Packed.Where(weapon => weapon.CanLevelUp()).MinBy(weapon => weapon.lv) is { } lowest)
+        while (WantsGear && Packed.Where(weapon => weapon.CanLevelUp()).MinBy(weapon => weapon.lv) is { } lowest)
         {
             Buy(OpenPacked(lowest).btnLevelUp);
         }

@@ -90,7 +90,8 @@ public sealed partial class CampaignBot(GameDriver game)
         while (DataManager.Instance.GetCurEnergy() < Configs.GlobalConfig.ins.levelCostEnergy)
         {
             FirstWaitForEnergy ??= Clock.Time;
-            game.PassTime(TimeSpan.FromSeconds(Configs.GlobalConfig.ins.energyRecoverTime));
+            // A second past the step, so that the server too has counted it.
+            game.PassTime(TimeSpan.FromSeconds(Configs.GlobalConfig.ins.energyRecoverTime + 1));
         }
 
         game.Tap("开始战斗");

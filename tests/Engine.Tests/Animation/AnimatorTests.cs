@@ -189,6 +189,26 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CopiesWhoseTreesDifferEachBindTheClipToTheirOwnNodes(bool tailedFirst)
+    {
+        Animator plain = Animate(new AnimatorState { Length = 1, Keys = [new("Tail? scale", "1 3"), new("Rig/Body scale", "1 2")] });
+        Animator tailed = plain.Clone();
+        Node tail = new("Tail", tailed.Node);
+        foreach (Animator animator in tailedFirst ? [tailed, plain] : new[] { plain, tailed })
+        {
+            animator.Advance(0);
+        }
+
+        stage.StepBy(0.25);
+        stage.StepBy(0.25);
+
+        Node tailedBody = tailed.Node.FindDeep("Body")!;
+        Assert.Equal((new(2), new(1.5f), new(1.5f)), (tail.LocalScale, body.LocalScale, tailedBody.LocalScale));
+    }
+
     [Fact]
     public void WhatWouldFailAtRunTimeIsFoundBeforehand()
     {

@@ -33,6 +33,11 @@ public sealed class CampaignTests
         Assert.Equal(singles.Select(row => row.id).Order(), role.weapons.Values.Select(weapon => weapon.id).Order());
         Assert.Equal(Configs.WeaponBag.map.Keys.Order(), role.weaponBags.Values.Select(bag => bag.id).Order());
         Assert.All(Configs.Item.list.Where(item => item.itemType == ItemType.pet), pet => Assert.Contains(pet.id, role.items.Keys));
-        Assert.Equal([1, 2, 3, 4, 5], role.equipments.Values.Select(piece => piece.GetConfig()!.type).Distinct().Order());
+
+        // A piece that no reward gives must be in a box whose keys the rewards give.
+        var boxed = Configs.EquipShopItem.list.Where(box => role.items.GetValueOrDefault(box.costItem)?.num > 0)
+            .SelectMany(box => box.equipIdWeight.Select(pair => pair[0]).Concat(box.selectEquipIds));
+        var pieces = role.equipments.Values.Select(piece => piece.id).Concat(boxed).Distinct().Order();
+        Assert.Equal(Configs.Equipment.list.Select(row => row.id).Order(), pieces);
     }
 }

@@ -46,7 +46,7 @@ public sealed class EquipmentPageTests
         game.OnServer(c => c.Grant.Item(Wardrobe.Thread, 1));
         game.Tap("升级");
         game.Expect("等级：2/30");
-        game.Expect("40/160");
+        game.Expect("70/60");
         game.Run(2);
         game.Picture("piece-worn");
         Assert.Equal("20", Figures(game).Hp);

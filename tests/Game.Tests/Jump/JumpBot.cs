@@ -5,9 +5,10 @@ namespace Game.Tests;
 
 /// <summary>
 /// Plays the jump game by taps alone. It looks two bounces ahead, with the platforms and mobs where they will be, and dives
-/// at the moment that leads farthest; it prefers combo marks.
+/// at the moment that leads farthest; it prefers combo marks. Given a hand, it taps up to that many frames late, as a person
+/// does.
 /// </summary>
-internal sealed class JumpBot(GameDriver game)
+internal sealed class JumpBot(GameDriver game, Random? hand = null, int lateFrames = 0)
 {
     private const float Margin = 0.3f;
     private const float MarkBonus = 2.5f;
@@ -22,6 +23,7 @@ internal sealed class JumpBot(GameDriver game)
 
     private Course course = null!;
     private float boostedSince = float.NaN;
+    private int tapIn = -1;
 
     public void Play(Func<bool> until, int frames = 6000)
     {
@@ -32,8 +34,12 @@ internal sealed class JumpBot(GameDriver game)
             course = Course.Now();
             var ball = JumpPlayerController.Position;
             Assert.DoesNotContain(course.Solid, c => MathF.Abs(c.Node.Position.X - ball.X) < 0.45f && ball.Y < c.Node.Position.Y - 0.2f);
-            var dives = JumpPlayerController.CurrentState != JumpPlayerController.State.Accelerating && ShouldDive();
-            if (dives)
+            if (tapIn < 0 && JumpPlayerController.CurrentState != JumpPlayerController.State.Accelerating && ShouldDive())
+            {
+                tapIn = hand?.Next(lateFrames + 1) ?? 0;
+            }
+
+            if (tapIn == 0)
             {
                 game.Press(new Vector2(375, 500));
                 game.Release();
@@ -42,6 +48,8 @@ internal sealed class JumpBot(GameDriver game)
             {
                 game.Step();
             }
+
+            tapIn = Math.Max(tapIn - 1, -1);
         }
     }
 

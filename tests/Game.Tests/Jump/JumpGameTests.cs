@@ -1,3 +1,4 @@
+using System.Reflection;
 using Jump;
 using ObjectType = Jump.ObjectSpawnSettings.ObjectType;
 
@@ -86,6 +87,69 @@ public sealed class JumpGameTests
         Assert.Single(AudioMixer.Main.Voices, voice => voice.Loops);
     }
 
+    /// <summary>
+    /// A careless hand: taps at random, lands on edges and sides, and plays four runs through the panel's buttons. The
+    /// living ball never sinks into a column, and quitting after them gives the world back.
+    /// </summary>
+    [Theory]
+    [InlineData(1f / 30, 1)]
+    [InlineData(0.02f, 2)]
+    public void RandomTapsNeverSinkTheLivingBallIntoAColumnAndThreeReplaysLeaveNothingBehind(float fixedStep, int seed)
+    {
+        using var game = AtGate();
+        Clock.FixedStep = fixedStep;
+        var (cook, camera, hand) = (game.PlayerPosition, CameraManager.Instance.Node, new Random(seed));
+        var offset = camera.Position - cook;
+        Open(game, seed);
+        var finishes = 0;
+        EventDispatcher.Instance.AddListener<int>(EventType.JumpOver, _ => finishes++);
+        for (var run = 0; run < 4; run++)
+        {
+            game.Tap("beginBtn");
+            for (var frame = 0; Run.isGameActive; frame++)
+            {
+                Assert.True(frame < 3000, "The run went on for too long.");
+                var ball = JumpPlayerController.Position;
+                Assert.DoesNotContain(Scenes.FindAll<Jump.Platform>(), column =>
+                    column.type is not (PlatformType.Shield or PlatformType.Background)
+                    && MathF.Abs(column.Node.Position.X - ball.X) < 0.45f && ball.Y < column.Node.Position.Y - 0.1f);
+                if (hand.NextDouble() < 0.07)
+                {
+                    game.Press(new Vector2(375, 500));
+                    game.Release();
+                }
+                else
+                {
+                    game.Step();
+                }
+            }
+
+            game.RunUntil(() => game.CanTap("rewardClickZone") || game.CanTap("replayBtn"), 10);
+            if (game.CanTap("rewardClickZone"))
+            {
+                game.Run(1.5);
+                game.Tap("rewardClickZone");
+            }
+
+            if (run < 3)
+            {
+                game.Tap("replayBtn");
+                game.Expect("开始");
+            }
+        }
+
+        Assert.Equal((4, 4), (finishes, game.Requests<Activity_JumpFinish>().Count));
+        game.Tap("closeStageBtn");
+        game.Run(2);
+        game.HoldKey(Key.D, 1);
+        game.Run(2);
+        Assert.Null(Scenes.Get(JumpInit.SceneName));
+        Assert.Empty(Scenes.FindAll<Jump.Platform>(includeInactive: true));
+        Assert.True(Clock.Scale == 1 && game.PlayerPosition.X > cook.X + 1, $"{Clock.Scale} {game.PlayerPosition}");
+        Assert.True(Vector3.Distance(offset, camera.Position - game.PlayerPosition) < 0.5f);
+        Assert.Single(AudioMixer.Main.Voices, voice => voice.Loops);
+    }
+
     [Fact]
     public void AnUnusedOfferToSaveDoesNotOutlastItsRun()
     {
@@ -116,6 +180,7 @@ public sealed class JumpGameTests
         game.Expect("今日跳一跳次数已用完");
     }
 
+    /// <summary>Up to three frames late (a tenth of a second), as a hand is, the taps still carry the ball over.</summary>
     [Theory]
     [InlineData(1f / 30, Location.JumpCanyon)]
     [InlineData(1f / 30, Location.EnergyFieldCanyon)]
@@ -123,7 +188,13 @@ public sealed class JumpGameTests
     [InlineData(0.02f, Location.JumpCanyon)]
     [InlineData(0.02f, Location.EnergyFieldCanyon)]
     [InlineData(0.02f, Location.Portal)]
-    public void TapsAloneCrossEachSetPiece(float fixedStep, Location location)
+    [InlineData(1f / 30, Location.JumpCanyon, 3)]
+    [InlineData(1f / 30, Location.EnergyFieldCanyon, 3)]
+    [InlineData(1f / 30, Location.Portal, 3)]
+    [InlineData(0.02f, Location.JumpCanyon, 3)]
+    [InlineData(0.02f, Location.EnergyFieldCanyon, 3)]
+    [InlineData(0.02f, Location.Portal, 3)]
+    public void TapsAloneCrossEachSetPiece(float fixedStep, Location location, int lateFrames = 0)
     {
         using var game = AtGate();
         Clock.FixedStep = fixedStep;
@@ -143,9 +214,28 @@ public sealed class JumpGameTests
 
         var end = spawner.nextLinePositionX + spawner.spawnQueue.Count - 12;
         game.Tap("beginBtn");
-        new JumpBot(game).Play(() => JumpPlayerController.Position.X > end - 33);
+        var bot = new JumpBot(game, new Random(1), lateFrames);
+        bot.Play(() => JumpPlayerController.Position.X > end - 33);
         game.Screenshot($"jump-{location}");
-        new JumpBot(game).Play(() => JumpPlayerController.Position.X > end);
+        bot.Play(() => JumpPlayerController.Position.X > end);
+    }
+
+    [Fact]
+    public void ABoosterThatIsStillOnWhenTheEnergyCanyonIsLaidLeavesItsField()
+    {
+        using var game = AtGate();
+        Open(game);
+        game.Tap("beginBtn");
+        game.Run(0.6);
+        var spawner = SpawnController.instance;
+        spawner.spawnQueue.Clear();
+        spawner.spawnQueue.AddRange([.. QueueElement.Row(new string('N', 32)),
+            .. LevelPreset.GetLocationQueue(Location.EnergyFieldCanyon, 0), .. QueueElement.Row("NNNNNNNNNNNNNNNN")]);
+        var column = spawner.nextLinePositionX + 40;
+        JumpPools.Take("BoosterPowerUp", JumpPlayerController.Position);
+        game.RunUntil(() => spawner.nextLinePositionX > column, 4);
+        Assert.True(JumpPlayerController.IsBoosterActive);
+        Assert.Contains(Scenes.ActiveNodes(), node => node.Tag == "EnergyField" && MathF.Abs(node.Position.X - column) < 0.1f);
     }
 
     [Theory]
@@ -181,6 +271,41 @@ public sealed class JumpGameTests
             frames: 40000);
     }
 
+    /// <summary>
+    /// The canyon's field, met at its lowest and latest, with no speed carried from a dive: each throw still lands across
+    /// the canyon, on the far run that begins 15.5 columns after the field's column.
+    /// </summary>
+    [Theory]
+    [InlineData(1f / 30, 0.14f, -0.5f, 3.4f, 1)]
+    [InlineData(0.02f, 0.14f, -0.5f, 3.4f, 1)]
+    [InlineData(1f / 30, 0.14f, 1.7f, 3.4f, -3)]
+    [InlineData(0.02f, 0.6f, -0.96f, 3.4f, 4)]
+    public void TheWeakestThrowsOfTheCanyonsFieldCrossIt(float fixedStep, float x, float y, float vx, float vy)
+    {
+        using var game = AtGate();
+        Clock.FixedStep = fixedStep;
+        Open(game);
+        var scores = new List<int>();
+        EventDispatcher.Instance.AddListener<int, int>(EventType.JumpScore, (_, added) => scores.Add(added));
+        Scenes.FindAll<Jump.Platform>().FindAll(column => column.type != PlatformType.Background && column.Node.Position.X is > 0.5f
+            and < 28).ForEach(column => column.DisablePlatform());
+        Scenes.ActiveNodes().Where(node => node.Tag is "Shield" or "Booster" or "EnergyField" or "Mob" or "Portal").ToList()
+            .ForEach(node => node.Active = false);
+        var field = JumpPools.Take("EnergyFieldPowerUp", new Vector3(8, 2, 0)).Position;
+        for (var column = 24; column < 28; column++)
+        {
+            JumpPools.Take("NormalPlatform", new Vector3(column, 0, 0)).Require<Jump.Platform>().Cover(1);
+        }
+
+        game.Tap("beginBtn");
+        game.RunUntil(() => scores.Count == 1, 2);
+        typeof(JumpPlayerController).GetField("inertiaCoef", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(Ball, 1f);
+        Ball.rigidbodyRef.Position = new Vector2(field.X + x, field.Y + y);
+        Ball.rigidbodyRef.Velocity = new Vector2(vx, vy);
+        game.RunUntil(() => scores.Count > 1 || !Run.isGameActive, 4);
+        Assert.True(Run.isGameActive && JumpPlayerController.Position.X is > 23.5f and < 28, $"{JumpPlayerController.Position}");
+    }
+
     [Fact]
     public void CombosScoreTheirCountAndSpeedUpIntoAFever()
     {
@@ -209,21 +334,30 @@ public sealed class JumpGameTests
         Assert.True(game.Sees("FEVER!\nX10") && Ball.SpeedCoef > 1.05f, $"{Ball.SpeedCoef}");
     }
 
+    public enum Guard { None, Shield, Fever }
+
     [Theory]
-    [InlineData("PlatformMob", false)]
-    [InlineData("PlatformMob", true)]
-    [InlineData("SpikedPlatform", false)]
-    [InlineData("SpikedPlatform", true)]
-    public void AnObstacleKillsUnlessAShieldBreaksIt(string obstacle, bool isShielded)
+    [InlineData("PlatformMob", Guard.None)]
+    [InlineData("PlatformMob", Guard.Shield)]
+    [InlineData("PlatformMob", Guard.Fever)]
+    [InlineData("SpikedPlatform", Guard.None)]
+    [InlineData("SpikedPlatform", Guard.Shield)]
+    [InlineData("SpikedPlatform", Guard.Fever)]
+    public void AnObstacleKillsUnlessAShieldOrAFeverBreaksIt(string obstacle, Guard guard)
     {
         using var game = AtGate();
         Open(game);
         game.Tap("beginBtn");
         game.Run(0.6);
-        if (isShielded)
+        if (guard == Guard.Shield)
         {
             JumpPools.Take("ShieldPowerUp", JumpPlayerController.Position);
             game.Step(3);
+        }
+
+        for (var hit = 1; guard == Guard.Fever && hit < 10; hit++)
+        {
+            JumpPlayerController.OnComboPlatformHitted();
         }
 
         Ball.rigidbodyRef.Velocity = new Vector2(0, -5);
@@ -231,7 +365,30 @@ public sealed class JumpGameTests
         var placed = JumpPools.Take(obstacle, new Vector3(2.5f, 0.5f, 0));
         placed.Get<Jump.Platform>()?.Cover(1);
         game.Run(0.35);
-        Assert.Equal((isShielded, !isShielded), (Run.isGameActive, (placed.Find("Spikes") ?? placed).Active));
+        var isGuarded = guard != Guard.None;
+        Assert.Equal((isGuarded, !isGuarded, 1), (Run.isGameActive, (placed.Find("Spikes") ?? placed).Active, Ball.combo));
+    }
+
+    [Fact]
+    public void AShieldCatchesAFallingBallAndLastsTwoSecondsMore()
+    {
+        using var game = AtGate();
+        Open(game);
+        game.Tap("beginBtn");
+        game.Run(0.6);
+        JumpPools.Take("ShieldPowerUp", JumpPlayerController.Position);
+        game.Run(5);
+        Assert.True(Ball.isShieldActive);
+        var x = JumpPlayerController.Position.X;
+        Ball.rigidbodyRef.Position = new Vector2(x, -1.9f);
+        Ball.rigidbodyRef.Velocity = new Vector2(0, -5);
+        game.Step(2);
+        Assert.True(Run.isGameActive && JumpPlayerController.Position.Y > 2, $"{JumpPlayerController.Position}");
+        Assert.Equal(x + 1, JumpPlayerController.Position.X, 0.3f);
+        game.Run(1.7);
+        Assert.True(Ball.isShieldActive);
+        game.Run(0.5);
+        Assert.False(Ball.isShieldActive);
     }
 
     [Fact]

@@ -26,8 +26,8 @@ public sealed class JumpSceneTests
         game.Run(2.5);
         Assert.True(ui.navigationButtonsPanel.Active && !ui.gameOverPanel.Active && ui.continueButton.Active);
         game.Expect("恭喜获得");
+        game.Run(1.5);
         game.Screenshot("jump-scene-reward");
-        game.Run(1);
         game.Close<Zelmir.UICommonReward>();
         Assert.True(ui.gameOverPanel.Active);
 
@@ -82,7 +82,7 @@ public sealed class JumpSceneTests
     }
 
     [Fact]
-    public void ClosingTheMenuStartsAPaidRunAndReopeningTheOpenPageDoesNothing()
+    public void ClosingTheMenuStartsAPaidRunAndReopeningOrClosingTheMainPageDoesNothing()
     {
         using var game = JumpGameTests.AtGate();
         JumpGameTests.Open(game);
@@ -91,7 +91,9 @@ public sealed class JumpSceneTests
         var opened = 0;
         pages.onPageLoaded += _ => opened++;
         pages.OpenPage(PageType.Main);
-        Assert.Equal(0, opened);
+        pages.CloseCurrent();
+        pages.BackButton();
+        Assert.Equal((0, PageType.Main), (opened, pages.CurrentPage));
         var energy = game.Role.energy;
         pages.DisableMenu(false);
         game.RunUntil(() => Run.isGameActive, 3);

@@ -105,6 +105,7 @@ public class TableCompilerTests
     [InlineData("Food: {1: {buffs: [0, 5]}}", "no BuffConfig 5")]
     [InlineData("BattleBoxGroup: {1: {battleBoxs: {4: 100}}}", "no BattleBox 4")]
     [InlineData("TimelineConfig: {1: {nodeData: [[5000, 6]]}}", "no TimelineNodeConfig 6")]
+    [InlineData("LevelWaveConfig: {1: {monsterInfoGroup: [[2, 7]]}}", "no LevelWaveMonsterGroupConfig 7")]
     [InlineData("Equipment: {1: {type: 1, abilityMap: {3: 8}}}", "no Ability 8")]
     [InlineData("WeaponData: {4: {}}", "no Weapon 4")]
     [InlineData("SignIn: {1: {}}", "SignIn 1 needs 'rewardId'")]

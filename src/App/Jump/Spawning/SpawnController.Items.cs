@@ -35,7 +35,8 @@ public sealed partial class SpawnController
     {
         switch (item)
         {
-            case PowerUpSpawnSettings powerUp when !JumpPlayerController.IsBoosterActive:
+            // A booster skips the power-ups laid in its flight, but not the field of a canyon that the ball meets after it.
+            case PowerUpSpawnSettings powerUp when !JumpPlayerController.IsBoosterActive || LevelPreset.IsCanyonField(powerUp):
                 JumpPools.Take(powerUpsPools[(int)powerUp.powerUpType], position);
                 break;
             case LevelBorderSpawnSettings border:

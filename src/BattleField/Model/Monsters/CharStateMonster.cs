@@ -173,10 +173,10 @@ public partial class CharStateMonster : CharState
         (waveMonsterId, zelmirMonsterId, waveConfig) = (cfgInfo.waveMonsterId, cfgInfo.zelmirMonsterId, cfgInfo.waveConfig);
         monsterType = cfgInfo.monsterType > 0 ? cfgInfo.monsterType : monsterConfig.monsterType;
         (useCollision, useMesh) = (cfgInfo.useCollision > 0, cfgInfo.useMeshSum > 0);
-        if (SpawnEntry.Of(waveMonsterId, zelmirMonsterId) is { } entry)
+        if (SpawnEntry is { } entry)
         {
-            (monsterName, drops) = (entry.Name, entry.Drops);
-            (showBloodBar, showName, showBuff) = (entry.ShowBloodBar > 0, entry.ShowName > 0, entry.ShowBuff > 0);
+            (monsterName, drops) = (entry.name, entry.drop);
+            (showBloodBar, showName, showBuff) = (entry.showBloodBar > 0, entry.showName > 0, entry.showBuff > 0);
             showDamageTips = cfgInfo.showDamageTips || monsterConfig.showDamageTips > 0;
         }
     }
@@ -190,14 +190,9 @@ public partial class CharStateMonster : CharState
         return pkg;
     }
 
-    /// <summary>What wave entries and territory entries have in common.</summary>
-    private readonly record struct SpawnEntry(string Name, int ShowBloodBar, int ShowName, int ShowBuff, List<List<int>> Drops)
-    {
-        public static SpawnEntry? Of(int waveMonsterId, int zelmirMonsterId) =>
-            waveMonsterId > 0 && Configs.LevelWaveMonsterInfoConfig.GetById(waveMonsterId) is { } wave
-                ? new(wave.name, wave.showBloodBar, wave.showName, wave.showBuff, wave.drop)
-                : zelmirMonsterId > 0 && Configs.ZelmirMonsterInfoConfig.GetById(zelmirMonsterId) is { } world
-                    ? new(world.name, world.showBloodBar, world.showName, world.showBuff, world.drop)
-                    : null;
-    }
+    /// <summary>The row that placed this monster: its wave's entry, or else its territory's guard.</summary>
+    private MonsterInfoConfig? SpawnEntry =>
+        waveMonsterId > 0 && Configs.LevelWaveMonsterInfoConfig.GetById(waveMonsterId) is { } wave ? wave
+        : zelmirMonsterId > 0 ? Configs.ZelmirMonsterInfoConfig.GetById(zelmirMonsterId)
+        : null;
 }

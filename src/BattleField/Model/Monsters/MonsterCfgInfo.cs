@@ -42,12 +42,19 @@ public struct MonsterCfgInfo()
     public static MonsterCfgInfo One() => new();
 
     /// <summary>The settings of a wave entry, scaled by the wave and the running level, with its powers freshly drawn.</summary>
-    public static MonsterCfgInfo Of(LevelWaveMonsterInfoConfig entry, LevelWaveConfig? wave)
+    public static MonsterCfgInfo Of(LevelWaveMonsterInfoConfig entry, LevelWaveConfig? wave) =>
+        Of(entry, wave, ActiveBattle.Manager?.GetLevelBattleMode()?.levelConfig, waveMonsterId: entry.id);
+
+    /// <summary>The settings of a territory's guard, with its powers freshly drawn.</summary>
+    public static MonsterCfgInfo Of(ZelmirMonsterInfoConfig guard) => Of(guard, null, null, zelmirMonsterId: guard.id);
+
+    private static MonsterCfgInfo Of(
+        MonsterInfoConfig entry, LevelWaveConfig? wave, LevelInfoConfig? level, int waveMonsterId = 0, int zelmirMonsterId = 0)
     {
-        var level = ActiveBattle.Manager?.GetLevelBattleMode()?.levelConfig;
         var settings = new MonsterCfgInfo
         {
-            waveMonsterId = entry.id,
+            waveMonsterId = waveMonsterId,
+            zelmirMonsterId = zelmirMonsterId,
             waveConfig = wave,
             hpRatio = entry.hpRatio * (wave?.hpRatio ?? 1) * (level?.hpRatio ?? 1),
             attackRatio = entry.damageRatio * (wave?.damageRatio ?? 1) * (level?.damageRatio ?? 1),

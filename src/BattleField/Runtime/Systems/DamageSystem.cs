@@ -5,6 +5,9 @@ public sealed partial class DamageSystem
 {
     private readonly Queue<DamageInfo> damageInfos = new();
 
+    /// <summary>Settled records of its own, to be filled again: a crowded battle makes dozens a step.</summary>
+    private readonly Stack<DamageInfo> spares = new();
+
     private static BattleManager Battle => BattleManager.Instance;
 
     public static void DealWithDamage(DamageInfo dInfo)
@@ -40,9 +43,22 @@ public sealed partial class DamageSystem
 
     public void DoDamage(
         CharState? attacker, CharState target, Damage damage, float damageDegree, DamageInfoTag[] tags, float hitBackParam,
-        int bulletCfgId, int weaponCfgId, DamageType damageType) =>
-        DoDamage(
-            new DamageInfo(attacker, target, damage, damageDegree, tags, hitBackParam, bulletCfgId, weaponCfgId, damageType));
+        int bulletCfgId, int weaponCfgId, DamageType damageType)
+    {
+        if (spares.TryPop(out var record))
+        {
+            record.Reset(attacker, target, damage, damageDegree, tags, hitBackParam, bulletCfgId, weaponCfgId, damageType);
+        }
+        else
+        {
+            record = new DamageInfo(attacker, target, damage, damageDegree, tags, hitBackParam, bulletCfgId, weaponCfgId, damageType)
+            {
+                IsSpare = true,
+            };
+        }
+
+        DoDamage(record);
+    }
 
     public void DoDamage(DamageInfo damageInfo) => damageInfos.Enqueue(damageInfo);
 
@@ -53,6 +69,11 @@ public sealed partial class DamageSystem
         {
             DealWithDamage(record);
             record.Clear();
+            if (record.IsSpare)
+            {
+                record.Reset(null, record.defender, default, 0, [], 0, 0, 0, DamageType.None);
+                spares.Push(record);
+            }
         }
     }
 

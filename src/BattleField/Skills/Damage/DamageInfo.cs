@@ -1,29 +1,24 @@
 namespace BattleField;
 
 /// <summary>One hit or heal, queued until the damage system settles it and fills in its results.</summary>
-public sealed class DamageInfo(
-    CharState? attacker, CharState defender, Damage damage, float damageDegree, DamageInfoTag[] tags, float hitBackParam,
-    int bulletCfgId, int weaponCfgId, DamageType damageType)
+public sealed class DamageInfo
 {
-    public CharState? attacker = attacker;
-    public CharState defender = defender;
+    public CharState? attacker;
+    public CharState defender;
 
-    /// <summary>Shared with the creator; nobody changes them.</summary>
-    public readonly DamageInfoTag[] tags = tags;
-
-    public Damage damage = damage;
+    public Damage damage;
 
     /// <summary>The heading along which the defender is pushed back.</summary>
-    public float degree = damageDegree;
+    public float degree;
 
-    public float hitBackParam = hitBackParam;
-    public int bulletCfgId = bulletCfgId;
-    public int weaponCfgId = weaponCfgId;
-    public DamageType damageType = damageType;
+    public float hitBackParam;
+    public int bulletCfgId;
+    public int weaponCfgId;
+    public DamageType damageType;
     public bool isHeal;
     public bool isHitSuccess;
     public bool isCrit;
-    public float critDamageRate = 1;
+    public float critDamageRate;
 
     /// <summary>The amount before the ratios and the critical factor.</summary>
     public float allDamage;
@@ -33,10 +28,25 @@ public sealed class DamageInfo(
     public float heal;
 
     /// <summary>Buff effects raise it.</summary>
-    public float extraRatio = 1;
+    public float extraRatio;
+
+    public DamageInfo(
+        CharState? attacker, CharState defender, Damage damage, float damageDegree, DamageInfoTag[] tags, float hitBackParam,
+        int bulletCfgId, int weaponCfgId, DamageType damageType)
+    {
+        this.defender = defender;
+        this.tags = tags;
+        Reset(attacker, defender, damage, damageDegree, tags, hitBackParam, bulletCfgId, weaponCfgId, damageType);
+    }
+
+    /// <summary>Shared with the creator; nobody changes them.</summary>
+    public DamageInfoTag[] tags { get; private set; }
 
     /// <summary>Added, each to its own target, when the record is settled; null while there are none.</summary>
     public List<AddBuffInfo>? addBuffs { get; private set; }
+
+    /// <summary>The damage system's own record, which it takes back once the record is settled.</summary>
+    internal bool IsSpare { get; set; }
 
     /// <summary>The hit points that it moves, as a positive number for heals too.</summary>
     public int DamageValue(bool asHeal) =>
@@ -72,6 +82,19 @@ public sealed class DamageInfo(
             case AttributeType.attack7: return ref damage7;
             default: return ref touchDamage;
         }
+    }
+
+    /// <summary>Makes it a new record, as fresh as a constructed one.</summary>
+    internal void Reset(
+        CharState? attacker, CharState defender, Damage damage, float damageDegree, DamageInfoTag[] tags, float hitBackParam,
+        int bulletCfgId, int weaponCfgId, DamageType damageType)
+    {
+        (this.attacker, this.defender, this.damage, degree, this.tags) = (attacker, defender, damage, damageDegree, tags);
+        (this.hitBackParam, this.bulletCfgId, this.weaponCfgId, this.damageType) = (hitBackParam, bulletCfgId, weaponCfgId, damageType);
+        (isHeal, isHitSuccess, isCrit, critDamageRate, allDamage, extraRatio) = (false, false, false, 1, 0, 1);
+        (damage0, damage1, damage2, damage3, damage4, damage5, damage6, damage7) = (0, 0, 0, 0, 0, 0, 0, 0);
+        (touchDamage, heal) = (0, 0);
+        addBuffs?.Clear();
     }
 
     private bool Has(DamageInfoTag tag) => Array.IndexOf(tags, tag) >= 0;

@@ -13,7 +13,7 @@ public sealed class LevelWaveConfig
     public float generateCD;
     public int minGenerateCount;
     public int maxGenerateCount;
-    public List<List<int>> monsterInfoGroup = [];
+    [RowOf<LevelWaveMonsterGroupConfig>(Column = 1)] public List<List<int>> monsterInfoGroup = [];
     [RowOf<LevelWaveMonsterInfoConfig>(Required = true)] public List<int> c_item_monsterInfos = [];
     public List<LevelWaveMonsterInfoConfig?> monsterInfos = [];
     public int useLastMonsterId;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 // Any event or keyed switch can run game code that plays another state or takes the node away: `turn` tells when it has.
@@ -72,7 +74,7 @@ public sealed partial class Animator
 
     private void FollowConditions()
     {
-        foreach (AnimatorState state in AllStates)
+        foreach (AnimatorState state in CollectionsMarshal.AsSpan(AllStates))
         {
             bool canLeadHere = !state.When.IsEmpty && (state.From.Length == 0 || Array.IndexOf(state.From, State) >= 0);
             if (canLeadHere && state.When.TryPass(parameters, needsTrigger: state == current))

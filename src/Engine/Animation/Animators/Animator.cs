@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -21,6 +23,8 @@ public sealed partial class Animator : Component, IAuthoredCheck, IRostered
     /// <summary>Plays by real time, also while the game is slowed or paused.</summary>
     public bool Unscaled;
 
+    private static readonly List<AnimatorState> NoStates = [];
+
     private readonly AnimatorParameters parameters = new();
 
     int IRostered.Place { get; set; }
@@ -31,7 +35,7 @@ public sealed partial class Animator : Component, IAuthoredCheck, IRostered
     /// <summary>Lengths of the state played so far. It goes on past 1, whether the state loops or not.</summary>
     public float NormalizedTime => current is { Duration: > 0 } ? (float)(elapsed / current.Duration) : 1;
 
-    private AnimatorState[] AllStates => field ??= MergeStates();
+    private List<AnimatorState> AllStates => field ??= MergeStates();
 
     public bool Has(string state) => Find(state) is not null;
 
@@ -82,24 +86,44 @@ public sealed partial class Animator : Component, IAuthoredCheck, IRostered
         }
     }
 
-    /// <summary>Its own states, then the shared ones whose names it does not have. A loop, as every new copy does it.</summary>
-    private AnimatorState[] MergeStates()
+    /// <summary>
+    /// Its own states, then the shared ones whose names it does not have. Every new copy asks, so a list of its own that needs no
+    /// merging serves as it is.
+    /// </summary>
+    private List<AnimatorState> MergeStates()
     {
-        List<AnimatorState> shared = Set?.States ?? [];
-        var merged = new AnimatorState[States.Count + shared.Count];
-        int count = 0;
+        List<AnimatorState> shared = Set?.States ?? NoStates;
+        if (shared.Count == 0 && !HasTwice(States))
+        {
+            return States;
+        }
+
+        var merged = new List<AnimatorState>(States.Count + shared.Count);
         foreach (List<AnimatorState> states in (ReadOnlySpan<List<AnimatorState>>)[States, shared])
         {
             foreach (AnimatorState state in states)
             {
-                if (!HasName(merged.AsSpan(0, count), state.Name))
+                if (!HasName(CollectionsMarshal.AsSpan(merged), state.Name))
                 {
-                    merged[count++] = state;
+                    merged.Add(state);
                 }
             }
         }
 
-        return count == merged.Length ? merged : merged[..count];
+        return merged;
+    }
+
+    private static bool HasTwice(List<AnimatorState> states)
+    {
+        for (int i = 1; i < states.Count; i++)
+        {
+            if (HasName(CollectionsMarshal.AsSpan(states)[..i], states[i].Name))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool HasName(ReadOnlySpan<AnimatorState> states, string name)
@@ -117,7 +141,7 @@ public sealed partial class Animator : Component, IAuthoredCheck, IRostered
 
     private AnimatorState? Find(string name)
     {
-        foreach (AnimatorState state in AllStates)
+        foreach (AnimatorState state in CollectionsMarshal.AsSpan(AllStates))
         {
             if (state.Name == name)
             {

@@ -17,6 +17,9 @@ public abstract class KeyedClip
 
     private float? duration;
 
+    /// <summary>How copies of one blueprint bind it, which they all share unless their trees differ.</summary>
+    internal BoundTrack[]? CommonBinding { get; set; }
+
     /// <summary>The length that holds, whether given or not.</summary>
     public float Duration => duration ??= Length > 0 ? Length : MeasureLength();
 

@@ -5,8 +5,14 @@ namespace Engine;
 /// </summary>
 internal sealed class Poser(Node root)
 {
-    private readonly List<PoseChannel> channels = [];
-    private readonly Dictionary<KeyedClip, BoundTrack[]> bound = [];
+    // Every new copy of a blueprint makes one of these, so it keeps its channels in an array of their own and the first clip
+    // that it binds beside it: most copies play no other.
+    private PoseChannel[] channels = [];
+    private int channelCount;
+    private KeyedClip? firstClip;
+    private BoundTrack[] firstTracks = [];
+    private (KeyedClip Clip, BoundTrack[] Tracks)[] otherClips = [];
+    private int otherCount;
     private BoundTrack[] tracks = [];
 
     public Node Root => root;
@@ -14,10 +20,10 @@ internal sealed class Poser(Node root)
     /// <summary>Chooses the clip to show; none is the rest pose.</summary>
     public void Use(KeyedClip? clip)
     {
-        tracks = clip is null ? [] : bound.GetValueOrDefault(clip) ?? (bound[clip] = Bind(clip));
-        foreach (PoseChannel channel in channels)
+        tracks = clip is null ? [] : BoundOf(clip);
+        for (int i = 0; i < channelCount; i++)
         {
-            channel.Release();
+            channels[i].Release();
         }
     }
 
@@ -26,11 +32,11 @@ internal sealed class Poser(Node root)
     {
         foreach (BoundTrack track in tracks)
         {
-            track.Channel.Want(track.Keys.At(time * track.TimeScale), track.Axes, track.Mode);
+            channels[track.Channel].Want(track.Keys.At(time * track.TimeScale), track.Axes, track.Mode);
         }
 
         // By index: switching a node on runs hooks, which may play another clip.
-        for (int i = 0; i < channels.Count; i++)
+        for (int i = 0; i < channelCount; i++)
         {
             channels[i].Write(weight);
         }
@@ -44,17 +50,49 @@ internal sealed class Poser(Node root)
             : Vector4.AllBitsSet;
     }
 
-    // Each new copy of a blueprint binds its clips, so this allocates only what it keeps.
+    private BoundTrack[] BoundOf(KeyedClip clip)
+    {
+        if (ReferenceEquals(firstClip, clip))
+        {
+            return firstTracks;
+        }
+
+        for (int i = 0; i < otherCount; i++)
+        {
+            if (ReferenceEquals(otherClips[i].Clip, clip))
+            {
+                return otherClips[i].Tracks;
+            }
+        }
+
+        BoundTrack[] found = Bind(clip);
+        if (firstClip is null)
+        {
+            (firstClip, firstTracks) = (clip, found);
+            return found;
+        }
+
+        if (otherCount == otherClips.Length)
+        {
+            Array.Resize(ref otherClips, Math.Max(otherCount * 2, 2));
+        }
+
+        otherClips[otherCount++] = (clip, found);
+        return found;
+    }
+
+    // Copies of a blueprint bind a clip alike, so the first binding is kept with the clip and the others allocate nothing for it.
     private BoundTrack[] Bind(KeyedClip clip)
     {
-        var found = new BoundTrack[clip.Keys.Count];
+        const int OnTheStack = 64;
+        int tracks = clip.Keys.Count;
+        Span<(int Track, int Channel)> found = tracks <= OnTheStack ? stackalloc (int, int)[OnTheStack] : new (int, int)[tracks];
         int count = 0;
-        foreach (KeyTrack track in clip.Keys)
+        for (int next = 0; next < tracks; next++)
         {
-            if (track.Parsed.Resolve(root, out string? fault) is var (owner, access))
+            if (clip.Keys[next].Parsed.Resolve(root, out string? fault) is var (owner, access))
             {
-                float timeScale = track.Keys.IsSpread && clip.Duration > 0 ? 1 / clip.Duration : 1;
-                found[count++] = new BoundTrack(ChannelOf(owner, access), track.Keys, timeScale, AxesOf(track), track.Parsed.Mode);
+                found[count++] = (next, ChannelOf(owner, access, toCome: tracks - next));
             }
             else if (fault is not null)
             {
@@ -62,22 +100,62 @@ internal sealed class Poser(Node root)
             }
         }
 
-        return count == found.Length ? found : found[..count];
+        found = found[..count];
+        if (clip.CommonBinding is { } common && IsLike(common, found))
+        {
+            return common;
+        }
+
+        var own = new BoundTrack[count];
+        for (int i = 0; i < count; i++)
+        {
+            KeyTrack track = clip.Keys[found[i].Track];
+            float timeScale = track.Keys.IsSpread && clip.Duration > 0 ? 1 / clip.Duration : 1;
+            own[i] = new BoundTrack(found[i].Track, found[i].Channel, track.Keys, timeScale, AxesOf(track), track.Parsed.Mode);
+        }
+
+        clip.CommonBinding ??= own;
+        return own;
     }
 
-    private PoseChannel ChannelOf(SceneObject owner, MemberAccess access)
+    private static bool IsLike(BoundTrack[] common, ReadOnlySpan<(int Track, int Channel)> found)
     {
-        foreach (PoseChannel channel in channels)
+        if (common.Length != found.Length)
         {
-            if (channel.Drives(owner, access))
+            return false;
+        }
+
+        for (int i = 0; i < found.Length; i++)
+        {
+            if ((common[i].Track, common[i].Channel) != found[i])
             {
-                return channel;
+                return false;
             }
         }
 
-        channels.Add(new PoseChannel(owner, access));
-        return channels[^1];
+        return true;
     }
 
-    private readonly record struct BoundTrack(PoseChannel Channel, Keyframes Keys, float TimeScale, Vector4 Axes, KeyMode Mode);
+    /// <param name="toCome">Tracks still to bind, this one among them: room enough for them all is made at once.</param>
+    private int ChannelOf(SceneObject owner, MemberAccess access, int toCome)
+    {
+        for (int i = 0; i < channelCount; i++)
+        {
+            if (channels[i].Drives(owner, access))
+            {
+                return i;
+            }
+        }
+
+        if (channelCount == channels.Length)
+        {
+            Array.Resize(ref channels, channelCount + toCome);
+        }
+
+        channels[channelCount] = new PoseChannel(owner, access);
+        return channelCount++;
+    }
 }
+
+/// <summary>A track of a clip, by its place in the clip, and the place of the channel that it drives in its poser.</summary>
+internal readonly record struct BoundTrack(int Track, int Channel, Keyframes Keys, float TimeScale, Vector4 Axes, KeyMode Mode);

@@ -38,11 +38,10 @@ public struct DrawItem
 
     public readonly float Number(int id, float fallback) => Vector(id, new Vector4(fallback)).X;
 
-    /// <summary>Whether one draw call can hold it and the item after it.</summary>
+    /// <summary>Whether one draw call can hold it and the item after it, once the quads are laid out in drawing order.</summary>
     public readonly bool BatchesWith(in DrawItem next) =>
         Material == next.Material && Mesh == next.Mesh && Texture == next.Texture && Values == next.Values
-        && Blend == next.Blend && Mirrored == next.Mirrored
-        && (Mesh is not null || (Flash == next.Flash && Quads.First + Quads.Count == next.Quads.First));
+        && Blend == next.Blend && Mirrored == next.Mirrored && (Mesh is not null || Flash == next.Flash);
 
     /// <summary>Solid things, like with like and the ground last; then blended things by order, far to near.</summary>
     internal readonly (int, int, float, int) SortKey(int index)

@@ -4,7 +4,7 @@ using Veltra.IO;
 namespace Veltra.Dree;
 
 /// <summary>A pooled writer of the binary form. It belongs to one caller from <see cref="Get"/> until it is disposed.</summary>
-public sealed class BytesEncoder : DataWriter
+public sealed class BytesEncoder : DataWriter, IValueEncoder
 {
     private static readonly CodecPool<BytesEncoder> pool = new(() => new BytesEncoder());
 
@@ -101,42 +101,7 @@ public sealed class BytesEncoder : DataWriter
 
     public void Encode(DreeArray? v) => Encode((DreeValue?)v);
 
-    public void Encode(DreeValue? v)
-    {
-        switch (v?.Type)
-        {
-            case DreeTypes.Int:
-                Encode(v.AsInt);
-                break;
-            case DreeTypes.Long or DreeTypes.DateTime:
-                Encode(v.AsLong);
-                break;
-            case DreeTypes.Float:
-                Encode(v.AsFloat);
-                break;
-            case DreeTypes.Double:
-                Encode(v.AsDouble);
-                break;
-            case DreeTypes.String:
-                Encode(v.AsString);
-                break;
-            case DreeTypes.Boolean:
-                Encode(v.AsBoolean);
-                break;
-            case DreeTypes.Binary:
-                Encode(v.AsBinary);
-                break;
-            case DreeTypes.Document:
-                EncodeElements(v.AsDocument!);
-                break;
-            case DreeTypes.Array:
-                EncodeValues(v.AsArray!);
-                break;
-            default:
-                EncodeNull();
-                break;
-        }
-    }
+    public void Encode(DreeValue? v) => IValueEncoder.Encode(this, v);
 
     internal void EncodeHeader(DreeTypes tag, int number)
     {
@@ -150,7 +115,7 @@ public sealed class BytesEncoder : DataWriter
         pool.Return(this);
     }
 
-    private void EncodeElements(DreeDocument document)
+    void IValueEncoder.EncodeElements(DreeDocument document)
     {
         nesting.Enter();
         EncodeHeader(DreeTypes.Document, document.Count);
@@ -163,7 +128,7 @@ public sealed class BytesEncoder : DataWriter
         nesting.Leave();
     }
 
-    private void EncodeValues(DreeArray array)
+    void IValueEncoder.EncodeValues(DreeArray array)
     {
         nesting.Enter();
         EncodeHeader(DreeTypes.Array, array.Count);

@@ -4,7 +4,7 @@ using System.Text;
 namespace Veltra.Dree;
 
 /// <summary>A pooled writer of the JSON form. It belongs to one caller from <c>Get</c> until it is disposed.</summary>
-public sealed partial class JsonEncoder : IDisposable
+public sealed partial class JsonEncoder : IDisposable, IValueEncoder
 {
     internal const string DocumentWrap = "{}";
     internal const string ArrayWrap = "[]";
@@ -87,39 +87,7 @@ public sealed partial class JsonEncoder : IDisposable
 
     public void Encode(DreeArray? v) => Encode((DreeValue?)v);
 
-    public void Encode(DreeValue? v)
-    {
-        switch (v?.Type)
-        {
-            case DreeTypes.Int or DreeTypes.Long or DreeTypes.DateTime:
-                Encode(v.AsLong);
-                break;
-            case DreeTypes.Float:
-                Encode(v.AsFloat);
-                break;
-            case DreeTypes.Double:
-                Encode(v.AsDouble);
-                break;
-            case DreeTypes.String:
-                Encode(v.AsString);
-                break;
-            case DreeTypes.Boolean:
-                Encode(v.AsBoolean);
-                break;
-            case DreeTypes.Binary:
-                Encode(v.AsBinary);
-                break;
-            case DreeTypes.Document:
-                EncodeElements(v.AsDocument!);
-                break;
-            case DreeTypes.Array:
-                EncodeValues(v.AsArray!);
-                break;
-            default:
-                EncodeNull();
-                break;
-        }
-    }
+    public void Encode(DreeValue? v) => IValueEncoder.Encode(this, v);
 
     internal void EncodeKey(string name)
     {
@@ -129,7 +97,7 @@ public sealed partial class JsonEncoder : IDisposable
 
     internal void WriteRaw(string json) => sb.Append(json);
 
-    private void EncodeElements(DreeDocument document)
+    void IValueEncoder.EncodeElements(DreeDocument document)
     {
         using var scope = StartScope(DocumentWrap);
         foreach (var (name, value) in document)
@@ -140,7 +108,7 @@ public sealed partial class JsonEncoder : IDisposable
         }
     }
 
-    private void EncodeValues(DreeArray array)
+    void IValueEncoder.EncodeValues(DreeArray array)
     {
         using var scope = StartScope(ArrayWrap);
         foreach (var value in array)

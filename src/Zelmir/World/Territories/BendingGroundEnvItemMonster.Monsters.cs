@@ -36,25 +36,7 @@ public sealed partial class BendingGroundEnvItemMonster
 
     private void CreateMonster(ZelmirMonsterInfoConfig monsterInfo, Vector3 position, float degree)
     {
-        var settings = new MonsterCfgInfo
-        {
-            zelmirMonsterId = monsterInfo.id,
-            hpRatio = monsterInfo.hpRatio,
-            attackRatio = monsterInfo.damageRatio,
-            touchDamageRatio = monsterInfo.touchDamageRatio,
-            moveRatio = monsterInfo.speedRatio,
-            bodyScaleRatio = monsterInfo.bodyScaleRatio,
-            unRepel = monsterInfo.hitBackResistance,
-            powerIds = [.. monsterInfo.extraPowerIds],
-            powerHpRates = monsterInfo.extraPowerIds.ConvertAll(_ => MonsterPowerItem.OwnHp),
-            skillid = [.. monsterInfo.extraSkillIds],
-            weapons = [.. monsterInfo.extraWeapons],
-            monsterType = monsterInfo.monsterType,
-            showDamageTips = monsterInfo.showDamageTips > 0,
-            useCollision = monsterInfo.useCollision,
-        };
-        settings.DrawCapabilities(monsterInfo.capabilitieList, monsterInfo.actions);
-        settings.CheckValidity();
+        var settings = MonsterCfgInfo.Of(monsterInfo);
 
         var monster = new Node($"{monsterInfo.id}", viewContainer).Add<CharStateMonster>();
         if (monster.InitData(monsterInfo.monsterId, EnemySide, position, settings, degree))
