@@ -5,7 +5,10 @@ namespace Engine;
 /// <summary>Draws whole pictures: every camera with smoothed edges, then the interface.</summary>
 internal sealed class FramePainter : IDisposable
 {
-    private const int Samples = 4;
+    // Four samples an edge on a graphics card; two where the processor draws, which halves the cost of the edges and still
+    // keeps them smooth.
+    private const int CardSamples = 4;
+    private const int SoftwareSamples = 2;
 
     private readonly Gl gl = new();
     private readonly GpuTextures textures = new();
@@ -97,7 +100,7 @@ internal sealed class FramePainter : IDisposable
         {
             smooth?.Dispose();
             picture?.Dispose();
-            smooth = new RenderTarget(gl, width, height, Samples);
+            smooth = new RenderTarget(gl, width, height, gl.IsSoftware() ? SoftwareSamples : CardSamples);
             picture = new RenderTarget(gl, width, height, 0);
         }
 

@@ -19,9 +19,12 @@ internal sealed unsafe class Gl
     public const int Repeat = 0x2901;
     public const int ClampToEdge = 0x812F;
 
+    private const uint RendererName = 0x1F01;
     private const uint Renderbuffer = 0x8D41;
     private const uint ColorBufferBit = 0x4000;
     private const uint Nearest = 0x2600;
+
+    private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swrast", "GDI Generic", "SwiftShader"];
 
     private readonly delegate* unmanaged<int, uint*, void> genRenderbuffers =
         (delegate* unmanaged<int, uint*, void>)Find("glGenRenderbuffers");
@@ -38,6 +41,16 @@ internal sealed unsafe class Gl
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blit =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Find("glBlitFramebuffer");
 
+    /// <summary>
+    /// Whether the current context draws with the processor instead of a graphics card, where every extra sample of a
+    /// smoothed edge costs fill time that a card would not notice.
+    /// </summary>
+    public bool IsSoftware()
+    {
+        var name = Marshal.PtrToStringAnsi((nint)((delegate* unmanaged<uint, byte*>)FindCore("glGetString"))(RendererName));
+        return name is not null && SoftwareNames.Any(soft => name.Contains(soft, StringComparison.OrdinalIgnoreCase));
+    }
+
     /// <param name="samples">0 for a plain buffer.</param>
     public uint NewRenderbuffer(uint format, int width, int height, int samples)
     {
@@ -53,6 +66,12 @@ internal sealed unsafe class Gl
     /// <summary>Copies the colours of the framebuffer bound for reading to a place in the one bound for drawing.</summary>
     public void Blit(int width, int height, int x, int y) =>
         blit(0, 0, width, height, x, y, x + width, y + height, ColorBufferBit, Nearest);
+
+    /// <summary>A call of OpenGL's first version, which the library exports itself rather than through the finder.</summary>
+    private static nint FindCore(string name) =>
+        OperatingSystem.IsLinux() ? NativeLibrary.GetExport(NativeLibrary.Load(X11.GlLibrary), name)
+        : OperatingSystem.IsWindows() ? NativeLibrary.GetExport(NativeLibrary.Load("opengl32.dll"), name)
+        : Find(name);
 
     private static nint Find(string name)
     {
