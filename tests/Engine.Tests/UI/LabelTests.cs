@@ -47,4 +47,27 @@ public class LabelTests
 
         static IEnumerable<Color> LetterColours() => UIStage.Drawn().Vertices.ToArray().Chunk(6).Select(quad => quad[0].Color);
     }
+
+    [Fact]
+    public void LettersNewToAFrameAreWholeOnTheirPageOnceItIsRead()
+    {
+        using var stage = new UIStage();
+        stage.Text("鑫龘齉爨靐", 200).OutlineWidth = 0;
+        UIDrawList drawn = UIStage.Drawn();
+        var page = Assert.IsType<GlyphPage>(Assert.Single(drawn.Batches.ToArray()).Source);
+        byte[] pixels = page.Pixels;
+        foreach (UIVertex[] quad in drawn.Vertices.ToArray().Chunk(6))
+        {
+            // A letter's field is 0 along its box, which reaches well beyond the ink, and rises above the edge inside it.
+            int Pixel(Func<Func<UIVertex, float>, float> extreme, Func<UIVertex, float> axis) =>
+                (int)MathF.Round(extreme(axis) * GlyphPage.Side);
+            var (left, right) = (Pixel(quad.Min, v => v.Uv.X), Pixel(quad.Max, v => v.Uv.X));
+            var (top, bottom) = (Pixel(quad.Min, v => v.Uv.Y), Pixel(quad.Max, v => v.Uv.Y));
+            byte[][] rows =
+                [.. Enumerable.Range(top, bottom - top).Select(y => pixels.AsSpan((y * GlyphPage.Side) + left, right - left).ToArray())];
+            byte[] border = [.. rows[0], .. rows[^1], .. rows.Select(row => row[0]), .. rows.Select(row => row[^1])];
+            Assert.All(border, edge => Assert.Equal(0, edge));
+            Assert.True(rows.Max(row => row.Max()) > 128, "The letter has no inside.");
+        }
+    }
 }

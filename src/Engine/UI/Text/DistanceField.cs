@@ -1,6 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
-/// <summary>Turns a coverage picture into the signed distance from its edge, which stays sharp at any magnification.</summary>
+/// <summary>
+/// Turns a coverage picture into the signed distance from its edge, which stays sharp at any magnification. It is compiled
+/// fully at once, because the first letters are turned while the game is starting and the first pop-ups are opening.
+/// </summary>
 internal static class DistanceField
 {
     private const float Far = 1e9f;
@@ -8,6 +13,7 @@ internal static class DistanceField
     /// <summary>
     /// Replaces coverage by distance: 128 on the edge, 255 at <paramref name="reach"/> pixels inside, 0 as far outside.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Convert(Span<byte> pixels, int width, int height, float reach)
     {
         var toInk = new float[pixels.Length];
@@ -29,6 +35,7 @@ internal static class DistanceField
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Spread(float[] squares, int width, int height)
     {
         for (var x = 0; x < width; x++)
@@ -43,6 +50,7 @@ internal static class DistanceField
     }
 
     /// <summary>Squared distances along one line, as the lower envelope of a parabola at each pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void SpreadLine(float[] squares, int start, int stride, int length)
     {
         Span<float> heights = stackalloc float[length];

@@ -12,6 +12,7 @@ internal sealed class GlyphAtlas
     private const int ReachPixels = 14;
 
     private readonly Dictionary<int, Glyph> glyphs = [];
+    private readonly Dictionary<SKTypeface, SKFont> measuring = [];
     private GlyphPage? page;
 
     /// <summary>Letters depend on nothing but the machine's font, so one atlas serves every run of the loop.</summary>
@@ -23,7 +24,7 @@ internal sealed class GlyphAtlas
         {
             if (!glyphs.TryGetValue(letter, out var glyph))
             {
-                using var font = FontFor(letter);
+                var font = MeasuringFont(letter);
                 var advance = letter < ' ' ? 0 : font.MeasureText(char.ConvertFromUtf32(letter)) / EmPixels;
                 glyphs[letter] = glyph = new Glyph(letter, advance) { IsPainted = letter <= ' ' };
             }
@@ -32,29 +33,38 @@ internal sealed class GlyphAtlas
         }
     }
 
+    /// <summary>Gives the glyph its place on a page at once; its picture is painted there in the background.</summary>
     public void Paint(Glyph glyph)
     {
-        glyph.IsPainted = true;
-        var text = char.ConvertFromUtf32(glyph.Letter);
-        using var font = FontFor(glyph.Letter);
-        font.MeasureText(text, out var ink);
-        if (ink.IsEmpty)
+        var (letter, text) = (glyph.Letter, char.ConvertFromUtf32(glyph.Letter));
+        lock (glyphs)
         {
-            return;
-        }
+            glyph.IsPainted = true;
+            MeasuringFont(letter).MeasureText(text, out var ink);
+            if (ink.IsEmpty)
+            {
+                return;
+            }
 
-        var box = SKRectI.Inflate(SKRectI.Ceiling(ink, outwards: true), ReachPixels, ReachPixels);
-        var field = Coverage(text, font, box);
-        DistanceField.Convert(field, box.Width, box.Height, ReachPixels);
-        Rect uv;
-        while (page is null || !page.TryAdd(field, box.Width, box.Height, out uv))
-        {
-            page = new GlyphPage();
-        }
+            var box = SKRectI.Inflate(SKRectI.Ceiling(ink, outwards: true), ReachPixels, ReachPixels);
+            byte[] Field()
+            {
+                using var font = FontFor(letter);
+                var field = Coverage(text, font, box);
+                DistanceField.Convert(field, box.Width, box.Height, ReachPixels);
+                return field;
+            }
 
-        const float Em = EmPixels;
-        (glyph.Page, glyph.Uv) = (page, uv);
-        glyph.Area = new Rect(box.Left / Em, -box.Bottom / Em, box.Width / Em, box.Height / Em);
+            Rect uv;
+            while (page is null || !page.TryAdd(Field, box.Width, box.Height, out uv))
+            {
+                page = new GlyphPage();
+            }
+
+            const float Em = EmPixels;
+            (glyph.Page, glyph.Uv) = (page, uv);
+            glyph.Area = new Rect(box.Left / Em, -box.Bottom / Em, box.Width / Em, box.Height / Em);
+        }
     }
 
     private static byte[] Coverage(string text, SKFont font, SKRectI box)
@@ -68,15 +78,25 @@ internal sealed class GlyphAtlas
         return bitmap.Bytes;
     }
 
-    private static SKFont FontFor(int letter)
+    /// <summary>The font that measures letters of this face, kept; only while holding the lock.</summary>
+    private SKFont MeasuringFont(int letter)
     {
         var face = SystemFont.TypefaceFor(letter);
-        return new SKFont(face, EmPixels)
+        if (!measuring.TryGetValue(face, out var font))
         {
-            Hinting = SKFontHinting.None,
-            LinearMetrics = true,
-            Subpixel = true,
-            Embolden = !face.IsBold,
-        };
+            measuring[face] = font = FontFor(face);
+        }
+
+        return font;
     }
+
+    private static SKFont FontFor(int letter) => FontFor(SystemFont.TypefaceFor(letter));
+
+    private static SKFont FontFor(SKTypeface face) => new(face, EmPixels)
+    {
+        Hinting = SKFontHinting.None,
+        LinearMetrics = true,
+        Subpixel = true,
+        Embolden = !face.IsBold,
+    };
 }
