@@ -7,9 +7,32 @@ namespace Engine;
 internal sealed class GpuTextures : IDisposable
 {
     private readonly GpuCache<Texture, Copy> cache = new(texture => new Copy(texture));
+    private readonly HashSet<Copy> fresh = [];
 
     /// <summary>The texture's OpenGL name. An upload changes which texture is bound.</summary>
     public uint Get(Texture texture, bool repeats = false) => cache.Get(texture).Refresh(repeats || texture.Repeats);
+
+    /// <summary>
+    /// Decodes the pictures among these that are not on the card yet and makes their smaller levels side by side, so that a
+    /// frame that brings many, such as a pop-up's first, waits about as long as for the largest alone.
+    /// </summary>
+    public void Prepare(ReadOnlySpan<UIBatch> batches)
+    {
+        foreach (UIBatch batch in batches)
+        {
+            if (batch.Source is Texture texture && cache.Get(texture) is { IsLoaded: false } copy)
+            {
+                fresh.Add(copy);
+            }
+        }
+
+        if (fresh.Count > 1)
+        {
+            Parallel.ForEach(fresh, copy => copy.Prepare());
+        }
+
+        fresh.Clear();
+    }
 
     public void EndFrame() => cache.EndFrame();
 
@@ -20,6 +43,12 @@ internal sealed class GpuTextures : IDisposable
         private uint id;
         private int version;
         private bool? repeating;
+        private MipChain? prepared;
+
+        public bool IsLoaded => id != 0;
+
+        /// <summary>Makes what the first upload sends; any thread may call it, but one at a time.</summary>
+        public void Prepare() => prepared ??= new MipChain(texture);
 
         public uint Refresh(bool repeats)
         {
@@ -38,7 +67,11 @@ internal sealed class GpuTextures : IDisposable
             return id;
         }
 
-        public void Dispose() => Rlgl.UnloadTexture(id);
+        public void Dispose()
+        {
+            prepared?.Dispose();
+            Rlgl.UnloadTexture(id);
+        }
 
         private unsafe void Upload()
         {
@@ -46,7 +79,8 @@ internal sealed class GpuTextures : IDisposable
             var (width, height) = (texture.Width, texture.Height);
             if (id == 0)
             {
-                using var chain = new MipChain(texture);
+                using var chain = prepared ?? new MipChain(texture);
+                prepared = null;
                 fixed (byte* levels = chain.Pixels)
                 {
                     using var timed = DriverClock.Time();

@@ -1,11 +1,13 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine;
 
 /// <summary>
 /// A texture premultiplied and halved down to one pixel, level after level in one buffer, as it is sent to the card.
-/// The software rasteriser takes many milliseconds to make the smaller levels itself, for even the smallest picture.
+/// The software rasteriser takes many milliseconds to make the smaller levels itself, for even the smallest picture. The
+/// loops are compiled fully at once, because the pictures of the first frames and pop-ups pass through them before any other.
 /// </summary>
 internal sealed class MipChain : IDisposable
 {
@@ -35,6 +37,7 @@ internal sealed class MipChain : IDisposable
     public void Dispose() => ArrayPool<byte>.Shared.Return(buffer);
 
     /// <summary>Straight alpha to premultiplied, as the card blends.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Premultiply(ReadOnlySpan<byte> from, Span<byte> to)
     {
         for (var i = 0; i < from.Length; i += Channels)
@@ -72,6 +75,7 @@ internal sealed class MipChain : IDisposable
     }
 
     /// <summary>Each pixel of the next level is the mean of the two by two below it; an odd last row or column is left out.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Halve(Span<byte> from, int width, int height, Span<byte> to)
     {
         var (toWidth, toHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));

@@ -75,6 +75,7 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
 
     private void DrawList(in Matrix4x4 toClip)
     {
+        textures.Prepare(list.Batches);
         if (!list.Vertices.IsEmpty)
         {
             vertices.Upload(list.Vertices);

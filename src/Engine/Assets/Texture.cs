@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -44,9 +45,24 @@ public sealed class Texture : Asset
         return file.ToArray();
     }
 
+    /// <summary>Decodes straight into the array that is kept, which for a large picture saves a copy of megabytes.</summary>
     private byte[] Decode(byte[] file)
     {
-        using SKBitmap? bitmap = SKBitmap.Decode(file, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        return bitmap?.Bytes ?? throw new InvalidDataException($"The picture \"{Path}\" is damaged.");
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[info.BytesSize];
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            var result = codec?.GetPixels(info, pinned.AddrOfPinnedObject());
+            return result is SKCodecResult.Success or SKCodecResult.IncompleteInput
+                ? pixels
+                : throw new InvalidDataException($"The picture \"{Path}\" is damaged.");
+        }
+        finally
+        {
+            pinned.Free();
+        }
     }
 }
