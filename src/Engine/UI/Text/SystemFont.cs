@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Engine;
@@ -15,17 +16,20 @@ public static class SystemFont
 
     private static readonly Lazy<SKTypeface?> Found = new(Find);
 
+    /// <summary>The face of each letter asked for: asking the machine for another that has a letter is slow.</summary>
+    private static readonly ConcurrentDictionary<int, SKTypeface> Chosen = new();
+
     public static string MissingMessage =>
         "No Chinese font is installed. Install Noto Sans CJK (on Debian and Ubuntu the package fonts-noto-cjk).";
 
     public static bool IsInstalled => Found.Value is not null;
 
     /// <summary>The Chinese typeface, or another that has the letter when it does not.</summary>
-    internal static SKTypeface TypefaceFor(int letter)
+    internal static SKTypeface TypefaceFor(int letter) => Chosen.GetOrAdd(letter, static letter =>
     {
         var main = Found.Value ?? throw new InvalidOperationException(MissingMessage);
         return Has(main, letter) ? main : Match(letter) ?? main;
-    }
+    });
 
     private static SKTypeface? Find() =>
         Families.Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
