@@ -108,6 +108,30 @@ public sealed class HudTests : IDisposable
         Assert.InRange(Hud.rectDamage.Node.GetAllInChildren<OneDamageNum>().Count, 29, 33);
     }
 
+    [Fact]
+    public void APowerTipShowsItsOwnWordOrNumberWhenUsedAgain()
+    {
+        var cases = new (AttributeType Type, int Value, string Word, string? Color, bool Icon, bool Digits)[]
+        {
+            (AttributeType.dodge, 0, "Miss", "#ffffff", false, false),
+            (AttributeType.resistance3, 7, "", null, true, true),
+            (AttributeType.touchDamageDefence, 0, "免伤", "#4AC1F1", false, false),
+            (AttributeType.resistance4, 0, "", null, true, false),
+        };
+        foreach (var (type, value, word, color, icon, digits) in cases)
+        {
+            Hud.RefreshHpByPower(type, value, battle.Player.Node);
+            var tip = Assert.Single(Hud.rectDamage.Node.GetAllInChildren<UITipsPower>(), tip => tip.Node.Active);
+            Assert.Equal(
+                (word, color is null ? (Color?)null : Color.Parse(color), icon, digits),
+                (tip.tex.Text, color is null ? (Color?)null : tip.tex.Color, tip.imgPower.Node.Active,
+                    tip.artNumber.content.Children.Any(glyph => glyph.Active)));
+            battle.Run(0.7);
+        }
+
+        Assert.Single(Hud.rectDamage.Node.GetAllInChildren<UITipsPower>(), tip => tip != Hud.tipsPower);
+    }
+
     [Theory]
     [InlineData(0, "objCurNormal objGray objGrayBoss")]
     [InlineData(1, "objCurNormal objGray objGrayBoss")]
