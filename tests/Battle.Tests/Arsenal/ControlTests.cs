@@ -63,6 +63,24 @@ public class ControlTests
     }
 
     [Fact]
+    public void AFingerThatOnlyFiresByItselfTakesNoTouchAndShowsNoGuide()
+    {
+        using var battle = new BattleStage(stage =>
+        {
+            stage.Pack(BattleGlobal.WeaponFinger);
+            stage.Role.weapons[1].lv = 10;
+            Configs.WeaponParam.map[4001].paramKey = "autoFire";
+        });
+        battle.Step(2);
+        battle.Press(OnTheField);
+        battle.Run(0.5);
+        Assert.Equal((0, false), (Markers(battle), battle.Hud.guideFinger.Exists()));
+
+        battle.RunUntil(() => Markers(battle) == 12, within: 10);
+        battle.RunUntil(() => battle.Bullets.Count > 0, within: 1);
+    }
+
+    [Fact]
     public void ThePansButtonShieldsThePlayerCoolsDownAndStaysHiddenOnceItsConditionsHaveFailed()
     {
         using var battle = BattleStage.Carrying(BattleGlobal.WeaponPan);
