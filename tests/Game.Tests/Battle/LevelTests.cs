@@ -195,6 +195,34 @@ public sealed class LevelTests : IDisposable
         Assert.Empty(result.content.Children);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(12)]
+    public void TheResultsWellHoldsItsRewardsWithoutEmptyRows(int count)
+    {
+        var rewards = Enumerable.Range(0, count).Select(_ => new GDRewardItem { itemType = (int)RewardType.coin, num = 5 }).ToList();
+        UIManager.Instance.OpenPopWindow(UIDef.GameEndPop, args: (false, FirstLevel, rewards));
+        var result = game.Window<UIGameEndPop>();
+        game.Run(0.7 + (0.2 * count) + 0.5);
+        game.Screenshot($"battle-result-{count}");
+
+        var (panel, button) = (result.imgFail.Parent!.Rect.ScreenBounds, result.BtnClose!.Node.Rect.ScreenBounds);
+        Assert.True(button.Max.Y < panel.Min.Y && button.Min.Y > 0, $"button {button} under panel {panel}");
+        Assert.Equal(count > 0, result.rewards.ActiveInTree);
+        var well = result.content.Parent!.Rect.ScreenBounds;
+        var cells = result.content.Children.Select(cell => cell.Rect.ScreenBounds).ToList();
+        Assert.Equal(count, cells.Count);
+        Assert.All(cells, cell => Assert.True(Vector2.Distance(cell.Size, well.Intersect(cell).Size) < 0.01f, $"{cell} in {well}"));
+        if (count > 0)
+        {
+            Assert.InRange(cells.Min(cell => cell.Min.Y) - well.Min.Y, 0, 30);
+            Assert.InRange(well.Max.Y - cells.Max(cell => cell.Max.Y), 0, 30);
+        }
+    }
+
     [Fact]
     public void TwoBoxesShowInTurnAndEachIsGrantedOnce()
     {
