@@ -223,6 +223,26 @@ public sealed class LevelTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(3001)]
+    [InlineData(3002)]
+    public void TheBoxsWindowIsAsTallAsItsUpgradesFromTheStart(int box)
+    {
+        var drawn = Configs.BattleBox.map[box].buffs.Keys.Take(Configs.BattleBox.map[box].amount).ToList();
+        UIManager.Instance.OpenPopWindow(UIDef.UIPopBattleBoxBuff, args: new BattleBoxData(box, drawn));
+        var window = game.Window<UIBattleBoxPop>();
+        var well = window.content.Parent!.Rect;
+        var height = well.ScreenBounds.Height;
+        game.Run(0.1 * drawn.Count + 0.3);
+        game.Screenshot($"battle-box-upgrades-{drawn.Count}");
+
+        Assert.Equal(height, well.ScreenBounds.Height);
+        var lines = window.content.Children.Where(line => line.Active).Select(line => line.Rect.ScreenBounds).ToList();
+        Assert.Equal(drawn.Count, lines.Count);
+        Assert.InRange(lines.Min(line => line.Min.Y) - well.ScreenBounds.Min.Y, 0, 30);
+        Assert.InRange(well.ScreenBounds.Max.Y - lines.Max(line => line.Max.Y), 0, 30);
+    }
+
     [Fact]
     public void TwoBoxesShowInTurnAndEachIsGrantedOnce()
     {
