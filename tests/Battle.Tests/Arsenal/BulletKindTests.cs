@@ -116,6 +116,26 @@ public sealed class BulletKindTests : IDisposable
         Assert.Equal([73, 73, 100], monsters.Select(monster => monster.resource.hp));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithTheParryCardTheKatanasSweepStrikesDownAShotBesideThePlayer(bool parries)
+    {
+        battle.Dummy(0, 2, hp: 1000);
+        battle.Arm(Katana);
+        if (parries)
+        {
+            battle.Upgrade("见招拆招");
+        }
+
+        battle.Step();
+        var shot = battle.Fire(
+            battle.Shot(),
+            launcher => (launcher.side, launcher.firePosition, launcher.speed) = (BattleGlobal.EnemySide, new(1.5f, 0, 1.5f), 0));
+        battle.Run(1.5);
+        Assert.Equal(parries, shot.IsDisposed);
+    }
+
     [Fact]
     public void TheBoomerangGoesOnToTheFirstFreeEnemyAtAnyRange()
     {

@@ -63,6 +63,40 @@ public class ControlTests
     }
 
     [Fact]
+    public void EachOfTwoFingersLeavesItsOwnMarkersAndFiresThem()
+    {
+        using var battle = new BattleStage(stage => stage.Pack(BattleGlobal.WeaponFinger, BattleGlobal.WeaponFinger));
+        var monster = battle.Dummy(2, 5, hp: 1000);
+        battle.Step(2);
+        var inputs = battle.Hud.Node.GetAllInChildren<MainUIBattleTouchFire>().Where(input => input != battle.Hud.touchFire).ToList();
+        battle.Press(OnTheField);
+        battle.Run(0.5);
+        Assert.Equal([4, 4], inputs.Select(input => input.Node.Children.Count));
+
+        battle.Release();
+        battle.Run(2);
+        Assert.Equal((0, 960), (Markers(battle), monster.resource.hp));
+    }
+
+    [Fact]
+    public void AFingerThatOnlyFiresByItselfTakesNoTouchAndShowsNoGuide()
+    {
+        using var battle = new BattleStage(stage =>
+        {
+            stage.Pack(BattleGlobal.WeaponFinger);
+            stage.Role.weapons[1].lv = 10;
+            Configs.WeaponParam.map[4001].paramKey = "autoFire";
+        });
+        battle.Step(2);
+        battle.Press(OnTheField);
+        battle.Run(0.5);
+        Assert.Equal((0, false), (Markers(battle), battle.Hud.guideFinger.Exists()));
+
+        battle.RunUntil(() => Markers(battle) == 12, within: 10);
+        battle.RunUntil(() => battle.Bullets.Count > 0, within: 1);
+    }
+
+    [Fact]
     public void ThePansButtonShieldsThePlayerCoolsDownAndStaysHiddenOnceItsConditionsHaveFailed()
     {
         using var battle = BattleStage.Carrying(BattleGlobal.WeaponPan);

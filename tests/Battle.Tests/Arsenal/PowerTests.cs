@@ -113,6 +113,29 @@ public sealed class PowerTests : IDisposable
     }
 
     [Fact]
+    public void ALadleGivenAWaveEntryThrowsThatEntrysMonstersWithItsStrength()
+    {
+        var kinds = new[] { battle.DummyRow(hp: 100).id, battle.DummyRow(hp: 100).id };
+        var entry = battle.Add(new LevelWaveMonsterInfoConfig
+        {
+            monsterIds = [.. kinds],
+            hpRatio = 3,
+            damageRatio = 1,
+            touchDamageRatio = 1,
+            speedRatio = 1,
+            bodyScaleRatio = 1,
+        });
+        Configs.MonsterPowerConfig.GetById(Ladle)!.extraParams["generateInfoConfigId"] = entry.id;
+        var carrier = Carrier(Ladle, 0, 7);
+        battle.RunUntil(() => battle.Manager.GetMonsterCount() == 4, within: 9);
+
+        var thrown = battle.Manager.CharList.OfType<CharStateMonster>().Where(monster => monster != carrier).ToList();
+        Assert.Equal(3, thrown.Count);
+        Assert.All(thrown, monster => Assert.Equal((true, 300), (kinds.Contains(monster.monsterConfig.id), (int)monster.MaxHp)));
+        Assert.Empty(Beans());
+    }
+
+    [Fact]
     public void AMonsterInTheAirDoesNotOutliveTheBattle()
     {
         Carrier(Ladle, 0, 7);

@@ -97,6 +97,26 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void HeadTagsAreCutBelowTheTopBandAndStillFollowTheirMonsters()
+    {
+        var boss = Marked(monsterType: 2, named: true);
+        battle.Run(0.1);
+        var tag = Scenes.FindAll<UIBloodBar>().Single(bar => bar.target == boss && bar.followChar);
+        var layer = Hud.rectBlood;
+        Assert.True(layer.Node.Get<Mask>() is not null && tag.Node.Parent == layer.Node);
+        var band = new[] { Hud.bossBloodBar.Node, Hud.btnPause.Node, Hud.levelMonsterInfoNode }
+            .SelectMany(node => node.GetAllInChildren<UIRect>()).Where(rect => rect.Node.ActiveInTree)
+            .Select(rect => rect.ScreenBounds).Where(rect => !rect.IsEmpty).Min(rect => rect.Min.Y);
+        Assert.True(layer.ScreenBounds.Max.Y <= band, $"the tags' layer ends at {layer.ScreenBounds.Max.Y}, the band at {band}");
+
+        var full = Hud.Node.Rect;
+        var point = boss.GetBindPointByKey(BattleGlobal.CharBindPointBody)!.Position
+            .WithY(boss.GetBindPointByKey(BattleGlobal.CharBindPointHead)!.Position.Y);
+        var head = full.LocalToScreen(UIUtils.GetScreenPosition(point, full) + new Vector2(0, 40));
+        Assert.True(Vector2.Distance(head, tag.Node.Rect.LocalToScreen(Vector2.Zero)) < 0.5f, $"{head} against the tag's centre");
+    }
+
+    [Fact]
     public void NumbersAreUsedAgainOnceTheyHaveRisen()
     {
         for (var i = 0; i < 200; i++)
@@ -106,6 +126,30 @@ public sealed class HudTests : IDisposable
         }
 
         Assert.InRange(Hud.rectDamage.Node.GetAllInChildren<OneDamageNum>().Count, 29, 33);
+    }
+
+    [Fact]
+    public void APowerTipShowsItsOwnWordOrNumberWhenUsedAgain()
+    {
+        var cases = new (AttributeType Type, int Value, string Word, string? Color, bool Icon, bool Digits)[]
+        {
+            (AttributeType.dodge, 0, "Miss", "#ffffff", false, false),
+            (AttributeType.resistance3, 7, "", null, true, true),
+            (AttributeType.touchDamageDefence, 0, "免伤", "#4AC1F1", false, false),
+            (AttributeType.resistance4, 0, "", null, true, false),
+        };
+        foreach (var (type, value, word, color, icon, digits) in cases)
+        {
+            Hud.RefreshHpByPower(type, value, battle.Player.Node);
+            var tip = Assert.Single(Hud.rectDamage.Node.GetAllInChildren<UITipsPower>(), tip => tip.Node.Active);
+            Assert.Equal(
+                (word, color is null ? (Color?)null : Color.Parse(color), icon, digits),
+                (tip.tex.Text, color is null ? (Color?)null : tip.tex.Color, tip.imgPower.Node.Active,
+                    tip.artNumber.content.Children.Any(glyph => glyph.Active)));
+            battle.Run(0.7);
+        }
+
+        Assert.Single(Hud.rectDamage.Node.GetAllInChildren<UITipsPower>(), tip => tip != Hud.tipsPower);
     }
 
     [Theory]

@@ -67,6 +67,31 @@ public class DropAndEffectTests
         battle.RunUntil(() => battle.Player.HasBuffById(buff), within: 0.3);
     }
 
+    [Theory]
+    [InlineData(3003, "hp")]
+    [InlineData(4001, "hp")]
+    [InlineData(4002, "speed")]
+    [InlineData(4003, "attack")]
+    public void AShippedDrinkWithinReachIsDrunkAndTakesEffect(int drink, string measured)
+    {
+        using var battle = BattleStage.Carrying(BattleGlobal.WeaponKnife);
+        battle.Hit(battle.Player, 5);
+        battle.Step();
+        Func<float> measure = measured switch
+        {
+            "hp" => () => battle.Player.resource.hp,
+            "speed" => () => battle.Player.property.pkg[AttributeType.moveSpeedUp],
+            _ => () => battle.Player.weapons[0].model.pkg[AttributeType.atkUp],
+        };
+        var before = measure();
+        Drop(battle, drink, 1, 1);
+        battle.RunUntil(() => battle.Player.HasBuffById(Configs.BattleDropConfig.GetById(drink)!.collectBuff), within: 1);
+        battle.Step(2);
+
+        Assert.True(measure() > before, $"{measured}: {before} -> {measure()}");
+        Assert.Empty(battle.Manager.dropSystem.dropList);
+    }
+
     [Fact]
     public void EffectsGoByKeyOrOnAClockThatStopsWithTheBattle()
     {

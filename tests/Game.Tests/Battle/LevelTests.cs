@@ -195,6 +195,54 @@ public sealed class LevelTests : IDisposable
         Assert.Empty(result.content.Children);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(12)]
+    public void TheResultsWellHoldsItsRewardsWithoutEmptyRows(int count)
+    {
+        var rewards = Enumerable.Range(0, count).Select(_ => new GDRewardItem { itemType = (int)RewardType.coin, num = 5 }).ToList();
+        UIManager.Instance.OpenPopWindow(UIDef.GameEndPop, args: (false, FirstLevel, rewards));
+        var result = game.Window<UIGameEndPop>();
+        game.Run(0.7 + (0.2 * count) + 0.5);
+        game.Screenshot($"battle-result-{count}");
+
+        var (panel, button) = (result.imgFail.Parent!.Rect.ScreenBounds, result.BtnClose!.Node.Rect.ScreenBounds);
+        Assert.True(button.Max.Y < panel.Min.Y && button.Min.Y > 0, $"button {button} under panel {panel}");
+        Assert.Equal(count > 0, result.rewards.ActiveInTree);
+        var well = result.content.Parent!.Rect.ScreenBounds;
+        var cells = result.content.Children.Select(cell => cell.Rect.ScreenBounds).ToList();
+        Assert.Equal(count, cells.Count);
+        Assert.All(cells, cell => Assert.True(Vector2.Distance(cell.Size, well.Intersect(cell).Size) < 0.01f, $"{cell} in {well}"));
+        if (count > 0)
+        {
+            Assert.InRange(cells.Min(cell => cell.Min.Y) - well.Min.Y, 0, 30);
+            Assert.InRange(well.Max.Y - cells.Max(cell => cell.Max.Y), 0, 30);
+        }
+    }
+
+    [Theory]
+    [InlineData(3001)]
+    [InlineData(3002)]
+    public void TheBoxsWindowIsAsTallAsItsUpgradesFromTheStart(int box)
+    {
+        var drawn = Configs.BattleBox.map[box].buffs.Keys.Take(Configs.BattleBox.map[box].amount).ToList();
+        UIManager.Instance.OpenPopWindow(UIDef.UIPopBattleBoxBuff, args: new BattleBoxData(box, drawn));
+        var window = game.Window<UIBattleBoxPop>();
+        var well = window.content.Parent!.Rect;
+        var height = well.ScreenBounds.Height;
+        game.Run(0.1 * drawn.Count + 0.3);
+        game.Screenshot($"battle-box-upgrades-{drawn.Count}");
+
+        Assert.Equal(height, well.ScreenBounds.Height);
+        var lines = window.content.Children.Where(line => line.Active).Select(line => line.Rect.ScreenBounds).ToList();
+        Assert.Equal(drawn.Count, lines.Count);
+        Assert.InRange(lines.Min(line => line.Min.Y) - well.ScreenBounds.Min.Y, 0, 30);
+        Assert.InRange(well.ScreenBounds.Max.Y - lines.Max(line => line.Max.Y), 0, 30);
+    }
+
     [Fact]
     public void TwoBoxesShowInTurnAndEachIsGrantedOnce()
     {

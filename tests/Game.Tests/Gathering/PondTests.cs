@@ -70,6 +70,19 @@ public sealed class PondTests
     }
 
     [Fact]
+    public void APanelThatFadesAsThePlayerWalksOffTakesNoTap()
+    {
+        using var game = AtThePond(out var pond, out var panel);
+        var start = game.PointOn(panel.btnStart);
+        game.WalkTo(pond.position - new Vector3(0, 0, 9));
+        Assert.True(panel.Exists() && !game.CanTap("钓鱼"));
+        game.Tap(start);
+        game.Run(0.3);
+        Assert.Equal((true, 0), (game.Hud.Node.Active, game.Events("c_start_fish").Count));
+        game.RunUntil(() => !panel.Exists());
+    }
+
+    [Fact]
     public void ARefusedCatchSaysWhyAndLeavesOnlyTheWayOut()
     {
         using var game = AtThePond(out _, out var panel);

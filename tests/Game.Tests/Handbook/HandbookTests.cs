@@ -69,12 +69,11 @@ public sealed class HandbookTests
     }
 
     [Fact]
-    public void FragmentsAreExchangedInWholeLots()
+    public void FragmentsAreExchangedInWholeLotsFromTheirCellOnTheEquipmentPage()
     {
-        using var game = GameDriver.Boot();
-        game.OnServer(call => call.Grant.Item(Fragments, 25));
+        using var game = Wardrobe.Open(call => call.Grant.Item(Fragments, 25));
         var pieces = game.Role.equipments.Count;
-        UIManager.Instance.OpenPopWindow(UIDef.UIPiece, null, game.Role.items[Fragments]);
+        game.TapCell<UISlotItem>(Fragments);
         var popup = game.Window<UIPiecePop>();
         Assert.Equal(("0/2", false), (popup.texAmount.Text, popup.btnConfirm.Interactable));
         for (var i = 0; i < 3; i++)

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Desktop;
 using Server;
 using Veltra;
@@ -75,12 +76,16 @@ public class HostTests
         game.ConfirmPayment();
         Buy("document", "¥30.50");
         game.Tap("取消");
+        Buy("no id", "¥1.00");
+        var asked = game.HostRequests.Last(request => request.Action == "show-pay-dialog").Extra;
+        Assert.NotEqual(JsonValueKind.String, asked.TryGetProperty("orderId", out var id) ? id.ValueKind : JsonValueKind.Undefined);
+        game.Tap("取消");
         game.Step(2);
         Assert.Equal([$"{game.Role.id}-1"], till.Paid);
 
         Buy("nothing", "创建订单失败c");
         Buy("refused", "商品不存在");
-        Assert.Equal(2, game.HostRequests.Count(request => request.Action == "show-pay-dialog"));
+        Assert.Equal(3, game.HostRequests.Count(request => request.Action == "show-pay-dialog"));
 
         void Buy(string goodsId, string shown)
         {
@@ -157,6 +162,7 @@ public class HostTests
             {
                 "text" => PayRules.CreateOrder(c, new() { goodsId = c.Tables.PayShopItem.list[0].goodsId }).orderInfo,
                 "document" => new DreeDocument { ["orderId"] = "order-2", ["money"] = 3050 },
+                "no id" => new DreeDocument { ["money"] = 100 },
                 "nothing" => null,
                 _ => throw new Refusal("商品不存在"),
             },

@@ -54,16 +54,35 @@ public class CommandLineTests
         Assert.Equal(4321, game.Role.coin);
     }
 
+    [WindowFact]
+    public void WithoutAChineseFontTheGameSaysWhatToInstallAndOpensNoWindow()
+    {
+        using var data = new TempFolder();
+        var fonts = data["fonts.conf"];
+        File.WriteAllText(fonts, $"<?xml version=\"1.0\"?><fontconfig><cachedir>{data.Path}</cachedir></fontconfig>");
+        var said = Refusal(start => start.Environment["FONTCONFIG_FILE"] = fonts, "--data", data["game"]);
+        Assert.Equal(SystemFont.MissingMessage, said);
+        Assert.False(File.Exists(Path.Combine(data["game"], "game.log")));
+    }
+
+    private static string Refusal(params string[] arguments) => Refusal(_ => { }, arguments);
+
     /// <summary>Runs the real executable, which must give up with one line.</summary>
-    private static string Refusal(params string[] arguments)
+    private static string Refusal(Action<ProcessStartInfo> change, params string[] arguments)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start =
             new ProcessStartInfo(dotnet, [typeof(Client).Assembly.Location, .. arguments]) { RedirectStandardError = true };
+        change(start);
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEnd();
         process.WaitForExit();
         Assert.Equal(CommandLine.CannotStart, process.ExitCode);
         return Assert.Single(errors.Trim().Split('\n'));
+    }
+
+    private sealed class WindowFactAttribute : FactAttribute
+    {
+        public WindowFactAttribute() => Skip = GameWindow.Obstacle;
     }
 }

@@ -131,12 +131,17 @@ public sealed class TerritoryTests
     }
 
     [Fact]
-    public void AFightWalkedIntoBehindAPageIsOnTheRoundWorld()
+    public void NoFightIsWalkedIntoBehindAPageAndOneWalkedIntoAfterIsOnTheRoundWorld()
     {
         using var game = BootBefore(PlainCamp, out var camp);
         game.EditRole(role => role.UnlockTabs());
         game.Hud.UnlockFunction();
+        var start = game.PlayerPosition;
         game.Tap("图鉴");
+        game.HoldKey(Key.Up, 3);
+        Assert.Equal((false, start), (game.Battle.IsInBattle(), game.PlayerPosition));
+
+        game.Tap("世界");
         game.HoldKey(Key.Up, 3);
         Assert.Equal((true, true), (game.Battle.IsInBattle(), BendingManager.Instance.isBendingOn));
     }

@@ -175,4 +175,17 @@ public sealed class HudTests
         game.Tap("隐藏Debug按钮");
         Assert.Equal((false, false), (Global.ShowDebug, game.Hud.debugNode.Active));
     }
+
+    [Fact]
+    public void TheDebugPanelGivesTheCookEveryWeapon()
+    {
+        using var game = GameDriver.Boot(new GameSetup { Debug = true });
+        game.Tap("调试");
+        game.Tap("添加所有武器");
+        game.Run(2);
+        var wanted = Configs.Weapon.list.Where(weapon => weapon.id <= 11300).Select(weapon => weapon.id).ToHashSet();
+        Assert.NotEmpty(wanted);
+        Assert.Subset(wanted, game.SavedRole.weapons.Values.Select(weapon => weapon.id).ToHashSet());
+        Assert.Subset(wanted, game.Role.weapons.Values.Select(weapon => weapon.id).ToHashSet());
+    }
 }

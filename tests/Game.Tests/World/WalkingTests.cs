@@ -24,6 +24,23 @@ public sealed class WalkingTests
     }
 
     [Fact]
+    public void TheKeysWalkOnlyWhenNothingStandsInFrontOfTheStick()
+    {
+        using var game = GameDriver.Boot(role => role.StandAt(32, 50));
+        game.Run(3);
+        var start = game.PlayerPosition;
+
+        UIManager.Instance.OpenPopWindow(UIDef.UIPopSetting);
+        game.Run(1);
+        game.HoldKey(Key.Up, 2);
+        Assert.Equal(start, game.PlayerPosition);
+
+        Assert.NotEmpty(game.DismissPopups());
+        game.HoldKey(Key.Up, 2);
+        Assert.True(game.PlayerPosition.Z > start.Z + 3, $"The cook stood at {game.PlayerPosition} from {start}.");
+    }
+
+    [Fact]
     public void ALightPushWalksAtFullSpeedAndTheCameraFollows()
     {
         using var game = GameDriver.Boot(role => role.StandAt(32, 50));

@@ -32,6 +32,12 @@ public sealed class Joystick : Control, IPressable
 
     public bool IsHeld { get; private set; }
 
+    /// <summary>
+    /// Whether a touch at the stick's middle would reach it: it accepts input and nothing, such as a pop-up's mask, stands in
+    /// front of it. Keys that stand in for the stick act only then.
+    /// </summary>
+    public bool IsReachable => IsRunning && AcceptsInput && UISystem.TapTarget(Ring.ScreenCenter) == Node;
+
     /// <summary>Lets go of the touch without raising <see cref="Released"/>.</summary>
     public void Reset()
     {

@@ -54,6 +54,11 @@ public sealed class UIBattleBoxPop : UIPopWindow
     private void Init()
     {
         texTitle.Text = $"获得{data.GetConfig().amount}项能力强化";
+
+        // The lines come one by one; the window takes their room at once, so that it does not grow under the finger.
+        var lines = data.listBuff.Count;
+        var spacing = content.Get<Column>()?.Spacing ?? 0;
+        content.Rect.MinSize = new(0, lines > 0 ? (lines * oneBuff.Node.Rect.Height) + ((lines - 1) * spacing) : 0);
         foreach (var (index, id) in data.listBuff.Index())
         {
             var delay = (index + 1) * LineIntervalMilliseconds;

@@ -14,6 +14,9 @@ public sealed class UIGameEndPop : UIPopWindow
     public required Node imgSucceed;
     public required Node imgFail;
     public required Node content;
+
+    /// <summary>The heading and the well of the rewards, left out when there are none.</summary>
+    public required Node rewards;
     public required UIOneReward slotReward;
 
     private readonly List<UIOneReward> listReward = [];
@@ -46,6 +49,7 @@ public sealed class UIGameEndPop : UIPopWindow
         texDi.Color = texBo.Color = Color.Parse(victory ? "#ea7722" : "#35c9fd");
         listReward.ForEach(Util.DestroySceneNode);
         listReward.Clear();
+        rewards.Active = rewardDataList is { Count: > 0 };
         BtnClose?.Interactable = false;
         await Wait.Seconds(RewardDelay);
         if (this.Exists())

@@ -92,7 +92,9 @@ public sealed partial class MainUIZelmir : SingletonOnce<MainUIZelmir>
 
     protected override void Updated()
     {
-        var input = ZelmirPlayer.IsSteering(joystick.Direction) ? joystick.Direction : Input.Axes;
+        var input = ZelmirPlayer.IsSteering(joystick.Direction) ? joystick.Direction
+            : Input.Axes is var keys && keys != Vector2.Zero && joystick.IsReachable ? keys
+            : Vector2.Zero;
         BendingWorldManager.Instance.OrNull()?.selfPlayer.InputControlMove(IsCovered ? default : input);
         UpdateFrameRate();
         UpdateEnergyTimer();
