@@ -224,9 +224,7 @@ public sealed class JumpGameTests
     public void ABoosterThatIsStillOnWhenTheEnergyCanyonIsLaidLeavesItsField()
     {
         using var game = AtGate();
-        Open(game);
-        game.Tap("beginBtn");
-        game.Run(0.6);
+        Begin(game);
         var spawner = SpawnController.instance;
         spawner.spawnQueue.Clear();
         spawner.spawnQueue.AddRange([.. QueueElement.Row(new string('N', 32)),
@@ -346,9 +344,7 @@ public sealed class JumpGameTests
     public void AnObstacleKillsUnlessAShieldOrAFeverBreaksIt(string obstacle, Guard guard)
     {
         using var game = AtGate();
-        Open(game);
-        game.Tap("beginBtn");
-        game.Run(0.6);
+        Begin(game);
         if (guard == Guard.Shield)
         {
             JumpPools.Take("ShieldPowerUp", JumpPlayerController.Position);
@@ -373,9 +369,7 @@ public sealed class JumpGameTests
     public void AShieldCatchesAFallingBallAndLastsTwoSecondsMore()
     {
         using var game = AtGate();
-        Open(game);
-        game.Tap("beginBtn");
-        game.Run(0.6);
+        Begin(game);
         JumpPools.Take("ShieldPowerUp", JumpPlayerController.Position);
         game.Run(5);
         Assert.True(Ball.isShieldActive);
@@ -395,9 +389,7 @@ public sealed class JumpGameTests
     public void ABoosterFliesTheBallAndMakesTheNextComboPerfect()
     {
         using var game = AtGate();
-        Open(game);
-        game.Tap("beginBtn");
-        game.Run(0.6);
+        Begin(game);
         JumpPools.Take("BoosterPowerUp", JumpPlayerController.Position);
         game.Run(2);
         Assert.Equal(20, JumpPlayerController.Velocity.X, 0.1f);
@@ -434,6 +426,14 @@ public sealed class JumpGameTests
             role.diamond = 100;
             role.StandAt(-21, -8);
         }
+    }
+
+    /// <summary>Opens the panel, begins a run and lets the ball leave its start.</summary>
+    private static void Begin(GameDriver game)
+    {
+        Open(game);
+        game.Tap("beginBtn");
+        game.Run(0.6);
     }
 
     internal static void Open(GameDriver game, int seed = 1)
