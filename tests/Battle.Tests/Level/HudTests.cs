@@ -114,6 +114,13 @@ public sealed class HudTests : IDisposable
             .WithY(boss.GetBindPointByKey(BattleGlobal.CharBindPointHead)!.Position.Y);
         var head = full.LocalToScreen(UIUtils.GetScreenPosition(point, full) + new Vector2(0, 40));
         Assert.True(Vector2.Distance(head, tag.Node.Rect.LocalToScreen(Vector2.Zero)) < 0.5f, $"{head} against the tag's centre");
+        Assert.Equal(1, tag.Node.Get<UIGroup>()!.Alpha);
+
+        // Walked up to the band, the tag goes whole rather than showing a sliver under the boss's bar.
+        boss.Node.Position = battle.Player.Node.Position + new Vector3(0, 0, 12);
+        battle.Run(0.1);
+        Assert.True(tag.texName.Node.Rect.ScreenBounds.Max.Y > layer.ScreenBounds.Max.Y, "the boss's name still fits");
+        Assert.Equal(0, tag.Node.Get<UIGroup>()!.Alpha);
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public sealed class UIBloodBar : Component
 
     private readonly List<Image> buffs = [];
     private TrailingBar trail;
+    private UIGroup? fade;
     private float bgWidth;
     private float bloodWidth;
 
@@ -113,8 +114,16 @@ public sealed class UIBloodBar : Component
         if (followChar && rectBlood is not null && target.Exists())
         {
             OverHead.Place(Node, OverHead.PointOf(target), rectBlood, offset);
+
+            // A tag that reaches out of its layer, into the band at the top, is left out whole instead of cut across.
+            var layer = rectBlood.ScreenBounds;
+            var whole = Within(imgBg, layer) && (!texName.Node.ActiveInTree || Within(texName.Node.Rect, layer));
+            (fade ??= Node.GetOrAdd<UIGroup>()).Alpha = whole ? 1 : 0;
         }
     }
+
+    private static bool Within(UIRect rect, Rect layer) =>
+        rect.ScreenBounds is var bounds && bounds.Min.Y >= layer.Min.Y && bounds.Max.Y <= layer.Max.Y;
 
     protected override void LateUpdated()
     {
