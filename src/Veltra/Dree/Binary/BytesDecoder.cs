@@ -147,14 +147,22 @@ public sealed class BytesDecoder : DataReader, IDisposable
         }
     }
 
+    // A map's numbered keys are texts: read without a tree value around them.
     public int DecodeAsInt32() => DecodeDreeType() switch
     {
         DreeTypes.Int => ReadInt32(),
         DreeTypes.StringRef => DecodeStringRef().AsInt(),
+        DreeTypes.String => DecodeString().AsInt(),
         var tag => DecodeScalar(tag).AsInt,
     };
 
-    public long DecodeAsInt64() => Accept(DreeTypes.Long) ? ReadInt64() : DecodeScalar().AsLong;
+    public long DecodeAsInt64() => DecodeDreeType() switch
+    {
+        DreeTypes.Long => ReadInt64(),
+        DreeTypes.StringRef => DecodeStringRef().AsLong(),
+        DreeTypes.String => DecodeString().AsLong(),
+        var tag => DecodeScalar(tag).AsLong,
+    };
 
     public float DecodeAsFloat32() => Accept(DreeTypes.Float) ? ReadSingle() : DecodeScalar().AsFloat;
 

@@ -9,11 +9,10 @@ public sealed class BytesEncoder : DataWriter, IValueEncoder
     private static readonly CodecPool<BytesEncoder> pool = new(() => new BytesEncoder());
 
     private readonly Dictionary<string, int> strMap = [];
+    private readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> strBySpan;
     private Nesting nesting;
 
-    private BytesEncoder()
-    {
-    }
+    private BytesEncoder() => strBySpan = strMap.GetAlternateLookup<ReadOnlySpan<char>>();
 
     public static BytesEncoder Get() => pool.Take();
 
@@ -79,9 +78,22 @@ public sealed class BytesEncoder : DataWriter, IValueEncoder
         }
         else
         {
-            EncodeHeader(DreeTypes.String, Encoding.UTF8.GetByteCount(v));
-            WriteUTF(v);
+            EncodeNew(v);
             strMap.Add(v, strMap.Count);
+        }
+    }
+
+    /// <summary>As <see cref="Encode(string)"/>; the text is only made into a string the first time.</summary>
+    public void Encode(ReadOnlySpan<char> v)
+    {
+        if (strBySpan.TryGetValue(v, out var number))
+        {
+            EncodeHeader(DreeTypes.StringRef, number);
+        }
+        else
+        {
+            EncodeNew(v);
+            strBySpan[v] = strMap.Count;
         }
     }
 
@@ -138,5 +150,11 @@ public sealed class BytesEncoder : DataWriter, IValueEncoder
         }
 
         nesting.Leave();
+    }
+
+    private void EncodeNew(ReadOnlySpan<char> v)
+    {
+        EncodeHeader(DreeTypes.String, Encoding.UTF8.GetByteCount(v));
+        WriteUTF(v);
     }
 }

@@ -17,7 +17,9 @@ internal readonly struct BytesObjectReader(BytesDecoder decoder)
         ShapeKind.DateTime => UnixTime.FromMilliseconds(decoder.DecodeAsInt64()),
         ShapeKind.Tree => (object)decoder.Decode(),
         ShapeKind.Array or ShapeKind.List when decoder.Accept(DreeTypes.Array) => ReadList(current, shape),
-        ShapeKind.Map when decoder.Accept(DreeTypes.Document) => ReadMap(current, shape, replace),
+        ShapeKind.Map when decoder.Accept(DreeTypes.Document) => shape.Type == typeof(Dictionary<int, int>)
+            ? ReadCounts(current, shape, replace)
+            : ReadMap(current, shape, replace),
         ShapeKind.Record when shape.ConvertsItself => shape.Convert(current, decoder.Decode()),
         ShapeKind.Record when decoder.Accept(DreeTypes.Document) => ReadRecord(current, shape, replace),
         _ => Skip(),
@@ -65,6 +67,29 @@ internal readonly struct BytesObjectReader(BytesDecoder decoder)
         return map;
     }
 
+    // The commonest map of all, without the boxing of the general way.
+    private IDictionary ReadCounts(object? current, TypeShape shape, bool replace)
+    {
+        var count = decoder.EnterDocument();
+        var map = (Dictionary<int, int>)shape.MapToFill(current, count, replace);
+        for (var i = 0; i < count; i++)
+        {
+            decoder.ExpectKey();
+            var key = decoder.DecodeAsInt32();
+            if (decoder.Accept(DreeTypes.Null))
+            {
+                map.Remove(key);
+            }
+            else
+            {
+                map[key] = decoder.DecodeAsInt32();
+            }
+        }
+
+        decoder.Leave();
+        return map;
+    }
+
     private object ReadRecord(object? current, TypeShape shape, bool replace)
     {
         var record = shape.RecordToFill(current);
@@ -78,6 +103,10 @@ internal readonly struct BytesObjectReader(BytesDecoder decoder)
             else if (member.IsInt)
             {
                 member.SetInt(record, decoder.DecodeAsInt32());
+            }
+            else if (member.IsLong)
+            {
+                member.SetLong(record, decoder.DecodeAsInt64());
             }
             else
             {

@@ -7,6 +7,8 @@ internal sealed class MemberShape(PropInfo member)
 {
     private Func<object, int>? intGetter;
     private Action<object, int>? intSetter;
+    private Func<object, long>? longGetter;
+    private Action<object, long>? longSetter;
 
     public string Name { get; } = DreePropAttribute.NameOf(member);
 
@@ -15,9 +17,18 @@ internal sealed class MemberShape(PropInfo member)
     /// <summary>Most members are plain ints, and boxing them would cost more than all the rest of their mapping.</summary>
     public bool IsInt { get; } = member.type == typeof(int);
 
+    public bool IsLong { get; } = member.type == typeof(long);
+
+    /// <summary>Of a type that is never missing and is read and written without boxing.</summary>
+    public bool IsNumber => IsInt || IsLong;
+
     public int GetInt(object record) => (intGetter ??= member.CompileGetter<int>())(record);
 
     public void SetInt(object record, int value) => (intSetter ??= member.CompileSetter<int>())(record, value);
+
+    public long GetLong(object record) => (longGetter ??= member.CompileGetter<long>())(record);
+
+    public void SetLong(object record, long value) => (longSetter ??= member.CompileSetter<long>())(record, value);
 
     public object? Get(object record) => member.GetValue(record);
 
