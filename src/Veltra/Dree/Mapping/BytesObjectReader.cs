@@ -93,14 +93,23 @@ internal readonly struct BytesObjectReader(BytesDecoder decoder)
     private object ReadRecord(object? current, TypeShape shape, bool replace)
     {
         var record = shape.RecordToFill(current);
-        var members = shape.MembersToFill;
+        var (members, inOrder, expected) = (shape.MembersToFill, shape.MembersInOrder, 0);
         for (var left = decoder.EnterDocument(); left > 0; left--)
         {
-            if (!members.TryGetValue(decoder.DecodeKey(), out var member))
+            var key = decoder.DecodeKey();
+
+            // Members mostly come in the order of writing: comparing with the next is cheaper than looking up.
+            var member = expected < inOrder.Length && string.Equals(inOrder[expected].Name, key)
+                ? inOrder[expected]
+                : members.GetValueOrDefault(key);
+            if (member == null)
             {
                 Skip();
+                continue;
             }
-            else if (member.IsInt)
+
+            expected = member.Place + 1;
+            if (member.IsInt)
             {
                 member.SetInt(record, decoder.DecodeAsInt32());
             }

@@ -5,12 +5,20 @@ namespace Veltra.Dree;
 /// <summary>A record's member as the readers and writers use it.</summary>
 internal sealed class MemberShape(PropInfo member)
 {
+    private static int made;
+
     private Func<object, int>? intGetter;
     private Action<object, int>? intSetter;
     private Func<object, long>? longGetter;
     private Action<object, long>? longSetter;
 
+    /// <summary>Numbers every member shape, so that an encoder can keep what it knows of each in an array.</summary>
+    public int Id { get; } = Interlocked.Increment(ref made) - 1;
+
     public string Name { get; } = DreePropAttribute.NameOf(member);
+
+    /// <summary>Among the members that a reader fills, in the order in which writers put them down.</summary>
+    public int Place { get; init; }
 
     public TypeShape Shape { get; } = TypeShape.Of(member.type);
 

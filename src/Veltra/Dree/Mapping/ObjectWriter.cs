@@ -45,8 +45,19 @@ internal abstract class ObjectWriter
     /// <summary>Precedes each value in a container; an array's values have no name.</summary>
     protected abstract void StartItem(string? name);
 
+    /// <summary>Precedes a record's member.</summary>
+    protected virtual void StartMember(MemberShape member) => StartItem(member.Name);
+
     /// <summary>Precedes a map's value whose key is a number; by default as the text of its digits.</summary>
     protected virtual void StartNumberedItem(ReadOnlySpan<char> digits) => StartItem(digits.ToString());
+
+    /// <summary>As <see cref="StartNumberedItem(ReadOnlySpan{char})"/>, for an int.</summary>
+    protected virtual void StartNumberedItem(int key)
+    {
+        Span<char> digits = stackalloc char[MostDigits];
+        key.TryFormat(digits, out var written, provider: CultureInfo.InvariantCulture);
+        StartNumberedItem(digits[..written]);
+    }
 
     /// <summary>Called for a map entry whose key has no text.</summary>
     protected virtual void SkipNamelessEntry()
@@ -67,12 +78,6 @@ internal abstract class ObjectWriter
     {
         StartNumberedItem(digits);
         Write(parent with { obj = value, declareType = declared.Type }, declared);
-    }
-
-    private void WriteChild(string name, int value)
-    {
-        StartItem(name);
-        WriteInt(value);
     }
 
     private void Write(O2QContext ctx, TypeShape? declared)
@@ -169,11 +174,9 @@ internal abstract class ObjectWriter
     private void WriteCounts(Dictionary<int, int> counts)
     {
         Open(DreeTypes.Document, counts.Count);
-        Span<char> digits = stackalloc char[MostDigits];
         foreach (var (key, value) in counts)
         {
-            key.TryFormat(digits, out var written, provider: CultureInfo.InvariantCulture);
-            StartNumberedItem(digits[..written]);
+            StartNumberedItem(key);
             WriteInt(value);
         }
 
@@ -226,18 +229,18 @@ internal abstract class ObjectWriter
         for (var i = 0; i < count; i++)
         {
             var (member, value) = pending[first + i];
+            StartMember(member);
             if (member.IsInt)
             {
-                WriteChild(member.Name, member.GetInt(record));
+                WriteInt(member.GetInt(record));
             }
             else if (member.IsLong)
             {
-                StartItem(member.Name);
                 WriteLong(member.GetLong(record));
             }
             else
             {
-                WriteChild(member.Name, value, member.Shape, ctx);
+                Write(ctx with { obj = value, declareType = member.Shape.Type }, member.Shape);
             }
         }
 
