@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -12,7 +13,7 @@ internal sealed class LoginDesk(Game game, HostKey key)
     private const int TokenDigits = 48;
     private const int UserKeyBytes = 16;
 
-    private readonly Dictionary<long, string> tokens = [];
+    private readonly ConcurrentDictionary<long, string> tokens = [];
 
     /// <summary>The user key ends up in the client's log with the record, so it must not give the credential away.</summary>
     public static string UserKeyOf(string hostUser) =>
