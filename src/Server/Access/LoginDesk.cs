@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -15,7 +16,7 @@ internal sealed class LoginDesk(Game game, HostKey key)
     /// <summary>How far a login's time may lie from the server's, either way: an overheard login soon stops working.</summary>
     private static readonly TimeSpan LoginLife = TimeSpan.FromMinutes(5);
 
-    private readonly Dictionary<long, string> tokens = [];
+    private readonly ConcurrentDictionary<long, string> tokens = [];
 
     /// <summary>The user key ends up in the client's log with the record, so it must not give the credential away.</summary>
     public static string UserKeyOf(string hostUser) =>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Server;
@@ -10,7 +11,11 @@ internal sealed class SaveFile : IDisposable
     private const string LockName = "server.lock";
     private const long Version = 1;
 
-    private readonly Dictionary<long, SavedRole> roles = [];
+    private readonly ConcurrentDictionary<long, SavedRole> roles = [];
+    private readonly ConcurrentDictionary<string, SavedRole> byUserKey = [];
+
+    /// <summary>Held around each transaction: roles commit side by side, but the file takes one at a time.</summary>
+    private readonly Lock commits = new();
     private readonly FileStream ownership;
     private readonly SqliteConnection database;
 
@@ -35,43 +40,54 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
-    public IEnumerable<SavedRole> Roles => roles.Values;
+    public IEnumerable<SavedRole> Roles => roles.Values.OrderBy(role => role.Id);
 
     /// <summary>What the server knows beyond any one role.</summary>
     public DreeDocument Shared { get; private set; } = [];
 
     public SavedRole? Find(long id) => roles.GetValueOrDefault(id);
 
-    public SavedRole? Find(string userKey) => Roles.FirstOrDefault(role => role.UserKey == userKey);
+    public SavedRole? Find(string userKey) => byUserKey.GetValueOrDefault(userKey);
 
-    /// <summary>A role that becomes part of the save with its first commit.</summary>
+    /// <summary>A role that becomes part of the save with its first commit. Its caller makes one at a time.</summary>
     public SavedRole Draft(string userKey) => new(roles.Keys.DefaultIfEmpty().Max() + 1, userKey);
 
-    /// <summary>Stores all three documents, or throws and stores none.</summary>
-    public void Commit(SavedRole role, DreeDocument record, DreeDocument state, DreeDocument shared)
+    /// <summary>Stores the documents, or throws and stores none. A null <paramref name="shared"/> is left as it is.</summary>
+    public void Commit(SavedRole role, DreeDocument record, DreeDocument state, DreeDocument? shared)
     {
-        using (var transaction = database.BeginTransaction())
+        lock (commits)
         {
-            Execute(
-                "INSERT OR REPLACE INTO role (id, user_key, record, state) VALUES ($0, $1, $2, $3)",
-                role.Id, role.UserKey, DreeUtils.Q2D(record), DreeUtils.Q2D(state));
-            if (shared != Shared)
+            using (var transaction = database.BeginTransaction())
             {
-                Execute("INSERT OR REPLACE INTO shared (id, state) VALUES (1, $0)", DreeUtils.Q2D(shared));
+                Execute(
+                    "INSERT OR REPLACE INTO role (id, user_key, record, state) VALUES ($0, $1, $2, $3)",
+                    role.Id, role.UserKey, DreeUtils.Q2D(record), DreeUtils.Q2D(state));
+                if (shared != null && shared != Shared)
+                {
+                    Execute("INSERT OR REPLACE INTO shared (id, state) VALUES (1, $0)", DreeUtils.Q2D(shared));
+                }
+
+                transaction.Commit();
             }
 
-            transaction.Commit();
+            Shared = shared ?? Shared;
         }
 
-        (role.Record, role.State, Shared) = (record, state, shared);
-        roles[role.Id] = role;
+        (role.Record, role.State) = (record, state);
+        Keep(role);
     }
 
     public void Dispose()
     {
-        database.Dispose();
+        lock (commits)
+        {
+            database.Dispose();
+        }
+
         ownership.Dispose();
     }
+
+    private void Keep(SavedRole role) => roles[role.Id] = byUserKey[role.UserKey] = role;
 
     private static FileStream TakeOwnership(string dataFolder)
     {
@@ -129,7 +145,7 @@ internal sealed class SaveFile : IDisposable
         {
             var role = new SavedRole(row.GetInt64(0), row.GetString(1));
             (role.Record, role.State) = (DocumentOf(row[2]), DocumentOf(row[3]));
-            roles[role.Id] = role.CopyRecord().id == role.Id ? role : throw new FormatException($"role {role.Id} is damaged");
+            Keep(role.CopyRecord().id == role.Id ? role : throw new FormatException($"role {role.Id} is damaged"));
         }
 
         Shared = Query(source, "SELECT state FROM shared").Select(row => DocumentOf(row[0])).FirstOrDefault() ?? [];

@@ -5,6 +5,12 @@ internal sealed class SavedRole(long id, string userKey)
 {
     public long Id => id;
 
+    /// <summary>Held around everything that reads or changes the role or its session, and by nothing else.</summary>
+    public Lock Gate { get; } = new();
+
+    /// <summary>Changes of other roles that its requests left, to be made once its gate is free.</summary>
+    public List<(long RoleId, Action<RoleContext> Change)> FollowUps { get; } = [];
+
     public string UserKey => userKey;
 
     /// <summary>The record that the client mirrors; empty until the role's first commit.</summary>

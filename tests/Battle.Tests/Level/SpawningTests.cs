@@ -50,6 +50,28 @@ public sealed class SpawningTests
         Assert.Equal([1, 311, 311], [CountAfter(battle, 2), CountAfter(battle, 2.5), CountAfter(battle, 2)]);
     }
 
+    [Fact]
+    public void AWonBattleReportsTheWavesThePlayerSawWithoutTheHiddenOnes()
+    {
+        using var battle = Playing(stage =>
+        {
+            LevelWaveConfig[] waves = [.. Enumerable.Range(0, 4).Select(n => Rush(stage, 1, WaveBeginType.MonsterCount, 0))];
+            waves[1].waveType = waves[2].waveType = (int)WaveType.Hidden;
+            waves[3].waveType = (int)WaveType.Boss;
+            return waves;
+        });
+        List<int> seen = [];
+        battle.RunUntil(() =>
+        {
+            Monsters(battle).ForEach(monster => monster.Kill());
+            seen.Add(Spawner(battle).GetCurWave());
+            return battle.Won is not null;
+        });
+
+        Assert.Equal([1, 2], seen.Distinct());
+        Assert.Equal((true, 2), (battle.Won, battle.Report!.wave));
+    }
+
     [Theory]
     [InlineData(0, 0, 1)]
     [InlineData(3, 0, 2)]
