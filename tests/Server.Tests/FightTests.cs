@@ -128,11 +128,13 @@ public sealed class FightTests : IDisposable
     [Fact]
     public void MonstersThatAreCalledInWhileTheBattleLastsMayDropToo()
     {
-        // The boss plays a 2-second timeline that calls in five pests, and carries a ladle that throws three every 4 seconds.
+        // The boss plays a 2-second timeline that calls in five pests, carries a ladle that throws three every 4 seconds,
+        // and splits into two when it dies.
         rig.Edit(c =>
         {
             (c.Tables.LevelInfoConfig.map[101].duration, c.Tables.LevelWaveConfig.map[1].totalCount) = (10, 0);
-            c.Tables.Monster.map[50] = new Monster { id = 50, actions = [60], powers = [80] };
+            c.Tables.Monster.map[50] = new Monster { id = 50, actions = [60], powers = [80], buffs = [90] };
+            c.Tables.BuffConfig.map[90] = new BuffConfig { id = 90, triggerType = [10], results = [[35, Pest, 2, 9000]] };
             c.Tables.ActionConfig.map[60] = new ActionConfig { id = 60, type = 1, subActions = [61, 60] };
             c.Tables.ActionConfig.map[61] = new ActionConfig { id = 61, type = 8, eventData = [70] };
             c.Tables.TimelineConfig.map[70] = new TimelineConfig { id = 70, duration = 2, nodeData = [[6000, 71]] };
@@ -146,7 +148,7 @@ public sealed class FightTests : IDisposable
         });
 
         // Six timelines fit into the ten seconds, and three throws.
-        var most = (6 * 5) + (3 * 3);
+        var most = (6 * 5) + (3 * 3) + 2;
         Play(101, new Fight_End { win = true, coin = most });
         Assert.Equal(100 + most, rig.Role.coin);
         Play(101, new Fight_End { win = true, coin = most + 1 });
