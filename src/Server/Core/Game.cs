@@ -110,6 +110,11 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
 
             return new Outcome(c, reply, Commit(role, c));
         }
+        catch
+        {
+            role.Record.Restore();
+            throw;
+        }
         finally
         {
             if (c.OpenedShared)
@@ -166,14 +171,14 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
 
     private DreeDocument Commit(SavedRole role, RoleContext c)
     {
-        var record = DreeUtils.O2Q(c.Role).AsDocument!;
+        var change = role.Record.Compare(c.Role);
         var (state, shared) = (c.RoleState.Close(), c.SharedState?.Close());
-        var difference = RoleDifference.Between(role.Record, record);
-        if (difference.Count > 0 || state != role.State || (shared != null && shared != save.Shared))
+        if (change.Difference.Count > 0 || state != role.State || (shared != null && shared != save.Shared))
         {
-            save.Commit(role, record, state, shared);
+            save.Commit(role, change, state, shared);
         }
 
-        return c.SendsWholeRecord ? RoleDifference.Between([], record) : difference;
+        role.Record.Keep(change);
+        return c.SendsWholeRecord ? RoleDifference.Between([], role.Record.Whole()) : change.Difference;
     }
 }

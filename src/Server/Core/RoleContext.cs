@@ -8,12 +8,12 @@ public sealed class RoleContext
     internal RoleContext(Game game, SavedRole saved)
     {
         this.game = game;
-        Role = saved.CopyRecord();
+        Role = saved.Record.Open();
         Now = game.Now;
         RoleState = new StateBag(saved.State);
     }
 
-    /// <summary>A copy of the record, to be changed freely.</summary>
+    /// <summary>The record, to be changed freely: whatever a refused or failed request changed is undone.</summary>
     public GDRole Role { get; }
 
     public ConfigTables Tables => game.Tables;
