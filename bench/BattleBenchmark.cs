@@ -23,6 +23,13 @@ public sealed class BattleBenchmark : IBenchmark
     public void Run(Report report)
     {
         var usual = Fight(scale: 1, report);
+
+        // For a profiler: the usual crowd alone.
+        if (Environment.GetEnvironmentVariable("BATTLE_ONCE") is not null)
+        {
+            return;
+        }
+
         foreach (var (scale, mostTimes) in Crowds)
         {
             var crowd = Fight(scale, report);
