@@ -42,6 +42,15 @@ public class CharacterTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWalkerThatMayNotWalkIsStillSteeredOffAnObstacle(bool isKnockedBack)
+    {
+        // Pushed straight at a post while it may not walk, it still goes round the side it leans to.
+        Assert.InRange(PushedAt(isKnockedBack, withPost: true) - PushedAt(isKnockedBack, withPost: false), 0.05f, 2);
+    }
+
+    [Theory]
     [InlineData(0.9f, 100, 0)]
     [InlineData(0.7f, 100, 10)]
     [InlineData(0.9f, 0, 10)]
@@ -164,5 +173,34 @@ public class CharacterTests
         Assert.Equal("Hurt", battle.Player.animator!.State);
         battle.Run(0.2f);
         Assert.Equal("Idle", battle.Player.animator.State);
+    }
+
+    /// <summary>Where across the way a walker that heads for a post ends when it is stunned and pushed on.</summary>
+    private static float PushedAt(bool isKnockedBack, bool withPost)
+    {
+        using var battle = new BattleStage();
+        if (withPost)
+        {
+            battle.Manager.AddCircleObstacle(
+                new Node("Post") { Position = new Vector3(0, 0, 4) }, 1, true, false, BattleGlobal.SelfSide);
+        }
+
+        var walker = battle.Spawn(battle.DummyRow(change: row => row.moveSpeed = 3).id, 0.2f, 8, heading: 180);
+        walker.SetTarget(battle.Player);
+        battle.RunUntil(() => walker.Node.Position.Z < 6.5f);
+
+        walker.buffControlState = ChaControlState.stun;
+        if (isKnockedBack)
+        {
+            walker.PlayHitBack(3, 180);
+        }
+        else
+        {
+            walker.AddExtraMove(new MovePreorder(new Vector3(0, 0, -3), 0.5f));
+        }
+
+        battle.Run(0.5f);
+        Assert.False(walker.totalControlState.canMove);
+        return walker.Node.Position.X;
     }
 }
