@@ -96,7 +96,8 @@ public sealed class SpawningTests
     {
         using var battle = new BattleStage(stage =>
         {
-            var row = stage.DummyRow(hp: 10, row => (row.moveSpeed, row.touchDamage, row.attackMap) = (1, 1, new() { [attack0] = 2 }));
+            var row = stage.DummyRow(
+                hp: 10, row => (row.moveSpeed, row.touchDamage, row.attackMap) = (1, 1, new() { [attack0] = 2 }));
             var entry = stage.Add(new LevelWaveMonsterInfoConfig
             {
                 monsterId = row.id,
