@@ -1,3 +1,5 @@
+using static Config.AttributeType;
+
 namespace Battle.Tests;
 
 public sealed class SpawningTests
@@ -87,6 +89,33 @@ public sealed class SpawningTests
             stage.Role.levelInfo.levelDetailInfo[stage.Level.id] = new() { loseCount = losses, winCount = wins };
         });
         Assert.Equal(hp, Monsters(battle).Single().MaxHp);
+    }
+
+    [Fact]
+    public void AWaveMonstersStrengthIsItsRowTimesItsEntryItsWaveAndItsLevel()
+    {
+        using var battle = new BattleStage(stage =>
+        {
+            var row = stage.DummyRow(
+                hp: 10, row => (row.moveSpeed, row.touchDamage, row.attackMap) = (1, 1, new() { [attack0] = 2 }));
+            var entry = stage.Add(new LevelWaveMonsterInfoConfig
+            {
+                monsterId = row.id,
+                spawnType = (int)MonsterSpawnType.PlayerOffset,
+                spawnParam1 = 10,
+                hpRatio = 2,
+                damageRatio = 3,
+                touchDamageRatio = 5,
+                speedRatio = 2,
+            });
+            var wave = Rush(stage, 1);
+            (wave.monsterInfos, wave.hpRatio, wave.damageRatio, wave.touchDamageRatio) = ([entry], 7, 11, 13);
+            stage.Level = stage.LevelOf(wave);
+            (stage.Level.hpRatio, stage.Level.damageRatio, stage.Level.touchDamageRatio) = (0.5f, 0.5f, 0.5f);
+        });
+        var pkg = Monsters(battle).Single().property.pkg;
+
+        Assert.Equal((70, 33, 32.5f, 2), (pkg[hp], pkg[attack0], pkg[touchDamage], pkg[moveSpeed]));
     }
 
     [Fact]
