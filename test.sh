@@ -1,12 +1,13 @@
 #!/usr/bin/env bash
 # Runs every test, those in a real window too. Arguments go to "dotnet test", as in: ./test.sh --filter Battle
+# ZELMIR_ANALYSE=true builds with the analysers, whose warnings are errors.
 set -eo pipefail
 cd "$(dirname "$0")"
 source tools/scripts/needs.sh
 
 need_dotnet
 need_packages "${build_packages[@]}" "${window_packages[@]}" xvfb xauth xdotool
-build Zelmir.slnx
+build Zelmir.slnx ${ZELMIR_ANALYSE:+-p:Analyse=$ZELMIR_ANALYSE}
 
 # A display of their own keeps the tests' windows and mouse off the desktop.
 display=()
