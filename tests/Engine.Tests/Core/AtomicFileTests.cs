@@ -11,7 +11,7 @@ public sealed class AtomicFileTests
     private const int LongestWriting = 150;
 
     /// <summary>The writer: each version is the file filled with one byte, until it is killed; it says when one is whole.</summary>
-    public static void Main(string[] args)
+    internal static void Main(string[] args)
     {
         Console.WriteLine("writing");
         for (var version = 0; ; version++)
