@@ -7,9 +7,10 @@ public sealed class SaveTests
     private const string FileName = "save.db";
     private const string Journal = "save.db-wal";
     private const string Untouched = ", and every file was left as it is: ";
-    private const string FailedSum = "does not match its checksum: something outside the game changed it, or the disk damaged it.";
+    private const string FailedSum =
+        "does not match its checksum: something outside the game changed it, or the disk damaged it.";
 
-    /// <summary>A damage, done to the save of a role that has bought once, and the refusal's words after the file's name.</summary>
+    /// <summary>A damage to the save of a role that has bought once, and the refusal's words after the file's name.</summary>
     public static TheoryData<string, string> Damages => new()
     {
         { "emptied", "it is empty." },
@@ -80,7 +81,8 @@ public sealed class SaveTests
         var failure = Assert.Throws<ServerException>(rig.StartServer);
 
         Assert.Equal(
-            $"The save {journal} cannot be used{Untouched}the start of this journal is damaged, so the latest changes that it holds cannot be read.",
+            $"The save {journal} cannot be used{Untouched}"
+            + "the start of this journal is damaged, so the latest changes that it holds cannot be read.",
             failure.Message);
         Assert.Equal(before, Files(rig.DataFolder));
     }
@@ -99,7 +101,8 @@ public sealed class SaveTests
             rig.Server.Dispose();
 
             var latest = Directory.GetDirectories(backups).Order().Last();
-            Assert.Equal([left[FileName], left[Journal]], [File.ReadAllBytes(Path.Combine(latest, FileName)), File.ReadAllBytes(Path.Combine(latest, Journal))]);
+            var copied = Files(latest);
+            Assert.Equal([left[FileName], left[Journal]], [copied[FileName], copied[Journal]]);
             Assert.Equal(Math.Min(stop, 5), Directory.GetDirectories(backups).Length);
         }
 
@@ -117,7 +120,7 @@ public sealed class SaveTests
         var roles = File.ReadAllLines(Repository.PathOf("tests/Server.Tests/Fixtures/save-v1.roles.json"));
 
         rig.StartServer();
-        Assert.Equal<string>(roles, [.. Enumerable.Range(1, roles.Length).Select(id => DreeUtils.O2J(rig.Server.Read(id)))]);
+        Assert.Equal(roles, Records(rig, 1, roles.Length));
         rig.LogIn();
         rig.Succeed(new Test_Buy { price = 3 });
         rig.Connection.Close();
@@ -125,8 +128,10 @@ public sealed class SaveTests
         rig.StartServer();
 
         Assert.Equal((90, 2), (rig.Server.Read(1).coin, rig.Server.Read(1).items[TestRules.Ticket].num));
-        Assert.Equal<string>(roles[1..], [.. Enumerable.Range(2, roles.Length - 1).Select(id => DreeUtils.O2J(rig.Server.Read(id)))]);
-        rig.Server.Edit(c => Assert.Equal((2, 4), (c.State<TestRules.Purchases>().count, c.Shared<TestRules.Purchases>().count)), 2);
+        Assert.Equal(roles[1..], Records(rig, 2, roles.Length - 1));
+        static (int Own, int Shared) Counts(RoleContext c) =>
+            (c.State<TestRules.Purchases>().count, c.Shared<TestRules.Purchases>().count);
+        rig.Server.Edit(c => Assert.Equal((2, 4), Counts(c)), 2);
         Assert.Single(Directory.GetDirectories(Path.Combine(rig.DataFolder, "backups")));
     }
 
@@ -174,7 +179,7 @@ public sealed class SaveTests
         Assert.True(File.Exists(Path.Combine(rig.DataFolder, Journal)));
     }
 
-    /// <summary>Puts in place a save that the first version of the server wrote: three roles, one of them the rig's user.</summary>
+    /// <summary>Puts in place a save that the first version of the server wrote: three roles, the first the rig's user.</summary>
     private static string UseOldSave(Rig rig)
     {
         var path = Path.Combine(rig.DataFolder, FileName);
@@ -182,6 +187,9 @@ public sealed class SaveTests
         File.Copy(Repository.PathOf("tests/Server.Tests/Fixtures/save-v1.db"), path);
         return path;
     }
+
+    private static string[] Records(Rig rig, int first, int count) =>
+        [.. Enumerable.Range(first, count).Select(id => DreeUtils.O2J(rig.Server.Read(id)))];
 
     private static Dictionary<string, byte[]> Files(string folder) => Directory
         .GetFiles(folder, "*", SearchOption.AllDirectories)

@@ -72,7 +72,7 @@ internal sealed class SaveFile : IDisposable
     /// <summary>A role that becomes part of the save with its first commit. Its caller makes one at a time.</summary>
     public SavedRole Draft(string userKey) => new(roles.Keys.DefaultIfEmpty().Max() + 1, userKey);
 
-    /// <summary>Stores what the request changed, or throws and stores none of it. A null <paramref name="shared"/> is left as it is.</summary>
+    /// <summary>Stores what the request changed, or throws and stores none of it. A null shared document stays.</summary>
     public void Commit(SavedRole role, RecordChange change, DreeDocument state, DreeDocument? shared)
     {
         lock (commits)
@@ -179,7 +179,7 @@ internal sealed class SaveFile : IDisposable
 
         foreach (var (name, value) in member.After)
         {
-            var (key, body) = (long.Parse(name, System.Globalization.CultureInfo.InvariantCulture), DreeUtils.Q2D(value));
+            var (key, body) = (RoleRecord.KeyOf(name), DreeUtils.Q2D(value));
             Execute(
                 "INSERT OR REPLACE INTO piece (role, member, key, body, sum) VALUES ($0, $1, $2, $3, $4)",
                 roleId, member.Name, key, body, Checksum.Of(roleId, member.Name, key, body));
