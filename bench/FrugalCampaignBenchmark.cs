@@ -14,6 +14,9 @@ public sealed class FrugalCampaignBenchmark : IBenchmark
 
     public string Name => "campaign-frugal";
 
+    /// <summary>Its figures are the game's own, which the machine does not change.</summary>
+    public int Runs => 1;
+
     public void Run(Report report)
     {
         using var game = GameDriver.Boot(new GameSetup { IsNewcomer = true });

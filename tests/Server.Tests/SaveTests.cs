@@ -25,7 +25,8 @@ public sealed class SaveTests
     [Fact]
     public void EveryAnsweredChangeSurvivesAKilledProcess()
     {
-        using var rig = new Rig(logIn: false);
+        // The server process keeps the machine's time, and a login is signed by the rig's clock.
+        using var rig = new Rig(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow));
         rig.Server.Dispose();
         StopUncleanly(rig, purchases: 20);
         rig.StartServer();
@@ -139,7 +140,7 @@ public sealed class SaveTests
     public void ServerStateIsDroppedWithARefusalAndSharedStateReachesEveryRole()
     {
         using var rig = new Rig();
-        var friend = rig.Authenticate(Rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
+        var friend = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
         rig.Rules.DuringPurchase = c =>
         {
             c.Shared<TestRules.Purchases>().count++;

@@ -67,7 +67,7 @@ public sealed class SideBySideTests
 
     private static (string Token, long Id) LogIn(Rig rig, string user)
     {
-        var login = rig.Authenticate(Rig.HostLogin(rig.Server.HostKey, user)).GetData()!;
+        var login = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, user)).GetData()!;
         return (login.roleToken, login.roleId);
     }
 

@@ -82,6 +82,9 @@ public sealed class RoleContext
         }
     }
 
+    /// <summary>Tells the server's log of something that the role's client claimed and was not believed.</summary>
+    public void Log(string line) => game.Options.Log(line);
+
     /// <summary>Changes a role, if it exists, once this request has been committed and answered.</summary>
     public void Afterwards(long roleId, Action<RoleContext> change) => FollowUps.Add((roleId, change));
 

@@ -102,6 +102,9 @@ public sealed class BendingGroundEnvItemFish : BendingGroundEnvItem
     public void FinishOneFish(OneZelmirFish fish)
     {
         allFish.Remove(fish);
+
+        // It still sits on the hook, and would bite again before the end of the frame takes it away.
+        fish.Node.Active = false;
         fish.Node.Destroy();
         aniRod.OrNull()?.Play("End");
         fishActive = true;
