@@ -25,8 +25,7 @@ public sealed class SaveTests
     [Fact]
     public void EveryAnsweredChangeSurvivesAKilledProcess()
     {
-        // The server process keeps the machine's time, and a login is signed by the rig's clock.
-        using var rig = new Rig(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow));
+        using var rig = ForProcesses();
         rig.Server.Dispose();
         StopUncleanly(rig, purchases: 20);
         rig.StartServer();
@@ -70,7 +69,7 @@ public sealed class SaveTests
     [Fact]
     public void AJournalWhoseStartIsDamagedStopsTheServerAndIsLeftAlone()
     {
-        using var rig = new Rig(logIn: false);
+        using var rig = ForProcesses();
         rig.Server.Dispose();
         StopUncleanly(rig, purchases: 3);
         var journal = Path.Combine(rig.DataFolder, Journal);
@@ -91,7 +90,7 @@ public sealed class SaveTests
     [Fact]
     public void EachStartAfterAnUncleanStopFirstCopiesTheSaveAsideAndTheLatestFiveAreKept()
     {
-        using var rig = new Rig(logIn: false);
+        using var rig = ForProcesses();
         rig.Server.Dispose();
         var backups = Path.Combine(rig.DataFolder, "backups");
         for (var stop = 1; stop <= 6; stop++)
@@ -118,7 +117,8 @@ public sealed class SaveTests
         using var rig = new Rig(logIn: false);
         rig.Server.Dispose();
         UseOldSave(rig);
-        var roles = File.ReadAllLines(Repository.PathOf("tests/Server.Tests/Fixtures/save-v1.roles.json"));
+        var roles = File.ReadAllLines(Repository.PathOf("tests/Server.Tests/Fixtures/save-v1.roles.json"))
+            .Select(role => Canonical.Of(DreeUtils.J2Q(role))).ToArray();
 
         rig.StartServer();
         Assert.Equal(roles, Records(rig, 1, roles.Length));
@@ -161,6 +161,9 @@ public sealed class SaveTests
         Assert.Equal(1, rig.Server.Read(friend).diamond);
     }
 
+    // The server processes keep the machine's time, and a login is signed by the rig's clock.
+    private static Rig ForProcesses() => new(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow));
+
     /// <summary>Buys in a server process that is then killed, which leaves the journal behind.</summary>
     private static void StopUncleanly(Rig rig, int purchases)
     {
@@ -190,7 +193,7 @@ public sealed class SaveTests
     }
 
     private static string[] Records(Rig rig, int first, int count) =>
-        [.. Enumerable.Range(first, count).Select(id => DreeUtils.O2J(rig.Server.Read(id)))];
+        [.. Enumerable.Range(first, count).Select(id => Canonical.Of(rig.Server.Read(id)))];
 
     private static Dictionary<string, byte[]> Files(string folder) => Directory
         .GetFiles(folder, "*", SearchOption.AllDirectories)
