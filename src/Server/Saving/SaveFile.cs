@@ -15,6 +15,10 @@ internal sealed class SaveFile : IDisposable
     public const long Version = 2;
 
     private const string LockName = "server.lock";
+    private const int Busy = 5;
+    private const int Locked = 6;
+    private const int ReadOnly = 8;
+    private const int Full = 13;
 
     private readonly ConcurrentDictionary<long, SavedRole> roles = [];
     private readonly ConcurrentDictionary<string, SavedRole> byUserKey = [];
@@ -23,7 +27,8 @@ internal sealed class SaveFile : IDisposable
     private readonly Lock commits = new();
 
     private readonly FileStream ownership;
-    private readonly SqliteConnection database;
+    /// <summary>Set once, while the save is opened.</summary>
+    private SqliteConnection database = null!;
 
     public SaveFile(string dataFolder)
     {
@@ -44,14 +49,7 @@ internal sealed class SaveFile : IDisposable
                 SaveBackups.Take(path);
             }
 
-            if (found == null)
-            {
-                SaveSchema.Create(path);
-            }
-
-            database = SaveSchema.Connect(path, SqliteOpenMode.ReadWrite);
-            database.Open();
-            SaveSchema.Prepare(database, found?.Version ?? Version, this);
+            Open(path, found?.Version);
         }
         catch
         {
@@ -136,6 +134,36 @@ internal sealed class SaveFile : IDisposable
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             throw new ServerException($"The data folder {dataFolder} is unwritable or in use by another server.", failure);
+        }
+    }
+
+    private static string Plainly(SqliteException failure) => failure.SqliteErrorCode switch
+    {
+        ReadOnly => "the disk or the file is read-only",
+        Full => "the disk is full",
+        Busy or Locked => "another program holds it",
+        _ => $"SQLite refused it with error {failure.SqliteErrorCode}",
+    };
+
+    /// <summary>Opens the save for writing, first making it when it is new, and brings an older one up to this version.</summary>
+    private void Open(string path, long? foundVersion)
+    {
+        try
+        {
+            if (foundVersion == null)
+            {
+                SaveSchema.Create(path);
+            }
+
+            database = SaveSchema.Connect(path, SqliteOpenMode.ReadWrite);
+            database.Open();
+            SaveSchema.Prepare(database, foundVersion ?? Version, this);
+        }
+        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            database?.Dispose();
+            var why = failure is SqliteException refusal ? Plainly(refusal) : failure.Message.TrimEnd('.');
+            throw new ServerException($"The save {path} cannot be opened for writing: {why}.", failure);
         }
     }
 
