@@ -6,7 +6,7 @@ using Testing;
 
 namespace Bench;
 
-/// <summary>Paid requests of one client over loopback, each saved before its reply; and a bystander beside busy players.</summary>
+/// <summary>Paid requests over loopback, each saved before its reply; and a bystander beside busy players.</summary>
 public sealed class ServerBenchmark : IBenchmark
 {
     private const int Flooders = 8;
@@ -35,9 +35,9 @@ public sealed class ServerBenchmark : IBenchmark
         report.AtMost("p99", beside.P99, 50, "ms");
         report.Note("their requests served a second", served, "");
 
+        report.Note("a paid request of a new role, median", PaidMedian(bystander), "ms");
         var large = LargeRole(server);
-        var own = Enumerable.Range(0, 50).Select(n => large.RoundTrip(Setting(n))).Order().ToArray();
-        report.Note($"a paid request of a role with {LargestRecord:N0} pieces, median", own[own.Length / 2], "ms");
+        report.Note($"... of a role with {LargestRecord:N0} pieces, median", PaidMedian(large), "ms");
         var besideLarge = WhileBusy(server, 0, bystander, out _, large);
         report.AtMost("bystander's p99 beside it, sending at once", besideLarge.P99, 50, "ms");
     }
@@ -52,6 +52,9 @@ public sealed class ServerBenchmark : IBenchmark
     }
 
     private static Role_Setting Setting(int n) => new() { key = SettingKey, val = n % 100 };
+
+    private static double PaidMedian(ServerClient client) =>
+        Enumerable.Range(0, 100).Select(n => client.RoundTrip(Setting(n))).Order().ElementAt(50);
 
     private static (double Median, double P99) Look(ServerClient client, int times)
     {

@@ -33,7 +33,8 @@ public sealed class ServerClient : IDisposable
             info = DreeUtils.O2J(new { encryptCombUser = user, timestamp = now, sign = server.HostKey.SignLogin(user, now) }),
         };
         using var http = new HttpClient();
-        var sent = http.PostAsync($"{server.Url}/login/authuser", new ByteArrayContent(DreeUtils.O2D(login))).GetAwaiter().GetResult();
+        var body = new ByteArrayContent(DreeUtils.O2D(login));
+        var sent = http.PostAsync($"{server.Url}/login/authuser", body).GetAwaiter().GetResult();
         var answer = Encryptor.DecodeMsg(sent.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult(), new NullEncryptor());
         var token = answer.GetData<Login_AuthUserR>()?.roleToken ?? throw new InvalidOperationException(answer.error);
         return new ServerClient(server.Url, token);
@@ -42,7 +43,8 @@ public sealed class ServerClient : IDisposable
     /// <summary>Sends without waiting; the reply is read by <see cref="ReadReply"/>.</summary>
     public void Send(ReqBase request)
     {
-        var frame = DreeUtils.O2D(new { seq = ++sent, ack = heard, cmd = request.GetType().Name.ToLowerInvariant(), body = DreeUtils.O2D(request) });
+        var cmd = request.GetType().Name.ToLowerInvariant();
+        var frame = DreeUtils.O2D(new { seq = ++sent, ack = heard, cmd, body = DreeUtils.O2D(request) });
         socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None).GetAwaiter().GetResult();
     }
 

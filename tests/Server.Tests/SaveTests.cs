@@ -7,9 +7,10 @@ public sealed class SaveTests
     private const string FileName = "save.db";
     private const string Journal = "save.db-wal";
     private const string Untouched = ", and every file was left as it is: ";
-    private const string FailedSum = "does not match its checksum: something outside the game changed it, or the disk damaged it.";
+    private const string FailedSum =
+        "does not match its checksum: something outside the game changed it, or the disk damaged it.";
 
-    /// <summary>A damage, done to the save of a role that has bought once, and the refusal's words after the file's name.</summary>
+    /// <summary>A damage to the save of a role that has bought once, and the refusal's words after the file's name.</summary>
     public static TheoryData<string, string> Damages => new()
     {
         { "emptied", "it is empty." },
@@ -24,8 +25,7 @@ public sealed class SaveTests
     [Fact]
     public void EveryAnsweredChangeSurvivesAKilledProcess()
     {
-        // The server process keeps the machine's time, and a login is signed by the rig's clock.
-        using var rig = new Rig(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow));
+        using var rig = ForProcesses();
         rig.Server.Dispose();
         StopUncleanly(rig, purchases: 20);
         rig.StartServer();
@@ -69,7 +69,7 @@ public sealed class SaveTests
     [Fact]
     public void AJournalWhoseStartIsDamagedStopsTheServerAndIsLeftAlone()
     {
-        using var rig = new Rig(logIn: false);
+        using var rig = ForProcesses();
         rig.Server.Dispose();
         StopUncleanly(rig, purchases: 3);
         var journal = Path.Combine(rig.DataFolder, Journal);
@@ -81,7 +81,8 @@ public sealed class SaveTests
         var failure = Assert.Throws<ServerException>(rig.StartServer);
 
         Assert.Equal(
-            $"The save {journal} cannot be used{Untouched}the start of this journal is damaged, so the latest changes that it holds cannot be read.",
+            $"The save {journal} cannot be used{Untouched}"
+            + "the start of this journal is damaged, so the latest changes that it holds cannot be read.",
             failure.Message);
         Assert.Equal(before, Files(rig.DataFolder));
     }
@@ -89,7 +90,7 @@ public sealed class SaveTests
     [Fact]
     public void EachStartAfterAnUncleanStopFirstCopiesTheSaveAsideAndTheLatestFiveAreKept()
     {
-        using var rig = new Rig(logIn: false);
+        using var rig = ForProcesses();
         rig.Server.Dispose();
         var backups = Path.Combine(rig.DataFolder, "backups");
         for (var stop = 1; stop <= 6; stop++)
@@ -100,7 +101,8 @@ public sealed class SaveTests
             rig.Server.Dispose();
 
             var latest = Directory.GetDirectories(backups).Order().Last();
-            Assert.Equal([left[FileName], left[Journal]], [File.ReadAllBytes(Path.Combine(latest, FileName)), File.ReadAllBytes(Path.Combine(latest, Journal))]);
+            var copied = Files(latest);
+            Assert.Equal([left[FileName], left[Journal]], [copied[FileName], copied[Journal]]);
             Assert.Equal(Math.Min(stop, 5), Directory.GetDirectories(backups).Length);
         }
 
@@ -115,10 +117,11 @@ public sealed class SaveTests
         using var rig = new Rig(logIn: false);
         rig.Server.Dispose();
         UseOldSave(rig);
-        var roles = File.ReadAllLines(Repository.PathOf("tests/Server.Tests/Fixtures/save-v1.roles.json"));
+        var roles = File.ReadAllLines(Repository.PathOf("tests/Server.Tests/Fixtures/save-v1.roles.json"))
+            .Select(role => Canonical.Of(DreeUtils.J2Q(role))).ToArray();
 
         rig.StartServer();
-        Assert.Equal<string>(roles, [.. Enumerable.Range(1, roles.Length).Select(id => DreeUtils.O2J(rig.Server.Read(id)))]);
+        Assert.Equal(roles, Records(rig, 1, roles.Length));
         rig.LogIn();
         rig.Succeed(new Test_Buy { price = 3 });
         rig.Connection.Close();
@@ -126,8 +129,10 @@ public sealed class SaveTests
         rig.StartServer();
 
         Assert.Equal((90, 2), (rig.Server.Read(1).coin, rig.Server.Read(1).items[TestRules.Ticket].num));
-        Assert.Equal<string>(roles[1..], [.. Enumerable.Range(2, roles.Length - 1).Select(id => DreeUtils.O2J(rig.Server.Read(id)))]);
-        rig.Server.Edit(c => Assert.Equal((2, 4), (c.State<TestRules.Purchases>().count, c.Shared<TestRules.Purchases>().count)), 2);
+        Assert.Equal(roles[1..], Records(rig, 2, roles.Length - 1));
+        static (int Own, int Shared) Counts(RoleContext c) =>
+            (c.State<TestRules.Purchases>().count, c.Shared<TestRules.Purchases>().count);
+        rig.Server.Edit(c => Assert.Equal((2, 4), Counts(c)), 2);
         Assert.Single(Directory.GetDirectories(Path.Combine(rig.DataFolder, "backups")));
     }
 
@@ -156,6 +161,9 @@ public sealed class SaveTests
         Assert.Equal(1, rig.Server.Read(friend).diamond);
     }
 
+    // The server processes keep the machine's time, and a login is signed by the rig's clock.
+    private static Rig ForProcesses() => new(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow));
+
     /// <summary>Buys in a server process that is then killed, which leaves the journal behind.</summary>
     private static void StopUncleanly(Rig rig, int purchases)
     {
@@ -175,7 +183,7 @@ public sealed class SaveTests
         Assert.True(File.Exists(Path.Combine(rig.DataFolder, Journal)));
     }
 
-    /// <summary>Puts in place a save that the first version of the server wrote: three roles, one of them the rig's user.</summary>
+    /// <summary>Puts in place a save that the first version of the server wrote: three roles, the first the rig's user.</summary>
     private static string UseOldSave(Rig rig)
     {
         var path = Path.Combine(rig.DataFolder, FileName);
@@ -183,6 +191,9 @@ public sealed class SaveTests
         File.Copy(Repository.PathOf("tests/Server.Tests/Fixtures/save-v1.db"), path);
         return path;
     }
+
+    private static string[] Records(Rig rig, int first, int count) =>
+        [.. Enumerable.Range(first, count).Select(id => Canonical.Of(rig.Server.Read(id)))];
 
     private static Dictionary<string, byte[]> Files(string folder) => Directory
         .GetFiles(folder, "*", SearchOption.AllDirectories)

@@ -34,7 +34,8 @@ public sealed class SideBySideTests
         LogIn(rig, "newcomer");
 
         Assert.Equal(1, Volatile.Read(ref inHand));
-        Assert.Equal(["test_buy", "role_checkinfo", "login_authuser"], rig.Server.Requests.Select(served => served.Route).Skip(2));
+        var served = rig.Server.Requests.Select(request => request.Route).Skip(2);
+        Assert.Equal(["test_buy", "role_checkinfo", "login_authuser"], served);
         release.Set();
         Assert.Equal([(1, 0), (2, 0), (3, 0)], [Reply(slow.Read()), Reply(slow.Read()), Reply(slow.Read())]);
         Assert.Equal(97, rig.Server.Read(slowId).coin);

@@ -47,7 +47,7 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     public void ReportPaid(string userKey, string orderId) =>
         Change(save.Find(userKey) ?? throw new Refusal("角色不存在"), c => rules.Tell(area => area.OnOrderPaid(c, orderId)));
 
-    /// <summary>Moves the clock by that many milliseconds, for every role from its next request on. A restart forgets it.</summary>
+    /// <summary>Moves the clock by that many milliseconds for every role, from its next request on, until a restart.</summary>
     public void ShiftClock(long by) => Interlocked.Add(ref clockShift, by);
 
     /// <summary>

@@ -41,7 +41,8 @@ internal sealed class GrowingMember<T>(string name) : IGrowingMember where T : c
 
     public string Name => name;
 
-    public IEnumerable<(long Key, DreeValue Body)> Entries => saved.OrderBy(entry => entry.Key).Select(entry => (entry.Key, entry.Value.Body));
+    public IEnumerable<(long Key, DreeValue Body)> Entries =>
+        saved.OrderBy(entry => entry.Key).Select(entry => (entry.Key, entry.Value.Body));
 
     public void Lend(GDRole role) => field.SetValue(role, live);
 
@@ -89,7 +90,7 @@ internal sealed class GrowingMember<T>(string name) : IGrowingMember where T : c
         change.Removed.ForEach(key => saved.Remove(key));
         foreach (var (key, body) in change.After)
         {
-            saved[long.Parse(key, CultureInfo.InvariantCulture)] = (DreeUtils.Q2O<T>(body)!, body);
+            saved[RoleRecord.KeyOf(key)] = (DreeUtils.Q2O<T>(body)!, body);
         }
 
         live = (Dictionary<long, T>)change.Left!;
@@ -119,7 +120,8 @@ internal sealed class GrowingMember<T>(string name) : IGrowingMember where T : c
 
     public void Load(IEnumerable<(long Key, DreeValue Body)> entries)
     {
-        saved = entries.OrderBy(entry => entry.Key).ToDictionary(entry => entry.Key, entry => (DreeUtils.Q2O<T>(entry.Body)!, entry.Body));
+        saved = entries.OrderBy(entry => entry.Key)
+            .ToDictionary(entry => entry.Key, entry => (DreeUtils.Q2O<T>(entry.Body)!, entry.Body));
         live = saved.ToDictionary(entry => entry.Key, entry => DreeUtils.Q2O<T>(entry.Value.Body)!);
     }
 }

@@ -16,12 +16,14 @@ internal static class Likeness<T>
         var type = typeof(T);
         if (type == typeof(float))
         {
-            return (Func<T, T, bool>)(object)(Func<float, float, bool>)((a, b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b));
+            Func<float, float, bool> bitwise = (a, b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+            return (Func<T, T, bool>)(object)bitwise;
         }
 
         if (type == typeof(double))
         {
-            return (Func<T, T, bool>)(object)(Func<double, double, bool>)((a, b) => BitConverter.DoubleToInt64Bits(a) == BitConverter.DoubleToInt64Bits(b));
+            Func<double, double, bool> bitwise = (a, b) => BitConverter.DoubleToInt64Bits(a) == BitConverter.DoubleToInt64Bits(b);
+            return (Func<T, T, bool>)(object)bitwise;
         }
 
         if (type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal))
@@ -54,12 +56,16 @@ internal static class Likeness<T>
         foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             var same = typeof(Likeness<>).MakeGenericType(field.FieldType).GetField(nameof(Same))!;
-            all = Expression.AndAlso(all, Expression.Invoke(Expression.Field(null, same), Expression.Field(a, field), Expression.Field(b, field)));
+            var (mine, theirs) = (Expression.Field(a, field), Expression.Field(b, field));
+            var compared = Expression.Invoke(Expression.Field(null, same), mine, theirs);
+            all = Expression.AndAlso(all, compared);
         }
 
-        var bothNull = Expression.AndAlso(Expression.Equal(a, Expression.Constant(null)), Expression.Equal(b, Expression.Constant(null)));
-        var bothThere = Expression.AndAlso(Expression.NotEqual(a, Expression.Constant(null)), Expression.NotEqual(b, Expression.Constant(null)));
-        var body = Expression.OrElse(Expression.OrElse(Expression.ReferenceEqual(a, b), bothNull), Expression.AndAlso(bothThere, all));
+        var none = Expression.Constant(null);
+        var bothNull = Expression.AndAlso(Expression.Equal(a, none), Expression.Equal(b, none));
+        var bothThere = Expression.AndAlso(Expression.NotEqual(a, none), Expression.NotEqual(b, none));
+        var trivially = Expression.OrElse(Expression.ReferenceEqual(a, b), bothNull);
+        var body = Expression.OrElse(trivially, Expression.AndAlso(bothThere, all));
         return Expression.Lambda<Func<T, T, bool>>(body, a, b).Compile();
     }
 

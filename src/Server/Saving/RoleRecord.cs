@@ -35,7 +35,7 @@ internal sealed class RoleRecord
         {
             var member = record.members.FirstOrDefault(member => member.Name == name);
             head[name] = member == null ? value : new DreeDocument();
-            member?.Load((value as DreeDocument ?? []).Select(entry => (long.Parse(entry.name, System.Globalization.CultureInfo.InvariantCulture), entry.value)));
+            member?.Load((value as DreeDocument ?? []).Select(entry => (KeyOf(entry.name), entry.value)));
         }
 
         record.Head = head;
@@ -67,7 +67,8 @@ internal sealed class RoleRecord
         var changes = Array.ConvertAll(members, member => member.Compare(role));
         var before = IsEmpty ? [] : With(Head, changes.Select(change => change.Before));
         var difference = RoleDifference.Between(before, With(head, changes.Select(change => change.After)));
-        return new RecordChange(head, IsEmpty || difference.Any(member => !GrowingNames.Contains(member.name)), changes, difference);
+        var headChanged = IsEmpty || difference.Any(member => !GrowingNames.Contains(member.name));
+        return new RecordChange(head, headChanged, changes, difference);
     }
 
     public void Keep(RecordChange change)
@@ -80,6 +81,9 @@ internal sealed class RoleRecord
     }
 
     public void Restore() => Array.ForEach(members, member => member.Restore());
+
+    /// <summary>An entry's key, from its name in a document.</summary>
+    public static long KeyOf(string name) => long.Parse(name, System.Globalization.CultureInfo.InvariantCulture);
 
     private static DreeDocument With(DreeDocument head, IEnumerable<DreeDocument> parts)
     {

@@ -12,6 +12,8 @@ internal static class SaveBackups
     public const string FolderName = "backups";
     public const int Kept = 5;
 
+    private static readonly Comparer<string> Oldest = Comparer<string>.Create((a, b) => NumberOf(a).CompareTo(NumberOf(b)));
+
     public static void Take(string path)
     {
         var journal = SaveCheck.JournalOf(path);
@@ -19,7 +21,7 @@ internal static class SaveBackups
         try
         {
             var earlier = Earlier(root);
-            var next = earlier.Select(folder => int.Parse(Path.GetFileName(folder).Split('-')[0], CultureInfo.InvariantCulture)).DefaultIfEmpty().Max() + 1;
+            var next = earlier.Select(NumberOf).DefaultIfEmpty().Max() + 1;
             var target = Path.Combine(root, $"{next:D4}-{DateTime.UtcNow:yyyyMMdd-HHmmss}");
             Directory.CreateDirectory(target);
             File.Copy(path, Path.Combine(target, Path.GetFileName(path)));
@@ -33,13 +35,17 @@ internal static class SaveBackups
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             throw new ServerException(
-                $"The save {path} cannot be copied aside into {root} before it is opened, so it was left as it is: {failure.Message}",
+                $"The save {path} cannot be copied aside into {root} before it is opened, so it was left as it is: "
+                + failure.Message,
                 failure);
         }
     }
 
     /// <summary>The backups so far, oldest first.</summary>
     public static List<string> Earlier(string root) => Directory.Exists(root)
-        ? [.. Directory.GetDirectories(root).Where(folder => Path.GetFileName(folder) is [>= '0' and <= '9', ..]).Order(StringComparer.Ordinal)]
+        ? [.. Directory.GetDirectories(root).Where(folder => Path.GetFileName(folder) is [>= '0' and <= '9', ..]).Order(Oldest)]
         : [];
+
+    private static int NumberOf(string folder) =>
+        int.TryParse(Path.GetFileName(folder).Split('-')[0], CultureInfo.InvariantCulture, out var number) ? number : 0;
 }

@@ -28,7 +28,7 @@ internal static class SaveCheck
         var journal = JournalOf(path);
         if (!File.Exists(path))
         {
-            Refuse(File.Exists(journal) && new FileInfo(journal).Length > 0, journal, "it is the journal of a save that is missing");
+            Refuse(HoldsJournal(path), journal, "it is the journal of a save that is missing");
             return;
         }
 
@@ -55,12 +55,13 @@ internal static class SaveCheck
         var length = new FileInfo(path).Length;
         Refuse(length == 0, path, "it is empty");
         var header = Start(path, HeaderLength);
-        Refuse(header.Length < HeaderLength || !header.AsSpan(0, Magic.Length).SequenceEqual(Magic), path, "it is no save of this game");
+        var isSqlite = header.Length >= HeaderLength && header.AsSpan(0, Magic.Length).SequenceEqual(Magic);
+        Refuse(!isSqlite, path, "it is no save of this game");
         var size = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
         var pageSize = size == 1 ? 65536 : size;
         Refuse(pageSize < 512 || (pageSize & (pageSize - 1)) != 0, path, "its header is damaged");
-        var pages = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(28));
-        var pagesValid = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(24)) == BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(92));
+        var pages = Word(header, 28);
+        var pagesValid = Word(header, 24) == Word(header, 92);
         Refuse(length % pageSize != 0 || (pagesValid && (long)pages * pageSize > length), path, "it is cut short");
         return pageSize;
     }
@@ -70,13 +71,13 @@ internal static class SaveCheck
         const string Damaged = "the start of this journal is damaged, so the latest changes that it holds cannot be read";
         var header = Start(journal, WalHeaderLength);
         Refuse(header.Length < WalHeaderLength, journal, Damaged);
-        var magic = BinaryPrimitives.ReadUInt32BigEndian(header);
+        var magic = Word(header, 0);
         Refuse(magic is not (WalMagicLittle or WalMagicBig), journal, Damaged);
-        Refuse(BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(4)) != WalVersion, journal, Damaged);
-        Refuse(BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(8)) != pageSize, journal, Damaged);
+        Refuse(Word(header, 4) != WalVersion, journal, Damaged);
+        Refuse(Word(header, 8) != pageSize, journal, Damaged);
         var (first, second) = Sum(header.AsSpan(0, 24), bigEndian: magic == WalMagicBig);
         Refuse(
-            first != BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(24)) || second != BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(28)),
+            first != Word(header, 24) || second != Word(header, 28),
             journal,
             Damaged);
     }
@@ -88,14 +89,18 @@ internal static class SaveCheck
         for (var at = 0; at < data.Length; at += 8)
         {
             var (x, y) = bigEndian
-                ? (BinaryPrimitives.ReadUInt32BigEndian(data[at..]), BinaryPrimitives.ReadUInt32BigEndian(data[(at + 4)..]))
-                : (BinaryPrimitives.ReadUInt32LittleEndian(data[at..]), BinaryPrimitives.ReadUInt32LittleEndian(data[(at + 4)..]));
+                ? (Word(data, at), Word(data, at + 4))
+                : (LittleWord(data, at), LittleWord(data, at + 4));
             first += x + second;
             second += y + first;
         }
 
         return (first, second);
     }
+
+    private static uint Word(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt32BigEndian(data[at..]);
+
+    private static uint LittleWord(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt32LittleEndian(data[at..]);
 
     private static byte[] Start(string path, int length)
     {

@@ -15,6 +15,10 @@ internal sealed class SaveFile : IDisposable
     public const long Version = 2;
 
     private const string LockName = "server.lock";
+    private const int Busy = 5;
+    private const int Locked = 6;
+    private const int ReadOnly = 8;
+    private const int Full = 13;
 
     private readonly ConcurrentDictionary<long, SavedRole> roles = [];
     private readonly ConcurrentDictionary<string, SavedRole> byUserKey = [];
@@ -23,7 +27,8 @@ internal sealed class SaveFile : IDisposable
     private readonly Lock commits = new();
 
     private readonly FileStream ownership;
-    private readonly SqliteConnection database;
+    /// <summary>Set once, while the save is opened.</summary>
+    private SqliteConnection database = null!;
 
     public SaveFile(string dataFolder)
     {
@@ -44,14 +49,7 @@ internal sealed class SaveFile : IDisposable
                 SaveBackups.Take(path);
             }
 
-            if (found == null)
-            {
-                SaveSchema.Create(path);
-            }
-
-            database = SaveSchema.Connect(path, SqliteOpenMode.ReadWrite);
-            database.Open();
-            SaveSchema.Prepare(database, found?.Version ?? Version, this);
+            Open(path, found?.Version);
         }
         catch
         {
@@ -72,7 +70,7 @@ internal sealed class SaveFile : IDisposable
     /// <summary>A role that becomes part of the save with its first commit. Its caller makes one at a time.</summary>
     public SavedRole Draft(string userKey) => new(roles.Keys.DefaultIfEmpty().Max() + 1, userKey);
 
-    /// <summary>Stores what the request changed, or throws and stores none of it. A null <paramref name="shared"/> is left as it is.</summary>
+    /// <summary>Stores what the request changed, or throws and stores none of it. A null shared document stays.</summary>
     public void Commit(SavedRole role, RecordChange change, DreeDocument state, DreeDocument? shared)
     {
         lock (commits)
@@ -139,6 +137,36 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
+    private static string Plainly(SqliteException failure) => failure.SqliteErrorCode switch
+    {
+        ReadOnly => "the disk or the file is read-only",
+        Full => "the disk is full",
+        Busy or Locked => "another program holds it",
+        _ => $"SQLite refused it with error {failure.SqliteErrorCode}",
+    };
+
+    /// <summary>Opens the save for writing, first making it when it is new, and brings an older one up to this version.</summary>
+    private void Open(string path, long? foundVersion)
+    {
+        try
+        {
+            if (foundVersion == null)
+            {
+                SaveSchema.Create(path);
+            }
+
+            database = SaveSchema.Connect(path, SqliteOpenMode.ReadWrite);
+            database.Open();
+            SaveSchema.Prepare(database, foundVersion ?? Version, this);
+        }
+        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            database?.Dispose();
+            var why = failure is SqliteException refusal ? Plainly(refusal) : failure.Message.TrimEnd('.');
+            throw new ServerException($"The save {path} cannot be opened for writing: {why}.", failure);
+        }
+    }
+
     /// <summary>Reads the save; when it is refused, takes away the files that reading it made beside it.</summary>
     private SaveReader Read(string path)
     {
@@ -179,7 +207,7 @@ internal sealed class SaveFile : IDisposable
 
         foreach (var (name, value) in member.After)
         {
-            var (key, body) = (long.Parse(name, System.Globalization.CultureInfo.InvariantCulture), DreeUtils.Q2D(value));
+            var (key, body) = (RoleRecord.KeyOf(name), DreeUtils.Q2D(value));
             Execute(
                 "INSERT OR REPLACE INTO piece (role, member, key, body, sum) VALUES ($0, $1, $2, $3, $4)",
                 roleId, member.Name, key, body, Checksum.Of(roleId, member.Name, key, body));

@@ -106,7 +106,8 @@ internal sealed class SaveReader
         foreach (var row in Query(source, "SELECT id, user_key, record, state FROM role ORDER BY id"))
         {
             var role = new SavedRole(row.GetInt64(0), row.GetString(1));
-            (role.Record, role.State) = (RoleRecord.From(DocumentOf(row[2], RecordOf(role.Id))), DocumentOf(row[3], RecordOf(role.Id)));
+            var whose = RecordOf(role.Id);
+            (role.Record, role.State) = (RoleRecord.From(DocumentOf(row[2], whose)), DocumentOf(row[3], whose));
             Roles.Add(role);
         }
 

@@ -1,6 +1,6 @@
 namespace Server.Tests;
 
-/// <summary>A value's text with every document's members in name order, for records whose maps were filled in another order.</summary>
+/// <summary>A value's text with every document's members in name order, for maps that were filled in another order.</summary>
 public static class Canonical
 {
     public static string Of(object record) => Of(DreeUtils.O2Q(record));
