@@ -14,7 +14,7 @@ public sealed class ServerBenchmark : IBenchmark
     private const int Looks = 400;
     private const int SettingKey = 4;
 
-    /// <summary>Far more pieces than a year of battles leaves a player who never merges.</summary>
+    /// <summary>The size of record at which one role's requests were once seen to stall everyone's.</summary>
     private const int LargestRecord = 25_000;
 
     public string Name => "server";
