@@ -1,3 +1,4 @@
+using Veltra.K9v;
 using Veltra.K9v.Rpc;
 
 namespace Common;
@@ -5,14 +6,22 @@ namespace Common;
 // The pushes that no screen owns.
 public static partial class Net
 {
-    /// <summary>Subscribes to the pushes until the connection ends for good.</summary>
+    // The world starts again without closing the connection, and a push must still be handled once.
+    private static readonly List<EventListener> PushListeners = [];
+
+    /// <summary>Subscribes to the pushes until the connection ends for good, in place of any earlier subscription.</summary>
     public static void RegisterGameListeners()
     {
-        Connection.On<Role_CommonReward>(OnCommonReward);
-        Connection.On<GameNotice>(OnGameNotice);
-        Connection.On<Role_RevengeSuccessNotice>(OnRevengeSuccessNotice);
-        Connection.On<Pay_OrderFinishedP>(OnNewOrderFinish);
-        Connection.On<OMail_NewMailNotify>(OnNewMailFinish);
+        PushListeners.ForEach(listener => listener.Off());
+        PushListeners.Clear();
+        PushListeners.AddRange(
+        [
+            Connection.On<Role_CommonReward>(OnCommonReward),
+            Connection.On<GameNotice>(OnGameNotice),
+            Connection.On<Role_RevengeSuccessNotice>(OnRevengeSuccessNotice),
+            Connection.On<Pay_OrderFinishedP>(OnNewOrderFinish),
+            Connection.On<OMail_NewMailNotify>(OnNewMailFinish),
+        ]);
     }
 
     private static void OnCommonReward(ReceiveMsg<Role_CommonReward> push) =>

@@ -41,6 +41,21 @@ public sealed class HammerTests : IDisposable
     }
 
     [Fact]
+    public void AnUpgradeChosenWhileItRestsInTheHandPutsItsEffectOnIt()
+    {
+        battle.Run(0.5);
+        battle.Tap(Button);
+        battle.RunUntil(() => Hammer.GetState() == HammerState.StayPlayer, within: 4);
+        var effect = battle.Add(new EffectConfig { type = EffectsType.knifeTrail, path = BattleStage.PlainLook }).id;
+        var card = battle.Add(new LvUpBuff { weaponType = BattleGlobal.WeaponHammer, maxLevel = 1, weight = 100, effect = effect });
+
+        battle.Manager.GrantLvUpBuff(card, Hammer.weapon);
+
+        Assert.NotEqual(battle.Manager.BulletContainer, Hammer.Node.Parent);
+        Assert.Single(Hammer.viewObjTrans!.Children, child => child.Name.StartsWith("CharShadow"));
+    }
+
+    [Fact]
     public void AfterThreeHitsItComesBackToTheFloor()
     {
         CharState[] monsters = [battle.Dummy(0, 3), battle.Dummy(3, 2), battle.Dummy(-2, 3)];

@@ -146,21 +146,27 @@ public class AttributeTests
         Assert.Equal((100, 100), (one[attack1], other[attack1]));
     }
 
-    [Fact]
-    public void TheGamesFormulaCountsEachOfThePlayersAttributesOnce()
+    [Theory]
+    [InlineData(0.09f, 33)]
+    [InlineData(0.11f, 13)]
+    public void TheGamesFormulaCountsEachOfThePlayersAttributesOnce(float draw, int dealt)
     {
         using var battle = new BattleStage();
-        var own = battle.Player.property.pkg;
         (AttributeType, float)[] gear = [(attack, 6), (atkUp, 0.5f), (crit, 0.1f), (critUp, 0.05f), (critDamageUp, 0.5f)];
-        Array.ForEach(gear, entry => own.addAttribute(entry.Item1, entry.Item2));
+        Array.ForEach(gear, entry => battle.Player.property.pkg.addAttribute(entry.Item1, entry.Item2));
         var weapon = battle.Arm(battle.WeaponOf(null).id).model.pkg;
-        var armour = BattleStage.Package((defence, 4), (allResistancePercent, 0.25f), (critDown, 0.05f));
+        var enemy = battle.Dummy(0, 3);
+        (AttributeType, float)[] armour = [(defence, 4), (allResistancePercent, 0.25f), (critDown, 0.05f)];
+        Array.ForEach(armour, entry => enemy.property.pkg.addAttribute(entry.Item1, entry.Item2));
+        Rng.Source = new Draws(draw);
 
-        weapon.poopseMergeTo(armour, false);
+        battle.Manager.damageSystem.DoDamage(new DamageInfo(
+            battle.Player, enemy, new Damage([attack1], weapon.clone(), enemy.property.pkg.clone(), 1, null, 0), 0,
+            [DamageInfoTag.directDamage], 0, 0, 0, DamageType.None));
+        battle.Step();
 
-        Assert.Equal((10 + 6 - 4) * 0.75f * 1.5f, weapon[attack1], 3);
-        Assert.Equal(0.1f, weapon[crit1], 3);
-        Assert.Equal(2.5f, weapon[critDamage3], 3);
+        // A blow of (10 + 6 - 4) x 0.75 x 1.5 that crits 1 time in 10 for 2.5 times as much.
+        Assert.Equal(100 - dealt, enemy.resource.hp);
         Assert.Equal(110, Configs.AttributeConfig.list.Count);
     }
 
@@ -183,5 +189,11 @@ public class AttributeTests
         var row = Own(type, kind, target);
         row.linkType = (int)EnumAttributeLinkType.other;
         return row;
+    }
+
+    /// <summary>A random source whose every draw between 0 and 1 is the same.</summary>
+    private sealed class Draws(float draw) : Random
+    {
+        public override float NextSingle() => draw;
     }
 }

@@ -42,6 +42,15 @@ public class CharacterTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWalkerThatMayNotWalkIsStillSteeredOffAnObstacle(bool isKnockedBack)
+    {
+        // Pushed straight at a post while it may not walk, it still goes round the side it leans to.
+        Assert.InRange(PushedAt(isKnockedBack, withPost: true) - PushedAt(isKnockedBack, withPost: false), 0.05f, 2);
+    }
+
+    [Theory]
     [InlineData(0.9f, 100, 0)]
     [InlineData(0.7f, 100, 10)]
     [InlineData(0.9f, 0, 10)]
@@ -83,6 +92,42 @@ public class CharacterTests
         Assert.Equal(100, carrier.resource.hp);
         battle.Run(2);
         Assert.Equal((94, 0), (carrier.resource.hp, carrier.buffs.Count));
+    }
+
+    [Fact]
+    public void ResourcesKeepToTheirBoundsAndZeroHitPointsKillOnce()
+    {
+        using var battle = new BattleStage();
+        var dummy = battle.Dummy(5, 5);
+        ChaResource Change(ChaResource change)
+        {
+            dummy.ModResource(change);
+            return dummy.resource;
+        }
+
+        Change(new(hp: -20, combo: 98, icePoint: 5, shieldRecoverPoint: 3));
+        Assert.Equal((100, 100, 0, -2, 2000), (Change(new(hp: 50)).hp, Change(new(combo: 5)).combo,
+            Change(new(icePoint: -7)).icePoint, Change(new(shieldRecoverPoint: -5)).shieldRecoverPoint,
+            Change(new(icePoint: 2000)).icePoint));
+        Assert.Equal(0, Change(new(combo: -105)).combo);
+
+        // A lower maximum holds from the next change on, of whatever kind.
+        dummy.property.pkg.addAttribute(AttributeType.hp, -50);
+        Assert.Equal(50, Change(default).hp);
+        dummy.property.pkg.addAttribute(AttributeType.hp, 100);
+        Change(new(hp: 30));
+        dummy.ModHpMaxChanged(100, 150);
+        Assert.Equal(130, dummy.resource.hp);
+        dummy.property.pkg.addAttribute(AttributeType.hp, 50);
+        Change(new(hp: 50));
+        dummy.property.pkg.addAttribute(AttributeType.hp, -50);
+        dummy.ModHpMaxChanged(200, 150);
+        Assert.Equal(150, dummy.resource.hp);
+
+        Assert.Equal((0, true), (Change(new(hp: -150)).hp, dummy.dead));
+        Assert.Equal(0, Change(new(hp: -5)).hp);
+        Assert.Equal(1, battle.Manager.data.dicKillMonsters.Values.Sum());
+        Assert.Equal((5, -6), ((new ChaResource(hp: 10) * 0.55f).hp, (new ChaResource(hp: -10) * 0.55f).hp));
     }
 
     [Fact]
@@ -164,5 +209,34 @@ public class CharacterTests
         Assert.Equal("Hurt", battle.Player.animator!.State);
         battle.Run(0.2f);
         Assert.Equal("Idle", battle.Player.animator.State);
+    }
+
+    /// <summary>Where across the way a walker that heads for a post ends when it is stunned and pushed on.</summary>
+    private static float PushedAt(bool isKnockedBack, bool withPost)
+    {
+        using var battle = new BattleStage();
+        if (withPost)
+        {
+            battle.Manager.AddCircleObstacle(
+                new Node("Post") { Position = new Vector3(0, 0, 4) }, 1, true, false, BattleGlobal.SelfSide);
+        }
+
+        var walker = battle.Spawn(battle.DummyRow(change: row => row.moveSpeed = 3).id, 0.2f, 8, heading: 180);
+        walker.SetTarget(battle.Player);
+        battle.RunUntil(() => walker.Node.Position.Z < 6.5f);
+
+        walker.buffControlState = ChaControlState.stun;
+        if (isKnockedBack)
+        {
+            walker.PlayHitBack(3, 180);
+        }
+        else
+        {
+            walker.AddExtraMove(new MovePreorder(new Vector3(0, 0, -3), 0.5f));
+        }
+
+        battle.Run(0.5f);
+        Assert.False(walker.totalControlState.canMove);
+        return walker.Node.Position.X;
     }
 }

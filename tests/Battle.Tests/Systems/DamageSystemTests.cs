@@ -62,6 +62,24 @@ public class DamageSystemTests
         Assert.Equal(100 - dealt, enemy.resource.hp);
     }
 
+    [Theory]
+    [InlineData(20, 0, 4, 0, 16)]
+    [InlineData(20, 0, 0, 0.5f, 10)]
+    [InlineData(10, 6, 0, 0, 16)]
+    [InlineData(20, 6, 4, 0.5f, 11)]
+    public void ABlowMeetsTheDefendersAttributesOnce(
+        float blade, float attack, float defence, float resistance, int dealt)
+    {
+        using var battle = new BattleStage();
+        var enemy = battle.Dummy(0, 3);
+        enemy.property.pkg.addAttribute(defence1, defence);
+        enemy.property.pkg.addAttribute(resistance1, resistance);
+
+        Settle(battle, Blow(battle.Dummy(3, 0), enemy, attack1, (attack1, blade - 10), (AttributeType.attack, attack)));
+
+        Assert.Equal(100 - dealt, enemy.resource.hp);
+    }
+
     [Fact]
     public void OnlyThePlayerDodgesAndADodgedBlowStillBringsItsBuffs()
     {

@@ -70,6 +70,24 @@ public class NetTests
     }
 
     [Fact]
+    public void APushIsHandledOnceAfterTheGameIsReloadedTwiceOnTheSameConnection()
+    {
+        using var game = GameDriver.Boot(new GameSetup { Debug = true });
+        for (var reload = 0; reload < 2; reload++)
+        {
+            game.Tap("调试");
+            game.Tap("测试重载");
+            game.RunUntil(() => !game.IsInWorld);
+            game.RunIntoWorld();
+        }
+
+        game.OnServer(c => c.Push(new Pay_OrderFinishedP { orderId = "o7" }));
+        game.Run(1);
+
+        Assert.Single(game.Requests<Pay_CheckOrder>());
+    }
+
+    [Fact]
     public void APushedRewardIsShownButAnOrderThatBringsNothingIsNot()
     {
         using var game = GameDriver.Boot();

@@ -116,18 +116,19 @@ public sealed class CharMove(CharState charState, CharacterMover? characterContr
             return;
         }
 
-        var (from, motion, hasArrived) = (trans.Position, extraMove, false);
+        var (from, stride, hasArrived) = (trans.Position, 0f, false);
         if (canMove)
         {
             EaseSpeed(deltaTime);
             hasArrived = SlowToArrive(from, deltaTime);
-            var stride = RealSpeed * deltaTime;
-            var way = Vector3.FromYaw(_targetRotation) * (isForward ? 1 : -1);
+            stride = RealSpeed * deltaTime;
             charState.moveDistance += stride;
-            motion += AroundObstacles(from, from + extraMove + (way * stride), way) * stride;
         }
 
-        Shift(from, motion, useCollision);
+        // A character that may not walk, stunned or knocked back, is still steered off an obstacle by the speed it had.
+        var way = Vector3.FromYaw(_targetRotation) * (isForward ? 1 : -1);
+        var slide = AroundObstacles(from, from + extraMove + (way * stride), way);
+        Shift(from, extraMove + (slide is { } along ? along * RealSpeed * deltaTime : way * stride), useCollision);
         if (hasArrived)
         {
             moveCallback?.Invoke();
@@ -162,8 +163,8 @@ public sealed class CharMove(CharState charState, CharacterMover? characterContr
         return true;
     }
 
-    // Only a walker that follows a character looks where it is going.
-    private Vector3 AroundObstacles(Vector3 from, Vector3 to, Vector3 way)
+    // Only a walker that follows a character looks where it is going. Null when nothing stands in the way.
+    private Vector3? AroundObstacles(Vector3 from, Vector3 to, Vector3 way)
     {
         if (targetCharState.Exists() && moveType != MoveType.fly && ActiveBattle.Manager is { } battle)
         {
@@ -176,7 +177,7 @@ public sealed class CharMove(CharState charState, CharacterMover? characterContr
             }
         }
 
-        return way;
+        return null;
     }
 
     private void Shift(Vector3 from, Vector3 motion, bool useCollision)

@@ -23,7 +23,7 @@ public partial class BattleManager
         _ => true,
     };
 
-    /// <summary>Puts a newly chosen buff's effect on the weapon's bullets that are already flying.</summary>
+    /// <summary>Puts a newly chosen buff's effect on the weapon's bullets that are already out, in flight or in hand.</summary>
     public void AddWeaponLvUpEffect(int weaponUniqueID, LvUpBuff lvUpBuff)
     {
         if (data.GetLvUpBuffCount(weaponUniqueID, lvUpBuff.id) > 0)
@@ -31,7 +31,8 @@ public partial class BattleManager
             return;
         }
 
-        foreach (var bullet in BulletContainer.GetAllInChildren<BulletState>())
+        // A bullet may rest elsewhere, as a hammer in the hand: the system's list holds them all.
+        foreach (var bullet in bulletSystem.BulletList)
         {
             if (bullet.weapon is { } weapon && weapon.uniqueID == weaponUniqueID && IsOwnBullet(weapon, bullet))
             {

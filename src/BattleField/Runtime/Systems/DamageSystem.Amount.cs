@@ -18,17 +18,19 @@ public sealed partial class DamageSystem
 
     public static void CalculateDamage(DamageInfo dInfo, AttributePackage atkPkg, AttributePackage defPkg)
     {
-        atkPkg.poopseMergeTo(defPkg, false);
-        defPkg.poopseMergeTo(atkPkg, false);
-        HandleHitRate(dInfo, defPkg);
-        HandleCritRate(dInfo, atkPkg);
-        if (dInfo.isHitSuccess)
-        {
-            AddUp(dInfo, atkPkg);
-        }
-
-        defPkg.poopseMergeTo(atkPkg, true);
-        atkPkg.poopseMergeTo(defPkg, true);
+        // One merge puts both packages' links in force against each other: a second would count them twice.
+        AttributePackage.handleOpposeMerge(
+            atkPkg, defPkg,
+            () =>
+            {
+                HandleHitRate(dInfo, defPkg);
+                HandleCritRate(dInfo, atkPkg);
+                if (dInfo.isHitSuccess)
+                {
+                    AddUp(dInfo, atkPkg);
+                }
+            },
+            AttributePackage.EnumAttributeOpposeMargeType.all);
         if (!dInfo.isHitSuccess)
         {
             Battle.RefreshHpByPower(dodge, 0, dInfo.defender);
