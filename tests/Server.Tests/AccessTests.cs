@@ -107,6 +107,25 @@ public sealed class AccessTests
     }
 
     [Fact]
+    public void OrdersThatAreNeverPaidAreLetGoOfBeyondFifty()
+    {
+        using var rig = new Rig();
+        bool Report(int order) =>
+            rig.Await(HostCalls.ReportPaidAsync(rig.Server.Url, rig.Server.HostKey, Rig.User, $"{rig.Role.id}-{order}"));
+
+        string Open() => Assert.IsType<DreeString>(
+            rig.Send(new Pay_CreateOrder { goodsId = "pack" }).GetData<Pay_CreateOrderR>()!.orderInfo).AsString;
+
+        var opened = Enumerable.Range(0, 60).Select(_ => Open()).ToList();
+        Assert.Equal($"{rig.Role.id}-60", opened[^1]);
+        Assert.Equal([false, true, true], [Report(10), Report(11), Report(60)]);
+
+        rig.Succeed(new Pay_CheckOrder());
+        Assert.Equal(120, rig.Role.diamond);
+        Assert.Equal($"{rig.Role.id}-61", Open());
+    }
+
+    [Fact]
     public void TheResourceFolderGivesTheTablesAndItsFilesAndNothingElse()
     {
         using var folder = new TempFolder();

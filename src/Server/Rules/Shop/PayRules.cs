@@ -8,6 +8,12 @@ namespace Server;
 /// </summary>
 public sealed class PayRules : Rules
 {
+    /// <summary>
+    /// Orders that were opened and never paid are let go beyond this many, oldest first, so that a client opening orders
+    /// without end cannot grow the record, and slow every request of it, for ever.
+    /// </summary>
+    private const int MostOpenOrders = 50;
+
     private enum OrderState
     {
         Open,
@@ -18,12 +24,17 @@ public sealed class PayRules : Rules
     public static Pay_CreateOrderR CreateOrder(RoleContext c, Pay_CreateOrder request)
     {
         var goods = Found(c.Tables.PayShopItem.list.Find(row => row.goodsId == request.goodsId), "商品不存在");
-        var orders = c.State<OrderBook>().orders;
+        var book = c.State<OrderBook>();
+        var orders = book.orders;
         var isGift = c.Tables.FirstGift.map.ContainsKey(goods.id);
         Require(!isGift || !orders.Values.Any(order => order.goods == goods.id && order.state != OrderState.Open), "礼包已购买");
 
-        var orderId = $"{c.Role.id}-{orders.Count + 1}";
-        orders.Add(orderId, new Order { goods = goods.id });
+        LetGoOfStaleOrders(orders);
+
+        // Numbers go on from the last one given, so that no order that was let go of is named again.
+        book.lastNumber = Math.Max(book.lastNumber, orders.Count) + 1;
+        var orderId = $"{c.Role.id}-{book.lastNumber}";
+        orders.Add(orderId, new Order { goods = goods.id, number = book.lastNumber });
         return new Pay_CreateOrderR { orderInfo = new DreeString(orderId), moneyFen = goods.priceFen };
     }
 
@@ -69,6 +80,13 @@ public sealed class PayRules : Rules
         }
     }
 
+    /// <summary>Leaves room for one more open order.</summary>
+    private static void LetGoOfStaleOrders(Dictionary<string, Order> orders)
+    {
+        var open = orders.Where(order => order.Value.state == OrderState.Open).OrderBy(order => order.Value.number).ToList();
+        open.Take(Math.Max(open.Count - MostOpenOrders + 1, 0)).ToList().ForEach(order => orders.Remove(order.Key));
+    }
+
     private static void Deliver(RoleContext c, PayShopItem goods)
     {
         var isFirst = ShopRules.GoodsOf(c, ShopType.charge, goods.id).boughtCount++ == 0;
@@ -85,10 +103,16 @@ public sealed class PayRules : Rules
     {
         public int goods;
         public OrderState state;
+
+        /// <summary>As in its id; 0 for an order that an older server opened, before any of ours.</summary>
+        public int number;
     }
 
     private sealed class OrderBook
     {
         public Dictionary<string, Order> orders = [];
+
+        /// <summary>0 where an older server kept the book, whose orders were numbered by their count.</summary>
+        public int lastNumber;
     }
 }
