@@ -332,6 +332,37 @@ public sealed class JumpGameTests
         Assert.True(game.Sees("FEVER!\nX10") && Ball.SpeedCoef > 1.05f, $"{Ball.SpeedCoef}");
     }
 
+    /// <param name="overhang">How far past the column's right edge the ball comes down on its corner.</param>
+    /// <param name="reach">The forward speed that it leaves with, in normal bounces.</param>
+    [Theory]
+    [InlineData(0.35f, 1, 1.3f)]
+    [InlineData(0.455f, 0, 1f)]
+    public void ALandingPastTheRightEdgeBouncesFurtherOrGlancesOffUnscored(float overhang, int landings, float reach)
+    {
+        using var game = AtGate();
+        Begin(game);
+        var scored = 0;
+        EventDispatcher.Instance.AddListener<int, int>(EventType.JumpScore, (_, _) => scored++);
+        Scenes.FindAll<Jump.Platform>().FindAll(column => column.type != PlatformType.Background && column.Node.Position.X is > -4
+            and < 40).ForEach(column => column.DisablePlatform());
+        Scenes.ActiveNodes().Where(node => node.Tag is "Shield" or "Booster" or "EnergyField" or "Mob" or "Portal").ToList()
+            .ForEach(node => node.Active = false);
+        JumpPools.Take("NormalPlatform", new Vector3(6, 0.5f, 0)).Require<Jump.Platform>().Cover(1);
+
+        // Straight down onto the corner: the radius is 0.46, so the ball touches it a little above the top.
+        (Ball.rigidbodyRef.Position, Ball.rigidbodyRef.Velocity) = (new Vector2(6.5f + overhang, 1.2f), new Vector2(0, -3));
+        SetPrivate("inertiaCoef", 1f);
+        SetPrivate("state", JumpPlayerController.State.Normal);
+        SetPrivate("lastPlatfomrHitTime", -1f);
+        scored = 0;
+        game.RunUntil(() => JumpPlayerController.Velocity.X > 1, 1);
+        var forward = Ball.platformHitForce.X * Ball.SpeedCoef * reach;
+        Assert.Equal(forward, JumpPlayerController.Velocity.X, 0.05f);
+        Assert.Equal(landings, scored);
+        Assert.True(landings > 0 ? JumpPlayerController.Velocity.Y > 4.5f : JumpPlayerController.Velocity.Y < -3,
+            $"{JumpPlayerController.Velocity}");
+    }
+
     public enum Guard { None, Shield, Fever }
 
     [Theory]
@@ -413,6 +444,9 @@ public sealed class JumpGameTests
         game.Screenshot("jump-glass");
         game.RunUntil(() => look.Number(ShaderIds.Alpha) == 1, 3);
     }
+
+    private static void SetPrivate(string field, object value) =>
+        typeof(JumpPlayerController).GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(Ball, value);
 
     internal static GameDriver AtGate(bool debug = false)
     {
