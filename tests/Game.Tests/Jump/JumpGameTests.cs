@@ -363,6 +363,27 @@ public sealed class JumpGameTests
             $"{JumpPlayerController.Velocity}");
     }
 
+    [Theory]
+    [InlineData(JumpPlayerController.State.Normal, 1f, 1.25f)]
+    [InlineData(JumpPlayerController.State.HittedJumpPlatform, 1.5f, 1.7f)]
+    public void ATapDivesFasterRightAfterAJumpPlatformAndCarriesMoreForward(
+        JumpPlayerController.State before, float dive, float inertia)
+    {
+        using var game = AtGate();
+        Begin(game);
+        (Ball.rigidbodyRef.Position, Ball.rigidbodyRef.Velocity) = (new Vector2(JumpPlayerController.Position.X, 8), new(2, 3));
+        SetPrivate("state", before);
+        SetPrivate("inertiaCoef", 1.7f);
+        game.Step(2);
+
+        game.Press(new Vector2(375, 500));
+        game.Release();
+        game.RunUntil(() => JumpPlayerController.CurrentState == JumpPlayerController.State.Accelerating, 0.5);
+        Assert.Equal(-Ball.tapForceY * dive * Ball.SpeedCoef, JumpPlayerController.Velocity.Y, 1.5f);
+        Assert.Equal(2, JumpPlayerController.Velocity.X, 0.05f);
+        Assert.Equal(inertia, (float)Private("inertiaCoef"), 0.001f);
+    }
+
     public enum Guard { None, Shield, Fever }
 
     [Theory]
@@ -445,8 +466,12 @@ public sealed class JumpGameTests
         game.RunUntil(() => look.Number(ShaderIds.Alpha) == 1, 3);
     }
 
-    private static void SetPrivate(string field, object value) =>
-        typeof(JumpPlayerController).GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(Ball, value);
+    private static void SetPrivate(string field, object value) => Field(field).SetValue(Ball, value);
+
+    private static object Private(string field) => Field(field).GetValue(Ball)!;
+
+    private static FieldInfo Field(string name) =>
+        typeof(JumpPlayerController).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!;
 
     internal static GameDriver AtGate(bool debug = false)
     {
