@@ -343,10 +343,7 @@ public sealed class JumpGameTests
         Begin(game);
         var scored = 0;
         EventDispatcher.Instance.AddListener<int, int>(EventType.JumpScore, (_, _) => scored++);
-        Scenes.FindAll<Jump.Platform>().FindAll(column => column.type != PlatformType.Background && column.Node.Position.X is > -4
-            and < 40).ForEach(column => column.DisablePlatform());
-        Scenes.ActiveNodes().Where(node => node.Tag is "Shield" or "Booster" or "EnergyField" or "Mob" or "Portal").ToList()
-            .ForEach(node => node.Active = false);
+        ClearCourse();
         JumpPools.Take("NormalPlatform", new Vector3(6, 0.5f, 0)).Require<Jump.Platform>().Cover(1);
 
         // Straight down onto the corner: the radius is 0.46, so the ball touches it a little above the top.
@@ -361,6 +358,41 @@ public sealed class JumpGameTests
         Assert.Equal(landings, scored);
         Assert.True(landings > 0 ? JumpPlayerController.Velocity.Y > 4.5f : JumpPlayerController.Velocity.Y < -3,
             $"{JumpPlayerController.Velocity}");
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void ContactsWithinATenthOfASecondCountOnceUnlessATapCameBetween(bool taps, int landings)
+    {
+        using var game = AtGate();
+        Begin(game);
+        var scored = 0;
+        EventDispatcher.Instance.AddListener<int, int>(EventType.JumpScore, (_, _) => scored++);
+        ClearCourse();
+        JumpPools.Take("NormalPlatform", new Vector3(6, 0.5f, 0)).Require<Jump.Platform>().Cover(1);
+        JumpPools.Take("NormalPlatform", new Vector3(10, 0.5f, 0)).Require<Jump.Platform>().Cover(1);
+        SetPrivate("lastPlatfomrHitTime", -1f);
+        DropOnto(6);
+        scored = 0;
+        game.RunUntil(() => scored == 1, 0.5);
+
+        if (taps)
+        {
+            game.Press(new Vector2(375, 500));
+            game.Release();
+        }
+
+        DropOnto(10);
+        game.Step(4);
+        Assert.Equal(landings, scored);
+
+        // Either way the ball met the second column and is carried on from it.
+        Assert.True(JumpPlayerController.Position is { X: > 9.9f and < 10.6f, Y: > 0.85f and < 1.6f }, $"{JumpPlayerController.Position}");
+
+        // Just above the top of the column, falling.
+        static void DropOnto(float column) => (Ball.rigidbodyRef.Position, Ball.rigidbodyRef.Velocity) =
+            (new Vector2(column, 0.5f + 0.46f + 0.03f), new Vector2(0, -3));
     }
 
     [Theory]
@@ -464,6 +496,15 @@ public sealed class JumpGameTests
         Assert.Equal(0.2f, look.Number(ShaderIds.Alpha));
         game.Screenshot("jump-glass");
         game.RunUntil(() => look.Number(ShaderIds.Alpha) == 1, 3);
+    }
+
+    /// <summary>Takes away the columns near the start and whatever could carry or stop the ball.</summary>
+    private static void ClearCourse()
+    {
+        Scenes.FindAll<Jump.Platform>().FindAll(column => column.type != PlatformType.Background && column.Node.Position.X is > -4
+            and < 40).ForEach(column => column.DisablePlatform());
+        Scenes.ActiveNodes().Where(node => node.Tag is "Shield" or "Booster" or "EnergyField" or "Mob" or "Portal").ToList()
+            .ForEach(node => node.Active = false);
     }
 
     private static void SetPrivate(string field, object value) => Field(field).SetValue(Ball, value);
