@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Jump;
 using ObjectType = Jump.ObjectSpawnSettings.ObjectType;
 
@@ -340,22 +341,18 @@ public sealed class JumpGameTests
     public void ALandingPastTheRightEdgeBouncesFurtherOrGlancesOffUnscored(float overhang, int landings, float reach)
     {
         using var game = AtGate();
-        Begin(game);
-        var scored = 0;
-        EventDispatcher.Instance.AddListener<int, int>(EventType.JumpScore, (_, _) => scored++);
-        ClearCourse();
-        JumpPools.Take("NormalPlatform", new Vector3(6, 0.5f, 0)).Require<Jump.Platform>().Cover(1);
+        var scored = BeginOnABareCourse(game);
 
         // Straight down onto the corner: the radius is 0.46, so the ball touches it a little above the top.
         (Ball.rigidbodyRef.Position, Ball.rigidbodyRef.Velocity) = (new Vector2(6.5f + overhang, 1.2f), new Vector2(0, -3));
         SetPrivate("inertiaCoef", 1f);
         SetPrivate("state", JumpPlayerController.State.Normal);
         SetPrivate("lastPlatfomrHitTime", -1f);
-        scored = 0;
+        scored.Value = 0;
         game.RunUntil(() => JumpPlayerController.Velocity.X > 1, 1);
         var forward = Ball.platformHitForce.X * Ball.SpeedCoef * reach;
         Assert.Equal(forward, JumpPlayerController.Velocity.X, 0.05f);
-        Assert.Equal(landings, scored);
+        Assert.Equal(landings, scored.Value);
         Assert.True(landings > 0 ? JumpPlayerController.Velocity.Y > 4.5f : JumpPlayerController.Velocity.Y < -3,
             $"{JumpPlayerController.Velocity}");
     }
@@ -366,16 +363,12 @@ public sealed class JumpGameTests
     public void ContactsWithinATenthOfASecondCountOnceUnlessATapCameBetween(bool taps, int landings)
     {
         using var game = AtGate();
-        Begin(game);
-        var scored = 0;
-        EventDispatcher.Instance.AddListener<int, int>(EventType.JumpScore, (_, _) => scored++);
-        ClearCourse();
-        JumpPools.Take("NormalPlatform", new Vector3(6, 0.5f, 0)).Require<Jump.Platform>().Cover(1);
+        var scored = BeginOnABareCourse(game);
         JumpPools.Take("NormalPlatform", new Vector3(10, 0.5f, 0)).Require<Jump.Platform>().Cover(1);
         SetPrivate("lastPlatfomrHitTime", -1f);
         DropOnto(6);
-        scored = 0;
-        game.RunUntil(() => scored == 1, 0.5);
+        scored.Value = 0;
+        game.RunUntil(() => scored.Value == 1, 0.5);
 
         if (taps)
         {
@@ -385,7 +378,7 @@ public sealed class JumpGameTests
 
         DropOnto(10);
         game.Step(4);
-        Assert.Equal(landings, scored);
+        Assert.Equal(landings, scored.Value);
 
         // Either way the ball met the second column and is carried on from it.
         Assert.True(JumpPlayerController.Position is { X: > 9.9f and < 10.6f, Y: > 0.85f and < 1.6f }, $"{JumpPlayerController.Position}");
@@ -498,13 +491,21 @@ public sealed class JumpGameTests
         game.RunUntil(() => look.Number(ShaderIds.Alpha) == 1, 3);
     }
 
-    /// <summary>Takes away the columns near the start and whatever could carry or stop the ball.</summary>
-    private static void ClearCourse()
+    /// <summary>
+    /// Begins a run with one column at x 6 and nothing else near the start that could carry or stop the ball, and counts the
+    /// scoring landings.
+    /// </summary>
+    private static StrongBox<int> BeginOnABareCourse(GameDriver game)
     {
+        Begin(game);
+        var scored = new StrongBox<int>();
+        EventDispatcher.Instance.AddListener<int, int>(EventType.JumpScore, (_, _) => scored.Value++);
         Scenes.FindAll<Jump.Platform>().FindAll(column => column.type != PlatformType.Background && column.Node.Position.X is > -4
             and < 40).ForEach(column => column.DisablePlatform());
         Scenes.ActiveNodes().Where(node => node.Tag is "Shield" or "Booster" or "EnergyField" or "Mob" or "Portal").ToList()
             .ForEach(node => node.Active = false);
+        JumpPools.Take("NormalPlatform", new Vector3(6, 0.5f, 0)).Require<Jump.Platform>().Cover(1);
+        return scored;
     }
 
     private static void SetPrivate(string field, object value) => Field(field).SetValue(Ball, value);
