@@ -109,6 +109,10 @@ public sealed class BattleBenchmark : IBenchmark
         public static Crowd Of(int scale)
         {
             var run = new Crowd(scale);
+
+            // What the fight before left is not this one's to collect.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             using var game = GameDriver.Boot();
             var melee = new Melee(game)
             {
