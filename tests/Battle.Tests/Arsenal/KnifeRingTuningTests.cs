@@ -48,6 +48,31 @@ public sealed class KnifeRingTuningTests
         Assert.Equal(ring.minSpeed, ring.currentSpeed);
     }
 
+    [Fact]
+    public void TheCooksTipShowsHowFarTheRingIsAboveItsLeastSpeedInTenthsAndAsAFill()
+    {
+        using var battle = new BattleStage();
+        var ring = Ring(battle, 5);
+        var panel = battle.Manager.mainUI!.playerInfoTip.xiaoDaoLianHuaInfo;
+
+        // Each blow on the cook takes 1.5 off the ring's speed of 5, down to its least of 2.
+        foreach (var (blows, shown, fill) in new[] { (0, "30", 0.584f), (1, "15", 0.317f), (1, "0", 0.05f) })
+        {
+            battle.Player.SetImmuneTime(0);
+            battle.Hit(battle.Player, blows);
+            battle.Step();
+            Assert.True(panel.Node.ActiveInTree);
+            Assert.Equal(shown, string.Concat(Digits(panel)));
+            Assert.Equal(fill, panel.imageSpeedBar.FillAmount, 3);
+        }
+
+        Assert.Equal(ring.minSpeed, ring.currentSpeed);
+
+        static IEnumerable<string> Digits(FormationInfoXiaoDaoLianHua panel) =>
+            new[] { panel.imageSpeedNumber1, panel.imageSpeedNumber2, panel.imageSpeedNumber3 }
+                .Where(digit => digit.Node.Active).Select(digit => digit.Sprite!.Name[^1..]);
+    }
+
     /// <summary>A change of half a unit, or of half the number that the ring starts with.</summary>
     private static List<int> Tune(KnifeRingChange change, int changeType) =>
         Entry(EffectType.WeaponFormationEffect, BattleGlobal.WeaponFormXiaoDaoLianHua, change, changeType, 5000);
