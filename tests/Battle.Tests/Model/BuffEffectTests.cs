@@ -150,6 +150,26 @@ public class BuffEffectTests
         static void Set(AttributePackage pkg, AttributeType type, float value) => pkg.addAttribute(type, value - pkg[type]);
     }
 
+    [Theory]
+    [InlineData(0, 1.5f, 1.5f)]
+    [InlineData(2, 0, 2)]
+    [InlineData(2, 1.5f, 3)]
+    public void ABuffsVisualSitsOnItsBindPointAtTheScaleOfItsRowTimesThatOfTheBuff(
+        float rowScale, float buffScale, float shown)
+    {
+        using var battle = new BattleStage();
+        var look = battle.Add(new EffectConfig { path = BattleStage.PlainLook, bindPoint = "Sk_Head", scale = rowScale });
+        var lost = battle.Add(new EffectConfig { path = BattleStage.PlainLook, bindPoint = "Sk_Nowhere" });
+
+        battle.Player.AddBuff(battle.Buff(row => (row.effectId, row.effectScale) = (look.id, buffScale)).id);
+        var error = Assert.Single(battle.TakeErrors(() => battle.Player.AddBuff(battle.Buff(row => row.effectId = lost.id).id)));
+
+        var (shownBuff, lostBuff) = (battle.Player.buffs[^2], battle.Player.buffs[^1]);
+        Assert.Equal(("Sk_Head", new Vector3(shown)), (shownBuff.buffEffect!.Parent!.Name, shownBuff.buffEffect.LocalScale));
+        Assert.Contains("bind point Sk_Nowhere not found", error);
+        Assert.Null(lostBuff.buffEffect);
+    }
+
     [Fact]
     public void APlayerWhoWasNeverSetUpStillWorksOutAttributes()
     {
