@@ -22,14 +22,14 @@ public sealed class BattleBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        var usual = Fight(scale: 1, report);
-
-        // For a profiler: the usual crowd alone.
-        if (Environment.GetEnvironmentVariable("BATTLE_ONCE") is not null)
+        // For a profiler: one crowd alone, of the scale given.
+        if (int.TryParse(Environment.GetEnvironmentVariable("BATTLE_ONCE"), out var only))
         {
+            Fight(only, report);
             return;
         }
 
+        var usual = Fight(scale: 1, report);
         foreach (var (scale, mostTimes) in Crowds)
         {
             var crowd = Fight(scale, report);
@@ -109,6 +109,10 @@ public sealed class BattleBenchmark : IBenchmark
         public static Crowd Of(int scale)
         {
             var run = new Crowd(scale);
+
+            // What the fight before left is not this one's to collect.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             using var game = GameDriver.Boot();
             var melee = new Melee(game)
             {

@@ -23,6 +23,7 @@ public sealed class FrameBenchmark : IBenchmark
         {
             var frame = 0;
             var walk = Play(game, () => game.HoldStick(Vector3.FromYaw(frame++ * 0.6f).XZ));
+            report.Note("pixels a design unit", Display.PixelScale, "");
             report.Note("world, median", walk.Median, "ms");
             report.AtLeast("world, p95", 1000 / walk.Percentile(95), 30, "fps");
         }

@@ -43,7 +43,7 @@ public static class BattleTactics
         + battle.aoeSystem.AoeList.Where(area => area.side != player.side)
             .Sum(area => Danger(Vector2.Distance(area.Node.Position.XZ, place) - area.radius));
 
-    private static float Cornering(BattleManager battle, Vector2 place)
+    internal static float Cornering(BattleManager battle, Vector2 place)
     {
         if (battle.GetLevelBattleMode() is null
             && BendingWorldManager.Instance.ground.envItems.Find(item => item is BendingGroundEnvItemMonster { isPlayerIn: true })

@@ -12,6 +12,10 @@ public sealed partial class GameDriver
 
     public BattleManager Battle => BattleManager.Instance;
 
+    /// <summary>How the player moves in a fight: where to push the stick, and whether to let go of it at once, which dashes.</summary>
+    public Func<BattleManager, (Vector2 Way, bool Dashes)> Steering { get; set; } =
+        battle => (BattleTactics.ChooseWay(battle), false);
+
     /// <summary>Pays for the level and enters it from wherever the player stands. The staging has not run yet.</summary>
     public void BeginLevel(int levelId)
     {
@@ -40,8 +44,7 @@ public sealed partial class GameDriver
 
             if (!AnswerBattleWindow())
             {
-                HoldStick(BattleTactics.ChooseWay(Battle));
-                Run(ReactionTime);
+                Move(Steering(Battle));
             }
         }
 
@@ -96,6 +99,23 @@ public sealed partial class GameDriver
 
         Step();
         return true;
+    }
+
+    private void Move((Vector2 Way, bool Dashes) choice)
+    {
+        if (choice.Dashes)
+        {
+            // Pushed to the rim and let go of straight away.
+            HoldStick(choice.Way.Normalized);
+            Step();
+            HoldStick(Vector2.Zero);
+        }
+        else
+        {
+            HoldStick(choice.Way);
+        }
+
+        Run(ReactionTime);
     }
 
     private void LetGoOfStick()

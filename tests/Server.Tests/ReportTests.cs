@@ -62,6 +62,21 @@ public sealed class ReportTests : IDisposable
     }
 
     [Fact]
+    public void MelonsThatSplitCountForTheirCardAndTheKillTasksWhereWatermelonsCome()
+    {
+        const int snowfield = 301, melonBall = 3030, melonling = 3011, watermelonCard = 1006, dailyKills = 1003;
+        rig.Server.Edit(c => c.Role.levelInfo.curLevel = snowfield);
+
+        rig.Succeed(new Fight_Begin { levelId = snowfield });
+        rig.Succeed(new Fight_End { win = true, killMonsters = new() { [melonBall] = 7, [melonling] = 21 } });
+
+        var after = rig.Server.Read();
+        Assert.Contains(watermelonCard, after.card.monster.Keys);
+        Assert.Equal(28, after.taskAll.tasks[(int)TaskShowType.daily].tasks[dailyKills].val);
+        Assert.Empty(rig.TakeServerLog());
+    }
+
+    [Fact]
     public void AJumpRunScoresNoFasterThanTheBallCanLand()
     {
         const int gate = 120;

@@ -7,7 +7,7 @@ namespace Testing;
 public sealed partial class CampaignBot
 {
     /// <summary>False for a player who levels nothing but what a task asks to be levelled.</summary>
-    public bool Upgrades { get; init; } = true;
+    public bool Upgrades { get; set; } = true;
 
     private UIEquipmentMain Page => game.Find<UIEquipmentMain>();
 

@@ -13,6 +13,9 @@ public sealed partial class CampaignBot(GameDriver game)
     /// <summary>Raised when a fight that a task asked for has been won.</summary>
     public event Action<CampaignFight>? Won;
 
+    /// <summary>Raised after every try of a level, won or lost.</summary>
+    public event Action<LevelTry>? Tried;
+
     /// <summary>Seconds of play before the bot first lacked the energy for a level.</summary>
     public double? FirstWaitForEnergy { get; private set; }
 
@@ -94,10 +97,13 @@ public sealed partial class CampaignBot(GameDriver game)
             game.PassTime(TimeSpan.FromSeconds(Configs.GlobalConfig.ins.energyRecoverTime + 1));
         }
 
+        var level = Role.levelInfo.curLevel;
         game.Tap("开始战斗");
-        game.Fight();
+        var watch = new LevelWatch();
+        game.Fight(until: () => watch.Look(game.Battle));
         var seconds = game.Battle.levelTime;
-        game.CloseResult();
+        var isWon = game.CloseResult();
+        Tried?.Invoke(watch.Try(level, isWon, seconds));
         game.RunUntil(() => game.World.mainUI is not null);
         return seconds;
     }

@@ -1,0 +1,27 @@
+using Testing;
+
+namespace Bench;
+
+/// <summary>
+/// A newcomer plays from an empty save: it levels only what a task asks for, and in a fight it circles the crowd and dashes
+/// out of reach. Every level should still fall to it within a few tries.
+/// </summary>
+public sealed class NewcomerCampaignBenchmark : IBenchmark
+{
+    private const int MostTries = 4;
+
+    public string Name => "campaign-newcomer";
+
+    /// <summary>Its figures are the game's own times and counts, which the machine does not change, and a run takes an hour.</summary>
+    public int Runs => 1;
+
+    public void Run(Report report)
+    {
+        var isWhole = CampaignRun.Play(report, MostTries, (bot, game) =>
+        {
+            bot.Upgrades = false;
+            game.Steering = NewcomerTactics.ChooseWay;
+        });
+        report.AtLeast("the campaign played to its end", isWhole ? 1 : 0, 1, "");
+    }
+}
