@@ -13,6 +13,9 @@ public sealed class CampaignBenchmark : IBenchmark
 
     public string Name => "campaign";
 
+    /// <summary>Its figures are the game's own times and counts, which the machine does not change, and a run takes an hour.</summary>
+    public int Runs => 1;
+
     public void Run(Report report)
     {
         CampaignBot? played = null;

@@ -36,7 +36,20 @@ public sealed class DreeBenchmark : IBenchmark
         report.Note("System.Text.Json size", json.Length, "bytes");
         report.Note("System.Text.Json write", times[2], "us");
         report.Note("System.Text.Json read", times[3], "us");
-        report.AtMost("Dree round trip", times[0] + times[1], times[2] + times[3], "us");
+        report.Note("Dree round trip", times[0] + times[1], "us");
+        report.AtMost("Dree round trip / System.Text.Json's", (times[0] + times[1]) / (times[2] + times[3]), 0.5, "times");
+
+        var dreeBytes = Allocated(() => DreeUtils.D2O<Armoury>(DreeUtils.O2D(armoury)));
+        var jsonBytes = Allocated(() => JsonSerializer.Deserialize<Armoury>(JsonSerializer.SerializeToUtf8Bytes(armoury, options), options));
+        report.Note("System.Text.Json round trip allocates", jsonBytes / 1024, "KB");
+        report.AtMost("Dree round trip allocates", dreeBytes / 1024, jsonBytes / 1024, "KB");
+    }
+
+    private static double Allocated(Action action)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static OwnedWeapon MakeWeapon(int number) => new()

@@ -6,7 +6,7 @@ namespace Bench;
 
 /// <summary>
 /// Whole frames of the game, with its HUD, in a real window of the design's size. The rasteriser's threads share the
-/// machine with whatever else runs, so the machine's load is printed beside the times, and the processor time that all
+/// machine with whatever else runs, so the processor time is printed beside the times that all
 /// threads spent on a frame, which depends less on it. Our own work is a frame's time less that spent in the driver.
 /// </summary>
 public sealed class FrameBenchmark : IBenchmark
@@ -23,6 +23,7 @@ public sealed class FrameBenchmark : IBenchmark
         {
             var frame = 0;
             var walk = Play(game, () => game.HoldStick(Vector3.FromYaw(frame++ * 0.6f).XZ));
+            report.Note("pixels a design unit", Display.PixelScale, "");
             report.Note("world, median", walk.Median, "ms");
             report.AtLeast("world, p95", 1000 / walk.Percentile(95), 30, "fps");
         }
@@ -40,24 +41,13 @@ public sealed class FrameBenchmark : IBenchmark
         {
             var crowd = Play(game, new Melee(game) { Monsters = 100, Bullets = 10, Radius = 6 }.TopUp);
             report.Note("100 monsters, median", crowd.Median, "ms");
-            report.AtMost("100 monsters, our work outside the driver", crowd.OwnMedian, 4, "ms");
+            report.AtMost("100 monsters, our work outside the driver", crowd.OwnMedian, 3, "ms");
         }
 
-        Samples Play(GameDriver game, Action between)
+        Samples Play(GameDriver game, Action between) => new(WarmUpFrames, Frames, () =>
         {
-            report.Note("machine load", MachineLoad(), "");
-            return new(WarmUpFrames, Frames, () =>
-            {
-                game.Step();
-                window.Present();
-            }, between, () => GameWindow.DriverTime);
-        }
-    }
-
-    /// <summary>The number of threads that wanted a processor, on average over the last minute; 0 where it is not known.</summary>
-    private static double MachineLoad()
-    {
-        const string Averages = "/proc/loadavg";
-        return File.Exists(Averages) && double.TryParse(File.ReadAllText(Averages).Split(' ')[0], out var load) ? load : 0;
+            game.Step();
+            window.Present();
+        }, between, () => GameWindow.DriverTime);
     }
 }

@@ -18,6 +18,9 @@ public sealed class MonkeyBenchmark : IBenchmark
 
     public string Name => "monkey";
 
+    /// <summary>It counts twice in one run already, and a run takes two hours of play.</summary>
+    public int Runs => 1;
+
     public void Run(Report report)
     {
         using var game = GameDriver.Boot(new GameSetup { Seed = Seed, Server = usual => usual with { KeepRequests = false } });

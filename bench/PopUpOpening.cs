@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Common;
 using Config;
 using Engine;
@@ -11,7 +12,8 @@ namespace Bench;
 /// <summary>
 /// Opens every pop-up that the packed content holds, each for the first time since the start, on a client in its world.
 /// A pop-up's time is that of the call and of the frame in which it appears, drawn in a window where one can open. One that
-/// cannot open without what the game would give it is left out of the times.
+/// cannot open without what the game would give it is left out of the times. Code compiled once stays compiled, so each
+/// measure is taken in a process of its own.
 /// </summary>
 public static class PopUpOpening
 {
@@ -19,8 +21,34 @@ public static class PopUpOpening
     private const int Level = 101;
     private const int WorldFrames = 10;
 
-    /// <summary>The time of each pop-up by its asset path, null for one that failed to open, and that of a frame with none.</summary>
-    public static (Dictionary<string, TimeSpan?> PopUps, double FrameMs) Measure()
+    /// <summary>What the program is told when it is to take the measure in this process and write it to a file.</summary>
+    public const string Command = "--open-pop-ups";
+
+    /// <summary>The milliseconds of each pop-up by its asset path, null for one that failed to open, and of a frame with none.</summary>
+    public sealed record Openings(Dictionary<string, double?> PopUps, double FrameMs);
+
+    /// <summary>Takes the measure in a new process of this program.</summary>
+    public static Openings MeasureApart()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            using var child = Process.Start("dotnet", [typeof(PopUpOpening).Assembly.Location, Command, file]);
+            child.WaitForExit();
+            return child.ExitCode == 0
+                ? JsonSerializer.Deserialize<Openings>(File.ReadAllBytes(file))!
+                : throw new InvalidOperationException($"Opening the pop-ups failed with exit code {child.ExitCode}.");
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    /// <summary>Takes the measure in this process and writes it to the file.</summary>
+    public static void MeasureInto(string file) => File.WriteAllBytes(file, JsonSerializer.SerializeToUtf8Bytes(Measure()));
+
+    private static Openings Measure()
     {
         using var window = GameWindow.Obstacle is null
             ? GameWindow.Open(new WindowOptions { Size = (Display.Width, Display.Height), Silent = true })
@@ -37,7 +65,8 @@ public static class PopUpOpening
         game.Restart();
         game.DismissPopups();
         var frames = new Samples(WorldFrames, WorldFrames, () => Present(game, window, 1));
-        return (popUps.ToDictionary(popUp => popUp.Key, popUp => Open(game, window, popUp.Key, popUp.Value)), frames.Median);
+        var times = popUps.ToDictionary(popUp => popUp.Key, popUp => Open(game, window, popUp.Key, popUp.Value)?.TotalMilliseconds);
+        return new(times, frames.Median);
     }
 
     /// <summary>The kind of each pop-up by its path, learnt now so that the timed opening is the first to decode it.</summary>

@@ -1,19 +1,105 @@
+using System.Diagnostics;
+using Desktop;
 using Protocol;
+using Server;
 using Testing;
 
 namespace Bench;
 
-/// <summary>Paid requests of one client over loopback. Each is saved before its reply.</summary>
+/// <summary>Paid requests over loopback, each saved before its reply; and a bystander beside busy players.</summary>
 public sealed class ServerBenchmark : IBenchmark
 {
+    private const int Flooders = 8;
+    private const int Pipelined = 16;
+    private const int Looks = 400;
+    private const int SettingKey = 4;
+
+    /// <summary>Far more pieces than a year of battles leaves a player who never merges.</summary>
+    private const int LargestRecord = 25_000;
+
     public string Name => "server";
 
     public void Run(Report report)
+    {
+        PaidRequests(report);
+        using var folder = new TempFolder();
+        using var server = GameServer.Start(LocalServer.Options(folder.Path, debug: false) with { Log = _ => { } });
+        using var bystander = ServerClient.LogIn(server, "bystander");
+        Look(bystander, 100);
+        var alone = Look(bystander, Looks);
+        report.Note("bystander's look at the record alone, median", alone.Median, "ms");
+        report.Note("p99", alone.P99, "ms");
+
+        var beside = WhileBusy(server, Flooders, bystander, out var served);
+        report.Note($"... beside {Flooders} players sending {Pipelined} at a time, median", beside.Median, "ms");
+        report.AtMost("p99", beside.P99, 50, "ms");
+        report.Note("their requests served a second", served, "");
+
+        report.Note("a paid request of a new role, median", PaidMedian(bystander), "ms");
+        var large = LargeRole(server);
+        report.Note($"... of a role with {LargestRecord:N0} pieces, median", PaidMedian(large), "ms");
+        var besideLarge = WhileBusy(server, 0, bystander, out _, large);
+        report.AtMost("bystander's p99 beside it, sending at once", besideLarge.P99, 50, "ms");
+    }
+
+    private static void PaidRequests(Report report)
     {
         using var game = GameDriver.Boot(role => (role.coin, role.diamond) = (long.MaxValue / 2, 1));
         game.Await(ActivityService.FishEnter(new Activity_FishEnter()));
         var nets = new Samples(200, 2000, () => game.Await(ActivityService.FishFire(new Activity_FishFire())));
         report.Note("request and a frame of the client, median", nets.Median, "ms");
         report.AtMost("p99", nets.Percentile(99), 20, "ms");
+    }
+
+    private static Role_Setting Setting(int n) => new() { key = SettingKey, val = n % 100 };
+
+    private static double PaidMedian(ServerClient client) =>
+        Enumerable.Range(0, 100).Select(n => client.RoundTrip(Setting(n))).Order().ElementAt(50);
+
+    private static (double Median, double P99) Look(ServerClient client, int times)
+    {
+        var sorted = Enumerable.Range(0, times).Select(_ => client.RoundTrip(new Role_CheckInfo())).Order().ToArray();
+        return (sorted[sorted.Length / 2], sorted[sorted.Length * 99 / 100]);
+    }
+
+    /// <summary>The bystander's looks while other clients send settings, each with that many in flight all the time.</summary>
+    private static (double Median, double P99) WhileBusy(
+        GameServer server, int count, ServerClient bystander, out double servedASecond, params ServerClient[] others)
+    {
+        var players = others.Concat(Enumerable.Range(0, count).Select(n => ServerClient.LogIn(server, $"player {n}"))).ToList();
+        using var stop = new CancellationTokenSource();
+        var served = 0L;
+        var floods = players.Select(player => Task.Run(() =>
+        {
+            for (var n = 0; !stop.IsCancellationRequested; n += Pipelined)
+            {
+                Enumerable.Range(n, Pipelined).ToList().ForEach(i => player.Send(Setting(i)));
+                Enumerable.Range(0, Pipelined).ToList().ForEach(_ => player.ReadReply());
+                Interlocked.Add(ref served, Pipelined);
+            }
+        })).ToArray();
+        Thread.Sleep(500);
+        var start = Stopwatch.GetTimestamp();
+        var (before, looks) = (Interlocked.Read(ref served), Look(bystander, Looks));
+        servedASecond = (Interlocked.Read(ref served) - before) / Stopwatch.GetElapsedTime(start).TotalSeconds;
+        stop.Cancel();
+        Task.WaitAll(floods);
+        players.Skip(others.Length).ToList().ForEach(player => player.Dispose());
+        return looks;
+    }
+
+    private static ServerClient LargeRole(GameServer server)
+    {
+        const string User = "collector";
+        var client = ServerClient.LogIn(server, User);
+        var pieces = server.Tables.Equipment.list;
+        server.EditUser(User, c =>
+        {
+            for (var i = 0; i < LargestRecord; i++)
+            {
+                c.Grant.Equipment(pieces[i % pieces.Count].id);
+            }
+        });
+        return client;
     }
 }

@@ -8,6 +8,8 @@ public sealed class StartupBenchmark : IBenchmark
     private const string SentByTheWorld = "role_finishloading";
     private const int Megabyte = 1024 * 1024;
     private const int SlowestShown = 3;
+    private const double WarmStart = 1.5;
+    private const double FirstOpening = 35;
 
     private static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(1);
 
@@ -20,7 +22,7 @@ public sealed class StartupBenchmark : IBenchmark
         {
             report.AtMost("with an empty data folder", Start(data).Seconds, 6, "s");
             var (seconds, bytes) = Start(data);
-            report.AtMost("with a warm cache", seconds, 3, "s");
+            report.AtMost("with a warm cache", seconds, WarmStart, "s");
             report.AtMost("resident", (double)bytes / Megabyte, 500, "MB");
         }
         finally
@@ -33,18 +35,18 @@ public sealed class StartupBenchmark : IBenchmark
 
     private static void ReportPopUps(Report report)
     {
-        var (measured, frame) = PopUpOpening.Measure();
+        var (measured, frame) = PopUpOpening.MeasureApart();
         report.Note("a frame of the world, median", frame, "ms");
         var times = measured.Where(entry => entry.Value is not null).OrderByDescending(entry => entry.Value).ToList();
         report.Note("pop-ups opened", times.Count, "");
         report.Note("pop-ups that failed without the game's data", measured.Count - times.Count, "");
         foreach (var (path, time) in times.Skip(1).Take(SlowestShown - 1).Reverse())
         {
-            report.Note($"to open {Path.GetFileNameWithoutExtension(path)}", time!.Value.TotalMilliseconds, "ms");
+            report.Note($"to open {Path.GetFileNameWithoutExtension(path)}", time!.Value, "ms");
         }
 
         var (slowest, worst) = times[0];
-        report.AtMost($"the slowest pop-up, {Path.GetFileNameWithoutExtension(slowest)}", worst!.Value.TotalMilliseconds, 50, "ms");
+        report.AtMost($"the slowest pop-up, {Path.GetFileNameWithoutExtension(slowest)}", worst!.Value, FirstOpening, "ms");
     }
 
     private static (double Seconds, long Bytes) Start(DirectoryInfo data)

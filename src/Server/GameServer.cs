@@ -50,9 +50,6 @@ public sealed partial class GameServer : IDisposable
     public void Dispose()
     {
         web.Dispose();
-        lock (game.Gate)
-        {
-            save.Dispose();
-        }
+        save.Dispose();
     }
 }

@@ -30,7 +30,9 @@ public sealed record ServerOptions
 
     public int? Seed { get; init; }
 
-    /// <summary>Receives the server's failures, on any thread. A refusal is no failure.</summary>
+    /// <summary>
+    /// Receives the server's failures, and the claims of clients that it did not believe, on any thread. A refusal is neither.
+    /// </summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 
     /// <summary>Whether <see cref="GameServer.Requests"/> is filled.</summary>

@@ -88,13 +88,13 @@ public sealed partial class GameDriver : Stage
         GameLoop.Shutdown();
         Server.Dispose();
         Time.Advance(after);
+        ProcessState.Reset();
         GameLoop.Start(loopOptions);
         StartProcess();
     }
 
     private void StartProcess()
     {
-        ProcessState.Reset();
         Server = GameServer.Start(setup.Server(LocalServer.Options(DataFolder, setup.Debug) with
         {
             Time = Time,

@@ -12,12 +12,12 @@ public sealed class AccessTests
     public void OnlyASignedLoginIsAccepted()
     {
         using var rig = new Rig(logIn: false);
-        var genuine = Rig.HostLogin(rig.Server.HostKey);
+        var genuine = rig.HostLogin(rig.Server.HostKey);
         Login_AuthUser[] forgeries =
         [
-            Rig.HostLogin(new HostKey("another key")),
+            rig.HostLogin(new HostKey("another key")),
             new() { platform = genuine.platform, info = genuine.info!.Replace(Rig.User, "someone else") },
-            new() { platform = genuine.platform, info = genuine.info.Replace(":7,", ":8,") },
+            new() { platform = genuine.platform, info = genuine.info.Replace($":{rig.Seconds},", $":{rig.Seconds + 1},") },
             new() { platform = genuine.platform, info = """{"encryptCombUser":"a"}""" },
             new() { platform = genuine.platform, info = new string('[', 100_000) },
             new() { platform = "other", info = genuine.info },
@@ -30,6 +30,25 @@ public sealed class AccessTests
         var (first, second) = (rig.Authenticate(genuine).GetData()!, rig.Authenticate(genuine).GetData()!);
         Assert.Equal(first.roleId, second.roleId);
         Assert.NotEqual(first.roleToken, second.roleToken);
+    }
+
+    [Fact]
+    public void ASignedLoginHoldsOnlyForAFewMinutes()
+    {
+        using var rig = new Rig(logIn: false);
+        var (key, now, minute) = (rig.Server.HostKey, rig.Seconds, 60);
+        (long Timestamp, int Code)[] logins =
+        [
+            (1000, 1), (now - (24 * 60 * minute), 1), (now - (6 * minute), 1), (now + (6 * minute), 1),
+            (now - (4 * minute), 0), (now + (4 * minute), 0),
+        ];
+        Assert.All(
+            logins, login => Assert.Equal(login.Code, rig.Authenticate(rig.HostLogin(key, timestamp: login.Timestamp)).code));
+
+        var overheard = rig.HostLogin(key);
+        rig.Time.Advance(TimeSpan.FromMinutes(6));
+        Assert.Equal("登录签名无效", rig.Authenticate(overheard).error);
+        Assert.Equal(0, rig.Authenticate(rig.HostLogin(key)).code);
     }
 
     [Fact]

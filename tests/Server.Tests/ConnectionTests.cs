@@ -12,11 +12,12 @@ public sealed class ConnectionTests
     public void LoginMirrorsTheWholeRecordAndLogsNoCredential(string encoding)
     {
         using var rig = new Rig(logIn: false);
+        var sign = rig.Server.HostKey.SignLogin(Rig.User, rig.Seconds);
         rig.LogIn(encoding);
 
         Assert.Equal(DreeUtils.O2J(rig.Server.Read()), DreeUtils.O2J(rig.Role));
         Assert.Contains(rig.Logged, entry => entry.Message.Contains("http recieve"));
-        string[] secrets = [rig.Token, Rig.User, rig.Server.HostKey.SignLogin(Rig.User, 7)];
+        string[] secrets = [rig.Token, Rig.User, sign];
         Assert.DoesNotContain(rig.Logged, entry => secrets.Any(entry.Message.Contains));
     }
 
@@ -112,7 +113,7 @@ public sealed class ConnectionTests
     public void ANewerLoginEndsTheOlderSession()
     {
         using var rig = new Rig();
-        var token = rig.Authenticate(Rig.HostLogin(rig.Server.HostKey)).GetData()!.roleToken;
+        var token = rig.Authenticate(rig.HostLogin(rig.Server.HostKey)).GetData()!.roleToken;
         using var newer = new RawSocket(rig.Server.Url, token);
 
         rig.TakeErrors(() => rig.HoldUntil(() => rig.Closed != null));

@@ -3,9 +3,15 @@ namespace Server.Tests;
 public sealed class FightTests : IDisposable
 {
     private const int Boss = 7;
+    private const int Pest = 3;
+    private const int Stray = 9;
+    private const int Coin = 5;
+    private const int Diamond = 6;
+    private const int Thing = 7;
 
     private readonly Rig rig = new();
 
+    /// <summary>Level 101 has 200 pests, each of which may drop a coin, a diamond and item 30, and then the boss.</summary>
     public FightTests() => rig.Edit(c =>
     {
         (c.Global.levelCostEnergy, c.Global.dailyGotDiamondMaxInLevel) = (10, 20);
@@ -15,8 +21,18 @@ public sealed class FightTests : IDisposable
                 new LevelInfoConfig { id = id, winFirstReward = [2], winReward = [1], loseReward = [5] };
         }
 
+        c.Tables.LevelInfoConfig.map[101].c_item_waves = [1, 2];
+        c.Tables.LevelWaveConfig.map[1] = new LevelWaveConfig { id = 1, totalCount = 200, c_item_monsterInfos = [Pest] };
+        c.Tables.LevelWaveConfig.map[2] = new LevelWaveConfig { id = 2, totalCount = 1, c_item_monsterInfos = [Boss] };
+        c.Tables.BattleDropConfig.map[Coin] = new BattleDropConfig { id = Coin, type = BattleDropType.coin };
+        c.Tables.BattleDropConfig.map[Diamond] = new BattleDropConfig { id = Diamond, type = BattleDropType.diamond };
+        c.Tables.BattleDropConfig.map[Thing] = new BattleDropConfig { id = Thing, type = BattleDropType.item, param = 30 };
+        c.Tables.LevelWaveMonsterInfoConfig.map[Pest] =
+            new LevelWaveMonsterInfoConfig { id = Pest, drop = [[Coin, 1, 1500], [Diamond, 1], [Thing, 1, 10000]] };
+        c.Tables.LevelWaveMonsterInfoConfig.map[Boss] =
+            new LevelWaveMonsterInfoConfig { id = Boss, monsterType = 2, handBookId = [1] };
+        c.Tables.LevelWaveMonsterInfoConfig.map[Stray] = new LevelWaveMonsterInfoConfig { id = Stray, handBookId = [2] };
         c.Tables.LevelChapterConfig.list.AddRange([new() { c_item_levels = [101, 102] }, new() { c_item_levels = [201] }]);
-        c.Tables.LevelWaveMonsterInfoConfig.map[Boss] = new LevelWaveMonsterInfoConfig { monsterType = 2, handBookId = [1] };
         (c.Role.coin, c.Role.energy) = (0, 1000);
     });
 
@@ -86,9 +102,63 @@ public sealed class FightTests : IDisposable
         Assert.Contains(1, rig.Role.card.monster.Keys);
     }
 
-    private void Play(int level, Fight_End result)
+    [Fact]
+    public void ABattleIsPaidNoMoreThanItsLevelCouldHaveDropped()
+    {
+        var before = rig.Server.Read();
+        var paid = Play(101, new Fight_End
+        {
+            win = true,
+            coin = 50_000,
+            diamond = 7,
+            items = new() { [30] = 1000, [ItemIds.Energy] = 1000, [ItemIds.Coin] = 1000 },
+            killMonsters = new() { [Pest] = 500, [Boss] = 1, [Stray] = 1 },
+        });
+
+        Assert.Equal([(302, 12L), (301, 300L), (30, 200L)], paid.Select(reward => (reward.id, reward.num)));
+        Assert.Equal((300, before.energy - 10), (rig.Role.coin, rig.Role.energy));
+        Assert.Equal((1, 0), (Assert.Single(rig.Role.card.monster.Keys), rig.Role.card.power.Count));
+        var line = Assert.Single(rig.TakeServerLog());
+        Assert.Contains("level 101", line);
+        string[] cut =
+            ["49800 of 50000 coins", "800 of 1000 item 30", "1000 of 1000 item 303", "300 of 500 kills", "1 of 1 kills"];
+        Assert.All(cut, part => Assert.Contains(part, line));
+    }
+
+    [Fact]
+    public void MonstersThatAreCalledInWhileTheBattleLastsMayDropToo()
+    {
+        // The boss plays a 2-second timeline that calls in five pests, carries a ladle that throws three every 4 seconds,
+        // and splits into two when it dies.
+        rig.Edit(c =>
+        {
+            (c.Tables.LevelInfoConfig.map[101].duration, c.Tables.LevelWaveConfig.map[1].totalCount) = (10, 0);
+            c.Tables.Monster.map[50] = new Monster { id = 50, actions = [60], powers = [80], buffs = [90] };
+            c.Tables.BuffConfig.map[90] = new BuffConfig { id = 90, triggerType = [10], results = [[35, Pest, 2, 9000]] };
+            c.Tables.ActionConfig.map[60] = new ActionConfig { id = 60, type = 1, subActions = [61, 60] };
+            c.Tables.ActionConfig.map[61] = new ActionConfig { id = 61, type = 8, eventData = [70] };
+            c.Tables.TimelineConfig.map[70] = new TimelineConfig { id = 70, duration = 2, nodeData = [[6000, 71]] };
+            c.Tables.TimelineNodeConfig.map[71] = new TimelineNodeConfig { id = 71, data = [28, Pest, 5, 35000, 45000] };
+            c.Tables.MonsterPowerConfig.map[80] = new MonsterPowerConfig
+            {
+                id = 80,
+                extraParams = new() { ["generateInfoConfigId"] = Pest, ["generateCD"] = 4, ["generateCount"] = 3 },
+            };
+            c.Tables.LevelWaveMonsterInfoConfig.map[Boss].monsterId = 50;
+        });
+
+        // Six timelines fit into the ten seconds, and three throws.
+        var most = (6 * 5) + (3 * 3) + 2;
+        Play(101, new Fight_End { win = true, coin = most });
+        Assert.Equal(100 + most, rig.Role.coin);
+        Play(101, new Fight_End { win = true, coin = most + 1 });
+        Assert.Equal(2 * (100 + most), rig.Role.coin);
+        Assert.Contains($"1 of {most + 1} coins", Assert.Single(rig.TakeServerLog()));
+    }
+
+    private List<GDRewardItem> Play(int level, Fight_End result)
     {
         rig.Succeed(new Fight_Begin { levelId = level });
-        rig.Succeed(result);
+        return rig.Succeed(result);
     }
 }

@@ -16,7 +16,8 @@ public sealed class KillTests : IDisposable
     private static readonly int KillsWhileBuying = int.TryParse(Environment.GetEnvironmentVariable("KILLS"), out var kills) ? kills : 6;
 
     private readonly Random random = new(Seed);
-    private readonly Rig rig = new(logIn: false);
+    // The server processes keep the machine's time, and a login is signed by the rig's clock.
+    private readonly Rig rig = new(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow));
     private long answered;
     private long? coinsAtFirst;
 

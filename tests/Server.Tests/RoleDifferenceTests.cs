@@ -15,7 +15,7 @@ public sealed class RoleDifferenceTests
 
             Merge(RoleDifference.Between(before, after), before);
 
-            Assert.Equal(Canonical(DreeUtils.O2Q(after)), Canonical(DreeUtils.O2Q(before)));
+            Assert.Equal(Canonical.Of(after), Canonical.Of(before));
         },
         iter: 1000);
 
@@ -45,10 +45,6 @@ public sealed class RoleDifferenceTests
 
     private static void Merge(DreeDocument difference, GDRole role) =>
         DreeUtils.D2O(DreeUtils.Q2D(difference), role, typeof(GDRole));
-
-    private static string Canonical(DreeValue value) => value is DreeDocument document
-        ? $"{{{string.Join(',', document.Select(member => $"{member.name}:{Canonical(member.value)}").Order())}}}"
-        : value.ToString();
 
     // Few distinct values, so that two records agree in many places and share many keys.
     private static object Invent(Type type, Random random)

@@ -4,24 +4,30 @@ namespace Server.Tests;
 
 public sealed class SaveTests
 {
+    private const string FileName = "save.db";
+    private const string Journal = "save.db-wal";
+    private const string Untouched = ", and every file was left as it is: ";
+    private const string FailedSum =
+        "does not match its checksum: something outside the game changed it, or the disk damaged it.";
+
+    /// <summary>A damage to the save of a role that has bought once, and the refusal's words after the file's name.</summary>
+    public static TheoryData<string, string> Damages => new()
+    {
+        { "emptied", "it is empty." },
+        { "a letter", "it is no save of this game." },
+        { "cut short", "it is cut short." },
+        { "a byte of the coins flipped", $"role 1 {FailedSum}" },
+        { "UPDATE piece SET key = 99 WHERE member = 'weapons'", $"entry 99 of role 1's weapons {FailedSum}" },
+        { "PRAGMA user_version = 99", "it was written by another version of the server, or by another program." },
+        { "DROP TABLE piece", "its tables are not those of a save." },
+    };
+
     [Fact]
     public void EveryAnsweredChangeSurvivesAKilledProcess()
     {
-        using var rig = new Rig(logIn: false);
+        using var rig = ForProcesses();
         rig.Server.Dispose();
-        using (var process = ServerProcess.Serving(rig.DataFolder))
-        {
-            rig.UseServer(process.Url!);
-            rig.LogIn();
-            for (var i = 0; i < 20; i++)
-            {
-                rig.Succeed(new Test_Buy { price = 2 });
-            }
-
-            process.Kill();
-        }
-
-        rig.Connection.Close();
+        StopUncleanly(rig, purchases: 20);
         rig.StartServer();
 
         Assert.Equal(DreeUtils.O2J(rig.Role), DreeUtils.O2J(rig.Server.Read()));
@@ -30,31 +36,111 @@ public sealed class SaveTests
     }
 
     [Theory]
-    [InlineData("not a database")]
-    [InlineData("truncated")]
-    [InlineData("UPDATE role SET record = x'08FF'")]
-    [InlineData("UPDATE role SET record = x'0800'")]
-    [InlineData("PRAGMA user_version = 99")]
-    public void ASaveThatCannotBeReadStopsTheServerAndIsLeftAlone(string damage)
+    [MemberData(nameof(Damages))]
+    public void ASaveThatCannotBeTrustedStopsTheServerInPlainWordsAndIsLeftAlone(string damage, string words)
     {
         using var rig = new Rig();
+        rig.Succeed(new Test_Buy { price = 1 });
         rig.Connection.Close();
         rig.Server.Dispose();
-        var path = Path.Combine(rig.DataFolder, "save.db");
+        var path = Path.Combine(rig.DataFolder, FileName);
         Damage(path, damage);
-        var before = File.ReadAllBytes(path);
+        var before = Files(rig.DataFolder);
 
         var failure = Assert.Throws<ServerException>(rig.StartServer);
 
-        Assert.StartsWith($"The save {path} cannot be read", failure.Message);
-        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal($"The save {path} cannot be used{Untouched}{words}", failure.Message);
+        Assert.Equal(before, Files(rig.DataFolder));
+    }
+
+    [Fact]
+    public void ARecordOfAnOlderSaveThatDoesNotDecodeIsRefusedInPlainWords()
+    {
+        using var rig = new Rig(logIn: false);
+        rig.Server.Dispose();
+        var path = UseOldSave(rig);
+        Damage(path, "UPDATE role SET record = x'08FF' WHERE id = 2");
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+
+        Assert.Equal($"The save {path} cannot be used{Untouched}the record of role 2 is damaged.", failure.Message);
+    }
+
+    [Fact]
+    public void AJournalWhoseStartIsDamagedStopsTheServerAndIsLeftAlone()
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        StopUncleanly(rig, purchases: 3);
+        var journal = Path.Combine(rig.DataFolder, Journal);
+        var bytes = File.ReadAllBytes(journal);
+        bytes[20] ^= 0x10;
+        File.WriteAllBytes(journal, bytes);
+        var before = Files(rig.DataFolder);
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+
+        Assert.Equal(
+            $"The save {journal} cannot be used{Untouched}"
+            + "the start of this journal is damaged, so the latest changes that it holds cannot be read.",
+            failure.Message);
+        Assert.Equal(before, Files(rig.DataFolder));
+    }
+
+    [Fact]
+    public void EachStartAfterAnUncleanStopFirstCopiesTheSaveAsideAndTheLatestFiveAreKept()
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        var backups = Path.Combine(rig.DataFolder, "backups");
+        for (var stop = 1; stop <= 6; stop++)
+        {
+            StopUncleanly(rig, purchases: 1);
+            var left = Files(rig.DataFolder);
+            rig.StartServer();
+            rig.Server.Dispose();
+
+            var latest = Directory.GetDirectories(backups).Order().Last();
+            var copied = Files(latest);
+            Assert.Equal([left[FileName], left[Journal]], [copied[FileName], copied[Journal]]);
+            Assert.Equal(Math.Min(stop, 5), Directory.GetDirectories(backups).Length);
+        }
+
+        rig.StartServer();
+        Assert.Equal(5, Directory.GetDirectories(backups).Length);
+        Assert.Equal(88, rig.Server.Read().coin);
+    }
+
+    [Fact]
+    public void ASaveOfTheFirstVersionOpensWithEveryRoleAndIsRewrittenOnce()
+    {
+        using var rig = new Rig(logIn: false);
+        rig.Server.Dispose();
+        UseOldSave(rig);
+        var roles = File.ReadAllLines(Repository.PathOf("tests/Server.Tests/Fixtures/save-v1.roles.json"))
+            .Select(role => Canonical.Of(DreeUtils.J2Q(role))).ToArray();
+
+        rig.StartServer();
+        Assert.Equal(roles, Records(rig, 1, roles.Length));
+        rig.LogIn();
+        rig.Succeed(new Test_Buy { price = 3 });
+        rig.Connection.Close();
+        rig.Server.Dispose();
+        rig.StartServer();
+
+        Assert.Equal((90, 2), (rig.Server.Read(1).coin, rig.Server.Read(1).items[TestRules.Ticket].num));
+        Assert.Equal(roles[1..], Records(rig, 2, roles.Length - 1));
+        static (int Own, int Shared) Counts(RoleContext c) =>
+            (c.State<TestRules.Purchases>().count, c.Shared<TestRules.Purchases>().count);
+        rig.Server.Edit(c => Assert.Equal((2, 4), Counts(c)), 2);
+        Assert.Single(Directory.GetDirectories(Path.Combine(rig.DataFolder, "backups")));
     }
 
     [Fact]
     public void ServerStateIsDroppedWithARefusalAndSharedStateReachesEveryRole()
     {
         using var rig = new Rig();
-        var friend = rig.Authenticate(Rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
+        var friend = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
         rig.Rules.DuringPurchase = c =>
         {
             c.Shared<TestRules.Purchases>().count++;
@@ -75,12 +161,63 @@ public sealed class SaveTests
         Assert.Equal(1, rig.Server.Read(friend).diamond);
     }
 
+    // The server processes keep the machine's time, and a login is signed by the rig's clock.
+    private static Rig ForProcesses() => new(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow));
+
+    /// <summary>Buys in a server process that is then killed, which leaves the journal behind.</summary>
+    private static void StopUncleanly(Rig rig, int purchases)
+    {
+        using (var process = ServerProcess.Serving(rig.DataFolder))
+        {
+            rig.UseServer(process.Url!);
+            rig.LogIn();
+            for (var i = 0; i < purchases; i++)
+            {
+                rig.Succeed(new Test_Buy { price = 2 });
+            }
+
+            process.Kill();
+        }
+
+        rig.Connection.Close();
+        Assert.True(File.Exists(Path.Combine(rig.DataFolder, Journal)));
+    }
+
+    /// <summary>Puts in place a save that the first version of the server wrote: three roles, the first the rig's user.</summary>
+    private static string UseOldSave(Rig rig)
+    {
+        var path = Path.Combine(rig.DataFolder, FileName);
+        Array.ForEach(Directory.GetFiles(rig.DataFolder, FileName + "*"), File.Delete);
+        File.Copy(Repository.PathOf("tests/Server.Tests/Fixtures/save-v1.db"), path);
+        return path;
+    }
+
+    private static string[] Records(Rig rig, int first, int count) =>
+        [.. Enumerable.Range(first, count).Select(id => Canonical.Of(rig.Server.Read(id)))];
+
+    private static Dictionary<string, byte[]> Files(string folder) => Directory
+        .GetFiles(folder, "*", SearchOption.AllDirectories)
+        .Where(file => Path.GetFileName(file) != "server.lock")
+        .ToDictionary(file => Path.GetRelativePath(folder, file), File.ReadAllBytes);
+
     private static void Damage(string path, string how)
     {
-        if (how is "not a database" or "truncated")
+        switch (how)
         {
-            File.WriteAllBytes(path, how == "truncated" ? File.ReadAllBytes(path)[..6000] : "a letter, not a save"u8.ToArray());
-            return;
+            case "emptied":
+                File.WriteAllBytes(path, []);
+                return;
+            case "a letter":
+                File.WriteAllBytes(path, "a letter, not a save"u8.ToArray());
+                return;
+            case "cut short":
+                File.WriteAllBytes(path, File.ReadAllBytes(path)[..6000]);
+                return;
+            case "a byte of the coins flipped":
+                var bytes = File.ReadAllBytes(path);
+                bytes[bytes.AsSpan().IndexOf("coin"u8) + 5] ^= 0x40;
+                File.WriteAllBytes(path, bytes);
+                return;
         }
 
         using var database = new SqliteConnection($"Data Source={path};Pooling=False");

@@ -130,7 +130,7 @@ public sealed class SessionTests
     }
 
     private static string TokenOf(Rig rig, string user) =>
-        rig.Authenticate(Rig.HostLogin(rig.Server.HostKey, user)).GetData()!.roleToken;
+        rig.Authenticate(rig.HostLogin(rig.Server.HostKey, user)).GetData()!.roleToken;
 
     private static RawSocket Established(RawSocket socket)
     {

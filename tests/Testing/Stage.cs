@@ -22,6 +22,9 @@ public partial class Stage : IDisposable
     {
         // A test that failed while it was being set up has left its loop running.
         GameLoop.Shutdown();
+
+        // Every test begins with the client as it was before any test ran, where the project has noted that.
+        ProcessState.Reset();
         Time = time ?? new SteppedTime();
         DataFolder = dataFolder ?? Own(new TempFolder()).Path;
         Log.Written += Note;

@@ -37,6 +37,19 @@ public class GameWindowTests
         }
     }
 
+    [DisplayFact]
+    public void AWindowOpenedAtASizeDrawsItsFirstFrameAtThatSizeWithoutReadingInput()
+    {
+        const int Height = 900;
+        using var stage = new Stage();
+        using var window = GameWindow.Open(new WindowOptions { Size = (600, Height), Silent = true });
+
+        stage.Step();
+        window.Present();
+
+        Assert.Equal((float)Height / Display.Height, Display.PixelScale, 3);
+    }
+
     [RealMouseTheory]
     [InlineData(375, 667, 75, 600, 151, 133)]
     [InlineData(900, 400, 450, 100, 378, 999)] // Bars at the sides.

@@ -14,6 +14,9 @@ public sealed class GameWindow : ICameraPainter, IDisposable
     private const int LeastWidth = Display.Width / 4;
     private const int LeastHeight = Display.Height / 4;
 
+    /// <summary>How long a new window waits for the window system to give it the size that it asked for.</summary>
+    private static readonly TimeSpan LongestResize = TimeSpan.FromSeconds(1);
+
     /// <summary>Input is read this often between frames, so that the briefest tap is seen.</summary>
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(1);
 
@@ -162,6 +165,7 @@ public sealed class GameWindow : ICameraPainter, IDisposable
         var fitted = PictureArea.In((int)limit.X, (int)limit.Y);
         var (width, height) = options.Size ?? (fitted.Width, fitted.Height);
         var corner = Raylib.GetMonitorPosition(monitor) + Vector2.Max(room - new Vector2(width, height), Vector2.Zero) / 2;
+        var least = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
         Raylib.SetWindowSize(width, height);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
@@ -176,6 +180,25 @@ public sealed class GameWindow : ICameraPainter, IDisposable
         }
 
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if ((width, height) != (LeastWidth, LeastHeight))
+        {
+            AwaitResize(least);
+        }
+    }
+
+    /// <summary>
+    /// The library learns the new size of the picture from the window system's events, so until they are read the first
+    /// frames would be drawn at the least size and stretched; a caller that presents frames without reading input would
+    /// never see it change.
+    /// </summary>
+    private static void AwaitResize((int Width, int Height) least)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while ((Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) == least && Stopwatch.GetElapsedTime(start) < LongestResize)
+        {
+            Thread.Sleep(PollInterval);
+            Raylib.PollInputEvents();
+        }
     }
 
     private RenderTarget Draw(int width, int height)

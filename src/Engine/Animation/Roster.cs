@@ -8,6 +8,12 @@ internal interface IRostered
     int Place { get; set; }
 }
 
+/// <summary>What a walk does with each member of a roster.</summary>
+internal interface IRosterVisit<in T>
+{
+    void Visit(T member);
+}
+
 /// <summary>The things that a service steps. They may come and go during a walk; newcomers wait for the next one.</summary>
 internal sealed class Roster<T> where T : class, IRostered
 {
@@ -34,14 +40,28 @@ internal sealed class Roster<T> where T : class, IRostered
         }
     }
 
-    /// <summary>One member's failure is logged and the walk goes on.</summary>
-    public void Walk(Action<T> visit)
+    /// <summary>
+    /// One member's failure is logged and the walk goes on. The visit is a struct, so that each call is direct; a try is set
+    /// up once for the members that follow a failure, not around each of them.
+    /// </summary>
+    public void Walk<TVisit>(TVisit visit) where TVisit : struct, IRosterVisit<T>
     {
-        for (int i = 0, count = members.Count; i < count; i++)
+        for (int next = 0, count = members.Count; next < count;)
         {
-            if (members[i] is { } member)
+            try
             {
-                Log.Guard(visit, member);
+                for (; next < count; next++)
+                {
+                    if (members[next] is { } member)
+                    {
+                        visit.Visit(member);
+                    }
+                }
+            }
+            catch (Exception exception)
+            {
+                next++;
+                Log.Exception(exception);
             }
         }
 

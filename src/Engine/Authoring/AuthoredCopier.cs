@@ -8,14 +8,18 @@ namespace Engine;
 internal static class AuthoredCopier
 {
     private static readonly ConcurrentDictionary<Type, bool> CopiedByMember = new();
+    private static readonly ConcurrentDictionary<Type, MemberCopier[]> Copiers = new();
 
     public static void CopyMembers(object source, object target, Dictionary<SceneObject, SceneObject> copies)
     {
-        foreach (AuthoredMember member in AuthoredMembers.Of(source.GetType()))
+        foreach (MemberCopier member in Copiers.GetOrAdd(source.GetType(), MakeCopiers))
         {
             member.Set(target, Copy(member.Get(source), copies));
         }
     }
+
+    private static MemberCopier[] MakeCopiers(Type type) =>
+        Array.ConvertAll(AuthoredMembers.Of(type), member => new MemberCopier(member));
 
     private static object? Copy(object? value, Dictionary<SceneObject, SceneObject> copies)
     {

@@ -15,7 +15,12 @@ internal sealed class ParticleService : LoopService
     {
         if (phase == LoopPhase.Effects)
         {
-            Emitters.Walk(static emitter => emitter.Step());
+            Emitters.Walk(default(Stepping));
         }
+    }
+
+    private readonly struct Stepping : IRosterVisit<ParticleEmitter>
+    {
+        public void Visit(ParticleEmitter emitter) => emitter.Step();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -12,7 +13,10 @@ internal sealed class LoginDesk(Game game, HostKey key)
     private const int TokenDigits = 48;
     private const int UserKeyBytes = 16;
 
-    private readonly Dictionary<long, string> tokens = [];
+    /// <summary>How far a login's time may lie from the server's, either way: an overheard login soon stops working.</summary>
+    private static readonly TimeSpan LoginLife = TimeSpan.FromMinutes(5);
+
+    private readonly ConcurrentDictionary<long, string> tokens = [];
 
     /// <summary>The user key ends up in the client's log with the record, so it must not give the credential away.</summary>
     public static string UserKeyOf(string hostUser) =>
@@ -45,9 +49,22 @@ internal sealed class LoginDesk(Game game, HostKey key)
 
     private string CheckHostUser(DreeDocument info)
     {
-        var user = info.GetString("encryptCombUser");
-        var expected = key.SignLogin(user, info.GetLong("timestamp"));
-        return user != "" && HostKey.Matches(expected, info.GetString("sign")) ? UserKeyOf(user) : throw new Refusal("登录签名无效");
+        var (user, timestamp) = (info.GetString("encryptCombUser"), info.GetLong("timestamp"));
+        var expected = key.SignLogin(user, timestamp);
+        return user != "" && HostKey.Matches(expected, info.GetString("sign")) && IsFresh(timestamp)
+            ? UserKeyOf(user)
+            : throw new Refusal("登录签名无效");
+    }
+
+    /// <summary>
+    /// The host signs the seconds of its clock, and only their low 32 bits come through, so the two are compared as such. The
+    /// server's own clock is the one that it was given, not one that a GM command has moved.
+    /// </summary>
+    private bool IsFresh(long timestamp)
+    {
+        var now = game.Options.Time.GetUtcNow().ToUnixTimeSeconds();
+        var apart = unchecked((int)now - (int)timestamp);
+        return Math.Abs((long)apart) <= (long)LoginLife.TotalSeconds;
     }
 
     private string CheckDebugAccount(DreeDocument info)

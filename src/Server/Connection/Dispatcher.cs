@@ -6,9 +6,28 @@ internal sealed class Dispatcher(Game game, RuleBook rules)
     private const int RefusedCode = 1;
     private const int FailedCode = 500;
 
-    public List<ServedRequest> Served { get; } = [];
+    private readonly List<ServedRequest> served = [];
+    private readonly List<(Type Request, string Error)> stagedRefusals = [];
 
-    public List<(Type Request, string Error)> StagedRefusals { get; } = [];
+    /// <summary>The requests so far, oldest first, when the options keep them.</summary>
+    public ServedRequest[] Served
+    {
+        get
+        {
+            lock (served)
+            {
+                return [.. served];
+            }
+        }
+    }
+
+    public void StageRefusal(Type request, string error)
+    {
+        lock (stagedRefusals)
+        {
+            stagedRefusals.Add((request, error));
+        }
+    }
 
     /// <summary>Gives whether it replied, which it does unless the request is one-way.</summary>
     public bool Serve(SavedRole role, ClientFrame frame, Action<ServerMessage> reply)
@@ -58,7 +77,10 @@ internal sealed class Dispatcher(Game game, RuleBook rules)
 
         if (game.Options.KeepRequests)
         {
-            Served.Add(new ServedRequest(cmd, request, answer.Code, answer.Error));
+            lock (served)
+            {
+                served.Add(new ServedRequest(cmd, request, answer.Code, answer.Error));
+            }
         }
 
         return answer;
@@ -70,7 +92,10 @@ internal sealed class Dispatcher(Game game, RuleBook rules)
 
     private string? TakeStagedRefusal(ReqBase? request)
     {
-        var staged = StagedRefusals.Find(refusal => refusal.Request.IsInstanceOfType(request));
-        return StagedRefusals.Remove(staged) ? staged.Error : null;
+        lock (stagedRefusals)
+        {
+            var staged = stagedRefusals.Find(refusal => refusal.Request.IsInstanceOfType(request));
+            return stagedRefusals.Remove(staged) ? staged.Error : null;
+        }
     }
 }

@@ -26,6 +26,8 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
 
     public long Id => id;
 
+    public SavedRole Role => role;
+
     public bool IsOver => ended || (socket == null && game.Now - detachedAt > RestorableMillis);
 
     public void Attach(ClientSocket newer, ConnectRequest request)

@@ -1,48 +1,53 @@
+using System.Collections.Concurrent;
 using Veltra.K9v.Rpc;
 
 namespace Server;
 
-/// <summary>Admits sockets to sessions. A role has one session at a time.</summary>
+/// <summary>Admits sockets to sessions. A role has one session at a time, which is used with the role's gate held.</summary>
 internal sealed class SessionTable(Game game, Dispatcher dispatcher, LoginDesk logins)
 {
     public const string ExpiredText = "连接已失效，请重新登录";
 
-    private readonly Dictionary<long, Session> byRole = [];
+    private readonly ConcurrentDictionary<long, Session> byRole = [];
 
-    /// <summary>Serves one socket for as long as it lasts.</summary>
+    /// <summary>
+    /// Serves one socket for as long as it lasts. Its next message is read only once the last one is answered, so a client
+    /// that sends many at once has one in hand at a time, and the others wait in its own socket while other roles are served.
+    /// </summary>
     public async Task ServeAsync(ClientSocket socket, ConnectRequest request, CancellationToken stopping)
     {
-        Session? session;
-        lock (game.Gate)
+        if (logins.RoleOf(request.Token) is not { } role)
         {
-            session = Admit(socket, request);
+            socket.Dismiss(ErrorCode.AUTH_ERROR, "登录已失效，请重新登录", game.Now);
+            await socket.RunAsync(_ => { }, stopping);
+            return;
         }
 
+        var session = game.Locked(role, () => Admit(role, socket, request));
         try
         {
             await socket.RunAsync(message => Receive(session, socket, message), stopping);
         }
         finally
         {
-            lock (game.Gate)
-            {
-                session?.Detach(socket);
-            }
+            game.Locked(role, () => session?.Detach(socket));
         }
     }
 
-    public void CutSockets() => byRole.Values.ToList().ForEach(session => session.CutSocket());
+    public void CutSockets() => EachSession(session => session.CutSocket());
 
-    public void EndAll(string reason) => byRole.Values.ToList().ForEach(session => session.End(ErrorCode.NEED_AUTH, reason));
+    public void EndAll(string reason) => EachSession(session => session.End(ErrorCode.NEED_AUTH, reason));
 
-    private Session? Admit(ClientSocket socket, ConnectRequest request)
+    private void EachSession(Action<Session> act)
     {
-        if (logins.RoleOf(request.Token) is not { } role)
+        foreach (var session in byRole.Values.ToList())
         {
-            socket.Dismiss(ErrorCode.AUTH_ERROR, "登录已失效，请重新登录", game.Now);
-            return null;
+            game.Locked(session.Role, () => act(session));
         }
+    }
 
+    private Session? Admit(SavedRole role, ClientSocket socket, ConnectRequest request)
+    {
         var session = byRole.GetValueOrDefault(role.Id);
         if (session == null || session.IsOver || session.Id != request.SessId)
         {
@@ -64,9 +69,14 @@ internal sealed class SessionTable(Game game, Dispatcher dispatcher, LoginDesk l
     {
         var isHeartbeat = message != null && ClientSocket.IsHeartbeat(message);
         var frame = message == null || isHeartbeat ? null : socket.Decode(message);
-        lock (game.Gate)
+        if (session == null)
         {
-            if (session == null || !socket.IsHeard)
+            return;
+        }
+
+        game.Locked(session.Role, () =>
+        {
+            if (!socket.IsHeard)
             {
                 return;
             }
@@ -84,6 +94,6 @@ internal sealed class SessionTable(Game game, Dispatcher dispatcher, LoginDesk l
                 // A restore would only bring the same frame again.
                 session.End(ErrorCode.UNKNOWN, "无法识别的消息");
             }
-        }
+        });
     }
 }

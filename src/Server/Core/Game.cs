@@ -6,8 +6,13 @@ internal sealed record Outcome(RoleContext Context, RespBase? Reply, DreeDocumen
 /// <summary>Runs each change on a copy of its role, and commits the copy only when the change succeeds.</summary>
 internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile save, RuleBook rules)
 {
-    /// <summary>Held around every use of the game, its save and its sessions: one request runs at a time.</summary>
-    public Lock Gate { get; } = new();
+    /// <summary>Held while a newcomer's role is made, so that one user never gets two.</summary>
+    private readonly Lock arrivals = new();
+
+    /// <summary>Held by a request from its first look at what all roles share until its commit.</summary>
+    private readonly Lock sharedGate = new();
+
+    private long clockShift;
 
     public ServerOptions Options => options;
 
@@ -17,33 +22,62 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
 
     public RuleBook Rules => rules;
 
-    public Random Random { get; } = options.Seed is { } seed ? new Random(seed) : new Random();
+    public Random Random { get; } = new SharedRandom(options.Seed);
 
     public SavedRole? LatestLogin { get; private set; }
 
-    public long Now => options.Time.GetUtcNow().ToUnixTimeMilliseconds() + ClockShift;
-
-    /// <summary>Milliseconds by which a GM has moved the clock. A restart forgets them.</summary>
-    public long ClockShift { get; set; }
+    public long Now => options.Time.GetUtcNow().ToUnixTimeMilliseconds() + Interlocked.Read(ref clockShift);
 
     /// <summary>The user's role, which is made on the first login.</summary>
     public SavedRole LogIn(string userKey)
     {
-        var role = save.Find(userKey) ?? save.Draft(userKey);
-        if (role.IsNew)
+        lock (arrivals)
         {
-            // A newcomer is sent the whole record, and has no session yet that could be pushed to.
-            Run(role, _ => null);
-        }
+            var role = save.Find(userKey) ?? save.Draft(userKey);
+            if (role.IsNew)
+            {
+                // A newcomer is sent the whole record, and has no session yet that could be pushed to.
+                Locked(role, () => Run(role, _ => null));
+            }
 
-        return LatestLogin = role;
+            return LatestLogin = role;
+        }
     }
 
     public void ReportPaid(string userKey, string orderId) =>
         Change(save.Find(userKey) ?? throw new Refusal("角色不存在"), c => rules.Tell(area => area.OnOrderPaid(c, orderId)));
 
+    /// <summary>Moves the clock by that many milliseconds for every role, from its next request on, until a restart.</summary>
+    public void ShiftClock(long by) => Interlocked.Add(ref clockShift, by);
+
+    /// <summary>
+    /// Runs <paramref name="work"/> with the role's gate held; requests of other roles go on meanwhile. The changes that it
+    /// leaves for other roles are made afterwards, so that no thread ever holds two roles' gates because of a request.
+    /// </summary>
+    public T Locked<T>(SavedRole role, Func<T> work)
+    {
+        var outermost = !role.Gate.IsHeldByCurrentThread;
+        List<(long RoleId, Action<RoleContext> Change)> later;
+        T result;
+        lock (role.Gate)
+        {
+            result = work();
+            later = outermost ? [.. role.FollowUps] : [];
+            role.FollowUps.Clear();
+        }
+
+        later.ForEach(followUp => ChangeOther(followUp.RoleId, followUp.Change));
+        return result;
+    }
+
+    public void Locked(SavedRole role, Action work) => Locked(role, () =>
+    {
+        work();
+        return 0;
+    });
+
     /// <summary>A change that no request of the role asked for.</summary>
-    public void Change(SavedRole role, Action<RoleContext> change)
+    public void Change(SavedRole role, Action<RoleContext> change) => Locked(role, () =>
     {
         var outcome = Run(role, c =>
         {
@@ -51,30 +85,46 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
             return null;
         });
         Announce(role, outcome, withDifference: true);
-    }
+    });
 
+    /// <summary>Runs the work on a copy of the role, whose gate the caller holds, and commits what it changed.</summary>
     public Outcome Run(SavedRole role, Func<RoleContext, RespBase?> work)
     {
         var c = new RoleContext(this, role);
-        if (role.IsNew)
+        try
         {
-            NewRole.SetUp(c, role);
-            rules.Tell(area => area.OnNewRole(c));
-        }
+            if (role.IsNew)
+            {
+                NewRole.SetUp(c, role);
+                rules.Tell(area => area.OnNewRole(c));
+            }
 
-        CatchUp(c);
-        var wasFull = EnergyRecovery.IsFull(c);
-        var reply = work(c);
-        rules.Tell(area => area.AfterRequest(c));
-        if (wasFull && !EnergyRecovery.IsFull(c))
+            CatchUp(c);
+            var wasFull = EnergyRecovery.IsFull(c);
+            var reply = work(c);
+            rules.Tell(area => area.AfterRequest(c));
+            if (wasFull && !EnergyRecovery.IsFull(c))
+            {
+                c.Role.lastEnergyRecoverTime = c.Now;
+            }
+
+            return new Outcome(c, reply, Commit(role, c));
+        }
+        catch
         {
-            c.Role.lastEnergyRecoverTime = c.Now;
+            role.Record.Restore();
+            throw;
         }
-
-        return new Outcome(c, reply, Commit(role, c));
+        finally
+        {
+            if (c.OpenedShared)
+            {
+                sharedGate.Exit();
+            }
+        }
     }
 
-    /// <summary>Sends what follows the reply, and makes the changes that were left for other roles.</summary>
+    /// <summary>Sends what follows the reply, and leaves the changes of other roles for when the role's gate is free.</summary>
     public void Announce(SavedRole role, Outcome outcome, bool withDifference)
     {
         if (withDifference && outcome.Difference.Count > 0)
@@ -83,19 +133,28 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
         }
 
         outcome.Context.Pushes.ForEach(push => role.Listener?.Push(push));
-        foreach (var (otherId, change) in outcome.Context.FollowUps)
+        role.FollowUps.AddRange(outcome.Context.FollowUps);
+    }
+
+    /// <summary>What all roles share, as committed; the caller holds it until its request ends.</summary>
+    internal DreeDocument OpenShared()
+    {
+        sharedGate.Enter();
+        return save.Shared;
+    }
+
+    private void ChangeOther(long roleId, Action<RoleContext> change)
+    {
+        try
         {
-            try
+            if (save.Find(roleId) is { } other)
             {
-                if (save.Find(otherId) is { } other)
-                {
-                    Change(other, change);
-                }
+                Change(other, change);
             }
-            catch (Exception failure)
-            {
-                options.Log($"The server failed to change role {otherId}: {failure}");
-            }
+        }
+        catch (Exception failure)
+        {
+            options.Log($"The server failed to change role {roleId}: {failure}");
         }
     }
 
@@ -112,14 +171,14 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
 
     private DreeDocument Commit(SavedRole role, RoleContext c)
     {
-        var record = DreeUtils.O2Q(c.Role).AsDocument!;
-        var (state, shared) = (c.RoleState.Close(), c.SharedState.Close());
-        var difference = RoleDifference.Between(role.Record, record);
-        if (difference.Count > 0 || state != role.State || shared != save.Shared)
+        var change = role.Record.Compare(c.Role);
+        var (state, shared) = (c.RoleState.Close(), c.SharedState?.Close());
+        if (change.Difference.Count > 0 || state != role.State || (shared != null && shared != save.Shared))
         {
-            save.Commit(role, record, state, shared);
+            save.Commit(role, change, state, shared);
         }
 
-        return c.SendsWholeRecord ? RoleDifference.Between([], record) : difference;
+        role.Record.Keep(change);
+        return c.SendsWholeRecord ? RoleDifference.Between([], role.Record.Whole()) : change.Difference;
     }
 }

@@ -8,13 +8,12 @@ public sealed class RoleContext
     internal RoleContext(Game game, SavedRole saved)
     {
         this.game = game;
-        Role = saved.CopyRecord();
+        Role = saved.Record.Open();
         Now = game.Now;
         RoleState = new StateBag(saved.State);
-        SharedState = new StateBag(game.Save.Shared);
     }
 
-    /// <summary>A copy of the record, to be changed freely.</summary>
+    /// <summary>The record, to be changed freely: whatever a refused or failed request changed is undone.</summary>
     public GDRole Role { get; }
 
     public ConfigTables Tables => game.Tables;
@@ -45,7 +44,10 @@ public sealed class RoleContext
 
     internal StateBag RoleState { get; }
 
-    internal StateBag SharedState { get; }
+    /// <summary>Null until the request first looks at what all roles share.</summary>
+    internal StateBag? SharedState { get; private set; }
+
+    internal bool OpenedShared => SharedState != null;
 
     internal List<RespBase> Pushes { get; } = [];
 
@@ -63,7 +65,7 @@ public sealed class RoleContext
     public T State<T>() where T : class, new() => RoleState.Open<T>();
 
     /// <summary>Like <see cref="State{T}"/>, but one for all roles.</summary>
-    public T Shared<T>() where T : class, new() => SharedState.Open<T>();
+    public T Shared<T>() where T : class, new() => (SharedState ??= new StateBag(game.OpenShared())).Open<T>();
 
     /// <summary>A key that none of this role's belongings has had.</summary>
     public long NewKey() => ++State<KeyCounter>().last;
@@ -80,11 +82,14 @@ public sealed class RoleContext
         }
     }
 
+    /// <summary>Tells the server's log of something that the role's client claimed and was not believed.</summary>
+    public void Log(string line) => game.Options.Log(line);
+
     /// <summary>Changes a role, if it exists, once this request has been committed and answered.</summary>
     public void Afterwards(long roleId, Action<RoleContext> change) => FollowUps.Add((roleId, change));
 
     /// <summary>Moves the whole server's clock, from the next request on.</summary>
-    internal void SetClock(long time) => game.ClockShift += time - Now;
+    internal void SetClock(long time) => game.ShiftClock(time - Now);
 
     internal void BeginLogin()
     {

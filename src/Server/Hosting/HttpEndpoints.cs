@@ -41,11 +41,8 @@ internal sealed class HttpEndpoints(Game game, Dispatcher dispatcher, LoginDesk 
     private ServerMessage LogIn(Login_AuthUser? request)
     {
         var cmd = RuleBook.CommandOf(typeof(Login_AuthUser));
-        lock (game.Gate)
-        {
-            return dispatcher.Attempt(
-                cmd, request, () => ServerMessage.Carrying(cmd, logins.Authenticate(request ?? throw new Refusal("登录信息无效"))));
-        }
+        return dispatcher.Attempt(
+            cmd, request, () => ServerMessage.Carrying(cmd, logins.Authenticate(request ?? throw new Refusal("登录信息无效"))));
     }
 
     private async Task TakePaymentAsync(HttpContext http)
@@ -61,10 +58,7 @@ internal sealed class HttpEndpoints(Game game, Dispatcher dispatcher, LoginDesk 
     {
         try
         {
-            lock (game.Gate)
-            {
-                game.ReportPaid(LoginDesk.UserKeyOf(report.user), report.orderId);
-            }
+            game.ReportPaid(LoginDesk.UserKeyOf(report.user), report.orderId);
 
             return StatusCodes.Status204NoContent;
         }

@@ -5,10 +5,7 @@ public sealed class FightRules : Rules
 {
     private const int NoLevel = 0;
     private const int BossType = 2;
-
-    // Only the client sees a battle's pick-ups. These are far beyond what any battle drops, and no more is believed.
-    private const int MostCoins = 50_000;
-    private const int MostOfAnItem = 1000;
+    private const int NoEntry = 0;
 
     /// <summary>A battle that was never reported is given up by beginning the next.</summary>
     public static void Begin(RoleContext c, Fight_Begin request)
@@ -38,8 +35,15 @@ public sealed class FightRules : Rules
             c.Grant.Rewards(level.loseReward);
         }
 
-        PayPickUps(c, request);
-        CountKills(c, request.killMonsters ?? []);
+        var (haul, unbelieved) = (LevelHaul.Of(c.Tables, level), new List<string>());
+        PayPickUps(c, request, haul.Loot, unbelieved);
+        CountKills(c, request.killMonsters ?? [], haul.Monsters, unbelieved);
+        if (unbelieved.Count > 0)
+        {
+            var cut = string.Join(", ", unbelieved);
+            c.Log($"Role {c.Role.id} reported more than a battle of level {level.id} can give. Not believed: {cut}.");
+        }
+
         return c.Granted;
     }
 
@@ -65,39 +69,56 @@ public sealed class FightRules : Rules
     internal static int LevelAfter(RoleContext c, int id) => c.Tables.LevelChapterConfig.list
         .SelectMany(chapter => chapter.c_item_levels).Where(other => other > id).DefaultIfEmpty(id).Min();
 
-    private static void PayPickUps(RoleContext c, Fight_End request)
+    /// <summary>Only the client sees a battle's pick-ups, so no more is paid than the level could have dropped.</summary>
+    private static void PayPickUps(RoleContext c, Fight_End request, Loot most, List<string> unbelieved)
     {
-        c.Grant.Coins(Math.Min(request.coin, MostCoins));
-        PayDiamonds(c, request.diamond);
-        foreach (var (id, amount) in request.items ?? [])
+        var items = request.items ?? [];
+        c.Grant.Coins(Believed(request.coin, most.Coins, "coins", unbelieved));
+        var diamonds = (long)request.diamond + items.GetValueOrDefault(ItemIds.Diamond);
+        PayDiamonds(c, Believed(diamonds, most.Diamonds, "diamonds", unbelieved));
+        foreach (var (id, amount) in items.Where(item => item.Key != ItemIds.Diamond))
         {
-            if (id == ItemIds.Diamond)
-            {
-                PayDiamonds(c, amount);
-            }
-            else
-            {
-                c.Grant.Item(id, Math.Min(amount, MostOfAnItem));
-            }
+            c.Grant.Item(id, Believed(amount, most.Items.GetValueOrDefault(id), $"item {id}", unbelieved));
         }
     }
 
+    /// <summary>What was reported, up to what could be; a negative report stands, to be refused.</summary>
+    private static long Believed(long reported, long most, string what, List<string> unbelieved)
+    {
+        if (reported <= most)
+        {
+            return reported;
+        }
+
+        unbelieved.Add($"{reported - most} of {reported} {what}");
+        return most;
+    }
+
     /// <summary>Diamonds beyond the day's allowance are left on the field.</summary>
-    private static void PayDiamonds(RoleContext c, int found)
+    private static void PayDiamonds(RoleContext c, long found)
     {
         var counters = c.Role.dailyCounter;
         var before =
             counters.GetValueOrDefault(EMDailyCounterType.levelDropDiamond) is { } day && c.IsToday(day.time) ? day.num : 0;
         var paid = Math.Min(found, Math.Max(c.Global.dailyGotDiamondMaxInLevel - before, 0));
         c.Grant.Diamonds(paid);
-        counters[EMDailyCounterType.levelDropDiamond] = new GDDailyCounterInfo { time = c.Now, num = before + paid };
+        counters[EMDailyCounterType.levelDropDiamond] = new GDDailyCounterInfo { time = c.Now, num = before + (int)paid };
     }
 
-    /// <param name="kills">By wave entry; summoned monsters come from none.</param>
-    private static void CountKills(RoleContext c, Dictionary<int, int> kills)
+    /// <param name="kills">By wave entry; monsters called in from no entry come from none.</param>
+    /// <param name="most">By wave entry, how many the battle can meet.</param>
+    private static void CountKills(RoleContext c, Dictionary<int, int> kills, Dictionary<int, long> most, List<string> unbelieved)
     {
-        foreach (var (entryId, count) in kills.Where(kill => kill.Value > 0))
+        foreach (var (entryId, reported) in kills.Where(kill => kill.Value > 0))
         {
+            var count = entryId == NoEntry
+                ? reported
+                : (int)Believed(reported, most.GetValueOrDefault(entryId), $"kills of entry {entryId}", unbelieved);
+            if (count == 0)
+            {
+                continue;
+            }
+
             var entry = c.Tables.LevelWaveMonsterInfoConfig.GetById(entryId) ?? new LevelWaveMonsterInfoConfig();
             var type = entry.monsterType > 0 ? entry.monsterType : c.Tables.Monster.GetById(entry.monsterId)?.monsterType;
             c.Tasks.Count(TaskType.killMonster, count, entry.monsterId);

@@ -20,10 +20,11 @@ public sealed class GatheringRules : Rules
         c.Spend.Energy(pond.energy);
         c.Tasks.Count(TaskType.playFish, subject: pond.id);
         c.Tasks.Count(TaskType.playFishOrJump);
-        if (request.num > 0)
+        var fish = Found(c.Tables.ZelmirFish.GetById(request.fishId), "鱼塘里没有这条鱼");
+        if (request.num > 0 && MayBeCaught(c, fish))
         {
             caught[request.fishId] = caught.GetValueOrDefault(request.fishId) + 1;
-            c.Grant.Rewards(c.Tables.ZelmirFish.map[request.fishId].reward);
+            c.Grant.Rewards(fish.reward);
         }
 
         return c.Granted;
@@ -46,6 +47,17 @@ public sealed class GatheringRules : Rules
         c.Role.fishingPond.Clear();
         c.Role.fishingPondTime = c.Now;
         c.Role.ore.ores.Clear();
+    }
+
+    /// <summary>The pulling game is the client's, but a fish without a chance always gets away.</summary>
+    private static bool MayBeCaught(RoleContext c, ZelmirFish fish)
+    {
+        if (fish.probability <= 0)
+        {
+            c.Log($"Role {c.Role.id} reported a catch of fish {fish.id}, which cannot be caught.");
+        }
+
+        return fish.probability > 0;
     }
 
     private static bool IsReached(RoleContext c, ZelmirMapItemConfig item) =>

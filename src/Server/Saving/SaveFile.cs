@@ -1,75 +1,126 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Server;
 
-/// <summary>The SQLite file that holds every role. All of it is read at the start; a commit is on disk when it returns.</summary>
+/// <summary>
+/// The SQLite file that holds every role. All of it is read at the start, and each row is checked against its checksum;
+/// a commit is on disk when it returns. A role's record is stored as its head and a row for each entry of a growing map.
+/// </summary>
 internal sealed class SaveFile : IDisposable
 {
     public const string FileName = "save.db";
 
-    private const string LockName = "server.lock";
-    private const long Version = 1;
+    /// <summary>1 held each record whole and unchecked; 2 holds them in parts, each with its checksum.</summary>
+    public const long Version = 2;
 
-    private readonly Dictionary<long, SavedRole> roles = [];
+    private const string LockName = "server.lock";
+    private const int Busy = 5;
+    private const int Locked = 6;
+    private const int ReadOnly = 8;
+    private const int Full = 13;
+
+    private readonly ConcurrentDictionary<long, SavedRole> roles = [];
+    private readonly ConcurrentDictionary<string, SavedRole> byUserKey = [];
+
+    /// <summary>Held around each transaction: roles commit side by side, but the file takes one at a time.</summary>
+    private readonly Lock commits = new();
+
     private readonly FileStream ownership;
-    private readonly SqliteConnection database;
+    /// <summary>Set once, while the save is opened.</summary>
+    private SqliteConnection database = null!;
 
     public SaveFile(string dataFolder)
     {
         ownership = TakeOwnership(dataFolder);
         var path = Path.Combine(dataFolder, FileName);
-        database = Connect(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
-            if (File.Exists(path))
+            SaveCheck.BeforeOpening(path);
+            var wasStoppedUncleanly = SaveCheck.HoldsJournal(path);
+            if (wasStoppedUncleanly)
             {
-                Load(path);
+                SaveBackups.Take(path);
             }
 
-            Prepare();
+            var found = File.Exists(path) ? Read(path) : null;
+            if (!wasStoppedUncleanly && found?.Version is > 0 and < Version)
+            {
+                SaveBackups.Take(path);
+            }
+
+            Open(path, found?.Version);
         }
-        catch (Exception failure)
+        catch
         {
-            Dispose();
-            throw new ServerException($"The save {path} cannot be read and was left as it is: {failure.Message}", failure);
+            ownership.Dispose();
+            throw;
         }
     }
 
-    public IEnumerable<SavedRole> Roles => roles.Values;
+    public IEnumerable<SavedRole> Roles => roles.Values.OrderBy(role => role.Id);
 
     /// <summary>What the server knows beyond any one role.</summary>
     public DreeDocument Shared { get; private set; } = [];
 
     public SavedRole? Find(long id) => roles.GetValueOrDefault(id);
 
-    public SavedRole? Find(string userKey) => Roles.FirstOrDefault(role => role.UserKey == userKey);
+    public SavedRole? Find(string userKey) => byUserKey.GetValueOrDefault(userKey);
 
-    /// <summary>A role that becomes part of the save with its first commit.</summary>
+    /// <summary>A role that becomes part of the save with its first commit. Its caller makes one at a time.</summary>
     public SavedRole Draft(string userKey) => new(roles.Keys.DefaultIfEmpty().Max() + 1, userKey);
 
-    /// <summary>Stores all three documents, or throws and stores none.</summary>
-    public void Commit(SavedRole role, DreeDocument record, DreeDocument state, DreeDocument shared)
+    /// <summary>Stores what the request changed, or throws and stores none of it. A null shared document stays.</summary>
+    public void Commit(SavedRole role, RecordChange change, DreeDocument state, DreeDocument? shared)
     {
-        using (var transaction = database.BeginTransaction())
+        lock (commits)
         {
-            Execute(
-                "INSERT OR REPLACE INTO role (id, user_key, record, state) VALUES ($0, $1, $2, $3)",
-                role.Id, role.UserKey, DreeUtils.Q2D(record), DreeUtils.Q2D(state));
-            if (shared != Shared)
+            using (var transaction = database.BeginTransaction())
             {
-                Execute("INSERT OR REPLACE INTO shared (id, state) VALUES (1, $0)", DreeUtils.Q2D(shared));
+                if (change.HeadChanged || state != role.State)
+                {
+                    WriteRole(role.Id, role.UserKey, change.Head, state);
+                }
+
+                Array.ForEach(change.Members, member => WritePieces(role.Id, member));
+                if (shared != null && shared != Shared)
+                {
+                    WriteShared(shared);
+                }
+
+                transaction.Commit();
             }
 
-            transaction.Commit();
+            Shared = shared ?? Shared;
         }
 
-        (role.Record, role.State, Shared) = (record, state, shared);
-        roles[role.Id] = role;
+        role.State = state;
+        Keep(role);
+    }
+
+    /// <summary>Writes every role and what they share, as the first start of a new version of the save does.</summary>
+    public void WriteAll()
+    {
+        foreach (var role in Roles)
+        {
+            WriteRole(role.Id, role.UserKey, role.Record.Head, role.State);
+            foreach (var member in role.Record.Members)
+            {
+                var change = new MemberChange(member.Name) { After = member.Document() };
+                WritePieces(role.Id, change);
+            }
+        }
+
+        WriteShared(Shared);
     }
 
     public void Dispose()
     {
-        database.Dispose();
+        lock (commits)
+        {
+            database.Dispose();
+        }
+
         ownership.Dispose();
     }
 
@@ -86,79 +137,88 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
-    private static SqliteConnection Connect(string path, SqliteOpenMode mode) =>
-        new(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
-
-    private static IEnumerable<SqliteDataReader> Query(SqliteConnection connection, string sql)
+    private static string Plainly(SqliteException failure) => failure.SqliteErrorCode switch
     {
-        using var command = new SqliteCommand(sql, connection);
-        using var row = command.ExecuteReader();
-        while (row.Read())
+        ReadOnly => "the disk or the file is read-only",
+        Full => "the disk is full",
+        Busy or Locked => "another program holds it",
+        _ => $"SQLite refused it with error {failure.SqliteErrorCode}",
+    };
+
+    /// <summary>Opens the save for writing, first making it when it is new, and brings an older one up to this version.</summary>
+    private void Open(string path, long? foundVersion)
+    {
+        try
         {
-            yield return row;
+            if (foundVersion == null)
+            {
+                SaveSchema.Create(path);
+            }
+
+            database = SaveSchema.Connect(path, SqliteOpenMode.ReadWrite);
+            database.Open();
+            SaveSchema.Prepare(database, foundVersion ?? Version, this);
+        }
+        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            database?.Dispose();
+            var why = failure is SqliteException refusal ? Plainly(refusal) : failure.Message.TrimEnd('.');
+            throw new ServerException($"The save {path} cannot be opened for writing: {why}.", failure);
         }
     }
 
-    private static object ValueOf(SqliteConnection connection, string sql) =>
-        Query(connection, sql).Select(row => row[0]).First();
-
-    private static DreeDocument DocumentOf(object blob) =>
-        DreeUtils.D2Q((byte[])blob).AsDocument ?? throw new FormatException("a stored record is no document");
-
-    // Read-only, so that not even a checkpoint touches a file that turns out to be damaged.
-    private void Load(string path)
+    /// <summary>Reads the save; when it is refused, takes away the files that reading it made beside it.</summary>
+    private SaveReader Read(string path)
     {
-        using var source = Connect(path, SqliteOpenMode.ReadOnly);
-        source.Open();
-        if (ValueOf(source, "PRAGMA quick_check(1)") is not "ok")
+        string[] beside = [SaveCheck.JournalOf(path), path + "-shm"];
+        var made = beside.Where(file => !File.Exists(file)).ToList();
+        SaveReader found;
+        try
         {
-            throw new FormatException("it is damaged");
+            found = SaveReader.Read(path);
+        }
+        catch (ServerException)
+        {
+            made.ForEach(File.Delete);
+            throw;
         }
 
-        if (ValueOf(source, "SELECT count(*) FROM sqlite_schema") is 0L)
-        {
-            return;
-        }
-
-        if (ValueOf(source, "PRAGMA user_version") is not Version)
-        {
-            throw new FormatException("it belongs to another program or another version");
-        }
-
-        foreach (var row in Query(source, "SELECT id, user_key, record, state FROM role ORDER BY id"))
-        {
-            var role = new SavedRole(row.GetInt64(0), row.GetString(1));
-            (role.Record, role.State) = (DocumentOf(row[2]), DocumentOf(row[3]));
-            roles[role.Id] = role.CopyRecord().id == role.Id ? role : throw new FormatException($"role {role.Id} is damaged");
-        }
-
-        Shared = Query(source, "SELECT state FROM shared").Select(row => DocumentOf(row[0])).FirstOrDefault() ?? [];
+        found.Roles.ForEach(Keep);
+        Shared = found.Shared;
+        return found;
     }
 
-    private void Prepare()
+    private void Keep(SavedRole role) => roles[role.Id] = byUserKey[role.UserKey] = role;
+
+    private void WriteRole(long id, string userKey, DreeDocument head, DreeDocument state)
     {
-        database.Open();
-        Execute($"""
-            PRAGMA journal_mode = WAL;
-            PRAGMA synchronous = FULL;
-            BEGIN;
-            CREATE TABLE IF NOT EXISTS role (
-                id INTEGER PRIMARY KEY, user_key TEXT NOT NULL UNIQUE, record BLOB NOT NULL, state BLOB NOT NULL);
-            CREATE TABLE IF NOT EXISTS shared (id INTEGER PRIMARY KEY, state BLOB NOT NULL);
-            PRAGMA user_version = {Version};
-            COMMIT;
-            """);
+        var (record, hidden) = (DreeUtils.Q2D(head), DreeUtils.Q2D(state));
+        Execute(
+            "INSERT OR REPLACE INTO role (id, user_key, record, state, sum) VALUES ($0, $1, $2, $3, $4)",
+            id, userKey, record, hidden, Checksum.Of(id, userKey, record, hidden));
     }
 
-    private void Execute(string sql, params object[] values)
+    private void WritePieces(long roleId, MemberChange member)
     {
-        using var command = database.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (index, value) in values.Index())
+        foreach (var key in member.Removed)
         {
-            command.Parameters.AddWithValue($"${index}", value);
+            Execute("DELETE FROM piece WHERE role = $0 AND member = $1 AND key = $2", roleId, member.Name, key);
         }
 
-        command.ExecuteNonQuery();
+        foreach (var (name, value) in member.After)
+        {
+            var (key, body) = (RoleRecord.KeyOf(name), DreeUtils.Q2D(value));
+            Execute(
+                "INSERT OR REPLACE INTO piece (role, member, key, body, sum) VALUES ($0, $1, $2, $3, $4)",
+                roleId, member.Name, key, body, Checksum.Of(roleId, member.Name, key, body));
+        }
     }
+
+    private void WriteShared(DreeDocument shared)
+    {
+        var state = DreeUtils.Q2D(shared);
+        Execute("INSERT OR REPLACE INTO shared (id, state, sum) VALUES (1, $0, $1)", state, Checksum.Of(1L, state));
+    }
+
+    private void Execute(string sql, params object[] values) => SaveSchema.Execute(database, sql, values);
 }

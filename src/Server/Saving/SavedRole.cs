@@ -5,10 +5,16 @@ internal sealed class SavedRole(long id, string userKey)
 {
     public long Id => id;
 
+    /// <summary>Held around everything that reads or changes the role or its session, and by nothing else.</summary>
+    public Lock Gate { get; } = new();
+
+    /// <summary>Changes of other roles that its requests left, to be made once its gate is free.</summary>
+    public List<(long RoleId, Action<RoleContext> Change)> FollowUps { get; } = [];
+
     public string UserKey => userKey;
 
     /// <summary>The record that the client mirrors; empty until the role's first commit.</summary>
-    public DreeDocument Record { get; set; } = [];
+    public RoleRecord Record { get; set; } = new();
 
     /// <summary>What only the server knows about the role.</summary>
     public DreeDocument State { get; set; } = [];
@@ -16,9 +22,9 @@ internal sealed class SavedRole(long id, string userKey)
     /// <summary>The role's latest session, if it has had one since the server started.</summary>
     public IRoleListener? Listener { get; set; }
 
-    public bool IsNew => Record.Count == 0;
+    public bool IsNew => Record.IsEmpty;
 
-    public GDRole CopyRecord() => DreeUtils.Q2O<GDRole>(Record)!;
+    public GDRole CopyRecord() => Record.CopyWhole();
 }
 
 /// <summary>Hears what happens to a role apart from the replies to its requests.</summary>

@@ -46,6 +46,9 @@ public sealed partial class BendingWorldManager : SingletonOnce<BendingWorldMana
         }
 
         CameraManager.Instance.camera.Background = Background;
+        var sight = SightKeeper.Of(CameraManager.Instance.camera);
+        sight.Watch(ground.groundEnv);
+        sight.Watch(ground.grassContainer);
 
         // The map follows the view, which the battle's character carries, so it keeps reacting in a territory's battle.
         ground.InitMapItems(inOpening ? selfPlayer.Node : Global.selfPlayerView!);

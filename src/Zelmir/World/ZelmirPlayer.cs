@@ -8,6 +8,9 @@ public sealed partial class ZelmirPlayer : Component
     public const float MaxMoveSpeed = 3.8f;
     public const float SpeedChangeRate = 10;
 
+    /// <summary>How far the player's body reaches from its middle, which things in its way keep clear of.</summary>
+    public const float Girth = 0.4f;
+
     /// <summary>The point that the world bends around.</summary>
     public required Node bendingCenterTransform;
     public required Node shadow;
@@ -114,11 +117,30 @@ public sealed partial class ZelmirPlayer : Component
             ? MathF.Round(Maths.Lerp(realSpeed, targetSpeed, deltaTime * SpeedChangeRate), SpeedDecimals)
             : targetSpeed;
         animator.OrNull()?.SetNumber(animIDMoveSpeed, realSpeed / FullStrideSpeed);
-        Node.Position = KeptInBounds(Node.Position + (Vector3.FromYaw(targetRotation) * realSpeed * deltaTime));
+        Node.Position = KeptInBounds(HeldOff(Node.Position + (Vector3.FromYaw(targetRotation) * realSpeed * deltaTime)));
         if (realSpeed > 0 ? Clock.Time - lastSyncPosTime > SyncInterval : wasMoving)
         {
             SyncPosToServer();
         }
+    }
+
+    /// <summary>Out of the water of the ponds and the rock of the deposits, along which the player slides.</summary>
+    private static Vector3 HeldOff(Vector3 wanted)
+    {
+        if (!BendingWorldManager.CheckNotNull())
+        {
+            return wanted;
+        }
+
+        foreach (var item in BendingWorldManager.Instance.ground.envItems)
+        {
+            if (item.solidRadius > 0)
+            {
+                wanted = wanted.KeptOutOfCircle(item.position, item.solidRadius);
+            }
+        }
+
+        return wanted;
     }
 
     private Vector3 KeptInBounds(Vector3 wanted)

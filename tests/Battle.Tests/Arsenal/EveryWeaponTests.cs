@@ -1,13 +1,15 @@
+using System.IO.Compression;
+
 namespace Battle.Tests;
 
-/// <summary>Each shipped weapon fights a small level to its end.</summary>
+/// <summary>Each weapon of the tables fights a small level to its end: premium weapons and formations too.</summary>
 public class EveryWeaponTests
 {
-    private const int KnifeRing = 10001;
+    private const int Formation = 2;
 
     private static readonly int[] Walkers = [1001, 1002, 1008, 1009, 1010];
 
-    public static TheoryData<int> Weapons => [1, 2, 3, 4, 5, 6, 7, 8, 9, 12, 13, 14, KnifeRing];
+    public static TheoryData<int> Weapons => [.. PackedTables().Weapon.list.Select(weapon => weapon.id)];
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -17,18 +19,24 @@ public class EveryWeaponTests
     [MemberData(nameof(Weapons))]
     public void AWeaponWinsWithAllItsUpgrades(int weapon) => Fight(weapon, upgraded: true);
 
-    private static void Fight(int weaponType, bool upgraded)
+    private static void Fight(int weaponId, bool upgraded)
     {
-        using var battle = new BattleStage(stage => Prepare(stage, weaponType == KnifeRing ? 1 : weaponType, upgraded));
-        battle.RunUntil(() => battle.Player.weapons[0].activated);
-        if (weaponType == KnifeRing)
+        var maker = default(LvUpBuff);
+        using var battle = new BattleStage(stage =>
         {
-            battle.Upgrade("小刀莲华");
+            maker = Makers().SingleOrDefault(card => card.name == Configs.Weapon.map[weaponId].name);
+            Prepare(stage, maker?.weaponType ?? weaponId, upgraded);
+        });
+        battle.RunUntil(() => battle.Player.weapons[0].activated);
+        if (maker is not null)
+        {
+            battle.Upgrade(maker.name);
         }
 
-        var cards = Configs.LvUpBuff.list.FindAll(card => card.weaponType == weaponType);
+        var weaponType = Configs.Weapon.map[weaponId].weaponType;
+        var cards = Configs.LvUpBuff.list.FindAll(card => card.weaponType == weaponType).Except(Makers()).ToList();
         Assert.True(cards.Count >= 4 || weaponType == BattleGlobal.WeaponCookTop);
-        foreach (var card in cards.Where(card => upgraded && card.name != "小刀莲华"))
+        foreach (var card in cards.Where(_ => upgraded))
         {
             battle.Manager.GrantLvUpBuff(card, battle.Player.weapons[0]);
             battle.Step();
@@ -40,13 +48,30 @@ public class EveryWeaponTests
             Play(battle, weaponType, step);
             if (!hasPicture && step > 110 && battle.Bullets.Exists(bullet => bullet.timeElapsed % 2 is > 0.29f and < 0.33f))
             {
-                battle.Screenshot($"weapon-{weaponType}-{(upgraded ? "upgraded" : "plain")}");
+                battle.Screenshot($"weapon-{weaponId}-{(upgraded ? "upgraded" : "plain")}");
                 hasPicture = true;
             }
         }
 
         Assert.True(battle.Won, $"{battle.Manager.GetMonsterCount()} monsters are left.");
     }
+
+    /// <summary>The tables as the game gets them, read straight from their bundle while the tests are listed.</summary>
+    private static ConfigTables PackedTables()
+    {
+        using var bundle = ZipFile.OpenRead(Path.Combine(PackedContent.ResourceFolder, "config" + PackedContent.BundleExtension));
+        using var bytes = new MemoryStream();
+        bundle.GetEntry(ConfigTables.AssetPath)!.Open().CopyTo(bytes);
+        return ConfigTables.FromBytes(bytes.ToArray());
+    }
+
+    /// <summary>The cards that turn a weapon into a formation: each bears the formation's name.</summary>
+    private static IEnumerable<LvUpBuff> Makers() =>
+        from formation in Configs.Weapon.list
+        where formation.groupType == Formation
+        join card in Configs.LvUpBuff.list on formation.name equals card.name
+        where card.weaponType != formation.weaponType
+        select card;
 
     private static void Play(BattleStage battle, int weaponType, int step)
     {

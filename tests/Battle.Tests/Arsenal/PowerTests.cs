@@ -9,6 +9,7 @@ public sealed class PowerTests : IDisposable
     private const int Magnet = 4004;
     private const int Crate = 4005;
     private const int Bomb = 4006;
+    private const int ThrownBean = 3013;
 
     private readonly BattleStage battle = new();
 
@@ -110,6 +111,7 @@ public sealed class PowerTests : IDisposable
         Assert.True(Beans()[0].Node.Position is { X: >= 0 and <= 2.5f, Y: 0, Z: >= 0 and <= 2.5f });
         battle.Run(2.5);
         Assert.Equal(4, battle.Manager.GetMonsterCount());
+        Assert.All(Beans(), bean => Assert.Equal(ThrownBean, bean.waveMonsterId));
     }
 
     [Fact]

@@ -54,6 +54,28 @@ public sealed class HudTests : IDisposable
         Assert.Equal(4, bar.contentLine.Children.Count(mark => mark.Active));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void TextsRisingAboveTheCookStayClearOfHisBars(float widening)
+    {
+        battle.Player.property.pkg.addAttribute(AttributeType.shield, 13);
+        battle.Player.ModResource(new(shield: 13));
+        CameraManager.Instance.AddFOV(widening);
+        battle.Run(2);
+        battle.Player.ShowTipsAboveChar("所有武器伤害+20%");
+        battle.Player.ShowTipsAboveChar("暴击率+5%");
+        var tip = Scenes.Find<UITipsAbovePlayer>()!;
+        for (var step = 0; step < 160; step++)
+        {
+            battle.Step();
+            var text = tip.texDesc.Node.Rect.ScreenBounds;
+            var bars = Shown(Hud.playerInfoTip.Node).ToList();
+            Assert.True(text.Width > 100, $"{text}");
+            Assert.All(bars, bar => Assert.False(bar.Overlaps(text), $"{tip.texDesc.Text} at {text} over {bar}"));
+        }
+    }
+
     [Fact]
     public void QueuedLinesShareOneBubbleAndANewLineStopsTheOldOnesTyping()
     {
@@ -90,10 +112,6 @@ public sealed class HudTests : IDisposable
         Assert.True(drawn.IndexOf(speaker.dialogue.Node) > drawn.IndexOf(Hud.playerInfoTip.Node), "drawn under the cook's bar");
 
         static IEnumerable<Node> InDrawingOrder(Node node) => node.Children.SelectMany(InDrawingOrder).Prepend(node);
-
-        static IEnumerable<Rect> Shown(Node node) =>
-            node.GetAllInChildren<UIRect>().Where(rect => rect.Node.ActiveInTree).Select(rect => rect.ScreenBounds)
-                .Where(rect => !rect.IsEmpty);
     }
 
     [Fact]
@@ -219,6 +237,10 @@ public sealed class HudTests : IDisposable
 
     private int Line(string text, float seconds) =>
         battle.Add(new Dialogue { text = text, duration = seconds, color = "#000000", outLineColor = "#ffffff" }).id;
+
+    private static IEnumerable<Rect> Shown(Node node) =>
+        node.GetAllInChildren<UIRect>().Where(rect => rect.Node.ActiveInTree).Select(rect => rect.ScreenBounds)
+            .Where(rect => !rect.IsEmpty);
 
     private CharStateMonster Marked(int monsterType = 0, bool named = false)
     {

@@ -56,6 +56,25 @@ public sealed class LevelUpTests : IDisposable
     }
 
     [Fact]
+    public void ABuffThatRaisesAnUpgradesChanceWeighsItAgainstTheWholePoolUntilItEnds()
+    {
+        const int draws = 2000;
+        LvUpBuff[] pool = [Upgrade(), Upgrade(row => row.weight = 900)];
+        var raise = battle.Buff(row => (row.triggerType, row.results, row.resultMode) = ([(int)BuffTriggerType.OnCreate],
+            [[(int)EffectType.LvUpBuffAddProbability, pool[0].id, 2000]], BuffEffect.ResultModeRevert));
+
+        // Of two, the first drawn fills one card and the other the two that are left.
+        double ShareFirst() => Enumerable.Range(0, draws).Count(_ =>
+            LvUpDraw.Draw([.. pool], battle.Player.LvUpBuffAddProbability).Count(card => card == pool[0]) == 1) / (double)draws;
+
+        battle.Player.AddBuff(raise.id);
+        Assert.InRange(ShareFirst(), 0.22, 0.28);
+        battle.Player.RemoveBuff(raise.id);
+        battle.Step();
+        Assert.InRange(ShareFirst(), 0.08, 0.12);
+    }
+
+    [Fact]
     public void ASecondClickOnAClosingWindowGrantsNothingAndASecondLevelUpWaitsForIt()
     {
         Mascot.Collect((2 * Need) + 3);

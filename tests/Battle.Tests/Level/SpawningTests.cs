@@ -1,3 +1,5 @@
+using static Config.AttributeType;
+
 namespace Battle.Tests;
 
 public sealed class SpawningTests
@@ -50,6 +52,28 @@ public sealed class SpawningTests
         Assert.Equal([1, 311, 311], [CountAfter(battle, 2), CountAfter(battle, 2.5), CountAfter(battle, 2)]);
     }
 
+    [Fact]
+    public void AWonBattleReportsTheWavesThePlayerSawWithoutTheHiddenOnes()
+    {
+        using var battle = Playing(stage =>
+        {
+            LevelWaveConfig[] waves = [.. Enumerable.Range(0, 4).Select(n => Rush(stage, 1, WaveBeginType.MonsterCount, 0))];
+            waves[1].waveType = waves[2].waveType = (int)WaveType.Hidden;
+            waves[3].waveType = (int)WaveType.Boss;
+            return waves;
+        });
+        List<int> seen = [];
+        battle.RunUntil(() =>
+        {
+            Monsters(battle).ForEach(monster => monster.Kill());
+            seen.Add(Spawner(battle).GetCurWave());
+            return battle.Won is not null;
+        });
+
+        Assert.Equal([1, 2], seen.Distinct());
+        Assert.Equal((true, 2), (battle.Won, battle.Report!.wave));
+    }
+
     [Theory]
     [InlineData(0, 0, 1)]
     [InlineData(3, 0, 2)]
@@ -65,6 +89,33 @@ public sealed class SpawningTests
             stage.Role.levelInfo.levelDetailInfo[stage.Level.id] = new() { loseCount = losses, winCount = wins };
         });
         Assert.Equal(hp, Monsters(battle).Single().MaxHp);
+    }
+
+    [Fact]
+    public void AWaveMonstersStrengthIsItsRowTimesItsEntryItsWaveAndItsLevel()
+    {
+        using var battle = new BattleStage(stage =>
+        {
+            var row = stage.DummyRow(
+                hp: 10, row => (row.moveSpeed, row.touchDamage, row.attackMap) = (1, 1, new() { [attack0] = 2 }));
+            var entry = stage.Add(new LevelWaveMonsterInfoConfig
+            {
+                monsterId = row.id,
+                spawnType = (int)MonsterSpawnType.PlayerOffset,
+                spawnParam1 = 10,
+                hpRatio = 2,
+                damageRatio = 3,
+                touchDamageRatio = 5,
+                speedRatio = 2,
+            });
+            var wave = Rush(stage, 1);
+            (wave.monsterInfos, wave.hpRatio, wave.damageRatio, wave.touchDamageRatio) = ([entry], 7, 11, 13);
+            stage.Level = stage.LevelOf(wave);
+            (stage.Level.hpRatio, stage.Level.damageRatio, stage.Level.touchDamageRatio) = (0.5f, 0.5f, 0.5f);
+        });
+        var pkg = Monsters(battle).Single().property.pkg;
+
+        Assert.Equal((70, 33, 32.5f, 2), (pkg[hp], pkg[attack0], pkg[touchDamage], pkg[moveSpeed]));
     }
 
     [Fact]

@@ -95,6 +95,42 @@ public class CharacterTests
     }
 
     [Fact]
+    public void ResourcesKeepToTheirBoundsAndZeroHitPointsKillOnce()
+    {
+        using var battle = new BattleStage();
+        var dummy = battle.Dummy(5, 5);
+        ChaResource Change(ChaResource change)
+        {
+            dummy.ModResource(change);
+            return dummy.resource;
+        }
+
+        Change(new(hp: -20, combo: 98, icePoint: 5, shieldRecoverPoint: 3));
+        Assert.Equal((100, 100, 0, -2, 2000), (Change(new(hp: 50)).hp, Change(new(combo: 5)).combo,
+            Change(new(icePoint: -7)).icePoint, Change(new(shieldRecoverPoint: -5)).shieldRecoverPoint,
+            Change(new(icePoint: 2000)).icePoint));
+        Assert.Equal(0, Change(new(combo: -105)).combo);
+
+        // A lower maximum holds from the next change on, of whatever kind.
+        dummy.property.pkg.addAttribute(AttributeType.hp, -50);
+        Assert.Equal(50, Change(default).hp);
+        dummy.property.pkg.addAttribute(AttributeType.hp, 100);
+        Change(new(hp: 30));
+        dummy.ModHpMaxChanged(100, 150);
+        Assert.Equal(130, dummy.resource.hp);
+        dummy.property.pkg.addAttribute(AttributeType.hp, 50);
+        Change(new(hp: 50));
+        dummy.property.pkg.addAttribute(AttributeType.hp, -50);
+        dummy.ModHpMaxChanged(200, 150);
+        Assert.Equal(150, dummy.resource.hp);
+
+        Assert.Equal((0, true), (Change(new(hp: -150)).hp, dummy.dead));
+        Assert.Equal(0, Change(new(hp: -5)).hp);
+        Assert.Equal(1, battle.Manager.data.dicKillMonsters.Values.Sum());
+        Assert.Equal((5, -6), ((new ChaResource(hp: 10) * 0.55f).hp, (new ChaResource(hp: -10) * 0.55f).hp));
+    }
+
+    [Fact]
     public void ElementsPassThroughTheirStagesAsTheyWearOff()
     {
         using var battle = new BattleStage();

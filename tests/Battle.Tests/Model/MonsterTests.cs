@@ -6,6 +6,7 @@ public class MonsterTests
 {
     private const int Lemon = 1001;
     private const int Watermelon = 1006;
+    private const int ThrowBeans = 1013;
 
     public static TheoryData<int> Kinds => [.. Enumerable.Range(1001, 10), .. Enumerable.Range(1101, 10)];
 
@@ -117,6 +118,31 @@ public class MonsterTests
 
         Assert.Equal([battle.Player], battle.Manager.CharList);
         Assert.Single(battle.Manager.CharContainer.Children);
+    }
+
+    [Fact]
+    public void WhatMonstersBringAlongCountsItsKillsUnderAWaveEntryOfItsKind()
+    {
+        const int eliteWatermelon = 3047;
+        using var battle = new BattleStage();
+        var elite = Configs.LevelWaveMonsterInfoConfig.GetById(eliteWatermelon)!;
+        battle.Manager.AddMonster(elite.monsterId, 2, new Vector3(0, 0, 9), MonsterCfgInfo.Of(elite, null), 180);
+        var thrower = battle.Dummy(-4, 8, heading: 180);
+        battle.Perform(thrower, [.. Configs.TimelineNodeConfig.GetById(ThrowBeans)!.data]);
+        battle.Run(1);
+
+        for (var round = 0; round < 4; round++)
+        {
+            battle.Manager.CharList.OfType<CharStateMonster>().Where(one => one != thrower).ToList()
+                .ForEach(one => one.Kill());
+            battle.Run(0.6f);
+        }
+
+        var kills = battle.Manager.data.dicKillWaveMonsters;
+        Assert.DoesNotContain(0, kills.Keys);
+        Assert.Equal((1, 2, 6, 3), (kills[eliteWatermelon], kills[3012], kills[3011], kills[3013]));
+        Assert.All(kills.Keys, id => Assert.NotEmpty(Configs.LevelWaveMonsterInfoConfig.GetById(id)!.handBookId));
+        Assert.Equal(battle.Manager.data.dicKillMonsters.Values.Sum(), kills.Values.Sum());
     }
 
     [Fact]

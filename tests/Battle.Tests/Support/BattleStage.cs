@@ -1,4 +1,3 @@
-using Veltra.K9v.Rpc;
 using VeltraNative;
 
 namespace Battle.Tests;
@@ -19,17 +18,14 @@ public sealed partial class BattleStage : Stage, IHostActivity
     private const string ManagerPath = "Assets/GameRes/BattleCommon/Common/Blueprints/BattleManager.blueprint";
     private const string OverlayPath = "Assets/GameRes/UI/BattleField/Blueprints/GlobalUI.blueprint";
 
-    private static readonly SilentServer Server = new();
-
-    // The services keep the sender that is current when they are first used.
-    static BattleStage() => Sender.Current = Server;
+    /// <summary>What every battle sends to; <see cref="CleanProcess"/> makes it the current sender.</summary>
+    internal static readonly SilentServer Server = new();
 
     /// <param name="prepare">Runs before the battle is entered: it may add rows, change the role and set <see
     /// cref="Level"/>.</param>
     public BattleStage(Action<BattleStage>? prepare = null, int seed = 1)
         : base(seed)
     {
-        ProcessState.Reset();
         Server.Requests.Clear();
         HostActivity.Attach(this);
         foreach (var (name, pack) in PackedContent.OpenAll())

@@ -8,7 +8,7 @@ public class EventDispatcherTests
     private readonly List<string> heard = [];
 
     [Fact]
-    public void A_dispatch_reaches_only_listeners_of_exactly_its_types()
+    public void ADispatchReachesOnlyListenersOfExactlyItsTypes()
     {
         bus.AddListener<object>(Key, value => heard.Add($"{value}"));
         bus.DispatchEvent(Key);
@@ -19,7 +19,7 @@ public class EventDispatcherTests
     }
 
     [Fact]
-    public void A_key_keeps_its_type_until_its_last_listener_has_gone()
+    public void AKeyKeepsItsTypeUntilItsLastListenerHasGone()
     {
         bus.AddListener(Key, Hear);
         bus.AddListener(Key, Hear);
@@ -35,7 +35,7 @@ public class EventDispatcherTests
     }
 
     [Fact]
-    public void Changes_wait_for_the_next_dispatch_and_a_failure_ends_it()
+    public void ChangesWaitForTheNextDispatchAndAFailureEndsIt()
     {
         bus.AddListener(Key, () =>
         {

@@ -3,7 +3,7 @@ namespace Common.Tests;
 public class SingletonTests
 {
     [Fact]
-    public void A_plain_singleton_is_reset_by_its_release_and_by_the_shutdown()
+    public void APlainSingletonIsResetByItsReleaseAndByTheShutdown()
     {
         Plain second;
         using (new Stage())
@@ -21,7 +21,7 @@ public class SingletonTests
     }
 
     [Fact]
-    public void A_duplicate_destroys_its_node_and_only_the_persistent_kind_outlives_its_scene()
+    public void ADuplicateDestroysItsNodeAndOnlyThePersistentKindOutlivesItsScene()
     {
         using var stage = new Stage();
         Assert.False(Once.CheckNotNull());

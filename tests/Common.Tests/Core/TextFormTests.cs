@@ -9,7 +9,7 @@ public class TextFormTests
     [InlineData(99_999_999, "9999.9万")]
     [InlineData(129_999_999, "1.2亿")]
     [InlineData(1_234_567_890_123, "12345.6亿")]
-    public void Large_numbers_are_truncated_not_rounded(long number, string text) => Assert.Equal(text, number.ToGMK());
+    public void LargeNumbersAreTruncatedNotRounded(long number, string text) => Assert.Equal(text, number.ToGMK());
 
     [Theory]
     [InlineData(0, "零")]
@@ -23,7 +23,7 @@ public class TextFormTests
     [InlineData(100_010_000, "一亿零一万")]
     [InlineData(-23, "-二十三")]
     [InlineData(int.MinValue, "-二十一亿四千七百四十八万三千六百四十八")]
-    public void Numbers_are_written_in_Chinese(int number, string text) => Assert.Equal(text, UIUtils.NumberToChinese(number));
+    public void NumbersAreWrittenInChinese(int number, string text) => Assert.Equal(text, UIUtils.NumberToChinese(number));
 
     [Theory]
     [InlineData(-5, "0秒", "0秒", "", "0D:00:00:00")]
@@ -33,14 +33,14 @@ public class TextFormTests
     [InlineData(3600, "1小时", "1小时", "1h", "0D:01:00:00")]
     [InlineData(7199, "1小时59分", "1小时", "1h59m59s", "0D:01:59:59")]
     [InlineData(90061, "1天1小时", "1天", "1d1h1m1s", "1D:01:01:01")]
-    public void Durations_drop_their_lower_units(int seconds, string words, string word, string letters, string clock) =>
+    public void DurationsDropTheirLowerUnits(int seconds, string words, string word, string letters, string clock) =>
         Assert.Equal(
             (words, word, letters, clock),
             (Util.GetTimeFormatWordString(seconds), Util.GetTimeFormatWordString(seconds, true), Util.GetTimeShort(seconds),
                 ((long)seconds).GetTimeStringBy_DHMS()));
 
     [Fact]
-    public void The_largest_unit_of_a_clock_is_not_capped() => Assert.Equal(
+    public void TheLargestUnitOfAClockIsNotCapped() => Assert.Equal(
         ("100:00", "25:01:01", "25:01:01"),
         (Util.GetTimeFormatStringMS(6000), Util.GetTimeFormatStringHMS(90061), 90061L.GetTimeStringByHourMinSec()));
 
@@ -50,10 +50,10 @@ public class TextFormTests
     [InlineData("abcdefg", "abc...")]
     [InlineData("😀😀😀😀", "😀😀...")]
     [InlineData("  ", "")]
-    public void Names_are_cut_by_their_width(string name, string cut) => Assert.Equal(cut, Util.GetAbbreviationName(name, 6));
+    public void NamesAreCutByTheirWidth(string name, string cut) => Assert.Equal(cut, Util.GetAbbreviationName(name, 6));
 
     [Fact]
-    public void Marks_digests_and_log_lines_have_their_forms()
+    public void MarksDigestsAndLogLinesHaveTheirForms()
     {
         Assert.Equal("<color=#FF1F23>0</color>", Util.GetColorNumStr(0, false));
         Assert.Equal("<color=#23E510>+0</color>", Util.GetColorNumStr(0, true));

@@ -7,7 +7,7 @@ public class TimerSchedulerTests
     private static TimerScheduler Timers => TimerScheduler.Instance;
 
     [Fact]
-    public void Due_timers_run_by_time_then_id_and_a_failure_stops_none()
+    public void DueTimersRunByTimeThenIdAndAFailureStopsNone()
     {
         using var stage = new Stage();
         Timers.DelayCall(250, Note("first of two"));
@@ -21,7 +21,7 @@ public class TimerSchedulerTests
     }
 
     [Fact]
-    public void From_a_callback_no_delay_means_this_pass_and_deferred_means_the_next()
+    public void FromACallbackNoDelayMeansThisPassAndDeferredMeansTheNext()
     {
         using var stage = new Stage();
         var id = 0;
@@ -40,7 +40,7 @@ public class TimerSchedulerTests
     }
 
     [Fact]
-    public void Stopping_timers_inside_a_pass_neither_skips_nor_repeats_the_others()
+    public void StoppingTimersInsideAPassNeitherSkipsNorRepeatsTheOthers()
     {
         using var stage = new Stage();
         var (own, later) = (0, 0);
@@ -57,7 +57,7 @@ public class TimerSchedulerTests
     }
 
     [Fact]
-    public void A_repeating_timer_runs_once_a_pass_on_game_time()
+    public void ARepeatingTimerRunsOnceAPassOnGameTime()
     {
         using var stage = new Stage();
         Timers.RepeatCall(50, Note("tick"));

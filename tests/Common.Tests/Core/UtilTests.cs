@@ -5,7 +5,7 @@ namespace Common.Tests;
 public class UtilTests
 {
     [Fact]
-    public void The_calendar_is_the_devices()
+    public void TheCalendarIsTheDevices()
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(8), "east", "east");
         using var stage = new Stage(time: new SteppedTime(new DateTimeOffset(2024, 12, 31, 12, 0, 0, TimeSpan.Zero), zone));
@@ -24,7 +24,7 @@ public class UtilTests
     }
 
     [Fact]
-    public void Draws_follow_the_weights_and_never_repeat()
+    public void DrawsFollowTheWeightsAndNeverRepeat()
     {
         using var stage = new Stage();
         var weights = new Dictionary<int, int> { [1] = 0, [2] = 1, [3] = 3 };
@@ -36,7 +36,7 @@ public class UtilTests
     }
 
     [Fact]
-    public void Curves_agree_with_each_other_and_a_damped_turn_takes_the_short_way()
+    public void CurvesAgreeWithEachOtherAndADampedTurnTakesTheShortWay()
     {
         using var stage = new Stage();
         Vector3[] points = [Vector3.Zero, new(4, 8, 0), new(8, 0, 0)];
@@ -58,7 +58,7 @@ public class UtilTests
     }
 
     [Fact]
-    public void Searches_go_depth_first_and_pass_over_the_start()
+    public void SearchesGoDepthFirstAndPassOverTheStart()
     {
         using var stage = new Stage();
         var root = new Node("a");
@@ -78,7 +78,7 @@ public class UtilTests
     }
 
     [Fact]
-    public void Small_components_remove_and_hide_their_nodes()
+    public void SmallComponentsRemoveAndHideTheirNodes()
     {
         using var stage = new Stage();
         var fleeting = new Node("fleeting") { Position = new Vector3(2, 0, 0) };
@@ -92,7 +92,7 @@ public class UtilTests
     }
 
     [Fact]
-    public void A_capture_is_measured_from_the_lower_left_and_saved_in_the_background()
+    public void ACaptureIsMeasuredFromTheLowerLeftAndSavedInTheBackground()
     {
         using var stage = new Stage();
         var picture = new Texture(2, 2);

@@ -7,7 +7,7 @@ public class BundleTests
     private static BundleManager Bundles => BundleManager.Instance;
 
     [Fact]
-    public void Bundles_that_need_each_other_both_open_until_the_release()
+    public void BundlesThatNeedEachOtherBothOpenUntilTheRelease()
     {
         using var stage = new Stage();
         CacheCycle();
@@ -21,7 +21,7 @@ public class BundleTests
     }
 
     [Fact]
-    public void Loads_in_the_background_open_each_file_once()
+    public void LoadsInTheBackgroundOpenEachFileOnce()
     {
         using var stage = new Stage();
         CacheCycle();
@@ -34,7 +34,7 @@ public class BundleTests
     }
 
     [Fact]
-    public void A_preload_calls_back_only_with_a_bundle_and_not_after_the_release()
+    public void APreloadCallsBackOnlyWithABundleAndNotAfterTheRelease()
     {
         using var stage = new Stage();
         List<ResPack> packs = [];
@@ -54,7 +54,7 @@ public class BundleTests
     [Theory]
     [InlineData("Assets/UI", "a")]
     [InlineData("Assets/UIExtra/Note", "b")]
-    public void An_asset_comes_from_the_first_row_that_its_directory_starts_with(string firstPrefix, string bundle)
+    public void AnAssetComesFromTheFirstRowThatItsDirectoryStartsWith(string firstPrefix, string bundle)
     {
         using var stage = new Stage();
         CacheCycle();
@@ -75,7 +75,7 @@ public class BundleTests
     }
 
     [Fact]
-    public void The_tables_count_as_loaded_only_after_they_have_been_decoded()
+    public void TheTablesCountAsLoadedOnlyAfterTheyHaveBeenDecoded()
     {
         using var stage = new Stage();
         var configs = ConfigManager.Instance;

@@ -14,7 +14,7 @@ public class DownloadTests
     private static AsyncTaskManager Tasks => AsyncTaskManager.Instance;
 
     [Fact]
-    public void A_listed_bundle_lands_in_the_cache_and_is_fresh_until_a_byte_changes()
+    public void AListedBundleLandsInTheCacheAndIsFreshUntilAByteChanges()
     {
         using var stage = new Stage();
         var server = Serve(stage);
@@ -38,7 +38,7 @@ public class DownloadTests
     [InlineData("<html>")]
     [InlineData("null")]
     [InlineData("""{"FileInfoList":[null]}""")]
-    public void An_unreadable_list_is_a_failure(string text)
+    public void AnUnreadableListIsAFailure(string text)
     {
         using var stage = new Stage();
         Serve(stage).Files["version.txt"] = Encoding.UTF8.GetBytes(text);
@@ -48,7 +48,7 @@ public class DownloadTests
     }
 
     [Fact]
-    public void A_failure_in_the_walk_of_the_list_is_reported_as_a_failed_load()
+    public void AFailureInTheWalkOfTheListIsReportedAsAFailedLoad()
     {
         using var stage = new Stage();
         Serve(stage);
@@ -60,7 +60,7 @@ public class DownloadTests
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
-    public void A_stall_is_retried_once_after_ten_real_seconds(int stalls, bool succeeds)
+    public void AStallIsRetriedOnceAfterTenRealSeconds(int stalls, bool succeeds)
     {
         using var stage = new Stage();
         var server = Serve(stage);
@@ -85,7 +85,7 @@ public class DownloadTests
     [InlineData("{0}/escaped")]
     [InlineData("{0}/res_cache2/escaped")]
     [InlineData("folder")]
-    public void A_target_that_is_outside_the_cache_or_unwritable_fails_the_download(string target)
+    public void ATargetThatIsOutsideTheCacheOrUnwritableFailsTheDownload(string target)
     {
         using var stage = new Stage();
         Directory.CreateDirectory(ResourceCache.PathOf("folder"));
@@ -96,7 +96,7 @@ public class DownloadTests
     }
 
     [Fact]
-    public void Ten_tasks_run_at_once_and_stopped_ones_never_call_back()
+    public void TenTasksRunAtOnceAndStoppedOnesNeverCallBack()
     {
         using var stage = new Stage();
         var server = Serve(stage);
@@ -119,7 +119,7 @@ public class DownloadTests
     }
 
     [Fact]
-    public void Equal_requests_share_one_transfer()
+    public void EqualRequestsShareOneTransfer()
     {
         using var stage = new Stage();
         var server = Serve(stage);
@@ -142,7 +142,7 @@ public class DownloadTests
     }
 
     [Fact]
-    public void The_local_list_follows_the_remote_one_and_stray_files_go()
+    public void TheLocalListFollowsTheRemoteOneAndStrayFilesGo()
     {
         using var stage = new Stage();
         Serve(stage);

@@ -5,7 +5,7 @@ public class PoolTests
     private const string Template = UIDef.Tips;
 
     [Fact]
-    public void Returned_nodes_are_reused_unless_they_were_destroyed_or_their_pool_was()
+    public void ReturnedNodesAreReusedUnlessTheyWereDestroyedOrTheirPoolWas()
     {
         using var stage = new ContentStage();
         var pools = PoolManager.Instance;
@@ -28,7 +28,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void A_node_given_back_without_a_path_goes_to_the_pool_that_handed_it_out()
+    public void ANodeGivenBackWithoutAPathGoesToThePoolThatHandedItOut()
     {
         using var stage = new ContentStage();
         var pools = PoolManager.Instance;
@@ -45,7 +45,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void A_full_pool_resets_a_returned_item_and_drops_it()
+    public void AFullPoolResetsAReturnedItemAndDropsIt()
     {
         var pool = TypedObjectPool<List<int>>.CreatePool(() => [], list => list.Clear(), initialSize: 1, maxCacheSize: 1);
         var (kept, dropped) = (pool.Get(), pool.Get());

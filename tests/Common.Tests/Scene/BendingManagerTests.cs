@@ -5,7 +5,7 @@ namespace Common.Tests;
 public class BendingManagerTests
 {
     [Fact]
-    public void A_point_is_drawn_under_the_marker_that_the_conversion_places()
+    public void APointIsDrawnUnderTheMarkerThatTheConversionPlaces()
     {
         using var stage = new Stage();
         var bending = Bend();
@@ -35,7 +35,7 @@ public class BendingManagerTests
     [Theory]
     [InlineData(0.015f)]
     [InlineData(0f)]
-    public void The_conversions_undo_each_other(float amount)
+    public void TheConversionsUndoEachOther(float amount)
     {
         using var stage = new Stage();
         var bending = Bend();
@@ -51,7 +51,7 @@ public class BendingManagerTests
     }
 
     [Fact]
-    public void The_amount_tweens_and_without_the_keyword_nothing_is_converted()
+    public void TheAmountTweensAndWithoutTheKeywordNothingIsConverted()
     {
         using var stage = new Stage();
         var bending = Bend();

@@ -7,7 +7,7 @@ public class CameraManagerTests
     private static readonly Vector3 Down = new(90, 0, 0);
 
     [Fact]
-    public void Following_stops_where_the_edge_would_come_into_view()
+    public void FollowingStopsWhereTheEdgeWouldComeIntoView()
     {
         using var stage = new Stage();
         var (manager, player) = SetUp(new Edge(-10, 10, -30, 30));
@@ -19,7 +19,7 @@ public class CameraManagerTests
     }
 
     [Fact]
-    public void A_move_goes_to_a_world_pose_wherever_following_has_led()
+    public void AMoveGoesToAWorldPoseWhereverFollowingHasLed()
     {
         using var stage = new Stage();
         var (manager, player) = SetUp(Open);
@@ -40,7 +40,7 @@ public class CameraManagerTests
     }
 
     [Fact]
-    public void Offsets_do_not_add_up_a_hit_makes_it_lag_and_the_view_eases()
+    public void OffsetsDoNotAddUpAHitMakesItLagAndTheViewEases()
     {
         using var stage = new Stage();
         var (manager, player) = SetUp(Open);

@@ -7,7 +7,7 @@ public class SoundManagerTests
     private static List<AudioPlayer> Playing => Sound.Node.GetAllInChildren<AudioPlayer>().FindAll(player => player.IsPlaying);
 
     [Fact]
-    public void Each_effect_starts_at_most_five_times_a_second_on_as_few_players_as_it_takes()
+    public void EachEffectStartsAtMostFiveTimesASecondOnAsFewPlayersAsItTakes()
     {
         using var stage = new ContentStage();
         var (jingle, click) = (Configs.Sounds.ins.winLevel, Configs.Sounds.ins.commonButton);
@@ -30,7 +30,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void Music_that_does_not_load_leaves_the_old_music_playing()
+    public void MusicThatDoesNotLoadLeavesTheOldMusicPlaying()
     {
         using var stage = new ContentStage();
         var music = Sound.PlayBgm(Configs.Sounds.ins.bgmInMenu);

@@ -14,7 +14,7 @@ public class PopStackTests
     private static Node Mask => UIRoot.Instance.UIMask.Node;
 
     [Fact]
-    public void Three_popups_opened_in_one_frame_show_newest_first_and_a_queued_reward_comes_last()
+    public void ThreePopupsOpenedInOneFrameShowNewestFirstAndAQueuedRewardComesLast()
     {
         using var stage = new ContentStage();
         StandIn(UIDef.SecondPop, UIDef.UIPopGetReward);
@@ -35,7 +35,7 @@ public class PopStackTests
     }
 
     [Fact]
-    public void The_mask_closes_a_popup_only_after_its_open_animation_and_if_it_may()
+    public void TheMaskClosesAPopupOnlyAfterItsOpenAnimationAndIfItMay()
     {
         using var stage = new ContentStage();
         var window = Open(UIDef.FirstPop);
@@ -53,7 +53,7 @@ public class PopStackTests
     }
 
     [Fact]
-    public void A_close_completes_once_from_every_state()
+    public void ACloseCompletesOnceFromEveryState()
     {
         using var stage = new ContentStage();
         var hiding = Open(UIDef.FirstPop, new FirstPopController.ArgsObject { OnCloseCallback = () => events.Add("own hook") });
@@ -71,7 +71,7 @@ public class PopStackTests
     }
 
     [Fact]
-    public void A_popup_can_open_over_another_that_stays_and_an_open_path_is_refused_unless_forced()
+    public void APopupCanOpenOverAnotherThatStaysAndAnOpenPathIsRefusedUnlessForced()
     {
         using var stage = new ContentStage();
         Open(UIDef.FirstPop);
@@ -87,7 +87,7 @@ public class PopStackTests
     }
 
     [Fact]
-    public void A_template_that_is_missing_or_no_popup_holds_nothing_up()
+    public void ATemplateThatIsMissingOrNoPopupHoldsNothingUp()
     {
         using var stage = new ContentStage();
         Windows.OpenPopWindow("Assets/Missing.blueprint");
@@ -100,7 +100,7 @@ public class PopStackTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_mask_hidden_in_the_frame_of_its_showing_goes_unless_it_is_shown_again(bool reopens)
+    public void AMaskHiddenInTheFrameOfItsShowingGoesUnlessItIsShownAgain(bool reopens)
     {
         using var stage = new ContentStage();
         Open(UIDef.FirstPop).Close();
@@ -114,7 +114,7 @@ public class PopStackTests
     }
 
     [Fact]
-    public void A_reward_asked_for_while_the_last_one_is_closing_is_not_lost()
+    public void ARewardAskedForWhileTheLastOneIsClosingIsNotLost()
     {
         using var stage = new ContentStage();
         StandIn(UIDef.SecondPop, UIDef.UIPopGetReward);
@@ -128,7 +128,7 @@ public class PopStackTests
     }
 
     [Fact]
-    public void New_cards_are_announced_once_each_and_wait_for_a_notice()
+    public void NewCardsAreAnnouncedOnceEachAndWaitForANotice()
     {
         using var stage = new ContentStage();
         StandIn(UIDef.SecondPop, UIDef.UIPopGetNewHandBook, UIDef.UIPopGetNewWeapon);
@@ -155,7 +155,7 @@ public class PopStackTests
     }
 
     [Fact]
-    public void Sub_popups_and_messages_take_the_mask_with_them_and_give_it_back()
+    public void SubPopupsAndMessagesTakeTheMaskWithThemAndGiveItBack()
     {
         using var stage = new ContentStage();
         var owner = Open(UIDef.FirstPop);
@@ -185,7 +185,7 @@ public class PopStackTests
     }
 
     [Fact]
-    public void Clearing_removes_every_popup_without_a_callback()
+    public void ClearingRemovesEveryPopupWithoutACallback()
     {
         using var stage = new ContentStage();
         Open(UIDef.FirstPop);
@@ -202,7 +202,7 @@ public class PopStackTests
     [InlineData("btnConfirm", true, "yes yes")]
     [InlineData("btnCancel", false, "no")]
     [InlineData("BtnClose", false, "no")]
-    public void A_double_tap_answers_a_question_once_unless_it_stays_open(string button, bool stays, string answers)
+    public void ADoubleTapAnswersAQuestionOnceUnlessItStaysOpen(string button, bool stays, string answers)
     {
         using var stage = new ContentStage();
         var info = new CommonPopInfo { confirm = () => events.Add("yes"), cancel = () => events.Add("no"), showSecond = stays };

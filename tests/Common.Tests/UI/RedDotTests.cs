@@ -10,7 +10,7 @@ public class RedDotTests
     private static GDRole Role => DataManager.root.role;
 
     [Fact]
-    public void Counts_sum_up_the_tree_and_badges_follow()
+    public void CountsSumUpTheTreeAndBadgesFollow()
     {
         using var stage = new ContentStage();
         var badge =
@@ -34,7 +34,7 @@ public class RedDotTests
     }
 
     [Fact]
-    public void Equipment_lights_up_for_an_empty_part_an_affordable_level_and_enough_material()
+    public void EquipmentLightsUpForAnEmptyPartAnAffordableLevelAndEnoughMaterial()
     {
         using var stage = new ContentStage();
         UseTables("""
@@ -65,7 +65,7 @@ public class RedDotTests
     }
 
     [Fact]
-    public void A_weapon_in_a_bag_is_no_material_but_can_be_merged_and_has_its_own_dot()
+    public void AWeaponInABagIsNoMaterialButCanBeMergedAndHasItsOwnDot()
     {
         using var stage = new ContentStage();
         UseTables("""
@@ -80,7 +80,7 @@ public class RedDotTests
     }
 
     [Fact]
-    public void Cards_and_tickets_are_counted_and_a_gift_waits_for_the_next_day()
+    public void CardsAndTicketsAreCountedAndAGiftWaitsForTheNextDay()
     {
         using var stage = new ContentStage();
         UseTables("""

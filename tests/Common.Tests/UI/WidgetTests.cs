@@ -7,7 +7,7 @@ public class WidgetTests
     private const string Templates = "Assets/GameRes/UI/Common/Blueprints/";
 
     [Fact]
-    public void Coins_fly_to_their_counter_and_the_effect_goes_back_to_its_pool()
+    public void CoinsFlyToTheirCounterAndTheEffectGoesBackToItsPool()
     {
         using var stage = new ContentStage();
         UseTables("""{"RewardParticles": {"coin": {"0": 2, "100": 9, "20": 5}}}""");
@@ -32,7 +32,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Tips_count_up_and_remove_themselves()
+    public void TipsCountUpAndRemoveThemselves()
     {
         using var stage = new ContentStage();
         UIAttackUpTips? attack = null;
@@ -50,7 +50,7 @@ public class WidgetTests
     [Theory]
     [InlineData(-305, ESymbol.negative, "Minus 3 0 5")]
     [InlineData(0, ESymbol.none, "")]
-    public void A_drawn_number_replaces_its_glyphs(int number, ESymbol symbol, string glyphs)
+    public void ADrawnNumberReplacesItsGlyphs(int number, ESymbol symbol, string glyphs)
     {
         using var stage = new ContentStage();
         var art = Place(Templates + "ArtNumber.blueprint", 0, 0).Require<UIArtNumber>();
@@ -61,7 +61,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Tabs_call_back_for_the_first_choice_and_for_each_change()
+    public void TabsCallBackForTheFirstChoiceAndForEachChange()
     {
         using var stage = new ContentStage();
         var tabs = Place("Assets/GameRes/UI/Kit/Tabs.blueprint", 0, 0).Require<UIBtnGroup>();
@@ -78,7 +78,7 @@ public class WidgetTests
     [Theory]
     [InlineData(false, 1, 2)]
     [InlineData(true, 2, 1)]
-    public void A_sprite_sequence_stops_on_its_last_frame_or_wraps(bool loop, int finishes, int frame)
+    public void ASpriteSequenceStopsOnItsLastFrameOrWraps(bool loop, int finishes, int frame)
     {
         using var stage = new Stage();
         Sprite[] frames = [new(new Texture(1, 1)), new(new Texture(1, 1)), new(new Texture(1, 1))];
@@ -94,7 +94,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void A_reward_shows_its_icon_amount_and_quality()
+    public void ARewardShowsItsIconAmountAndQuality()
     {
         using var stage = new ContentStage();
         const string coin = "Assets/GameRes/UI/Kit/Icons/Coin.png";
@@ -114,7 +114,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void The_common_templates_are_drawn()
+    public void TheCommonTemplatesAreDrawn()
     {
         using var stage = new ContentStage();
         var question = new CommonPopInfo { texDesc = "现在退出将无法获得本关奖励，确定要退出吗？" };

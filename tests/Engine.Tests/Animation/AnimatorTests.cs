@@ -95,6 +95,20 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void AnAnimatorThatFailsIsLoggedAndThoseAfterItPlayOn()
+    {
+        var broken = new Node("Broken");
+        broken.Add<MotionProbe>();
+        broken.Add<Animator>(animator => animator.States = [new() { Length = 1, Keys = [new("MotionProbe.Fragile", "0 1")] }]);
+        Animate(new AnimatorState { Length = 1, Keys = [new("number", "0 10")] });
+
+        var errors = stage.TakeErrors(() => stage.Run(0.5));
+
+        Assert.Contains(errors, error => error.Contains("Fragile cannot be"));
+        Assert.Equal(5, probe.Number, 0.01f);
+    }
+
+    [Fact]
     public void ParametersChooseTheStateAndItsSpeed()
     {
         Animator animator = Animate(

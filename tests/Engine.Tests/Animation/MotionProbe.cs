@@ -10,6 +10,13 @@ public sealed class MotionProbe : Component
 
     public List<string> Calls { get; } = [];
 
+    /// <summary>Fails whenever it is set, as broken game code would.</summary>
+    public float Fragile
+    {
+        get => 0;
+        set => throw new InvalidOperationException($"Fragile cannot be {value}.");
+    }
+
     public Action? Reaction { get; set; }
 
     public void Ping()

@@ -10,13 +10,17 @@ public sealed class AtomicFileTests
     private const int Seed = 20;
     private const int LongestWriting = 150;
 
-    /// <summary>The writer: each version is the file filled with one byte, written until the process is killed.</summary>
-    public static void Main(string[] args)
+    /// <summary>The writer: each version is the file filled with one byte, until it is killed; it says when one is whole.</summary>
+    internal static void Main(string[] args)
     {
         Console.WriteLine("writing");
         for (var version = 0; ; version++)
         {
             AtomicFile.Write(args[0], Enumerable.Repeat((byte)version, Size).ToArray());
+            if (version == 0)
+            {
+                Console.WriteLine("wrote");
+            }
         }
     }
 
@@ -31,6 +35,12 @@ public sealed class AtomicFileTests
             using var writer = Process.Start(
                 new ProcessStartInfo("dotnet", [typeof(AtomicFileTests).Assembly.Location, path]) { RedirectStandardOutput = true })!;
             writer.StandardOutput.ReadLine();
+            if (kill == 0)
+            {
+                // However slow the machine, one kill falls after a whole version, so the file is there to check.
+                Assert.Equal("wrote", writer.StandardOutput.ReadLine());
+            }
+
             Thread.Sleep(random.Next(LongestWriting));
             writer.Kill();
             writer.WaitForExit();

@@ -4,8 +4,11 @@ namespace Engine.Tests;
 
 public class NodeTests
 {
-    [Fact]
-    public void ACloneLeadsIntoItselfAndSharesWhatLiesOutside()
+    /// <summary>After many copies of a type, its members are copied by compiled code instead of by reflection.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(100)]
+    public void ACloneLeadsIntoItselfAndSharesWhatLiesOutside(int clones)
     {
         using var stage = new Stage();
         var outside = new Node("outside");
@@ -14,9 +17,14 @@ public class NodeTests
         (source.Partner, source.Nodes, source.Note.Target) = (inner, [inner.Node, outside], inner.Node);
         source.Pressed.Calls.Add(new BoundCall { Target = inner, Method = "Count", Argument = "3" });
         source.Pressed.Add(() => Assert.Fail("listeners of code are not cloned"));
-        source.Total = 7;
+        (source.Total, source.Place, source.Size) = (7, new(1, 2, 3), 4);
 
         var copy = source.Clone();
+        for (var i = 1; i < clones; i++)
+        {
+            copy = source.Clone();
+        }
+
         var innerCopy = copy.Node.Find("inner")!;
         copy.Pressed.Raise();
 
@@ -24,6 +32,7 @@ public class NodeTests
         Assert.Same(innerCopy, copy.Note.Target);
         Assert.Same(inner.Node, source.Note.Target);
         Assert.Equal((0, 3, 0), (copy.Total, copy.Partner!.Total, inner.Total));
+        Assert.Equal((new Vector3(1, 2, 3), 4, 0), (copy.Place, copy.Size, copy.Partner.Size));
     }
 
     [Fact]
@@ -119,6 +128,9 @@ public class NodeTests
         public Memo Note = new();
         public Signal Pressed = new();
         [Transient] public int Total;
+        public Vector3 Place;
+
+        [Authored] public int Size { get; set; }
 
         private void Count(int amount) => Total += amount;
     }

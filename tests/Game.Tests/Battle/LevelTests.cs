@@ -80,6 +80,28 @@ public sealed class LevelTests : IDisposable
     }
 
     [Fact]
+    public void TheCookGoesRoundTheFieldsSolidsAsTheMonstersDo()
+    {
+        var solid = new Vector3(-7, 0, 6);
+        game.BeginLevel(FirstLevel);
+        game.RunUntil(() => Battle.mainUI is not null && Battle.SelfPlayer is not null);
+        game.Run(1);
+        var cook = Battle.SelfPlayer!;
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 150 && cook.Exists(); i++)
+        {
+            game.HoldStick((solid - cook.Node.Position).XZ.Normalized);
+            game.Step();
+            nearest = MathF.Min(nearest, Vector2.Distance(solid.XZ, cook.Node.Position.XZ));
+        }
+
+        game.Release();
+
+        // The solid's radius is 0.8 at scale 1.3, and the cook keeps his girth off it.
+        Assert.InRange(nearest, 1.4, 1.6);
+    }
+
+    [Fact]
     public void TheChaptersOtherLevelsCanBeWonAndEndInThePumpkinKing()
     {
         const int pumpkinKing = 3063;

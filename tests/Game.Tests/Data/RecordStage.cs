@@ -5,8 +5,6 @@ namespace Game.Tests;
 /// <summary>An empty player record and design tables that the test fills.</summary>
 public sealed class RecordStage : Stage
 {
-    public RecordStage() => ProcessState.Reset();
-
     public GDRole Role => DataManager.root.role;
 
     public DataManager Data => DataManager.Instance;

@@ -47,6 +47,37 @@ public sealed class PondTests
         game.RunUntil(() => !panel.Exists());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnePressIsOneRoundAndIsPaidForOnce(bool isCaught)
+    {
+        using var game = AtThePond(out var pond, out var panel);
+        game.Tap("钓鱼");
+        game.RunUntil(() => panel.curFish > 0);
+        if (isCaught)
+        {
+            Land(game, panel);
+        }
+        else
+        {
+            panel.configFish.probability = 0;
+        }
+
+        game.RunUntil(() => game.Requests<Fight_Fishing>().Count > 0);
+        game.Run(1);
+        game.DismissPopups();
+
+        // Long enough for a fish to bite twice over, had the round begun again by itself.
+        game.Run(12);
+        var report = Assert.Single(game.Requests<Fight_Fishing>());
+        Assert.Equal((isCaught ? 1 : 0, 28, 0), (report.num, game.Role.energy, panel.curFish));
+        Assert.Equal(isCaught ? 1 : 0, game.Role.fishingPond.GetValueOrDefault(Pond)?.fishes.Values.Sum() ?? 0);
+        Assert.Equal(6, pond.allFish.Count);
+        Assert.True(game.CanTap("钓鱼"));
+        game.ExpectNo("收线，让黄圈最后停在绿环里");
+    }
+
     [Fact]
     public void QuittingCancelsTheBiteThatWasComing()
     {
@@ -161,9 +192,18 @@ public sealed class PondTests
         game.DismissPopups();
         game.Run(1);
         game.Tap("钓鱼");
-        game.RunUntil(() => game.Find<UIZelmirFishing>().curFish / 10 == chapter);
+        var panel = game.Find<UIZelmirFishing>();
+        game.RunUntil(() => panel.curFish / 10 == chapter);
         game.Run(0.5);
         game.Screenshot($"pond-chapter{chapter}");
+
+        // The chapter's own fish swim in its pond, and one of them is on the line, to be pulled in.
+        var pond = game.World.ground.envItems.OfType<BendingGroundEnvItemFish>().Single(pond => pond.allFish.Count > 0);
+        Assert.Equal(((chapter * 100) + Pond % 100, pond.Pond.allFish.Values.Sum()), (pond.config.id, pond.allFish.Count));
+        Assert.All(pond.allFish, fish => Assert.Equal(chapter, fish.config.id / 10));
+        game.Expect("收线，让黄圈最后停在绿环里");
+        Assert.True(panel.circles.ActiveInTree && game.CanTap("btnPull"));
+        Assert.False(game.Hud.Node.Active);
     }
 
     private static GameDriver AtThePond(out BendingGroundEnvItemFish pond, out UIZelmirFishing panel)

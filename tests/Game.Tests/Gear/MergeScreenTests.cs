@@ -100,6 +100,11 @@ public sealed class MergeScreenTests
     {
         using var game = Open();
         UIManager.Instance.OpenPopWindow(UIDef.UIShowMergeEquip, null, new List<GDRewardItem>());
+        var results = game.Window<UIShowMergeEquip>();
+        game.Run(1);
+        Assert.Equal(["合成成功", "确定"], game.Texts(results));
+        Assert.False(results.singleEquip.ActiveInTree || results.moreEquip.ActiveInTree);
+        Assert.Empty(results.content.Children);
         game.ClosePop<UIShowMergeEquip>();
     }
 

@@ -163,6 +163,14 @@ public class BoxTests
     {
         using var game = MetaSteps.BootShopper();
         UIEquipShopItem.OnBuySuccess(EMBuyType.one, Configs.EquipShopItem.map[Blue], []);
+        var opening = game.Window<UIPopShopReward>();
+        game.Run(4);
+        game.Screenshot("box-empty");
+
+        // The opening ends with no cell on its stage, and offers the next opening at the box's price.
+        Assert.Empty(opening.contentRoot.Children);
+        Assert.Equal(["恭喜获得", "确定", "再开1次", $"{Configs.EquipShopItem.map[Blue].onceCost}"], game.Texts(opening));
+        Assert.False(opening.skipBtn.Node.ActiveInTree);
         game.Close<UIPopShopReward>();
     }
 

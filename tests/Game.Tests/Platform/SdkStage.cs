@@ -5,11 +5,7 @@ namespace Game.Tests;
 /// <summary>The platform SDK with a host that only listens; the test gives the replies.</summary>
 public sealed class SdkStage : Stage, IHostActivity
 {
-    public SdkStage()
-    {
-        ProcessState.Reset();
-        HostActivity.Attach(this);
-    }
+    public SdkStage() => HostActivity.Attach(this);
 
     public List<string> Sent { get; } = [];
 

@@ -32,6 +32,39 @@ public sealed class HudTests
         Assert.Equal((true, true), (game.Hud.underPagePanel.Active, BendingManager.Instance.isBendingOn));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUnlockOpensItsTabAsTheRecordTakesIt(bool byWinning)
+    {
+        const int Peeler = 2;
+        using var game = GameDriver.Boot(role =>
+        {
+            (role.levelInfo.curLevel, role.functionUnlock[(int)FunctionType.shop]) = (102, true);
+            role.card.weapon[Peeler] = new GDCardInfo { lv = 1 };
+            Enumerable.Range(1001, 10).ToList().ForEach(id => role.card.monster[id] = new GDCardInfo { lv = 1 });
+        });
+        game.DismissPopups();
+        Assert.False(game.CanTap("活动"));
+        if (byWinning)
+        {
+            game.OnServer(c => c.Role.weapons.Values.ToList().ForEach(weapon => weapon.lv = 5));
+            game.BeginLevel(102);
+            Assert.True(game.FinishLevel());
+            game.RunUntil(() => BendingWorldManager.Instance.mainUI is not null);
+        }
+        else
+        {
+            // As a command on the server would: the change comes by itself, outside any request of this client.
+            game.EditRole(role => role.functionUnlock[(int)FunctionType.activity] = true);
+        }
+
+        game.DismissPopups();
+        game.Tap("活动");
+        game.Step();
+        Assert.NotNull(game.Hud.curPage?.Get<UIActivity>());
+    }
+
     [Fact]
     public void TheCountersFollowTheRecordAndEnergyComesBackByTheClock()
     {

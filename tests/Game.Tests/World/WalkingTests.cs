@@ -5,6 +5,28 @@ public sealed class WalkingTests
     private const string EdgeTip = "未知区域,请返回";
     private const string OfflineTip = "您已断线，请重新登录";
 
+    [Theory]
+    [InlineData(110)]
+    [InlineData(111)]
+    public void TheCookStopsAtThePondsWaterAndTheDepositsRock(int mapItemId)
+    {
+        using var game = GameDriver.Boot(role => role.StandAt(12, 48));
+        game.DismissPopups();
+        var item = game.World.ground.envItems.Single(item => item.config.id == mapItemId);
+        game.WalkTo(new Vector3(12, 0, item.position.Z));
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 150; i++)
+        {
+            game.HoldStick((item.position - game.PlayerPosition).XZ.Normalized);
+            game.Step();
+            nearest = MathF.Min(nearest, Vector2.Distance(item.position.XZ, game.PlayerPosition.XZ));
+        }
+
+        game.Release();
+        Assert.True(item.isPlayerIn);
+        Assert.InRange(nearest, item.solidRadius - 0.01f, item.solidRadius + 0.2f);
+    }
+
     [Fact]
     public void ThePositionGoesOutWhileWalkingAndOnStoppingAndTheNextLoginStartsThere()
     {

@@ -52,11 +52,19 @@ public sealed class Rig : Stage
 
     private DataRoot Mirror { get; } = new();
 
-    public static Login_AuthUser HostLogin(HostKey key, string user = User) => new()
+    /// <summary>The seconds of the clock, as the host signs them.</summary>
+    public long Seconds => Time.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>A login that the host has signed, by default now.</summary>
+    public Login_AuthUser HostLogin(HostKey key, string user = User, long? timestamp = null)
     {
-        platform = "veltra-mix",
-        info = DreeUtils.O2J(new { encryptCombUser = user, timestamp = 7, sign = key.SignLogin(user, 7) }),
-    };
+        var time = timestamp ?? Seconds;
+        return new()
+        {
+            platform = "veltra-mix",
+            info = DreeUtils.O2J(new { encryptCombUser = user, timestamp = time, sign = key.SignLogin(user, time) }),
+        };
+    }
 
     /// <summary>Starts a server on the data folder; after the first, on the same port.</summary>
     public void StartServer()

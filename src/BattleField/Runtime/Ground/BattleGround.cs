@@ -8,6 +8,9 @@ public sealed class BattleGround : Component
 
     private const float Everywhere = 100000;
 
+    /// <summary>How far a fighter that is kept off the solids stays from their surface: about the cook's own girth.</summary>
+    private const float WalkerGirth = 0.4f;
+
     public required BoxCollider moveEdgeBox;
     public required BoxCollider cameraEdgeBox;
     public Node? groundItem;
@@ -19,6 +22,7 @@ public sealed class BattleGround : Component
     public Material? groundItemMaterial;
     public Material? groundItemMaterialDissolution;
 
+    private readonly List<SphereCollider> solids = [];
     private Edge moveEdge;
     private Action? groundChangeCallback;
     private float changeDuration;
@@ -40,6 +44,9 @@ public sealed class BattleGround : Component
     public void InitGround()
     {
         moveEdge = GetMoveEdge();
+        solids.Clear();
+        Node.GetAllInChildren(into: solids);
+        solids.RemoveAll(solid => solid.IsTrigger || solid.Node.Layer != BattleGlobal.LayerCharacterGround);
         HideGroundEnd();
     }
 
@@ -51,8 +58,12 @@ public sealed class BattleGround : Component
         new(Maths.Clamp(toPosition.X, moveEdge.x1, moveEdge.x2), toPosition.Y,
             Maths.Clamp(toPosition.Z, moveEdge.y1, moveEdge.y2));
 
+    /// <summary>
+    /// Keeps the end of a move inside the move edge and out of the solid things of the field, which the walking monsters
+    /// go round as well. Pushed out of a solid, the end slides along its side.
+    /// </summary>
     public Vector3 FixMoveVector(Vector3 fromPosition, Vector3 moveVector) =>
-        (FixTargetPosition(fromPosition + moveVector) - fromPosition).WithY(moveVector.Y);
+        (FixTargetPosition(OutOfSolids(fromPosition + moveVector)) - fromPosition).WithY(moveVector.Y);
 
     public bool CheckInEdge(Vector3 position) => FixTargetPosition(position) == position;
 
@@ -104,6 +115,20 @@ public sealed class BattleGround : Component
 
     // A ground that is replaced before it has appeared still holds the one before it.
     protected override void Destroyed() => lastGroud?.Destroy();
+
+    private Vector3 OutOfSolids(Vector3 place)
+    {
+        foreach (var solid in solids)
+        {
+            if (solid.IsRunning)
+            {
+                var bounds = solid.Bounds;
+                place = place.KeptOutOfCircle(bounds.Center, bounds.Extents.X + WalkerGirth);
+            }
+        }
+
+        return place;
+    }
 
     private static Edge EdgeOf(BoxCollider box)
     {

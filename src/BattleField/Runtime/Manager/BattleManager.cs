@@ -125,6 +125,10 @@ public sealed partial class BattleManager : SingletonOnce<BattleManager>
 
         groundObj = ground;
         battleGround.InitGround();
+        if (CameraManager.CheckNotNull())
+        {
+            SightKeeper.Of(CameraManager.Instance.camera).Watch(ground);
+        }
     }
 
     public void BeginBattle()

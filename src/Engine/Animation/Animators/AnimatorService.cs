@@ -13,11 +13,21 @@ internal sealed class AnimatorService : LoopService
     {
         if (phase == LoopPhase.Animation)
         {
-            animators.Walk(static animator => animator.Step());
+            animators.Walk(default(Stepping));
         }
         else if (phase is LoopPhase.Effects or LoopPhase.Layout)
         {
-            animators.Walk(static animator => animator.PoseIfNew());
+            animators.Walk(default(Posing));
         }
+    }
+
+    private readonly struct Stepping : IRosterVisit<Animator>
+    {
+        public void Visit(Animator animator) => animator.Step();
+    }
+
+    private readonly struct Posing : IRosterVisit<Animator>
+    {
+        public void Visit(Animator animator) => animator.PoseIfNew();
     }
 }

@@ -52,6 +52,9 @@ public sealed class GDRole : DataBase
     public event Action? OnCardChanged;
     public event Action? OnItemChanged;
 
+    /// <summary>Raised on every store of the functions' unlocks, so that what they open follows the reply that opens them.</summary>
+    public event Action? OnFunctionUnlockChanged;
+
     public long Coin
     {
         get => coin;
@@ -92,6 +95,12 @@ public sealed class GDRole : DataBase
     {
         get => card;
         set => SetMerged(ref card, value, OnCardChanged);
+    }
+
+    public Dictionary<int, bool> FunctionUnlock
+    {
+        get => functionUnlock;
+        set => SetMerged(ref functionUnlock, value, OnFunctionUnlockChanged);
     }
 
     public GDTaskAll TaskAll

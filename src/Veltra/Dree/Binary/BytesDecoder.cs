@@ -12,6 +12,11 @@ public sealed class BytesDecoder : DataReader, IDisposable
     private readonly List<string> strArr = [];
     private Nesting nesting;
 
+    // What texts of the string table read as ints, valid where the stamp is this decoding's: numbered keys come again and again.
+    private int[] intStamps = [];
+    private int[] ints = [];
+    private int stamp = 1;
+
     // Each value has a tag byte of its own, so the containers of an encoding cannot hold more values between them than
     // it has bytes. Without this, every level of a nest could claim, and be given room for, all the bytes left.
     private long unclaimedValues;
@@ -42,6 +47,12 @@ public sealed class BytesDecoder : DataReader, IDisposable
         base.Reset(buffer);
         strArr.Clear();
         nesting = default;
+        if (++stamp == int.MaxValue)
+        {
+            Array.Clear(intStamps);
+            stamp = 1;
+        }
+
         unclaimedValues = Remaining;
         referenced = spelledOut = 0;
     }
@@ -74,12 +85,7 @@ public sealed class BytesDecoder : DataReader, IDisposable
         return text;
     }
 
-    public string DecodeStringRef()
-    {
-        var text = strArr[Read7BitEncodedInt()];
-        referenced += text.Length;
-        return text;
-    }
+    public string DecodeStringRef() => DecodeStringRef(out _);
 
     public byte[] DecodeBinary() => ReadBytes(Read7BitEncodedInt());
 
@@ -147,14 +153,22 @@ public sealed class BytesDecoder : DataReader, IDisposable
         }
     }
 
+    // A map's numbered keys are texts: read without a tree value around them.
     public int DecodeAsInt32() => DecodeDreeType() switch
     {
         DreeTypes.Int => ReadInt32(),
-        DreeTypes.StringRef => DecodeStringRef().AsInt(),
+        DreeTypes.StringRef => DecodeStringRefAsInt(),
+        DreeTypes.String => DecodeString().AsInt(),
         var tag => DecodeScalar(tag).AsInt,
     };
 
-    public long DecodeAsInt64() => Accept(DreeTypes.Long) ? ReadInt64() : DecodeScalar().AsLong;
+    public long DecodeAsInt64() => DecodeDreeType() switch
+    {
+        DreeTypes.Long => ReadInt64(),
+        DreeTypes.StringRef => DecodeStringRef().AsLong(),
+        DreeTypes.String => DecodeString().AsLong(),
+        var tag => DecodeScalar(tag).AsLong,
+    };
 
     public float DecodeAsFloat32() => Accept(DreeTypes.Float) ? ReadSingle() : DecodeScalar().AsFloat;
 
@@ -224,6 +238,32 @@ public sealed class BytesDecoder : DataReader, IDisposable
         }
 
         Leave();
+    }
+
+    private string DecodeStringRef(out int index)
+    {
+        var text = strArr[index = Read7BitEncodedInt()];
+        referenced += text.Length;
+        return text;
+    }
+
+    private int DecodeStringRefAsInt()
+    {
+        var text = DecodeStringRef(out var index);
+        if (index < intStamps.Length && intStamps[index] == stamp)
+        {
+            return ints[index];
+        }
+
+        if (index >= intStamps.Length)
+        {
+            var size = Math.Max(index + 1, intStamps.Length * 2);
+            Array.Resize(ref intStamps, size);
+            Array.Resize(ref ints, size);
+        }
+
+        intStamps[index] = stamp;
+        return ints[index] = text.AsInt();
     }
 
     // A reference costs two bytes, but a container's JSON text repeats all that it stands for.

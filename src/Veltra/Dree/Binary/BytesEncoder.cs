@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Veltra.IO;
 
@@ -6,14 +7,24 @@ namespace Veltra.Dree;
 /// <summary>A pooled writer of the binary form. It belongs to one caller from <see cref="Get"/> until it is disposed.</summary>
 public sealed class BytesEncoder : DataWriter, IValueEncoder
 {
+    /// <summary>Of int.MinValue.</summary>
+    private const int MostIntDigits = 11;
+
     private static readonly CodecPool<BytesEncoder> pool = new(() => new BytesEncoder());
 
     private readonly Dictionary<string, int> strMap = [];
+    private readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> strBySpan;
+
+    /// <summary>The number in the string table of each map key that is an int, as its digits.</summary>
+    private readonly Dictionary<int, int> intKeys = [];
     private Nesting nesting;
 
-    private BytesEncoder()
-    {
-    }
+    // Each member's number in the string table, valid where its stamp is this encoding's.
+    private int[] memberStamps = [];
+    private int[] memberNumbers = [];
+    private int stamp = 1;
+
+    private BytesEncoder() => strBySpan = strMap.GetAlternateLookup<ReadOnlySpan<char>>();
 
     public static BytesEncoder Get() => pool.Take();
 
@@ -23,7 +34,13 @@ public sealed class BytesEncoder : DataWriter, IValueEncoder
     {
         base.Reset();
         strMap.Clear();
+        intKeys.Clear();
         nesting = default;
+        if (++stamp == int.MaxValue)
+        {
+            Array.Clear(memberStamps);
+            stamp = 1;
+        }
     }
 
     public void EncodeDreeType(DreeTypes tag) => Write((byte)tag);
@@ -73,16 +90,27 @@ public sealed class BytesEncoder : DataWriter, IValueEncoder
         {
             EncodeNull();
         }
-        else if (strMap.TryGetValue(v, out var number))
-        {
-            EncodeHeader(DreeTypes.StringRef, number);
-        }
         else
         {
-            EncodeHeader(DreeTypes.String, Encoding.UTF8.GetByteCount(v));
-            WriteUTF(v);
-            strMap.Add(v, strMap.Count);
+            EncodeNumbered(v);
         }
+    }
+
+    /// <summary>As <see cref="Encode(string)"/>; the text is only made into a string the first time.</summary>
+    public void Encode(ReadOnlySpan<char> v) => EncodeNumbered(v);
+
+    /// <summary>Writes the int's digits as a text, looking them up only the first time in an encoding.</summary>
+    public void EncodeKey(int key)
+    {
+        if (intKeys.TryGetValue(key, out var number))
+        {
+            EncodeHeader(DreeTypes.StringRef, number);
+            return;
+        }
+
+        Span<char> digits = stackalloc char[MostIntDigits];
+        key.TryFormat(digits, out var written, provider: CultureInfo.InvariantCulture);
+        intKeys.Add(key, EncodeNumbered(digits[..written]));
     }
 
     public void Encode(byte[]? v)
@@ -102,6 +130,26 @@ public sealed class BytesEncoder : DataWriter, IValueEncoder
     public void Encode(DreeArray? v) => Encode((DreeValue?)v);
 
     public void Encode(DreeValue? v) => IValueEncoder.Encode(this, v);
+
+    /// <summary>As <see cref="Encode(string)"/> with the member's name, which is only looked up once an encoding.</summary>
+    internal void EncodeName(MemberShape member)
+    {
+        var id = member.Id;
+        if (id < memberStamps.Length && memberStamps[id] == stamp)
+        {
+            EncodeHeader(DreeTypes.StringRef, memberNumbers[id]);
+            return;
+        }
+
+        if (id >= memberStamps.Length)
+        {
+            var size = Math.Max(id + 1, memberStamps.Length * 2);
+            Array.Resize(ref memberStamps, size);
+            Array.Resize(ref memberNumbers, size);
+        }
+
+        (memberStamps[id], memberNumbers[id]) = (stamp, EncodeNumbered(member.Name));
+    }
 
     internal void EncodeHeader(DreeTypes tag, int number)
     {
@@ -138,5 +186,38 @@ public sealed class BytesEncoder : DataWriter, IValueEncoder
         }
 
         nesting.Leave();
+    }
+
+    /// <summary>Gives the text's number in the string table.</summary>
+    private int EncodeNumbered(string v)
+    {
+        if (strMap.TryGetValue(v, out var number))
+        {
+            EncodeHeader(DreeTypes.StringRef, number);
+            return number;
+        }
+
+        EncodeNew(v);
+        strMap.Add(v, strMap.Count);
+        return strMap.Count - 1;
+    }
+
+    private int EncodeNumbered(ReadOnlySpan<char> v)
+    {
+        if (strBySpan.TryGetValue(v, out var number))
+        {
+            EncodeHeader(DreeTypes.StringRef, number);
+            return number;
+        }
+
+        EncodeNew(v);
+        strBySpan[v] = strMap.Count;
+        return strMap.Count - 1;
+    }
+
+    private void EncodeNew(ReadOnlySpan<char> v)
+    {
+        EncodeHeader(DreeTypes.String, Encoding.UTF8.GetByteCount(v));
+        WriteUTF(v);
     }
 }

@@ -17,7 +17,9 @@ internal readonly struct BytesObjectReader(BytesDecoder decoder)
         ShapeKind.DateTime => UnixTime.FromMilliseconds(decoder.DecodeAsInt64()),
         ShapeKind.Tree => (object)decoder.Decode(),
         ShapeKind.Array or ShapeKind.List when decoder.Accept(DreeTypes.Array) => ReadList(current, shape),
-        ShapeKind.Map when decoder.Accept(DreeTypes.Document) => ReadMap(current, shape, replace),
+        ShapeKind.Map when decoder.Accept(DreeTypes.Document) => shape.Type == typeof(Dictionary<int, int>)
+            ? ReadCounts(current, shape, replace)
+            : ReadMap(current, shape, replace),
         ShapeKind.Record when shape.ConvertsItself => shape.Convert(current, decoder.Decode()),
         ShapeKind.Record when decoder.Accept(DreeTypes.Document) => ReadRecord(current, shape, replace),
         _ => Skip(),
@@ -65,19 +67,55 @@ internal readonly struct BytesObjectReader(BytesDecoder decoder)
         return map;
     }
 
+    // The commonest map of all, without the boxing of the general way.
+    private IDictionary ReadCounts(object? current, TypeShape shape, bool replace)
+    {
+        var count = decoder.EnterDocument();
+        var map = (Dictionary<int, int>)shape.MapToFill(current, count, replace);
+        for (var i = 0; i < count; i++)
+        {
+            decoder.ExpectKey();
+            var key = decoder.DecodeAsInt32();
+            if (decoder.Accept(DreeTypes.Null))
+            {
+                map.Remove(key);
+            }
+            else
+            {
+                map[key] = decoder.DecodeAsInt32();
+            }
+        }
+
+        decoder.Leave();
+        return map;
+    }
+
     private object ReadRecord(object? current, TypeShape shape, bool replace)
     {
         var record = shape.RecordToFill(current);
-        var members = shape.MembersToFill;
+        var (members, inOrder, expected) = (shape.MembersToFill, shape.MembersInOrder, 0);
         for (var left = decoder.EnterDocument(); left > 0; left--)
         {
-            if (!members.TryGetValue(decoder.DecodeKey(), out var member))
+            var key = decoder.DecodeKey();
+
+            // Members mostly come in the order of writing: comparing with the next is cheaper than looking up.
+            var member = expected < inOrder.Length && string.Equals(inOrder[expected].Name, key)
+                ? inOrder[expected]
+                : members.GetValueOrDefault(key);
+            if (member == null)
             {
                 Skip();
+                continue;
             }
-            else if (member.IsInt)
+
+            expected = member.Place + 1;
+            if (member.IsInt)
             {
                 member.SetInt(record, decoder.DecodeAsInt32());
+            }
+            else if (member.IsLong)
+            {
+                member.SetLong(record, decoder.DecodeAsInt64());
             }
             else
             {

@@ -31,6 +31,12 @@ internal sealed class BytesObjectWriter(BytesEncoder encoder) : ObjectWriter
         }
     }
 
+    protected override void StartMember(MemberShape member) => encoder.EncodeName(member);
+
+    protected override void StartNumberedItem(ReadOnlySpan<char> digits) => encoder.Encode(digits);
+
+    protected override void StartNumberedItem(int key) => encoder.EncodeKey(key);
+
     protected override void SkipNamelessEntry() =>
         throw new FormatException("A map's key has no text, and its entry has been counted already.");
 }

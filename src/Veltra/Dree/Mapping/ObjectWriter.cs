@@ -6,6 +6,9 @@ namespace Veltra.Dree;
 /// <summary>The one walk over an object; a subclass says how each value that it meets is put down.</summary>
 internal abstract class ObjectWriter
 {
+    /// <summary>Of the longest number, a long's least.</summary>
+    private const int MostDigits = 20;
+
     // The members of the records being written, innermost last. They are read first because their count precedes them.
     private readonly List<(MemberShape Member, object? Value)> pending = [];
     private Nesting nesting;
@@ -42,6 +45,20 @@ internal abstract class ObjectWriter
     /// <summary>Precedes each value in a container; an array's values have no name.</summary>
     protected abstract void StartItem(string? name);
 
+    /// <summary>Precedes a record's member.</summary>
+    protected virtual void StartMember(MemberShape member) => StartItem(member.Name);
+
+    /// <summary>Precedes a map's value whose key is a number; by default as the text of its digits.</summary>
+    protected virtual void StartNumberedItem(ReadOnlySpan<char> digits) => StartItem(digits.ToString());
+
+    /// <summary>As <see cref="StartNumberedItem(ReadOnlySpan{char})"/>, for an int.</summary>
+    protected virtual void StartNumberedItem(int key)
+    {
+        Span<char> digits = stackalloc char[MostDigits];
+        key.TryFormat(digits, out var written, provider: CultureInfo.InvariantCulture);
+        StartNumberedItem(digits[..written]);
+    }
+
     /// <summary>Called for a map entry whose key has no text.</summary>
     protected virtual void SkipNamelessEntry()
     {
@@ -57,10 +74,10 @@ internal abstract class ObjectWriter
         Write(parent with { obj = value, declareType = declared.Type }, declared);
     }
 
-    private void WriteChild(string name, int value)
+    private void WriteChild(ReadOnlySpan<char> digits, object? value, TypeShape declared, in O2QContext parent)
     {
-        StartItem(name);
-        WriteInt(value);
+        StartNumberedItem(digits);
+        Write(parent with { obj = value, declareType = declared.Type }, declared);
     }
 
     private void Write(O2QContext ctx, TypeShape? declared)
@@ -159,7 +176,8 @@ internal abstract class ObjectWriter
         Open(DreeTypes.Document, counts.Count);
         foreach (var (key, value) in counts)
         {
-            WriteChild(key.ToString(CultureInfo.InvariantCulture), value);
+            StartNumberedItem(key);
+            WriteInt(value);
         }
 
         Close();
@@ -168,10 +186,15 @@ internal abstract class ObjectWriter
     private void WriteMap(IDictionary map, TypeShape shape, in O2QContext ctx)
     {
         Open(DreeTypes.Document, map.Count);
+        Span<char> digits = stackalloc char[MostDigits];
         for (var entry = map.GetEnumerator(); entry.MoveNext();)
         {
             var key = shape.Key.Kind == ShapeKind.Enum ? (int)entry.Key : entry.Key;
-            if (Convert.ToString(key, CultureInfo.InvariantCulture) is { } name)
+            if (key is int or long && ((ISpanFormattable)key).TryFormat(digits, out var written, default, CultureInfo.InvariantCulture))
+            {
+                WriteChild(digits[..written], entry.Value, shape.Item, ctx);
+            }
+            else if (Convert.ToString(key, CultureInfo.InvariantCulture) is { } name)
             {
                 WriteChild(name, entry.Value, shape.Item, ctx);
             }
@@ -189,8 +212,8 @@ internal abstract class ObjectWriter
         var first = pending.Count;
         foreach (var member in shape.MembersToWrite)
         {
-            var value = member.IsInt ? null : member.Get(record);
-            if (member.IsInt || value != null || !ctx.config.omitempty)
+            var value = member.IsNumber ? null : member.Get(record);
+            if (member.IsNumber || value != null || !ctx.config.omitempty)
             {
                 pending.Add((member, value));
             }
@@ -206,13 +229,18 @@ internal abstract class ObjectWriter
         for (var i = 0; i < count; i++)
         {
             var (member, value) = pending[first + i];
+            StartMember(member);
             if (member.IsInt)
             {
-                WriteChild(member.Name, member.GetInt(record));
+                WriteInt(member.GetInt(record));
+            }
+            else if (member.IsLong)
+            {
+                WriteLong(member.GetLong(record));
             }
             else
             {
-                WriteChild(member.Name, value, member.Shape, ctx);
+                Write(ctx with { obj = value, declareType = member.Shape.Type }, member.Shape);
             }
         }
 

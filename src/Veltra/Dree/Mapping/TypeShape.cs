@@ -45,7 +45,11 @@ internal sealed class TypeShape
 
     public Dictionary<string, MemberShape> MembersToFill => field ??= DreeUtils.GetAliasMap(Info)
         .Where(pair => pair.Value.canWrite)
-        .ToDictionary(pair => pair.Key, pair => new MemberShape(pair.Value));
+        .Select((pair, place) => (pair.Key, Member: new MemberShape(pair.Value) { Place = place }))
+        .ToDictionary(pair => pair.Key, pair => pair.Member);
+
+    /// <summary>The members to fill by their place, which is what a reader expects next.</summary>
+    public MemberShape[] MembersInOrder => field ??= [.. MembersToFill.Values.OrderBy(member => member.Place)];
 
     private TypeInfo Info => field ??= TypeInfo.Of(Type);
 

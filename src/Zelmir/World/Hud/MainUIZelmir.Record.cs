@@ -27,6 +27,7 @@ public sealed partial class MainUIZelmir
         watched?.OnWeaponChanged -= OnWeaponChanged;
         watched?.OnCardChanged -= OnCardChanged;
         watched?.OnItemChanged -= OnItemChanged;
+        watched?.OnFunctionUnlockChanged -= UnlockFunction;
     }
 
     private static void OpenCompleteMainTask() => UIManager.Instance.OpenPopWindow(UIDef.UIPopCompleteMainTask);
@@ -52,6 +53,7 @@ public sealed partial class MainUIZelmir
         watched.OnWeaponChanged += OnWeaponChanged;
         watched.OnCardChanged += OnCardChanged;
         watched.OnItemChanged += OnItemChanged;
+        watched.OnFunctionUnlockChanged += UnlockFunction;
     }
 
     private void ShowCounters()

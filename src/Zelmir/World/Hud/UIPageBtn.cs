@@ -9,16 +9,24 @@ public sealed class UIPageBtn : UIBtnGroupItem
     public required Node tex;
     public FunctionType type;
 
+    /// <summary>The lock on its way off, which a check leaves to finish.</summary>
+    private Routine? opening;
+
     private bool IsUnlocked => DataManager.Instance.IsFunctionUnlock((int)type);
 
     public void CheckUnlock()
     {
         var isUnlocked = IsUnlocked;
         (btn ?? Require<Button>()).Interactable = isUnlocked;
+        if (isUnlocked && opening is { IsRunning: true })
+        {
+            return;
+        }
+
         if (isUnlocked && objLock.Node.ActiveInTree)
         {
             objLock.Play("Unlock");
-            StartRoutine(OpenLock());
+            opening = StartRoutine(OpenLock());
         }
         else
         {

@@ -42,6 +42,9 @@ public class BendingGroundEnvItem
 
     public MapItemType Kind => (MapItemType)config.type;
 
+    /// <summary>How near its middle the walking player may come; 0 for what can be walked over.</summary>
+    public virtual float solidRadius => 0;
+
     /// <summary>In sight and unlocked: only then is it updated, and can be selected.</summary>
     public bool IsLive => isVisible && state == ItemState.active;
 

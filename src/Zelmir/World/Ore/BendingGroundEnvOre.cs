@@ -3,6 +3,9 @@ namespace Zelmir;
 /// <summary>A deposit of coins or diamonds, whose model shows how far it has been dug.</summary>
 public sealed class BendingGroundEnvOre : BendingGroundEnvItem
 {
+    /// <summary>The rock in the middle of the deposit, in the model's units.</summary>
+    private const float RockRadius = 1.6f;
+
     private UIZelmirOre? uiZelmirOre;
     private int shownLevel;
 
@@ -11,6 +14,8 @@ public sealed class BendingGroundEnvOre : BendingGroundEnvItem
     private ZelmirOre Ore => Configs.ZelmirOre.map[config.dataId];
 
     private int Level => DataManager.root.role.ore.ores.GetValueOrDefault(config.dataId);
+
+    public override float solidRadius => (RockRadius * config.scale) + ZelmirPlayer.Girth;
 
     public override void LoadOtherView() => LoadBuild();
 

@@ -8,6 +8,9 @@ public sealed class BendingGroundEnvItemFish : BendingGroundEnvItem
     private const float StepTime = 0.5f;
     private const float BiteDelay = 5;
 
+    /// <summary>The stones round the water, in the model's units: the player stops on them and never wades in.</summary>
+    private const float RimRadius = 3.9f;
+
     private Node? rod;
     private Node? fishUI;
     private Node? effect;
@@ -24,6 +27,8 @@ public sealed class BendingGroundEnvItemFish : BendingGroundEnvItem
     public bool fishActive { get; set; }
 
     public ZelmirFishing Pond => Configs.ZelmirFishing.map[config.dataId];
+
+    public override float solidRadius => (RimRadius * config.scale) + ZelmirPlayer.Girth;
 
     private static ZelmirPlayer Player => BendingWorldManager.Instance.selfPlayer;
 
@@ -102,6 +107,9 @@ public sealed class BendingGroundEnvItemFish : BendingGroundEnvItem
     public void FinishOneFish(OneZelmirFish fish)
     {
         allFish.Remove(fish);
+
+        // It still sits on the hook, and would bite again before the end of the frame takes it away.
+        fish.Node.Active = false;
         fish.Node.Destroy();
         aniRod.OrNull()?.Play("End");
         fishActive = true;

@@ -73,6 +73,12 @@ public sealed class UIZelmirFishing : Component
 
     public void StartPull(OneZelmirFish fish)
     {
+        // One fish at a time, and only one that is still in the pond: each round is paid for once.
+        if (curFish > 0 || !bend.allFish.Contains(fish))
+        {
+            return;
+        }
+
         bend.StartPull();
         (oneZelmirFish, curFish, circles.Active) = (fish, fish.config.id, true);
         var (inner, outer) = (configFish.range[0], configFish.range[1]);

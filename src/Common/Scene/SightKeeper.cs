@@ -1,0 +1,246 @@
+namespace Common;
+
+/// <summary>
+/// Keeps the cook in sight: scenery that stands between the camera and the cook fades until he has passed it. Only the
+/// pieces under the watched roots are looked at, and only those near the cook and tall enough to hide him.
+/// </summary>
+[ExecutionOrder(AfterTheCamera)]
+public sealed class SightKeeper : Component
+{
+    /// <summary>After the camera and the bend have moved for the frame.</summary>
+    public const int AfterTheCamera = 20;
+
+    /// <summary>How much of a piece still shows while it is in the way.</summary>
+    public const float FadedAlpha = 0.35f;
+
+    /// <summary>The shares of alpha by which a piece fades or comes back in a second.</summary>
+    private const float FadeRate = 4;
+
+    /// <summary>Farther than this from the cook, on the ground, nothing is in his way.</summary>
+    private const float Reach = 14;
+
+    /// <summary>
+    /// How often the watched trees are walked for the pieces near the cook, and how much farther than <see cref="Reach"/>
+    /// they are gathered, so that a cook walking at full speed meets none that has not been gathered.
+    /// </summary>
+    private const float GatherInterval = 1;
+
+    private const float GatherSlack = 6;
+
+    /// <summary>How far the pieces of one child of a root may lie from it, the largest being a battle's field.</summary>
+    private const float PartSpread = 10;
+
+    /// <summary>How often the gathered pieces are looked at; the fading itself is smooth from frame to frame.</summary>
+    private const float LookInterval = 0.1f;
+
+    /// <summary>
+    /// On the ground, how far past the cook, and how far to his side as the camera sees it, a piece may stand and still hide
+    /// him: tall things lean towards the camera, and crowns and roofs are wide.
+    /// </summary>
+    private const float BehindReach = 3;
+
+    private const float SideReach = 6;
+
+    /// <summary>What lies lower than this, the cook stands above.</summary>
+    private const float LeastHeight = 0.8f;
+
+    /// <summary>The points of the cook that must not be covered: his middle and the top of his hat, in his own scale.</summary>
+    private static readonly float[] cookPoints = [0.6f, 1.2f];
+
+    private readonly List<Node> roots = [];
+    private readonly List<MeshRenderer> pieces = [];
+    private readonly List<MeshRenderer> near = [];
+    private float nextGathering;
+    private float nextLook;
+    /// <summary>The pieces that are not fully shown, with their alpha. Few at a time, so a list serves.</summary>
+    private readonly List<(MeshRenderer Piece, float Alpha)> faded = [];
+    private readonly HashSet<MeshRenderer> inTheWay = [];
+    private readonly Vector2[] cookOnScreen = new Vector2[2];
+    private Vector2 ahead;
+    private Vector2 aside;
+
+    /// <summary>The keeper of the camera, made on first use.</summary>
+    public static SightKeeper Of(Camera camera) => camera.Get<SightKeeper>() ?? camera.Node.Add<SightKeeper>();
+
+    /// <summary>Looks at the pieces under that node from now on, while it exists.</summary>
+    public void Watch(Node root)
+    {
+        if (!roots.Contains(root))
+        {
+            roots.Add(root);
+            (nextGathering, nextLook) = (0, 0);
+        }
+    }
+
+    /// <summary>Whether the piece is faded at the moment, for any reason.</summary>
+    public bool IsFaded(MeshRenderer piece)
+    {
+        foreach (var (one, _) in faded)
+        {
+            if (one == piece)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    protected override void LateUpdated()
+    {
+        // A clock that starts again must not put the next look off.
+        if (Clock.Time >= nextLook || Clock.Time < nextLook - LookInterval)
+        {
+            nextLook = Clock.Time + LookInterval;
+            inTheWay.Clear();
+            if (Global.selfPlayerView is { } cook && cook.Exists() && cook.ActiveInTree)
+            {
+                FindWhatIsInTheWay(Require<Camera>(), cook);
+            }
+        }
+
+        Fade(Clock.Delta);
+    }
+
+    protected override void Disabled()
+    {
+        foreach (var (piece, _) in faded)
+        {
+            SetAlpha(piece, 1);
+        }
+
+        faded.Clear();
+    }
+
+    private static Vector3 Bent(Vector3 flat) =>
+        BendingManager.CheckNotNull() ? BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(flat) : flat;
+
+    private static void SetAlpha(MeshRenderer piece, float alpha)
+    {
+        if (piece.Exists())
+        {
+            piece.Tint = piece.Tint.WithAlpha(alpha);
+        }
+    }
+
+    private void FindWhatIsInTheWay(Camera camera, Node cook)
+    {
+        var feet = Bent(cook.Position);
+        var cookDepth = camera.WorldToViewport(feet).Z;
+        (ahead, aside) = (camera.Node.ToWorldDirection(Vector3.UnitZ).XZ.Normalized, camera.Node.ToWorldDirection(Vector3.UnitX).XZ.Normalized);
+        for (var i = 0; i < cookPoints.Length; i++)
+        {
+            cookOnScreen[i] = camera.WorldToScreen(feet + (Vector3.UnitY * cookPoints[i] * cook.WorldScale.Y)).XY;
+        }
+
+        if (Clock.Time >= nextGathering || Clock.Time < nextGathering - GatherInterval)
+        {
+            nextGathering = Clock.Time + GatherInterval;
+            GatherNear(cook.Position);
+        }
+
+        foreach (var piece in near)
+        {
+            if (piece.Exists() && piece.Node.ActiveInTree && IsInTheWay(camera, piece, cook.Position, cookDepth))
+            {
+                inTheWay.Add(piece);
+            }
+        }
+    }
+
+    /// <summary>Walks only the watched roots' children that stand near the cook: a tree, an item, a field.</summary>
+    private void GatherNear(Vector3 cook)
+    {
+        near.Clear();
+        roots.RemoveAll(root => !root.Exists());
+        foreach (var root in roots)
+        {
+            var children = root.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                var child = children[i];
+                if (child.ActiveInTree && Vector2.Distance(child.Position.XZ, cook.XZ) < Reach + GatherSlack + PartSpread)
+                {
+                    GatherFrom(child, cook);
+                }
+            }
+        }
+    }
+
+    private void GatherFrom(Node part, Vector3 cook)
+    {
+        pieces.Clear();
+        part.GetAllInChildren(into: pieces);
+        foreach (var piece in pieces)
+        {
+            if (Vector2.Distance(piece.Node.Position.XZ, cook.XZ) < Reach + GatherSlack &&
+                (piece.Material?.Blend ?? Blend.Opaque) == Blend.Opaque)
+            {
+                near.Add(piece);
+            }
+        }
+    }
+
+    private bool IsInTheWay(Camera camera, MeshRenderer piece, Vector3 cook, float cookDepth)
+    {
+        // Passed over before its box is worked out, when it is beyond the cook or off to his side, or seen through by design.
+        var away = piece.Node.Position.XZ - cook.XZ;
+        if (Vector2.Dot(away, ahead) > BehindReach || MathF.Abs(Vector2.Dot(away, aside)) > SideReach ||
+            (piece.Tint.A < 1 && !IsFaded(piece)))
+        {
+            return false;
+        }
+
+        var bounds = piece.Bounds;
+        if (bounds.Max.Y < LeastHeight)
+        {
+            return false;
+        }
+
+        var (bottom, top) = (Bent(bounds.Center.WithY(bounds.Min.Y)), Bent(bounds.Center.WithY(bounds.Max.Y)));
+        if (camera.WorldToViewport(bottom).Z >= cookDepth)
+        {
+            return false;
+        }
+
+        var side = camera.Node.ToWorldDirection(Vector3.UnitX) * MathF.Max(bounds.Extents.X, bounds.Extents.Z);
+        var (low, high) = (camera.WorldToScreen(bottom).XY, camera.WorldToScreen(top).XY);
+        var halfWidth = MathF.Abs(camera.WorldToScreen(top + side).X - high.X);
+        foreach (var point in cookOnScreen)
+        {
+            if (MathF.Abs(point.X - high.X) < halfWidth && point.Y > low.Y && point.Y < high.Y)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Fade(float seconds)
+    {
+        foreach (var piece in inTheWay)
+        {
+            if (!IsFaded(piece))
+            {
+                faded.Add((piece, 1));
+            }
+        }
+
+        for (var i = faded.Count - 1; i >= 0; i--)
+        {
+            var (piece, alpha) = faded[i];
+            var isGone = !piece.Exists() || !piece.Node.ActiveInTree;
+            var now = isGone ? 1 : Maths.MoveTowards(alpha, inTheWay.Contains(piece) ? FadedAlpha : 1, FadeRate * seconds);
+            SetAlpha(piece, now);
+            if (now >= 1)
+            {
+                faded.RemoveAt(i);
+            }
+            else
+            {
+                faded[i] = (piece, now);
+            }
+        }
+    }
+}

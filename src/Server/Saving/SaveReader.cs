@@ -1,0 +1,179 @@
+using Microsoft.Data.Sqlite;
+
+namespace Server;
+
+/// <summary>Reads a whole save, of this version or an older one, and says in plain words what keeps it from being read.</summary>
+internal sealed class SaveReader
+{
+    private const int NotADatabase = 26;
+    private const int Corrupt = 11;
+
+    public long Version { get; private set; }
+
+    public List<SavedRole> Roles { get; } = [];
+
+    public DreeDocument Shared { get; private set; } = [];
+
+    /// <summary>Read-only, so that not even a checkpoint touches a file that turns out to be damaged.</summary>
+    /// <exception cref="ServerException">The save cannot be read; it names the file and what is wrong.</exception>
+    public static SaveReader Read(string path)
+    {
+        var reader = new SaveReader();
+        try
+        {
+            using var source = SaveSchema.Connect(path, SqliteOpenMode.ReadOnly);
+            source.Open();
+            reader.ReadFrom(source);
+            return reader;
+        }
+        catch (SaveDamage damage)
+        {
+            throw SaveCheck.Refusal(path, damage.Message, damage);
+        }
+        catch (SqliteException failure)
+        {
+            var what = failure.SqliteErrorCode switch
+            {
+                NotADatabase => "it is no save of this game",
+                Corrupt => "it is damaged",
+                _ => "its tables are not those of a save",
+            };
+            throw SaveCheck.Refusal(path, what, failure);
+        }
+    }
+
+    private static IEnumerable<SqliteDataReader> Query(SqliteConnection connection, string sql)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        using var row = command.ExecuteReader();
+        while (row.Read())
+        {
+            yield return row;
+        }
+    }
+
+    private static object ValueOf(SqliteConnection connection, string sql) =>
+        Query(connection, sql).Select(row => row[0]).First();
+
+    private static DreeDocument DocumentOf(object blob, string whose)
+    {
+        try
+        {
+            return DreeUtils.D2Q((byte[])blob).AsDocument ?? throw new SaveDamage(whose);
+        }
+        catch (Exception failure) when (failure is not SaveDamage)
+        {
+            throw new SaveDamage(whose);
+        }
+    }
+
+    private static string RecordOf(long id) => $"the record of role {id} is damaged";
+
+    private static string FailedSum(string what) =>
+        $"{what} does not match its checksum: something outside the game changed it, or the disk damaged it";
+
+    private void ReadFrom(SqliteConnection source)
+    {
+        if (ValueOf(source, "PRAGMA quick_check(1)") is not "ok")
+        {
+            throw new SaveDamage("it is damaged");
+        }
+
+        if (ValueOf(source, "SELECT count(*) FROM sqlite_schema") is 0L)
+        {
+            return;
+        }
+
+        Version = ValueOf(source, "PRAGMA user_version") as long? ?? 0;
+        switch (Version)
+        {
+            case 1:
+                ReadWhole(source);
+                break;
+            case SaveFile.Version:
+                ReadParts(source);
+                break;
+            default:
+                throw new SaveDamage("it was written by another version of the server, or by another program");
+        }
+
+        Roles.ForEach(role => _ = Decoded(role));
+    }
+
+    /// <summary>The first version: each record whole, without a checksum.</summary>
+    private void ReadWhole(SqliteConnection source)
+    {
+        foreach (var row in Query(source, "SELECT id, user_key, record, state FROM role ORDER BY id"))
+        {
+            var role = new SavedRole(row.GetInt64(0), row.GetString(1));
+            var whose = RecordOf(role.Id);
+            (role.Record, role.State) = (RoleRecord.From(DocumentOf(row[2], whose)), DocumentOf(row[3], whose));
+            Roles.Add(role);
+        }
+
+        Shared = Query(source, "SELECT state FROM shared").Select(row => DocumentOf(row[0], "what the roles share is damaged"))
+            .FirstOrDefault() ?? [];
+    }
+
+    private void ReadParts(SqliteConnection source)
+    {
+        var heads = new Dictionary<long, DreeDocument>();
+        foreach (var row in Query(source, "SELECT id, user_key, record, state, sum FROM role ORDER BY id"))
+        {
+            var (id, userKey, record, state) = (row.GetInt64(0), row.GetString(1), (byte[])row[2], (byte[])row[3]);
+            Require(Checksum.Matches(row[4], id, userKey, record, state), FailedSum($"role {id}"));
+            var role = new SavedRole(id, userKey) { State = DocumentOf(state, RecordOf(id)) };
+            heads[id] = DocumentOf(record, RecordOf(id));
+            Roles.Add(role);
+        }
+
+        var pieces = ReadPieces(source);
+        Roles.ForEach(role => role.Record.Load(heads[role.Id], member => pieces.GetValueOrDefault((role.Id, member)) ?? []));
+        Require(pieces.Keys.All(place => heads.ContainsKey(place.Role) && RoleRecord.GrowingNames.Contains(place.Member)),
+            "it holds pieces of a role that it does not hold");
+        foreach (var row in Query(source, "SELECT state, sum FROM shared"))
+        {
+            var state = (byte[])row[0];
+            Require(Checksum.Matches(row[1], 1L, state), FailedSum("what the roles share"));
+            Shared = DocumentOf(state, "what the roles share is damaged");
+        }
+    }
+
+    private static Dictionary<(long Role, string Member), List<(long Key, DreeValue Body)>> ReadPieces(SqliteConnection source)
+    {
+        var pieces = new Dictionary<(long Role, string Member), List<(long Key, DreeValue Body)>>();
+        foreach (var row in Query(source, "SELECT role, member, key, body, sum FROM piece ORDER BY role, member, key"))
+        {
+            var (role, member, key, body) = (row.GetInt64(0), row.GetString(1), row.GetInt64(2), (byte[])row[3]);
+            Require(Checksum.Matches(row[4], role, member, key, body), FailedSum($"entry {key} of role {role}'s {member}"));
+            if (!pieces.TryGetValue((role, member), out var entries))
+            {
+                pieces[(role, member)] = entries = [];
+            }
+
+            entries.Add((key, DocumentOf(body, RecordOf(role))));
+        }
+
+        return pieces;
+    }
+
+    private static void Require(bool condition, string what)
+    {
+        if (!condition)
+        {
+            throw new SaveDamage(what);
+        }
+    }
+
+    private static GDRole Decoded(SavedRole role)
+    {
+        try
+        {
+            return role.CopyRecord() is { } record && record.id == role.Id ? record : throw new SaveDamage(RecordOf(role.Id));
+        }
+        catch (Exception failure) when (failure is not SaveDamage)
+        {
+            throw new SaveDamage(RecordOf(role.Id));
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using Microsoft.Data.Sqlite;
+
+namespace Server;
+
+/// <summary>The tables of the save, how a new one is made, and how an older one becomes the current version.</summary>
+internal static class SaveSchema
+{
+    private static readonly string Tables = $"""
+        CREATE TABLE role (
+            id INTEGER PRIMARY KEY, user_key TEXT NOT NULL UNIQUE, record BLOB NOT NULL, state BLOB NOT NULL, sum BLOB NOT NULL);
+        CREATE TABLE piece (
+            role INTEGER NOT NULL, member TEXT NOT NULL, key INTEGER NOT NULL, body BLOB NOT NULL, sum BLOB NOT NULL,
+            PRIMARY KEY (role, member, key)) WITHOUT ROWID;
+        CREATE TABLE shared (id INTEGER PRIMARY KEY, state BLOB NOT NULL, sum BLOB NOT NULL);
+        PRAGMA user_version = {SaveFile.Version};
+        """;
+
+    public static SqliteConnection Connect(string path, SqliteOpenMode mode) =>
+        new(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+
+    /// <summary>
+    /// Makes an empty save beside the path and then moves it there, so that a file of that name is never one that a start
+    /// left half made: an empty one is always a save that something else emptied.
+    /// </summary>
+    public static void Create(string path)
+    {
+        var draft = path + ".new";
+        File.Delete(draft);
+        using (var database = Connect(draft, SqliteOpenMode.ReadWriteCreate))
+        {
+            database.Open();
+            Execute(database, $"PRAGMA journal_mode = DELETE; BEGIN; {Tables} COMMIT;");
+        }
+
+        File.Move(draft, path);
+    }
+
+    /// <summary>Turns on the journal, and rewrites a save of an older version in one transaction.</summary>
+    public static void Prepare(SqliteConnection database, long foundVersion, SaveFile save)
+    {
+        Execute(database, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+        if (foundVersion == SaveFile.Version)
+        {
+            return;
+        }
+
+        using var transaction = database.BeginTransaction();
+        Execute(database, $"DROP TABLE IF EXISTS role; DROP TABLE IF EXISTS piece; DROP TABLE IF EXISTS shared; {Tables}");
+        save.WriteAll();
+        transaction.Commit();
+    }
+
+    public static void Execute(SqliteConnection database, string sql, params object[] values)
+    {
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, value) in values.Index())
+        {
+            command.Parameters.AddWithValue($"${index}", value);
+        }
+
+        command.ExecuteNonQuery();
+    }
+}

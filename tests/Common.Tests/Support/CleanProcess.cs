@@ -1,0 +1,10 @@
+using System.Runtime.CompilerServices;
+
+namespace Common.Tests;
+
+/// <summary>Notes the state of the process that every test starts from, before any test has run.</summary>
+internal static class CleanProcess
+{
+    [ModuleInitializer]
+    internal static void Note() => ProcessState.Note();
+}
