@@ -5,8 +5,8 @@ using Testing;
 namespace Bench;
 
 /// <summary>
-/// Steps of a crowded battle, without a window, at one, two, four and eight times the crowd in one process, and at one
-/// again at the end. Replacing what has gone is not part of a step.
+/// Steps of a crowded battle, without a window, at one, two, four and eight times the crowd in one process. Replacing what
+/// has gone is not part of a step.
 /// </summary>
 public sealed class BattleBenchmark : IBenchmark
 {
@@ -35,9 +35,6 @@ public sealed class BattleBenchmark : IBenchmark
             var crowd = Fight(scale, report);
             report.AtMost($"{scale} times the crowd: median", crowd.Samples.Median / usual.Samples.Median, mostTimes, "times");
         }
-
-        var again = Fight(scale: 1, report);
-        report.Note("1x again: median / the first", again.Samples.Median / usual.Samples.Median, "times");
     }
 
     private static Crowd Fight(int scale, Report report)
@@ -48,30 +45,30 @@ public sealed class BattleBenchmark : IBenchmark
         if (scale == 1)
         {
             report.AtMost($"{crowd}: median", samples.Median, 1.5, "ms");
-            report.AtMost("p99", samples.Percentile(99), 4, "ms");
-            report.AtMost("allocated a step", samples.BytesEach / 1024, 16, "KB");
-            report.AtMost("generation-1 collections in a minute", run.YoungerCollections, 0, "");
-            report.AtMost("full collections in a minute", samples.FullCollections, 0, "");
+            report.AtMost("1x p99", samples.Percentile(99), 4, "ms");
+            report.AtMost("1x allocated a step", samples.BytesEach / 1024, 16, "KB");
+            report.AtMost("1x generation-1 collections in a minute", run.YoungerCollections, 0, "");
+            report.AtMost("1x full collections in a minute", samples.FullCollections, 0, "");
         }
         else
         {
             report.Note($"{crowd}: median", samples.Median, "ms");
-            report.Note("p99", samples.Percentile(99), "ms");
-            report.Note("generation-1 collections a step", (double)run.YoungerCollections / run.Steps, "");
+            report.Note($"{scale}x p99", samples.Percentile(99), "ms");
+            report.Note($"{scale}x generation-1 collections in a minute", run.YoungerCollections, "");
         }
 
         var pauseShare = run.PauseShare * 100;
         if (scale == 4)
         {
-            report.AtMost("time paused for collections", pauseShare, 10, "%");
+            report.AtMost("4x time paused for collections", pauseShare, 10, "%");
         }
         else
         {
-            report.Note("time paused for collections", pauseShare, "%");
+            report.Note($"{scale}x time paused for collections", pauseShare, "%");
         }
 
-        report.Note($"monsters killed, outcome {run.Digest}", run.Deaths, "");
-        report.Note("managed heap", run.HeapMegabytes, "MB");
+        report.Note($"{scale}x monsters killed, outcome {run.Digest}", run.Deaths, "");
+        report.Note($"{scale}x managed heap", run.HeapMegabytes, "MB");
         return run;
     }
 
@@ -109,6 +106,10 @@ public sealed class BattleBenchmark : IBenchmark
         public static Crowd Of(int scale)
         {
             var run = new Crowd(scale);
+
+            // What the fight before left is not this one's to collect.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             using var game = GameDriver.Boot();
             var melee = new Melee(game)
             {

@@ -14,7 +14,7 @@ public sealed class ServerBenchmark : IBenchmark
     private const int Looks = 400;
     private const int SettingKey = 4;
 
-    /// <summary>Far more pieces than a year of battles leaves a player who never merges.</summary>
+    /// <summary>The size of record at which one role's requests were once seen to stall everyone's.</summary>
     private const int LargestRecord = 25_000;
 
     public string Name => "server";
@@ -27,19 +27,19 @@ public sealed class ServerBenchmark : IBenchmark
         using var bystander = ServerClient.LogIn(server, "bystander");
         Look(bystander, 100);
         var alone = Look(bystander, Looks);
-        report.Note("bystander's look at the record alone, median", alone.Median, "ms");
-        report.Note("p99", alone.P99, "ms");
+        report.Note("bystander's look alone, median", alone.Median, "ms");
+        report.Note("bystander's look alone, p99", alone.P99, "ms");
 
         var beside = WhileBusy(server, Flooders, bystander, out var served);
-        report.Note($"... beside {Flooders} players sending {Pipelined} at a time, median", beside.Median, "ms");
-        report.AtMost("p99", beside.P99, 50, "ms");
-        report.Note("their requests served a second", served, "");
+        report.Note($"bystander beside {Flooders} players, median", beside.Median, "ms");
+        report.AtMost($"bystander beside {Flooders} players, p99", beside.P99, 50, "ms");
+        report.Note($"{Flooders} players' requests a second", served, "");
 
-        report.Note("a paid request of a new role, median", PaidMedian(bystander), "ms");
+        report.Note("paid request of a new role, median", PaidMedian(bystander), "ms");
         var large = LargeRole(server);
-        report.Note($"... of a role with {LargestRecord:N0} pieces, median", PaidMedian(large), "ms");
+        report.Note($"paid request, {LargestRecord:N0} pieces, median", PaidMedian(large), "ms");
         var besideLarge = WhileBusy(server, 0, bystander, out _, large);
-        report.AtMost("bystander's p99 beside it, sending at once", besideLarge.P99, 50, "ms");
+        report.AtMost($"bystander beside {LargestRecord:N0} pieces, p99", besideLarge.P99, 50, "ms");
     }
 
     private static void PaidRequests(Report report)
@@ -48,7 +48,7 @@ public sealed class ServerBenchmark : IBenchmark
         game.Await(ActivityService.FishEnter(new Activity_FishEnter()));
         var nets = new Samples(200, 2000, () => game.Await(ActivityService.FishFire(new Activity_FishFire())));
         report.Note("request and a frame of the client, median", nets.Median, "ms");
-        report.AtMost("p99", nets.Percentile(99), 20, "ms");
+        report.AtMost("request and a frame of the client, p99", nets.Percentile(99), 20, "ms");
     }
 
     private static Role_Setting Setting(int n) => new() { key = SettingKey, val = n % 100 };

@@ -21,8 +21,9 @@ public sealed class StartupBenchmark : IBenchmark
         try
         {
             report.AtMost("with an empty data folder", Start(data).Seconds, 6, "s");
-            var (seconds, bytes) = Start(data);
+            var (seconds, bytes, processor) = Start(data);
             report.AtMost("with a warm cache", seconds, WarmStart, "s");
+            report.Note("  processor time of all its threads", processor, "s");
             report.AtMost("resident", (double)bytes / Megabyte, 500, "MB");
         }
         finally
@@ -35,7 +36,7 @@ public sealed class StartupBenchmark : IBenchmark
 
     private static void ReportPopUps(Report report)
     {
-        var (measured, frame) = PopUpOpening.MeasureApart();
+        var (measured, frame, compiling) = PopUpOpening.MeasureApart();
         report.Note("a frame of the world, median", frame, "ms");
         var times = measured.Where(entry => entry.Value is not null).OrderByDescending(entry => entry.Value).ToList();
         report.Note("pop-ups opened", times.Count, "");
@@ -47,9 +48,12 @@ public sealed class StartupBenchmark : IBenchmark
 
         var (slowest, worst) = times[0];
         report.AtMost($"the slowest pop-up, {Path.GetFileNameWithoutExtension(slowest)}", worst!.Value, FirstOpening, "ms");
+        report.Note("  the slowest beyond a frame of the world", worst!.Value - frame, "ms");
+        report.Note("the most compiling at one opening", compiling, "ms");
     }
 
-    private static (double Seconds, long Bytes) Start(DirectoryInfo data)
+    /// <returns>The processor time too, which a busy machine changes less than the time taken.</returns>
+    private static (double Seconds, long Bytes, double Processor) Start(DirectoryInfo data)
     {
         Array.ForEach(data.GetFiles("*.log"), log => log.Delete());
         var command = new ProcessStartInfo("dotnet", [typeof(Desktop.Client).Assembly.Location, "--data", data.FullName])
@@ -71,7 +75,8 @@ public sealed class StartupBenchmark : IBenchmark
                 Thread.Sleep(10);
             }
 
-            return (clock.Elapsed.TotalSeconds, game.WorkingSet64);
+            game.Refresh();
+            return (clock.Elapsed.TotalSeconds, game.WorkingSet64, game.TotalProcessorTime.TotalSeconds);
         }
         finally
         {

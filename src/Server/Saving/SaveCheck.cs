@@ -32,8 +32,9 @@ internal static class SaveCheck
             return;
         }
 
-        var pageSize = CheckSave(path);
-        if (File.Exists(journal) && new FileInfo(journal).Length > 0)
+        var holdsJournal = HoldsJournal(path);
+        var pageSize = CheckSave(path, holdsJournal);
+        if (holdsJournal)
         {
             CheckJournal(journal, pageSize);
         }
@@ -50,7 +51,11 @@ internal static class SaveCheck
         }
     }
 
-    private static int CheckSave(string path)
+    /// <param name="holdsJournal">
+    /// Whether a journal may still complete the file: a stop while it was being copied in leaves the file shorter than its header
+    /// says, and SQLite copies the rest again.
+    /// </param>
+    private static int CheckSave(string path, bool holdsJournal)
     {
         var length = new FileInfo(path).Length;
         Refuse(length == 0, path, "it is empty");
@@ -62,7 +67,8 @@ internal static class SaveCheck
         Refuse(pageSize < 512 || (pageSize & (pageSize - 1)) != 0, path, "its header is damaged");
         var pages = Word(header, 28);
         var pagesValid = Word(header, 24) == Word(header, 92);
-        Refuse(length % pageSize != 0 || (pagesValid && (long)pages * pageSize > length), path, "it is cut short");
+        var cutShort = length % pageSize != 0 || (pagesValid && (long)pages * pageSize > length);
+        Refuse(cutShort && !holdsJournal, path, "it is cut short");
         return pageSize;
     }
 

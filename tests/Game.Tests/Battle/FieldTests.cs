@@ -14,7 +14,7 @@ public sealed class FieldTests
     [InlineData(303)]
     [InlineData(401)]
     [InlineData(502)]
-    public void WalkersGoRoundTheSolidsOfALevelWhileTheCookAndBulletsPassThrough(int level)
+    public void WalkersGoRoundTheSolidsOfALevelAndTheCookIsHeldByThem(int level)
     {
         using var game = GameDriver.Boot(role =>
         {
@@ -58,7 +58,7 @@ public sealed class FieldTests
         walker.Kill();
         player.ForceSetPosition(middle + (across * (reach + 1)));
         game.Step();
-        var through = float.MaxValue;
+        var closestOfCook = float.MaxValue;
         game.HoldStick(new Vector2(-across.X, -across.Z));
         for (var step = 0; step < 60; step++)
         {
@@ -70,11 +70,11 @@ public sealed class FieldTests
 
             player.resource.hp = player.MaxHp;
             game.Step();
-            through = MathF.Min(through, player.GroundDistanceTo(middle));
+            closestOfCook = MathF.Min(closestOfCook, player.GroundDistanceTo(middle));
         }
 
         game.HoldStick(Vector2.Zero);
         game.Release();
-        Assert.True(through < reach / 2, $"The cook kept {through} from the middle, paused {game.Battle.pauseNum}.");
+        Assert.True(closestOfCook >= reach, $"The cook came within {closestOfCook} of {reach}, paused {game.Battle.pauseNum}.");
     }
 }

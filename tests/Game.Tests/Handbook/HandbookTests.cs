@@ -58,6 +58,31 @@ public sealed class HandbookTests
     }
 
     [Fact]
+    public void TheCardPopupWalksTheCardsInTheOrderOfThePage()
+    {
+        using var game = GameDriver.Boot(role =>
+        {
+            role.UnlockTabs();
+            (role.card.monster[Bean], role.card.power[Charge]) = (new() { lv = 1 }, new() { lv = 1 });
+            (role.card.monster[Tomato], role.card.monster[Lemon]) = (new() { lv = 1 }, new() { lv = 1 });
+        });
+        game.Tap("图鉴");
+        var page = game.Find<UIMonsterHandbook>().content.Children.Where(card => card.Active).Select(card => card.Require<UIOneMonsterHandbookItem>().id);
+        Assert.Equal([Lemon, Tomato, Bean], page.Take(3));
+
+        game.Tap("柠檬");
+        var popup = game.Window<UIMonsterHandbookPop>();
+        var walked = new List<int> { popup.oneItem.id };
+        while (popup.btnNext.Node.Active)
+        {
+            game.Tap(popup.btnNext);
+            walked.Add(popup.oneItem.id);
+        }
+
+        Assert.Equal([Lemon, Tomato, Bean, Charge], walked);
+    }
+
+    [Fact]
     public void CardsThatArriveTogetherAreAnnouncedOneByOne()
     {
         using var game = GameDriver.Boot(role =>

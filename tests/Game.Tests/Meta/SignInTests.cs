@@ -23,8 +23,10 @@ public class SignInTests
                 game.Screenshot("sign-in");
             }
 
+            game.Expect("签到", week.btnSignInNormal);
             game.Tap(week.btnSignInNormal);
             game.Run(0.5);
+            game.Expect("今日已签到", week.btnSignInNormal);
             Assert.Equal((day % 7) + 1, week.listGrid.Count(grid => grid.mask.Active));
             Assert.False(week.btnSignInNormal.Interactable);
             Assert.Equal(0, MetaSteps.Dot(ERedDot.signIn));

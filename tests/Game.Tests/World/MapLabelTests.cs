@@ -10,12 +10,12 @@ public sealed class MapLabelTests
     private const float LargestHeight = 220;
 
     [Fact]
-    public void NoLabelIsDrawnHugeWhileTheCookWalksPastThem()
+    public void NoLabelIsDrawnHugeOrCutByTheScreensSidesWhileTheCookWalksPastThem()
     {
         using var game = GameDriver.Boot(role => role.StandAt(-21, -3));
         game.DismissPopups();
         game.Run(1);
-        var (tallest, hidden) = (0f, new HashSet<MapItemLabel>());
+        var (tallest, hidden, cut) = (0f, new HashSet<MapItemLabel>(), new List<string>());
         var pond = game.World.ground.envItems.Single(item => item.config.id == Pond);
         game.WalkTo(pond.position, until: () =>
         {
@@ -24,6 +24,11 @@ public sealed class MapLabelTests
                 if (label.IsShown)
                 {
                     tallest = MathF.Max(tallest, HeightOnScreen(label));
+                    var (left, right) = SidesOnScreen(label);
+                    if (left < 0 || right > Display.Width)
+                    {
+                        cut.Add($"{label.Node.Parent?.Name}: {left} to {right}");
+                    }
                 }
                 else
                 {
@@ -35,8 +40,17 @@ public sealed class MapLabelTests
         });
 
         Assert.InRange(tallest, 40, LargestHeight);
+        Assert.Empty(cut);
         Assert.NotEmpty(hidden);
         game.Screenshot("labels-at-the-pond");
+    }
+
+    private static (float Left, float Right) SidesOnScreen(MapItemLabel label)
+    {
+        var board = label.Node.GetInChildren<UICanvas>()!.Require<UIRect>();
+        var camera = CameraManager.Instance.camera;
+        var half = new Vector3(board.Width / 2, 0, 0);
+        return (camera.WorldToScreen(board.Node.ToWorldPoint(-half)).X, camera.WorldToScreen(board.Node.ToWorldPoint(half)).X);
     }
 
     private static float HeightOnScreen(MapItemLabel label)

@@ -4,11 +4,18 @@ namespace Config;
 public sealed class Setting
 {
     public int id;
+    /// <summary>What the setting changes.</summary>
     public SettingType type;
+    /// <summary>Whether it is a switch or a slider.</summary>
     public SettingShowType showType;
+    /// <summary>The setting's name on the settings page.</summary>
     public string name = "";
+    /// <summary>The value before the player changes it.</summary>
     public float ori;
+    /// <summary>The slider's lowest value.</summary>
     public float min;
+    /// <summary>The slider's highest value.</summary>
     public float max;
+    /// <summary>The picture beside the name.</summary>
     [SpritePath] public string icon = "";
 }

@@ -4,5 +4,6 @@ namespace Config;
 public sealed class AnimationConfig
 {
     public int id;
+    /// <summary>The name of the clip in the unit's animator.</summary>
     public string animationName = "";
 }

@@ -4,5 +4,6 @@ namespace Config;
 public sealed class AudioConfig
 {
     public int id;
+    /// <summary>The sound that the number stands for.</summary>
     [SoundPath] public string path = "";
 }

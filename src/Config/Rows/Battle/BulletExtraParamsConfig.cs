@@ -4,5 +4,6 @@ namespace Config;
 public sealed class BulletExtraParamsConfig
 {
     public int id;
+    /// <summary>The name of the bullet parameter that the number stands for.</summary>
     public string key = "";
 }

@@ -4,8 +4,12 @@ namespace Config;
 public sealed class EffectConfig
 {
     public int id;
+    /// <summary>The scale of its look.</summary>
     public float scale;
+    /// <summary>Its look.</summary>
     [BlueprintPath] public string path = "";
+    /// <summary>The point of its carrier's body where it sits.</summary>
     public string bindPoint = "";
+    /// <summary>The kind of effect, by which code finds it.</summary>
     public EffectsType type;
 }

@@ -4,5 +4,6 @@ namespace Config;
 public sealed class TimelineNodeConfig
 {
     public int id;
+    /// <summary>The event: a <c>TimelineEventKind</c>, then its arguments.</summary>
     public List<int> data = [];
 }

@@ -4,13 +4,19 @@ namespace Config;
 public sealed class EquipQuality
 {
     public int type;
+    /// <summary>The quality's name.</summary>
     public string name = "";
+    /// <summary>The colour of quality that the step belongs to.</summary>
     public EQuality quality;
+    /// <summary>The step within its colour, shown on the cell; 0 for none.</summary>
     public int subLv;
+    /// <summary>A factor of the step's attributes, which no rule reads.</summary>
     public float qualityAttributeRate;
+    /// <summary>The box that a jump's result shows for this quality.</summary>
     [BlueprintPath] public string jumpBox = "";
     [SpritePath] public string iconUrl = "";
     [SpritePath] public string suitIconUrl = "";
+    /// <summary>The cell behind a piece of this quality.</summary>
     [SpritePath] public string iconBackUrl = "";
     public string soundKey = "";
     public string lightColor = "";

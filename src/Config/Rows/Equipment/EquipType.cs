@@ -4,7 +4,10 @@ namespace Config;
 public sealed class EquipType
 {
     public int type;
+    /// <summary>The part's name.</summary>
     public string name = "";
+    /// <summary>The part's large picture.</summary>
     [SpritePath] public string iconBig = "";
+    /// <summary>The part's small picture, on an empty slot.</summary>
     [SpritePath] public string iconSmall = "";
 }

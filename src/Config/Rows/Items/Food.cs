@@ -4,6 +4,8 @@ namespace Config;
 public sealed class Food
 {
     public int id;
+    /// <summary>The buffs that the meal gives in a battle.</summary>
     [RowOf<BuffConfig>] public List<int> buffs = [];
+    /// <summary>The battles for which one meal lasts.</summary>
     public int battleTime;
 }

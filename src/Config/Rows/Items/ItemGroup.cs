@@ -4,6 +4,8 @@ namespace Config;
 public sealed class ItemGroup
 {
     public int id;
+    /// <summary>The kinds of item listed under it.</summary>
     public List<ItemType> itemType = [];
+    /// <summary>The group's name, on its tab.</summary>
     public string name = "";
 }

@@ -4,9 +4,13 @@ namespace Config;
 public sealed class Resource
 {
     public int id;
+    /// <summary>The currency's name.</summary>
     public string name = "";
+    /// <summary>What it is for, in words.</summary>
     public string describe = "";
+    /// <summary>Where it can be got, in words.</summary>
     public string content = "";
+    /// <summary>The kind of reward that it is.</summary>
     public int type;
     public int para;
     public int isShow;

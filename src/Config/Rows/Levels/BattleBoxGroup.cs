@@ -4,5 +4,6 @@ namespace Config;
 public sealed class BattleBoxGroup
 {
     public int id;
+    /// <summary>The battle boxes that a dropped box can turn out to be, each with its weight.</summary>
     [RowOf<BattleBox>] public OrderedDictionary<int, int> battleBoxs = [];
 }

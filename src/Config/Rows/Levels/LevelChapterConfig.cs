@@ -4,8 +4,11 @@ namespace Config;
 public sealed class LevelChapterConfig
 {
     public int id;
+    /// <summary>The chapter's name.</summary>
     public string name = "";
+    /// <summary>Its levels, in order.</summary>
     [RowOf<LevelInfoConfig>(Required = true)] public List<int> c_item_levels = [];
     public List<LevelInfoConfig?> levels = [];
+    /// <summary>The reward that the chapter's site shows.</summary>
     [RowOf<Reward>] public int displayReward;
 }

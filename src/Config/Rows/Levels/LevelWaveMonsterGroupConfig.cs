@@ -4,6 +4,7 @@ namespace Config;
 public sealed class LevelWaveMonsterGroupConfig
 {
     public int id;
+    /// <summary>The entries of the group.</summary>
     [RowOf<LevelWaveMonsterInfoConfig>(Required = true)] public List<int> c_item_monsterInfos = [];
     public List<LevelWaveMonsterInfoConfig?> monsterInfos = [];
 }

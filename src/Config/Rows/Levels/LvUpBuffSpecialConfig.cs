@@ -4,7 +4,10 @@ namespace Config;
 public sealed class LvUpBuffSpecialConfig
 {
     public int id;
+    /// <summary>The picture on the special card.</summary>
     [SpritePath] public string weaponIconPath = "";
+    /// <summary>The name on the special card.</summary>
     public string weaponName = "";
+    /// <summary>The card that comes with it.</summary>
     [RowOf<LvUpBuff>] public int extraBuffId;
 }

@@ -4,5 +4,6 @@ namespace Config;
 public sealed class PlayerLv
 {
     public int lv;
+    /// <summary>The experience that the level needs.</summary>
     public int exp;
 }

@@ -4,5 +4,6 @@ namespace Config;
 public sealed class SignIn
 {
     public int id;
+    /// <summary>What signing in on the day gives.</summary>
     [RowOf<Reward>(Required = true)] public int rewardId;
 }

@@ -4,7 +4,10 @@ namespace Config;
 public sealed class WeaponAccessoriesSlot
 {
     public int id;
+    /// <summary>The slot's name.</summary>
     public string desc = "";
+    /// <summary>The accessories that fit it.</summary>
     [RowOf<WeaponAccessories>] public List<int> rewardAccessories = [];
+    /// <summary>The slot's picture.</summary>
     [SpritePath] public string icon = "";
 }

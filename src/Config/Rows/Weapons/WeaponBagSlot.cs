@@ -4,8 +4,11 @@ namespace Config;
 public sealed class WeaponBagSlot
 {
     public int id;
+    /// <summary>The hole's quality.</summary>
     public int quality;
+    /// <summary>The buffs that it gives the weapon put into it.</summary>
     [RowOf<BuffConfig>] public List<int> buffs = [];
+    /// <summary>What those buffs do, in words.</summary>
     public string desc = "";
     [RowOf<Weapon>] public List<int> weaponId = [];
     public List<int> weaponType = [];

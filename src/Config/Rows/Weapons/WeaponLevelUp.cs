@@ -4,8 +4,12 @@ namespace Config;
 public sealed class WeaponLevelUp
 {
     public int id;
+    /// <summary>The weapon's attributes at the level.</summary>
     public OrderedDictionary<AttributeType, float> attributeMap = [];
+    /// <summary>The attack whose number its details show first.</summary>
     public List<AttributeType> attackMain = [];
+    /// <summary>The values of its parameters at the level, by <see cref="WeaponParam"/>.</summary>
     public OrderedDictionary<int, float> extraParam = [];
+    /// <summary>The parameters that its details list.</summary>
     public List<int> mainParams = [];
 }

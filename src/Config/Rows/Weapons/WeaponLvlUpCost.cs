@@ -4,8 +4,12 @@ namespace Config;
 public sealed class WeaponLvlUpCost
 {
     public int id;
+    /// <summary>The coins that the level costs an ordinary weapon.</summary>
     public int coin;
+    /// <summary>The items that the level costs an ordinary weapon, by item id.</summary>
     [RowOf<Item>] public OrderedDictionary<int, int> item = [];
+    /// <summary>The coins that the level costs a premium weapon.</summary>
     public int coinRMB;
+    /// <summary>The items that the level costs a premium weapon, by item id.</summary>
     [RowOf<Item>] public OrderedDictionary<int, int> itemRMB = [];
 }

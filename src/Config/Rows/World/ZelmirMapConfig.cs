@@ -4,8 +4,12 @@ namespace Config;
 public sealed class ZelmirMapConfig
 {
     public int id;
+    /// <summary>The chapter whose world it is part of.</summary>
     [RowOf<LevelChapterConfig>] public int chapterId;
+    /// <summary>Its column in the world's grid of tiles.</summary>
     public int indexX;
+    /// <summary>Its row in the world's grid of tiles.</summary>
     public int indexZ;
+    /// <summary>Its ground's texture.</summary>
     [SpritePath] public string path = "";
 }

@@ -4,12 +4,20 @@ namespace Config;
 public sealed class ZelmirMapGrassConfig
 {
     public int id;
+    /// <summary>Its look.</summary>
     [BlueprintPath] public string path = "";
+    /// <summary>Where it stands across the world.</summary>
     public float posX;
+    /// <summary>Where it stands along the world.</summary>
     public float posZ;
+    /// <summary>Its scale across.</summary>
     public float scaleX;
+    /// <summary>Its scale upwards.</summary>
     public float scaleY;
+    /// <summary>Its scale along.</summary>
     public float scaleZ;
+    /// <summary>The degrees by which it is turned.</summary>
     public float degree;
+    /// <summary>The tile that it stands on.</summary>
     [RowOf<ZelmirMapConfig>] public int mapId;
 }

@@ -4,5 +4,6 @@ namespace Config;
 public sealed class ZelmirMonsterInfoConfig : MonsterInfoConfig
 {
     public int id;
+    /// <summary>The monster that guards.</summary>
     [RowOf<Monster>(Required = true)] public int monsterId;
 }

@@ -50,7 +50,10 @@ public sealed class UIMonsterHandbookPop : UIPopWindow
 
     private void InitList(int initId)
     {
-        listInfo = [.. DataManager.Instance.HandBookInfo().Select(card => new MonsterHandbookItem(card.Key, card.Value.lv))];
+        // In the order of the page's grid: its monster tab, then its power tab.
+        var owned = DataManager.Instance.HandBookInfo();
+        listInfo = [.. Cards.OwnedFirst().Where(row => owned.ContainsKey(row.id)).OrderBy(row => row.type)
+            .Select(row => new MonsterHandbookItem(row.id, owned[row.id].lv))];
         curIndex = listInfo.FindIndex(card => card.id == initId) is >= 0 and var index ? index : curIndex;
     }
 

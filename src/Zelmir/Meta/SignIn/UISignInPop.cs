@@ -5,10 +5,12 @@ namespace Zelmir;
 /// <summary>The week of sign-in rewards, of which the player claims one a day.</summary>
 public sealed class UISignInPop : UIPopWindow
 {
-    private const int DaysPerRound = 7;
-
     public required UIOneSignInGrid[] listGrid;
     public required Button btnSignInNormal;
+
+    private const int DaysPerRound = 7;
+    private const string SignText = "签到";
+    private const string SignedText = "今日已签到";
 
     public bool haveSignInToday { get; private set; }
 
@@ -51,6 +53,9 @@ public sealed class UISignInPop : UIPopWindow
 
         btnSignInNormal.Interactable = !haveSignInToday;
         btnSignInNormal.Clicked.Set(SignIn);
+
+        // Greyed, it says why, in the words with which the server refuses a second sign-in.
+        btnSignInNormal.Node.GetInChildren<Label>()?.Text = haveSignInToday ? SignedText : SignText;
     }
 
     private void SignIn()

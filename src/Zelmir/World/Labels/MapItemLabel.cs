@@ -13,10 +13,14 @@ public abstract class MapItemLabel : Component
     /// </summary>
     public const float NearestShare = 0.7f;
 
+    /// <summary>How far from the screen's left and right edges a label is kept, so that none is cut by them.</summary>
+    public const float EdgeMargin = 8;
+
     /// <summary>Its place over the flat map.</summary>
     private Vector3 pos;
 
     private Node? board;
+    private UIRect? boardRect;
 
     protected ZelmirMapItemConfig config { get; private set; } = null!;
 
@@ -29,12 +33,47 @@ public abstract class MapItemLabel : Component
         pos = new Vector3(config.posX + config.infoOffsetX, config.infoOffsetY, config.posZ + config.infoOffsetZ);
     }
 
-    protected override void Created() => board = Node.GetInChildren<UICanvas>(includeInactive: true)?.Node;
+    protected override void Created()
+    {
+        board = Node.GetInChildren<UICanvas>(includeInactive: true)?.Node;
+        boardRect = board?.Get<UIRect>();
+    }
 
     protected override void LateUpdated()
     {
         Node.Position = BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(pos);
-        board?.Active = !IsTooNear();
+        board?.Active = !IsTooNear() && (!CameraManager.CheckNotNull() || KeepWithinTheSides(CameraManager.Instance.camera));
+    }
+
+    /// <summary>
+    /// Slides a label that reaches past the screen's left or right edge back inside, along the camera's width. False for one
+    /// whose middle is off the screen: it is left out rather than pinned to the edge, far from its item.
+    /// </summary>
+    private bool KeepWithinTheSides(Camera camera)
+    {
+        var half = new Vector3((boardRect?.Width ?? 0) / 2, 0, 0);
+        var (leftEnd, rightEnd) = (board!.ToWorldPoint(-half), board.ToWorldPoint(half));
+        var (left, right) = (camera.WorldToScreen(leftEnd).X, camera.WorldToScreen(rightEnd).X);
+        var pixels = right - left;
+        if (pixels <= 1 || pixels > Display.Width - (2 * EdgeMargin))
+        {
+            return true;
+        }
+
+        var middle = (left + right) / 2;
+        if (middle < 0 || middle > Display.Width)
+        {
+            return false;
+        }
+
+        var overflow = MathF.Max(0, EdgeMargin - left) - MathF.Max(0, right - (Display.Width - EdgeMargin));
+        if (overflow != 0)
+        {
+            var unitsPerPixel = Vector3.Distance(leftEnd, rightEnd) / pixels;
+            Node.Position += camera.Node.ToWorldDirection(Vector3.UnitX) * (overflow * unitsPerPixel);
+        }
+
+        return true;
     }
 
     private bool IsTooNear()
