@@ -14,7 +14,7 @@ public sealed class FieldTests
     [InlineData(303)]
     [InlineData(401)]
     [InlineData(502)]
-    public void WalkersGoRoundTheSolidsOfALevelWhileTheCookAndBulletsPassThrough(int level)
+    public void WalkersAndTheCookGoRoundTheSolidsOfALevelWhileBulletsPassThrough(int level)
     {
         using var game = GameDriver.Boot(role =>
         {
@@ -75,6 +75,9 @@ public sealed class FieldTests
 
         game.HoldStick(Vector2.Zero);
         game.Release();
-        Assert.True(through < reach / 2, $"The cook kept {through} from the middle, paused {game.Battle.pauseNum}.");
+
+        // Walked straight at it, he stops against its side, as the walkers do.
+        Assert.True(
+            through >= reach && through < reach + 1, $"The cook came within {through} of {reach}, paused {game.Battle.pauseNum}.");
     }
 }
