@@ -90,11 +90,15 @@ public sealed class FightTests : IDisposable
     [Fact]
     public void KillsCountForTasksAndBringCards()
     {
-        rig.Edit(c => c.Tables.Task.list.AddRange(
-        [
-            new() { id = 41, showType = TaskShowType.achievement, type = TaskType.killMonster, amount = 99 },
-            new() { id = 42, showType = TaskShowType.achievement, type = TaskType.killBoss, amount = 99 },
-        ]));
+        rig.Edit(c =>
+        {
+            c.Tables.Task.list.AddRange(
+            [
+                new() { id = 41, showType = TaskShowType.achievement, type = TaskType.killMonster, amount = 99 },
+                new() { id = 42, showType = TaskShowType.achievement, type = TaskType.killBoss, amount = 99 },
+            ]);
+            CallStraysAtDeath(c, 4);
+        });
         Play(101, new Fight_End { killMonsters = new() { [0] = 4, [Boss] = 1, [8] = -5 } });
 
         var tasks = rig.Role.taskAll.tasks[(int)TaskShowType.achievement].tasks;
@@ -154,6 +158,38 @@ public sealed class FightTests : IDisposable
         Play(101, new Fight_End { win = true, coin = most + 1 });
         Assert.Equal(2 * (100 + most), rig.Role.coin);
         Assert.Contains($"1 of {most + 1} coins", Assert.Single(rig.TakeServerLog()));
+    }
+
+    [Fact]
+    public void MonstersFromNoEntryCountNoMoreThanTheLevelCallsIn()
+    {
+        // A task that a report of 50,000 kills would finish at once, and its diamonds with it.
+        // Level 102 is the boss alone, who by then calls in six.
+        rig.Edit(c =>
+        {
+            c.Tables.Task.list.Add(
+                new() { id = 41, showType = TaskShowType.achievement, type = TaskType.killMonster, amount = 50_000 });
+            c.Tables.LevelInfoConfig.map[102].c_item_waves = [2];
+        });
+        var kills = new Dictionary<int, int> { [0] = 50_000 };
+        (int Level, int Strays)[] battles = [(101, 0), (102, 6)];
+        var counted = 0;
+        foreach (var (level, expected) in battles)
+        {
+            rig.Edit(c => CallStraysAtDeath(c, expected));
+            Play(level, new Fight_End { win = true, killMonsters = kills });
+            counted += expected;
+            Assert.Equal(counted, rig.Role.taskAll.tasks[(int)TaskShowType.achievement].tasks[41].val);
+            Assert.Contains($"{50_000 - expected} of 50000 kills of entry 0", Assert.Single(rig.TakeServerLog()));
+        }
+    }
+
+    /// <summary>The boss calls in so many monsters by their monster's id, from no entry, when it dies.</summary>
+    private static void CallStraysAtDeath(RoleContext c, int strays)
+    {
+        c.Tables.Monster.map[51] = new Monster { id = 51, buffs = [91] };
+        c.Tables.BuffConfig.map[91] = new BuffConfig { id = 91, triggerType = [10], results = [[14, 51, strays]] };
+        c.Tables.LevelWaveMonsterInfoConfig.map[Boss].monsterId = 51;
     }
 
     private List<GDRewardItem> Play(int level, Fight_End result)

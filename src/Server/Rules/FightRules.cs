@@ -5,7 +5,6 @@ public sealed class FightRules : Rules
 {
     private const int NoLevel = 0;
     private const int BossType = 2;
-    private const int NoEntry = 0;
 
     /// <summary>A battle that was never reported is given up by beginning the next.</summary>
     public static void Begin(RoleContext c, Fight_Begin request)
@@ -106,14 +105,12 @@ public sealed class FightRules : Rules
     }
 
     /// <param name="kills">By wave entry; monsters called in from no entry come from none.</param>
-    /// <param name="most">By wave entry, how many the battle can meet.</param>
+    /// <param name="most">By wave entry, how many the battle can meet, those from no entry included.</param>
     private static void CountKills(RoleContext c, Dictionary<int, int> kills, Dictionary<int, long> most, List<string> unbelieved)
     {
         foreach (var (entryId, reported) in kills.Where(kill => kill.Value > 0))
         {
-            var count = entryId == NoEntry
-                ? reported
-                : (int)Believed(reported, most.GetValueOrDefault(entryId), $"kills of entry {entryId}", unbelieved);
+            var count = (int)Believed(reported, most.GetValueOrDefault(entryId), $"kills of entry {entryId}", unbelieved);
             if (count == 0)
             {
                 continue;

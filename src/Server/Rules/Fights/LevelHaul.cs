@@ -35,7 +35,7 @@ internal sealed class LevelHaul
         {
             callers = CalledBy(tables, callers, length);
             Count(callers);
-            foreach (var (id, monsters) in callers)
+            foreach (var (id, monsters) in callers.Where(caller => caller.Key != Summons.NoEntry))
             {
                 Loot.Add(Loot.OfMonster(tables, tables.LevelWaveMonsterInfoConfig.map[id]), monsters);
             }
@@ -44,7 +44,7 @@ internal sealed class LevelHaul
 
     public Loot Loot { get; } = new();
 
-    /// <summary>By wave entry.</summary>
+    /// <summary>By wave entry; those called in by their monster's id under <see cref="Summons.NoEntry"/>.</summary>
     public Dictionary<int, long> Monsters { get; } = [];
 
     public static LevelHaul Of(ConfigTables tables, LevelInfoConfig level) => Known.GetValue(level, row => new(tables, row));
@@ -61,11 +61,12 @@ internal sealed class LevelHaul
     private static Dictionary<int, long> CalledBy(ConfigTables tables, Dictionary<int, long> callers, float length)
     {
         var called = new Dictionary<int, long>();
-        foreach (var (id, count) in callers)
+        // A monster from no entry is of no wave, and what it might call in is not followed.
+        foreach (var (id, count) in callers.Where(caller => caller.Key != Summons.NoEntry))
         {
             foreach (var (calledId, each) in Summons.Of(tables, tables.LevelWaveMonsterInfoConfig.map[id], length))
             {
-                if (tables.LevelWaveMonsterInfoConfig.map.ContainsKey(calledId))
+                if (calledId == Summons.NoEntry || tables.LevelWaveMonsterInfoConfig.map.ContainsKey(calledId))
                 {
                     called[calledId] = Loot.Plus(called.GetValueOrDefault(calledId), Loot.Times(count, each));
                 }

@@ -3,10 +3,16 @@ namespace Server;
 /// <summary>
 /// The wave entries whose monsters a monster calls in during a battle, and how many at most: through the timelines of its
 /// action trees, through powers that throw monsters, and through its buffs, a split on its death say. Monsters called in
-/// from no entry drop nothing and are counted under no entry.
+/// from no entry, by their monster's id, drop nothing and are counted under no entry.
 /// </summary>
 internal static class Summons
 {
+    /// <summary>The entry under which monsters called in by their monster's id are counted, as the battle reports them.</summary>
+    public const int NoEntry = 0;
+
+    private const int CallMonsterEvent = 20;
+    private const int CallMonsterEffect = 14;
+    private const string CallMonsterPower = "generateMonsterId";
     private const int DoTimelineAction = 8;
     private const int CallEntryEvent = 28;
     private const int CallEntryEffect = 35;
@@ -37,11 +43,10 @@ internal static class Summons
         foreach (var power in powers)
         {
             var extra = power.extraParams;
-            if (extra.GetValueOrDefault(CallEntryPower) is > 0 and var calledId
-                && extra.GetValueOrDefault(PowerBurst) is > 0 and var burst)
+            if (ThrownBy(tables, extra) is { } calledId && extra.GetValueOrDefault(PowerBurst) is > 0 and var burst)
             {
                 var bursts = Times(battleLength, extra.GetValueOrDefault(PowerRest));
-                Add(called, (int)calledId, Loot.Times((long)Math.Ceiling(burst), bursts));
+                Add(called, calledId, Loot.Times((long)Math.Ceiling(burst), bursts));
             }
         }
 
@@ -63,6 +68,10 @@ internal static class Summons
             {
                 Add(called, calledId, Loot.Times(count, starts));
             }
+            else if (node?.data is [CallMonsterEvent, _, > 0 and var strays, ..])
+            {
+                Add(called, NoEntry, Loot.Times(strays, starts));
+            }
         }
     }
 
@@ -74,12 +83,23 @@ internal static class Summons
             {
                 Add(called, calledId, Loot.Times(count, workings));
             }
+            else if (result is [CallMonsterEffect, _, > 0 and var strays, ..])
+            {
+                Add(called, NoEntry, Loot.Times(strays, workings));
+            }
             else if (result is [TimelineEffect, var timelineId, ..] && tables.TimelineConfig.GetById(timelineId) is { } timeline)
             {
                 AddCalls(tables, called, timeline, workings);
             }
         }
     }
+
+    /// <summary>A throw brings a monster of its entry, or, where it names none that there is, one by its monster's id.</summary>
+    private static int? ThrownBy(ConfigTables tables, OrderedDictionary<string, float> extra) =>
+        extra.GetValueOrDefault(CallEntryPower) is > 0 and var entryId
+            && tables.LevelWaveMonsterInfoConfig.map.ContainsKey((int)entryId)
+            ? (int)entryId
+            : extra.GetValueOrDefault(CallMonsterPower) > 0 ? NoEntry : null;
 
     private static void Add(Dictionary<int, long> called, int id, long monsters) =>
         called[id] = Loot.Plus(called.GetValueOrDefault(id), monsters);
