@@ -17,11 +17,12 @@ public sealed class NewcomerCampaignBenchmark : IBenchmark
 
     public void Run(Report report)
     {
+        CampaignBot? played = null;
         var isWhole = CampaignRun.Play(report, MostTries, (bot, game) =>
         {
-            bot.Upgrades = false;
-            game.Steering = NewcomerTactics.ChooseWay;
+            (played, bot.Upgrades, game.Steering) = (bot, false, NewcomerTactics.ChooseWay);
         });
         report.AtLeast("the campaign played to its end", isWhole ? 1 : 0, 1, "");
+        report.Note("play before first waiting for energy", Math.Round((played!.FirstWaitForEnergy ?? Engine.Clock.Time) / 60), "min");
     }
 }

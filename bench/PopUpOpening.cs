@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Text.Json;
 using Common;
 using Config;
@@ -24,8 +25,11 @@ public static class PopUpOpening
     /// <summary>What the program is told when it is to take the measure in this process and write it to a file.</summary>
     public const string Command = "--open-pop-ups";
 
-    /// <summary>The milliseconds of each pop-up by its asset path, null for one that failed to open, and of a frame with none.</summary>
-    public sealed record Openings(Dictionary<string, double?> PopUps, double FrameMs);
+    /// <summary>
+    /// The milliseconds of each pop-up by its asset path, null for one that failed to open, and of a frame with none; and the
+    /// most that the JIT spent compiling on the game's thread during any one opening, which a busy machine hardly changes.
+    /// </summary>
+    public sealed record Openings(Dictionary<string, double?> PopUps, double FrameMs, double MostCompilingMs);
 
     /// <summary>Takes the measure in a new process of this program.</summary>
     public static Openings MeasureApart()
@@ -65,8 +69,15 @@ public static class PopUpOpening
         game.Restart();
         game.DismissPopups();
         var frames = new Samples(WorldFrames, WorldFrames, () => Present(game, window, 1));
-        var times = popUps.ToDictionary(popUp => popUp.Key, popUp => Open(game, window, popUp.Key, popUp.Value)?.TotalMilliseconds);
-        return new(times, frames.Median);
+        var compiling = TimeSpan.Zero;
+        var times = popUps.ToDictionary(popUp => popUp.Key, popUp =>
+        {
+            var before = JitInfo.GetCompilationTime(currentThread: true);
+            var time = Open(game, window, popUp.Key, popUp.Value)?.TotalMilliseconds;
+            compiling = TimeSpan.FromTicks(Math.Max(compiling.Ticks, (JitInfo.GetCompilationTime(currentThread: true) - before).Ticks));
+            return time;
+        });
+        return new(times, frames.Median, compiling.TotalMilliseconds);
     }
 
     /// <summary>The kind of each pop-up by its path, learnt now so that the timed opening is the first to decode it.</summary>

@@ -36,7 +36,7 @@ public sealed class StartupBenchmark : IBenchmark
 
     private static void ReportPopUps(Report report)
     {
-        var (measured, frame) = PopUpOpening.MeasureApart();
+        var (measured, frame, compiling) = PopUpOpening.MeasureApart();
         report.Note("a frame of the world, median", frame, "ms");
         var times = measured.Where(entry => entry.Value is not null).OrderByDescending(entry => entry.Value).ToList();
         report.Note("pop-ups opened", times.Count, "");
@@ -49,6 +49,7 @@ public sealed class StartupBenchmark : IBenchmark
         var (slowest, worst) = times[0];
         report.AtMost($"the slowest pop-up, {Path.GetFileNameWithoutExtension(slowest)}", worst!.Value, FirstOpening, "ms");
         report.Note("  the slowest beyond a frame of the world", worst!.Value - frame, "ms");
+        report.Note("the most compiling at one opening", compiling, "ms");
     }
 
     /// <returns>The processor time too, which a busy machine changes less than the time taken.</returns>

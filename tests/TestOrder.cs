@@ -5,8 +5,8 @@ namespace Testing;
 
 /// <summary>
 /// Runs a project's test classes, and the tests in each, in xunit's own order, or in another one to show that no test
-/// depends on what ran before it: ZELMIR_TEST_SEED shuffles both by that seed, and ZELMIR_TEST_FIRST runs the classes
-/// whose name ends so first.
+/// depends on what ran before it: ZELMIR_TEST_SEED shuffles both by that seed, and ZELMIR_TEST_FIRST runs the class so
+/// named first.
 /// </summary>
 internal sealed class TestOrder(IMessageSink diagnostics) : ITestCollectionOrderer, ITestCaseOrderer
 {
@@ -19,7 +19,7 @@ internal sealed class TestOrder(IMessageSink diagnostics) : ITestCollectionOrder
     public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections)
     {
         var ordered = Shuffled(new DefaultTestCollectionOrderer().OrderTestCollections(testCollections), "");
-        return First is null ? ordered : ordered.OrderBy(collection => !collection.DisplayName.EndsWith(First));
+        return First is null ? ordered : ordered.OrderBy(collection => !collection.DisplayName.EndsWith($".{First}"));
     }
 
     public IEnumerable<TTestCase> OrderTestCases<TTestCase>(IEnumerable<TTestCase> testCases) where TTestCase : ITestCase

@@ -12,15 +12,31 @@ public static class PlayCommand
         }
 
         using var log = new LogFile(Path.Combine(folder.Path, "game.log"));
-        using var server =
-            options.Server is null ? Server.GameServer.Start(LocalServer.Options(folder.Path, options.Debug)) : null;
+
+        // The server starts while the window opens, which takes a quarter of a second.
+        var starting = options.Server is null
+            ? Task.Run(() => (Server.GameServer?)Server.GameServer.Start(LocalServer.Options(folder.Path, options.Debug)))
+            : Task.FromResult<Server.GameServer?>(null);
+        try
+        {
+            Play(options with { DataFolder = folder.Path }, starting);
+        }
+        finally
+        {
+            Stop(starting);
+        }
+    }
+
+    private static void Play(GameOptions options, Task<Server.GameServer?> starting)
+    {
         using var interrupts = new Interrupts();
-        GameLoop.Start(new LoopOptions { DataFolder = folder.Path });
+        GameLoop.Start(new LoopOptions { DataFolder = options.DataFolder });
         try
         {
             var icon = Assets.LoadBuiltIn<Sprite>("Title/Tomato")?.Texture;
             using var window = GameWindow.Open(new WindowOptions { Title = "Zelmir", Icon = icon });
-            Client.Start(options with { DataFolder = folder.Path, Server = options.Server ?? server!.Url });
+            var server = starting.GetAwaiter().GetResult();
+            Client.Start(options with { Server = options.Server ?? server!.Url });
             Wait.For(interrupts.Received).Then(GameLoop.Quit);
             window.Run();
         }
@@ -29,4 +45,20 @@ public static class PlayCommand
             GameLoop.Shutdown();
         }
     }
+
+    /// <summary>
+    /// Stops the server after the loop. One still starting when the window failed is waited for first; a failure of its own
+    /// start has been thrown already where it was awaited, or gives way to the window's.
+    /// </summary>
+    private static void Stop(Task<Server.GameServer?> starting) => starting.ContinueWith(start =>
+    {
+        if (start.IsCompletedSuccessfully)
+        {
+            start.Result?.Dispose();
+        }
+        else
+        {
+            _ = start.Exception;
+        }
+    }, TaskScheduler.Default).Wait();
 }

@@ -57,17 +57,29 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     public T Locked<T>(SavedRole role, Func<T> work)
     {
         var outermost = !role.Gate.IsHeldByCurrentThread;
-        List<(long RoleId, Action<RoleContext> Change)> later;
-        T result;
-        lock (role.Gate)
+        List<(long RoleId, Action<RoleContext> Change)> later = [];
+        try
         {
-            result = work();
-            later = outermost ? [.. role.FollowUps] : [];
-            role.FollowUps.Clear();
+            lock (role.Gate)
+            {
+                try
+                {
+                    return work();
+                }
+                finally
+                {
+                    if (outermost)
+                    {
+                        later.AddRange(role.FollowUps);
+                        role.FollowUps.Clear();
+                    }
+                }
+            }
         }
-
-        later.ForEach(followUp => ChangeOther(followUp.RoleId, followUp.Change));
-        return result;
+        finally
+        {
+            later.ForEach(followUp => ChangeOther(followUp.RoleId, followUp.Change));
+        }
     }
 
     public void Locked(SavedRole role, Action work) => Locked(role, () =>

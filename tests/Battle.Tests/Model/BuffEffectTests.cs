@@ -121,6 +121,55 @@ public class BuffEffectTests
         Assert.Equal(goesOn, !battle.Player.totalControlState.canMove);
     }
 
+    [Theory]
+    [InlineData(1, new[] { 1 })]
+    [InlineData(0, new int[0])]
+    public void AKillDropsCoinsWithTheCooksBonusAndDiamondsOnlyWithinTheDaysRoom(int room, int[] diamonds)
+    {
+        using var battle = new BattleStage();
+        Set(battle.Player.property.pkg, AttributeType.coinMoreAmount, 1.2f);
+        Set(battle.Player.property.pkg, AttributeType.diamondDropNum, 2);
+        Set(battle.Player.property.pkg, AttributeType.diamondDailyMax, DataManager.Instance.GetDailyDropDiamond() + room);
+        var bounty = battle.BuffOn(
+            BuffTriggerType.OnKill, Entry(DropCurrency, 1, 3, 5), Entry(DropCurrency, 1, 4), Entry(DropCurrency, 2, 1, 1));
+        bounty.resultMode = 1;
+        battle.Player.AddBuff(bounty.id);
+        var lemon = battle.Dummy(0, 6, hp: 1);
+
+        battle.Hit(lemon, 5, battle.Player);
+        battle.Step();
+
+        var drops = battle.Manager.dropSystem.dropList.Concat(battle.Manager.dropSystem.dropCollectingList).ToList();
+        Assert.All(drops, drop => Assert.InRange(Vector2.Distance(drop.dropPosition.XZ, new Vector2(0, 6)), 0, 1.5f));
+        var coins = drops.Where(drop => drop.model.id == 5).Select(drop => drop.model.amount).ToList();
+        Assert.Equal(2, coins.Count);
+        Assert.InRange(coins[0], 5, 7);
+        Assert.Equal(6, coins[1]);
+        Assert.Equal(diamonds, drops.Where(drop => drop.model.id == 6).Select(drop => drop.model.amount));
+
+        static void Set(AttributePackage pkg, AttributeType type, float value) => pkg.addAttribute(type, value - pkg[type]);
+    }
+
+    [Theory]
+    [InlineData(0, 1.5f, 1.5f)]
+    [InlineData(2, 0, 2)]
+    [InlineData(2, 1.5f, 3)]
+    public void ABuffsVisualSitsOnItsBindPointAtTheScaleOfItsRowTimesThatOfTheBuff(
+        float rowScale, float buffScale, float shown)
+    {
+        using var battle = new BattleStage();
+        var look = battle.Add(new EffectConfig { path = BattleStage.PlainLook, bindPoint = "Sk_Head", scale = rowScale });
+        var lost = battle.Add(new EffectConfig { path = BattleStage.PlainLook, bindPoint = "Sk_Nowhere" });
+
+        battle.Player.AddBuff(battle.Buff(row => (row.effectId, row.effectScale) = (look.id, buffScale)).id);
+        var error = Assert.Single(battle.TakeErrors(() => battle.Player.AddBuff(battle.Buff(row => row.effectId = lost.id).id)));
+
+        var (shownBuff, lostBuff) = (battle.Player.buffs[^2], battle.Player.buffs[^1]);
+        Assert.Equal(("Sk_Head", new Vector3(shown)), (shownBuff.buffEffect!.Parent!.Name, shownBuff.buffEffect.LocalScale));
+        Assert.Contains("bind point Sk_Nowhere not found", error);
+        Assert.Null(lostBuff.buffEffect);
+    }
+
     [Fact]
     public void APlayerWhoWasNeverSetUpStillWorksOutAttributes()
     {

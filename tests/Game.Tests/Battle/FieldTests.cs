@@ -14,7 +14,7 @@ public sealed class FieldTests
     [InlineData(303)]
     [InlineData(401)]
     [InlineData(502)]
-    public void WalkersGoRoundTheSolidsOfALevelAndTheCookIsHeldByThem(int level)
+    public void WalkersAndTheCookGoRoundTheSolidsOfALevelWhileBulletsPassThrough(int level)
     {
         using var game = GameDriver.Boot(role =>
         {
@@ -58,7 +58,7 @@ public sealed class FieldTests
         walker.Kill();
         player.ForceSetPosition(middle + (across * (reach + 1)));
         game.Step();
-        var closestOfCook = float.MaxValue;
+        var through = float.MaxValue;
         game.HoldStick(new Vector2(-across.X, -across.Z));
         for (var step = 0; step < 60; step++)
         {
@@ -70,11 +70,14 @@ public sealed class FieldTests
 
             player.resource.hp = player.MaxHp;
             game.Step();
-            closestOfCook = MathF.Min(closestOfCook, player.GroundDistanceTo(middle));
+            through = MathF.Min(through, player.GroundDistanceTo(middle));
         }
 
         game.HoldStick(Vector2.Zero);
         game.Release();
-        Assert.True(closestOfCook >= reach, $"The cook came within {closestOfCook} of {reach}, paused {game.Battle.pauseNum}.");
+
+        // Walked straight at it, he stops against its side, as the walkers do.
+        Assert.True(
+            through >= reach && through < reach + 1, $"The cook came within {through} of {reach}, paused {game.Battle.pauseNum}.");
     }
 }

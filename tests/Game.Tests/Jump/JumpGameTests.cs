@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Jump;
 using ObjectType = Jump.ObjectSpawnSettings.ObjectType;
 
@@ -332,6 +333,82 @@ public sealed class JumpGameTests
         Assert.True(game.Sees("FEVER!\nX10") && Ball.SpeedCoef > 1.05f, $"{Ball.SpeedCoef}");
     }
 
+    /// <param name="overhang">How far past the column's right edge the ball comes down on its corner.</param>
+    /// <param name="reach">The forward speed that it leaves with, in normal bounces.</param>
+    [Theory]
+    [InlineData(0.35f, 1, 1.3f)]
+    [InlineData(0.455f, 0, 1f)]
+    public void ALandingPastTheRightEdgeBouncesFurtherOrGlancesOffUnscored(float overhang, int landings, float reach)
+    {
+        using var game = AtGate();
+        var scored = BeginOnABareCourse(game);
+
+        // Straight down onto the corner: the radius is 0.46, so the ball touches it a little above the top.
+        (Ball.rigidbodyRef.Position, Ball.rigidbodyRef.Velocity) = (new Vector2(6.5f + overhang, 1.2f), new Vector2(0, -3));
+        SetPrivate("inertiaCoef", 1f);
+        SetPrivate("state", JumpPlayerController.State.Normal);
+        SetPrivate("lastPlatfomrHitTime", -1f);
+        scored.Value = 0;
+        game.RunUntil(() => JumpPlayerController.Velocity.X > 1, 1);
+        var forward = Ball.platformHitForce.X * Ball.SpeedCoef * reach;
+        Assert.Equal(forward, JumpPlayerController.Velocity.X, 0.05f);
+        Assert.Equal(landings, scored.Value);
+        Assert.True(landings > 0 ? JumpPlayerController.Velocity.Y > 4.5f : JumpPlayerController.Velocity.Y < -3,
+            $"{JumpPlayerController.Velocity}");
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void ContactsWithinATenthOfASecondCountOnceUnlessATapCameBetween(bool taps, int landings)
+    {
+        using var game = AtGate();
+        var scored = BeginOnABareCourse(game);
+        JumpPools.Take("NormalPlatform", new Vector3(10, 0.5f, 0)).Require<Jump.Platform>().Cover(1);
+        SetPrivate("lastPlatfomrHitTime", -1f);
+        DropOnto(6);
+        scored.Value = 0;
+        game.RunUntil(() => scored.Value == 1, 0.5);
+
+        if (taps)
+        {
+            game.Press(new Vector2(375, 500));
+            game.Release();
+        }
+
+        DropOnto(10);
+        game.Step(4);
+        Assert.Equal(landings, scored.Value);
+
+        // Either way the ball met the second column and is carried on from it.
+        Assert.True(JumpPlayerController.Position is { X: > 9.9f and < 10.6f, Y: > 0.85f and < 1.6f }, $"{JumpPlayerController.Position}");
+
+        // Just above the top of the column, falling.
+        static void DropOnto(float column) => (Ball.rigidbodyRef.Position, Ball.rigidbodyRef.Velocity) =
+            (new Vector2(column, 0.5f + 0.46f + 0.03f), new Vector2(0, -3));
+    }
+
+    [Theory]
+    [InlineData(JumpPlayerController.State.Normal, 1f, 1.25f)]
+    [InlineData(JumpPlayerController.State.HittedJumpPlatform, 1.5f, 1.7f)]
+    public void ATapDivesFasterRightAfterAJumpPlatformAndCarriesMoreForward(
+        JumpPlayerController.State before, float dive, float inertia)
+    {
+        using var game = AtGate();
+        Begin(game);
+        (Ball.rigidbodyRef.Position, Ball.rigidbodyRef.Velocity) = (new Vector2(JumpPlayerController.Position.X, 8), new(2, 3));
+        SetPrivate("state", before);
+        SetPrivate("inertiaCoef", 1.7f);
+        game.Step(2);
+
+        game.Press(new Vector2(375, 500));
+        game.Release();
+        game.RunUntil(() => JumpPlayerController.CurrentState == JumpPlayerController.State.Accelerating, 0.5);
+        Assert.Equal(-Ball.tapForceY * dive * Ball.SpeedCoef, JumpPlayerController.Velocity.Y, 1.5f);
+        Assert.Equal(2, JumpPlayerController.Velocity.X, 0.05f);
+        Assert.Equal(inertia, (float)Private("inertiaCoef"), 0.001f);
+    }
+
     public enum Guard { None, Shield, Fever }
 
     [Theory]
@@ -413,6 +490,30 @@ public sealed class JumpGameTests
         game.Screenshot("jump-glass");
         game.RunUntil(() => look.Number(ShaderIds.Alpha) == 1, 3);
     }
+
+    /// <summary>
+    /// Begins a run with one column at x 6 and nothing else near the start that could carry or stop the ball, and counts the
+    /// scoring landings.
+    /// </summary>
+    private static StrongBox<int> BeginOnABareCourse(GameDriver game)
+    {
+        Begin(game);
+        var scored = new StrongBox<int>();
+        EventDispatcher.Instance.AddListener<int, int>(EventType.JumpScore, (_, _) => scored.Value++);
+        Scenes.FindAll<Jump.Platform>().FindAll(column => column.type != PlatformType.Background && column.Node.Position.X is > -4
+            and < 40).ForEach(column => column.DisablePlatform());
+        Scenes.ActiveNodes().Where(node => node.Tag is "Shield" or "Booster" or "EnergyField" or "Mob" or "Portal").ToList()
+            .ForEach(node => node.Active = false);
+        JumpPools.Take("NormalPlatform", new Vector3(6, 0.5f, 0)).Require<Jump.Platform>().Cover(1);
+        return scored;
+    }
+
+    private static void SetPrivate(string field, object value) => Field(field).SetValue(Ball, value);
+
+    private static object Private(string field) => Field(field).GetValue(Ball)!;
+
+    private static FieldInfo Field(string name) =>
+        typeof(JumpPlayerController).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!;
 
     internal static GameDriver AtGate(bool debug = false)
     {

@@ -173,6 +173,19 @@ public sealed class TerritoryTests
         Assert.Equal("墓碑已过期", game.Await(RoleService.ZelmirRevengeHelp(new() { levelId = PlainCamp, targetRoleId = 77 })).error);
     }
 
+    /// <summary>The camp's enter distance 4.5 and grave range 10.5 make two rings, 3.1 beyond the first and 2.9 / 2 apart.</summary>
+    [Fact]
+    public void ACampsTombstonesStandOnItsTwoRingsOneEachForTheFallen()
+    {
+        using var game = BootBefore(PlainCamp, out var camp);
+        Win(game, camp);
+        var fallen = game.Role.zelmirLevel.revengeInfo[PlainCamp].Keys;
+        Assert.NotEmpty(fallen);
+        Assert.Equal(fallen.Order(), camp.graveList.Select(grave => grave.roleId).Order());
+        Assert.All(camp.graveList, grave => Assert.Contains(Math.Round(grave.localPosition.Length(), 2), new[] { 7.6, 9.05 }));
+        Assert.Equal(fallen.Count, camp.graveList.Select(grave => grave.localPosition).Distinct().Count());
+    }
+
     [Theory]
     [InlineData(12, 102, new[] { 8.1, 9.4, 10.7 })]
     [InlineData(12, 103, new[] { 8.1, 9.4, 10.7, 12 })]

@@ -18,6 +18,9 @@ public sealed partial class UIJumpZelmir
     public required Node boxBig;
     public required Node savedScoreUI;
     public required Node rewardUI;
+
+    /// <summary>What lies on the reward's mask, which grows in while the mask stands still.</summary>
+    public required Node rewardReveal;
     public required Node rewardContent;
     public required Node bottomRightUI;
     public required Node saveCostBtn;
@@ -136,8 +139,8 @@ public sealed partial class UIJumpZelmir
     private async Task ShowReward(List<GDRewardItem> rewards)
     {
         var shown = round;
-        (gameOverUI.Active, bottomRightUI.Active, rewardUI.LocalScale, rewardUI.Active) = (false, false, default, true);
-        _ = rewardUI.TweenScale(1, RevealTime).Eased(RevealCurve);
+        (gameOverUI.Active, bottomRightUI.Active, rewardReveal.LocalScale, rewardUI.Active) = (false, false, default, true);
+        _ = rewardReveal.TweenScale(1, RevealTime).Eased(RevealCurve);
         foreach (var reward in rewards)
         {
             await Wait.Seconds(RewardInterval);

@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>Where a red dot hangs in the tree of dots.</summary>
 public sealed class RedDot
 {
+    /// <summary>The <see cref="ERedDot"/> that the dot stands for.</summary>
     public int id;
     /// <summary>The dot above this one, whose count includes this one's.</summary>
     [RowOf<RedDot>] public int parentNode;

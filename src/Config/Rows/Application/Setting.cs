@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>A switch or slider of the settings, with its range and its default <c>ori</c>.</summary>
 public sealed class Setting
 {
+    /// <summary>The key under which the player's choice is saved.</summary>
     public int id;
     /// <summary>What the setting changes.</summary>
     public SettingType type;

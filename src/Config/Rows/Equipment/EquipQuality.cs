@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>One step on the ladder of qualities, with its colours and plates.</summary>
 public sealed class EquipQuality
 {
+    /// <summary>The quality step, as pieces and rewards count it.</summary>
     public int type;
     /// <summary>The quality's name.</summary>
     public string name = "";

@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>A part of the body that takes gear.</summary>
 public sealed class EquipType
 {
+    /// <summary>The part's number, from 1.</summary>
     public int type;
     /// <summary>The part's name.</summary>
     public string name = "";

@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>A piece of gear for one part of the body.</summary>
 public sealed class Equipment
 {
+    /// <summary>The part * 100 + a number.</summary>
     public int id;
     public OrderedDictionary<string, float> attribute = [];
     /// <summary>The piece's name.</summary>

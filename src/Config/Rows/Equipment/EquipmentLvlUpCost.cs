@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>What one hole level of one part costs and adds.</summary>
 public sealed class EquipmentLvlUpCost
 {
+    /// <summary>10000 for the premium ladder, + the part * 1000, + the level.</summary>
     public int id;
     /// <summary>The level of the part's hole that the row is for.</summary>
     public int level;

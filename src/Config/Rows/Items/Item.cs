@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>Something the player can hold a number of.</summary>
 public sealed class Item
 {
+    /// <summary>The item's id; a pet's item has the id of its <see cref="Pet"/> row.</summary>
     public int id;
     /// <summary>The item's name.</summary>
     public string name = "";

@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>A card of the handbook; each list has an entry for every level of the card.</summary>
 public sealed class MonsterHandbook
 {
+    /// <summary>The monster's id, for a card of a monster.</summary>
     public int id;
     /// <summary>The card's name.</summary>
     public string name = "";

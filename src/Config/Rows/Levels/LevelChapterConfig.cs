@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>A chapter: one world and its levels in order.</summary>
 public sealed class LevelChapterConfig
 {
+    /// <summary>The chapter's number, from 1.</summary>
     public int id;
     /// <summary>The chapter's name.</summary>
     public string name = "";

@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>A level: its waves, its experience curve, its difficulty and its rewards.</summary>
 public sealed class LevelInfoConfig
 {
+    /// <summary>The chapter * 100 + the level's number in it.</summary>
     public int id;
     /// <summary>What the first win gives.</summary>
     [RowOf<Reward>] public List<int> winFirstReward = [];

@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>A kind of monster: its strength, speed, skills and behaviour.</summary>
 public sealed class Monster
 {
+    /// <summary>1000 + the <see cref="MonsterTag"/>, and 1100 + it for the elite.</summary>
     public int id;
     /// <summary>The monster's name.</summary>
     public string name = "";

@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>The attributes of a weapon at one level.</summary>
 public sealed class WeaponLevelUp
 {
+    /// <summary>The weapon's id * 1000 + the level.</summary>
     public int id;
     /// <summary>The weapon's attributes at the level.</summary>
     public OrderedDictionary<AttributeType, float> attributeMap = [];

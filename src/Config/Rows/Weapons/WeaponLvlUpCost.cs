@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>What one weapon level costs, for ordinary and for paid weapons.</summary>
 public sealed class WeaponLvlUpCost
 {
+    /// <summary>The level that the weapon leaves.</summary>
     public int id;
     /// <summary>The coins that the level costs an ordinary weapon.</summary>
     public int coin;

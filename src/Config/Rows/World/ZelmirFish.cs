@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>A fish that lives in ponds.</summary>
 public sealed class ZelmirFish
 {
+    /// <summary>The chapter * 10 + the kind of fish.</summary>
     public int id;
     /// <summary>The chance that a pull which ends in its ring catches it.</summary>
     public float probability;

@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>A pond and the number of each fish in it when it is full.</summary>
 public sealed class ZelmirFishing
 {
+    /// <summary>The pond's map item.</summary>
     public int id;
     /// <summary>The fish in the pond when it is full, with their numbers.</summary>
     [RowOf<ZelmirFish>] public OrderedDictionary<int, int> allFish = [];

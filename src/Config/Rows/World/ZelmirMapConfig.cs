@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>One ground tile of a world.</summary>
 public sealed class ZelmirMapConfig
 {
+    /// <summary>The tile's row * 10 + its column.</summary>
     public int id;
     /// <summary>The chapter whose world it is part of.</summary>
     [RowOf<LevelChapterConfig>] public int chapterId;

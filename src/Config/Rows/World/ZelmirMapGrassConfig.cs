@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>A plant that decorates a ground tile.</summary>
 public sealed class ZelmirMapGrassConfig
 {
+    /// <summary>The chapter * 10000 + a kind * 1000 + a number.</summary>
     public int id;
     /// <summary>Its look.</summary>
     [BlueprintPath] public string path = "";

@@ -3,6 +3,8 @@ namespace Config;
 /// <summary>Something that stands on a world; its <c>type</c> decides which table <c>dataId</c> refers to.</summary>
 public sealed class ZelmirMapItemConfig
 {
+    /// <summary>By the road, the chapter * 100 + 1 for the level's site, 2 to 9 for landmarks, 10 for the pond, 11 and
+    /// 12 for the ores and 20 for the jump gate; for a territory, 3000 + the chapter * 100 + its kind.</summary>
     public int id;
     public string note = "";
     /// <summary>Its name, on its button or its label.</summary>

@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>A territory: its guards, what occupying it yields, and its revenge.</summary>
 public sealed class ZelmirMonsterItemConfig
 {
+    /// <summary>The territory's id * 10 + the wins before the camp.</summary>
     public int id;
     /// <summary>The camp's name.</summary>
     public string name = "";

@@ -3,6 +3,7 @@ namespace Config;
 /// <summary>A deposit of ore, with a model for each of its levels.</summary>
 public sealed class ZelmirOre
 {
+    /// <summary>The deposit's map item.</summary>
     public int id;
     /// <summary>What each dig gives, in order; the deposit can be dug once for each.</summary>
     [RowOf<Reward>] public List<int> rewards = [];
