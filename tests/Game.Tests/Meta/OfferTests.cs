@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Zelmir;
 
 namespace Game.Tests;
@@ -5,17 +7,19 @@ namespace Game.Tests;
 /// <summary>The weapon offers: their previews, their seasons and their draws.</summary>
 public class OfferTests
 {
-    private const int Seasonal = 1;
     private const int Standing = 2;
 
     [Fact]
     public void AnOfferCountsDownPlaysItsPreviewAndGoesWhenItEnds()
     {
         using var game = MetaSteps.BootShopper(diamonds: 9999);
-        var end = DateTimeOffset.Parse(Configs.WeaponShopItem.map[Seasonal].endTime + "Z");
+
+        // The last season, which no other follows.
+        var seasonal = Seasons[^1].id;
+        var end = DateTimeOffset.Parse(Configs.WeaponShopItem.map[seasonal].endTime + "Z");
         game.Restart(end - game.Time.GetUtcNow() - TimeSpan.FromSeconds(150));
         var shop = game.OpenShop("神器");
-        var offer = OfferOf(game, Seasonal);
+        var offer = OfferOf(game, seasonal);
         game.Expect("剩余时间:  0小时2分钟", offer);
         game.Run(0.7);
         game.Screenshot("shop-offers");
@@ -39,7 +43,7 @@ public class OfferTests
         game.Screenshot("shop-offers-standing");
         Assert.Equal(Standing, Assert.Single(shop.Node.GetAllInChildren<UIWeaponShopItem>()).id);
         game.ExpectNo("剩余时间");
-        var late = game.Await(ShopService.Buy(new() { shopType = 2, id = Seasonal, buyType = EMBuyType.one }));
+        var late = game.Await(ShopService.Buy(new() { shopType = 2, id = seasonal, buyType = EMBuyType.one }));
         Assert.Equal("不在活动时间内", late.error);
     }
 
@@ -47,12 +51,13 @@ public class OfferTests
     public void TheStarWeaponArrivesOnItsDrawInTheColourOfItsQuality()
     {
         using var game = MetaSteps.BootShopper(diamonds: 9999);
-        var row = Configs.WeaponShopItem.map[Seasonal];
+        var row = Seasons.Single(UIShopWeaponView.IsValid);
+        var seasonal = row.id;
         var counted = new GDShopGoodsInfo { drawCounter = { [1] = row.mustGiveReward[1][0] - 10 } };
-        game.EditRole(role => role.shop.shopInfo[2] = new() { shopItems = { [Seasonal] = counted } });
+        game.EditRole(role => role.shop.shopInfo[2] = new() { shopItems = { [seasonal] = counted } });
         game.OpenShop("神器");
         game.Expect($"再抽10次必得{Configs.Weapon.map[row.previewWeaponId].name}");
-        game.Tap(OfferOf(game, Seasonal).rightBtn);
+        game.Tap(OfferOf(game, seasonal).rightBtn);
         var pop = game.Window<UIPopShopReward>();
         game.Expect("再开10次", pop);
         game.Run(0.5);
@@ -76,6 +81,25 @@ public class OfferTests
         game.Close<UIPopShopReward>();
     }
 
+    [Fact]
+    public void TheLimitedOfferCountsDownDaysOfItsSeasonAndTheNextSeasonFollows()
+    {
+        using var game = MetaSteps.BootShopper();
+
+        // The seasons follow each other without a gap, so that exactly one is open at any time of the run.
+        foreach (var (before, after) in Seasons.Zip(Seasons.Skip(1)))
+        {
+            Assert.Equal(before.endTime, after.beginTime);
+        }
+
+        Assert.All(Seasons, season => Assert.InRange(LengthOf(season), TimeSpan.FromDays(14), TimeSpan.FromDays(28)));
+        var shop = game.OpenShop("神器");
+        var first = ShownSeason(shop);
+        game.Restart(LengthOf(first));
+        shop = game.OpenShop("神器");
+        Assert.Equal(Seasons.Single(season => season.beginTime == first.endTime).id, ShownSeason(shop).id);
+    }
+
     [Theory]
     [InlineData(999, "0天0小时")]
     [InlineData(3_660_000, "1小时1分钟")]
@@ -83,6 +107,23 @@ public class OfferTests
     [InlineData(90_000_000, "1天1小时")]
     public void TheCountdownChoosesItsUnits(long milliseconds, string text) =>
         Assert.Equal("剩余时间:  " + text, UIWeaponShopItem.TimeLeftText(TimeSpan.FromMilliseconds(milliseconds)));
+
+    private static WeaponShopItem[] Seasons =>
+        [.. Configs.ShopWeapon.map[1].goods.Where(id => id != Standing).Select(id => Configs.WeaponShopItem.map[id])];
+
+    private static TimeSpan LengthOf(WeaponShopItem season) =>
+        DateTimeOffset.Parse(season.endTime + "Z") - DateTimeOffset.Parse(season.beginTime + "Z");
+
+    /// <summary>The one limited offer that the shop shows, whose countdown is in days and shorter than its season.</summary>
+    private static WeaponShopItem ShownSeason(MainUIShop shop)
+    {
+        var shown = Assert.Single(shop.Node.GetAllInChildren<UIWeaponShopItem>(), offer => offer.id != Standing);
+        var left = Regex.Match(shown.countDownText.Text, @"^剩余时间:  (\d+)天(\d+)小时$");
+        Assert.True(left.Success, shown.countDownText.Text);
+        var (days, hours) = (int.Parse(left.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(left.Groups[2].Value, CultureInfo.InvariantCulture));
+        Assert.InRange(new TimeSpan(days, hours, 0, 0), TimeSpan.FromDays(1), LengthOf(shown.cfg));
+        return shown.cfg;
+    }
 
     private static UIWeaponShopItem OfferOf(GameDriver game, int id) => game.Find<UIWeaponShopItem>(offer => offer.id == id);
 }
