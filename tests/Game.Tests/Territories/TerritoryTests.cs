@@ -124,6 +124,7 @@ public sealed class TerritoryTests
         Assert.Equal(0.5f, label.image1RewardProgress.FillAmount, 0.02f);
 
         game.Run(1);
+        game.Screenshot("territory-mine-countdown");
         Assert.Equal("开采中:1分29秒", label.text1TimeLeft.Text);
     }
 
@@ -133,6 +134,7 @@ public sealed class TerritoryTests
         using var game = BootBefore(PlainCamp, out var camp);
         var label = camp.itemInfo!;
         var template = label.image3RewardTemplate.Node;
+        game.Screenshot("territory-first-rewards");
         Assert.Equal((Look.FirstReward, false, "野菜营地"), (label.showType, label.needInfoButton, label.text3Name.Text));
         Assert.Equal(
             camp.itemConfig.rewards.Count,
