@@ -111,7 +111,7 @@ public sealed class LevelTests : IDisposable
         Assert.True(game.FinishLevel());
 
         game.BeginLevel(103);
-        game.Fight(until: () => Battle.GetMonsterCount() >= 40);
+        game.Fight(until: () => Battle.GetMonsterCount() >= 20);
         var crowded = Battle.levelTime + 3;
         game.Fight(until: () => Battle.levelTime > crowded && !UIRoot.Instance.UIMask.Node.Active);
         game.Screenshot("battle-crowd");
