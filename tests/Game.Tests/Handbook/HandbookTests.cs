@@ -103,6 +103,7 @@ public sealed class HandbookTests
     {
         using var game = Wardrobe.Open(call => call.Grant.Item(Fragments, 25));
         var pieces = game.Role.equipments.Count;
+        Assert.Equal(("", 1, "25/10"), Shown(Cell()));
         game.TapCell<UISlotItem>(Fragments);
         var popup = game.Window<UIPiecePop>();
         Assert.Equal(("0/2", false), (popup.texAmount.Text, popup.btnConfirm.Interactable));
@@ -115,8 +116,14 @@ public sealed class HandbookTests
         game.Tap(popup.btnConfirm);
         game.Window<UIPopReward>();
         Assert.Equal((5, pieces + 2), (game.Role.items[Fragments].num, game.Role.equipments.Count));
+        game.DismissPopups();
+        Assert.Equal(("", 0.5f, "5/10"), Shown(Cell()));
         Assert.All([1, 0, -1],
             num => Assert.NotEqual(0, game.Await(ItemService.Exchange(new() { itemId = Fragments, num = num })).code));
+
+        // A fragment's cell shows how far it is to the next lot, in place of its amount.
+        UISlotItem Cell() => game.Page.Node.GetAllInChildren<UISlotItem>().Single(cell => cell.tid == Fragments);
+        static (string, float, string) Shown(UISlotItem cell) => (cell.texAmount.Text, cell.slider.Value, cell.texSlider.Text);
     }
 
     [Fact]
