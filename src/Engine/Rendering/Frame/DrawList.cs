@@ -53,7 +53,7 @@ public sealed class DrawList
         Begin(new CameraView(camera, aspect), GlobeBend.Current, Lighting.Current, camera.CullingMatrix);
         foreach (var renderer in renderers)
         {
-            if (camera.Layers.Has(renderer.Node.Layer) && !renderer.IsOnScreenSurface)
+            if (!renderer.IsBlank && camera.Layers.Has(renderer.Node.Layer) && !renderer.IsOnScreenSurface)
             {
                 Add(renderer, 1);
             }
