@@ -29,7 +29,7 @@ internal sealed class FramePainter : IDisposable
     {
         // The library remembers the blend mode of an earlier window, and would not set it again.
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        scene = new ScenePainter(textures);
+        scene = new ScenePainter(textures, gl);
         models = new ModelPainter(scene);
         ui = new UIPass(textures, models);
         edges = multisampled || !gl.IsSoftware() ? null : new EdgeSmoother();

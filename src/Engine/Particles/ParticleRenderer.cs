@@ -12,6 +12,8 @@ internal sealed class ParticleRenderer : GeometryRenderer, IParticleView
 
     private ParticleEmitter? source;
 
+    internal override bool IsBlank => source is not { Count: > 0, Sprite: not null };
+
     public void Follow(ParticleEmitter emitter)
     {
         (source, SortingOrder) = (emitter, emitter.SortingOrder);

@@ -29,6 +29,9 @@ public abstract class Renderer : Component
     /// <summary>Its place among the enabled renderers.</summary>
     internal int Slot { get; set; }
 
+    /// <summary>Whether it has nothing to draw at present, which is cheaper to tell than to find out by collecting it.</summary>
+    internal virtual bool IsBlank => false;
+
     internal ShaderValues? OwnValues => values is { Count: > 0 } ? values : null;
 
     internal bool IsOnScreenSurface
