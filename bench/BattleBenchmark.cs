@@ -146,9 +146,9 @@ public sealed class BattleBenchmark : IBenchmark
         {
             var (pauseBefore, generation1Before, generation2Before) =
                 (GC.GetTotalPauseDuration(), GC.CollectionCount(1), GC.CollectionCount(2));
-            var processorBefore = ThreadClock.Now;
+            var processorBefore = ThreadClock.Milliseconds;
             var time = Measure.Once(() => game.Step());
-            var processor = ThreadClock.Now - processorBefore;
+            var processor = ThreadClock.Milliseconds - processorBefore;
             if (++stepsTaken > WarmUpSteps)
             {
                 processorTimes.Add(processor);

@@ -3,8 +3,8 @@ using Testing;
 namespace Bench;
 
 /// <summary>
-/// A newcomer plays from an empty save: it levels only what a task asks for, and in a fight it circles the crowd and dashes
-/// out of reach. Every level should still fall to it within a few tries.
+/// A newcomer plays from an empty save: it levels only what a task asks for, and in a fight it circles the crowd or the fence,
+/// reacts late, never dashes on purpose and takes level-up cards blind. Every level should still fall to it within a few tries.
 /// </summary>
 public sealed class NewcomerCampaignBenchmark : IBenchmark
 {
@@ -20,7 +20,7 @@ public sealed class NewcomerCampaignBenchmark : IBenchmark
         CampaignBot? played = null;
         var isWhole = CampaignRun.Play(report, MostTries, (bot, game) =>
         {
-            (played, bot.Upgrades, game.Steering) = (bot, false, NewcomerTactics.ChooseWay);
+            (played, bot.Upgrades, game.Steering, game.PicksCardsBlind) = (bot, false, NewcomerTactics.ChooseWay, true);
         });
         report.AtLeast("the campaign played to its end", isWhole ? 1 : 0, 1, "");
         report.Note("play before first waiting for energy", Math.Round((played!.FirstWaitForEnergy ?? Engine.Clock.Time) / 60), "min");

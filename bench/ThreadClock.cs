@@ -3,27 +3,21 @@ using System.Runtime.InteropServices;
 namespace Bench;
 
 /// <summary>
-/// The processor time of the calling thread. On a busy machine it leaves out the time that the thread waited for a processor,
-/// which a wall clock counts.
+/// The processor time of the calling thread alone, which a busy machine stretches less than the time on the wall. Where the
+/// system cannot tell it, it reads zero.
 /// </summary>
-public static partial class ThreadClock
+public static class ThreadClock
 {
     private const int ThreadProcessorClock = 3;
     private const double NanosecondsAMillisecond = 1e6;
 
-    /// <summary>Milliseconds; 0 where the system cannot tell.</summary>
-    public static double Now =>
+    public static double Milliseconds =>
         OperatingSystem.IsLinux() && clock_gettime(ThreadProcessorClock, out var time) == 0
-            ? (time.Seconds * 1000.0) + (time.Nanoseconds / NanosecondsAMillisecond)
+            ? (time.Seconds * 1e9 + time.Nanoseconds) / NanosecondsAMillisecond
             : 0;
 
-    [LibraryImport("libc", SetLastError = false)]
-    private static partial int clock_gettime(int clock, out TimeSpec time);
+    [DllImport("libc")]
+    private static extern int clock_gettime(int clock, out TimeSpec time);
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
+    private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
 }

@@ -10,11 +10,18 @@ public sealed partial class GameDriver
     private const double LongestBattle = 600;
     private const float GentleDeflection = 0.3f;
 
+    private Random? cardPicks;
+
     public BattleManager Battle => BattleManager.Instance;
 
     /// <summary>How the player moves in a fight: where to push the stick, and whether to let go of it at once, which dashes.</summary>
     public Func<BattleManager, (Vector2 Way, bool Dashes)> Steering { get; set; } =
         battle => (BattleTactics.ChooseWay(battle), false);
+
+    /// <summary>Whether a level-up's card is taken without reading it, as a newcomer does, instead of the rarest one.</summary>
+    public bool PicksCardsBlind { get; set; }
+
+    private Random CardPicks => cardPicks ??= new Random(setup.Seed);
 
     /// <summary>Pays for the level and enters it from wherever the player stands. The staging has not run yet.</summary>
     public void BeginLevel(int levelId)
@@ -69,17 +76,20 @@ public sealed partial class GameDriver
         return isWon;
     }
 
-    private static SceneObject? NextBattleTap(BattleManager battle) => UIManager.Instance.GetTopPopWindow() switch
+    private SceneObject? NextBattleTap(BattleManager battle) => UIManager.Instance.GetTopPopWindow() switch
     {
         null => battle.mainUI?.mouse is { } mascot && mascot.CanTrigger() ? mascot : null,
         { m_IsShowOver: false } or { m_IsClose: true } => null,
         BattleLvUpChooseWeaponController choice => choice.items.Where(card => card.Node.Active)
             .MinBy(card => battle.data.GetWeaponLvUpBuffs(card.weaponObj!.uniqueID)?.Count ?? 0),
-        BattleLvUpController cards => cards.items.Where(card => card.Node.Active).MaxBy(card => card.buff!.quality),
+        BattleLvUpController cards => PickCard([.. cards.items.Where(card => card.Node.Active)]),
         UIBattleBoxAniPop box => box.btnConfirm,
         UIBattleBoxPop upgrades => upgrades.btnConfirm,
         var other => throw new InvalidOperationException($"{other.Node.Name} has opened over the battle."),
     };
+
+    private BattleLvUpItemController? PickCard(List<BattleLvUpItemController> cards) =>
+        cards.Count == 0 ? null : PicksCardsBlind ? cards[CardPicks.Next(cards.Count)] : cards.MaxBy(card => card.buff!.quality);
 
     private bool AnswerBattleWindow()
     {
