@@ -13,12 +13,21 @@ public sealed class FrameBenchmark : IBenchmark
 {
     private const int WarmUpFrames = 200;
     private const int Frames = 400;
+    private const double OwnWorkGoal = 3;
 
     public string Name => "frame";
 
     public void Run(Report report)
     {
         using var window = GameWindow.Open(new WindowOptions { Size = (Display.Width, Display.Height), Silent = true });
+
+        // For a profiler, or to compare two builds: one fight alone, with the crowd given.
+        if (int.TryParse(Environment.GetEnvironmentVariable("FRAME_ONLY"), out var only))
+        {
+            Crowd(only);
+            return;
+        }
+
         using (var game = GameDriver.Boot())
         {
             var frame = 0;
@@ -37,11 +46,15 @@ public sealed class FrameBenchmark : IBenchmark
             game.Screenshot("bench-fight");
         }
 
-        using (var game = GameDriver.Boot())
+        Crowd(100);
+
+        void Crowd(int monsters)
         {
-            var crowd = Play(game, new Melee(game) { Monsters = 100, Bullets = 10, Radius = 6 }.TopUp);
-            report.Note("100 monsters, median", crowd.Median, "ms");
-            report.AtMost("100 monsters, our work outside the driver", crowd.OwnMedian, 3, "ms");
+            using var game = GameDriver.Boot();
+            var crowd = Play(game, new Melee(game) { Monsters = monsters, Bullets = 10, Radius = 6 }.TopUp);
+            report.Note($"{monsters} monsters, median", crowd.Median, "ms");
+            report.Note($"{monsters} monsters, the drawing thread's processor time", crowd.ThreadProcessorEach, "ms");
+            report.AtMost($"{monsters} monsters, our work outside the driver", crowd.OwnMedian, OwnWorkGoal, "ms");
         }
 
         Samples Play(GameDriver game, Action between) => new(WarmUpFrames, Frames, () =>

@@ -24,9 +24,11 @@ public sealed class Samples
 
             var (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
             var away = elsewhere?.Invoke() ?? TimeSpan.Zero;
+            var thread = ThreadClock.Milliseconds;
             var time = Measure.Once(work).TotalMilliseconds;
             if (run >= 0)
             {
+                ThreadProcessorEach += (ThreadClock.Milliseconds - thread) / runs;
                 sorted[run] = time;
                 ownSorted[run] = time - ((elsewhere?.Invoke() ?? TimeSpan.Zero) - away).TotalMilliseconds;
                 BytesEach += (double)(GC.GetAllocatedBytesForCurrentThread() - allocated) / runs;
@@ -45,6 +47,9 @@ public sealed class Samples
 
     /// <summary>The processor milliseconds that all the process's threads spent on each run, untimed parts included.</summary>
     public double ProcessorEach { get; }
+
+    /// <summary>The processor milliseconds that the measuring thread spent on each run, the work alone.</summary>
+    public double ThreadProcessorEach { get; }
 
     public double Median => Percentile(50);
 

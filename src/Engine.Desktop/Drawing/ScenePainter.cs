@@ -4,17 +4,16 @@ using Raylib_cs;
 namespace Engine;
 
 /// <summary>Draws a <see cref="DrawList"/> into the bound target, with one call for each run of like items.</summary>
-internal sealed class ScenePainter(GpuTextures textures) : IDisposable
+internal sealed class ScenePainter(GpuTextures textures, Gl gl) : IDisposable
 {
     private const int CullCounterClockwise = 0;
     private const int CullClockwise = 1;
 
     private readonly SurfaceShaders shaders = new(textures);
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
-    private readonly GpuQuads quads = new();
+    private readonly GpuQuads quads = new(gl);
     private readonly StreamBuffer<MeshInstance> instanceBuffer = new();
     private readonly List<MeshInstance> instances = [];
-    private readonly List<Vertex> corners = [];
     private readonly List<int> firstQuads = [];
     private readonly uint emptyArray = Rlgl.LoadVertexArray();
 
@@ -81,28 +80,27 @@ internal sealed class ScenePainter(GpuTextures textures) : IDisposable
     }
 
     /// <summary>
-    /// One instance for each item, so that an item's index is its instance's too. The quads go in drawing order, so that
-    /// like items that follow each other are drawn with one call wherever they were built.
+    /// One instance for each item, so that an item's index is its instance's too. The quads go as they were built, and their
+    /// drawing order beside them, so that like items that follow each other are drawn with one call wherever they were built.
     /// </summary>
     private void Upload(DrawList list)
     {
-        var built = list.Geometry.Vertices;
         instances.Clear();
-        corners.Clear();
+        quads.ClearOrder();
         firstQuads.Clear();
         for (var i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
             instances.Add(MeshInstance.Of(item));
-            firstQuads.Add(corners.Count / 4);
+            firstQuads.Add(quads.Ordered);
             if (item.Mesh is null)
             {
-                corners.AddRange(built.Slice(item.Quads.First * 4, item.Quads.Count * 4));
+                quads.Order(item.Quads);
             }
         }
 
         instanceBuffer.Upload(CollectionsMarshal.AsSpan(instances));
-        quads.Upload(CollectionsMarshal.AsSpan(corners));
+        quads.Upload(list.Geometry.Vertices);
     }
 
     private void DrawItems(DrawList list, int first, int end)

@@ -19,6 +19,8 @@ internal sealed unsafe class Gl
     public const int Repeat = 0x2901;
     public const int ClampToEdge = 0x812F;
 
+    private const uint Triangles = 0x0004;
+    private const uint UnsignedInt = 0x1405;
     private const uint RendererName = 0x1F01;
     private const uint Renderbuffer = 0x8D41;
     private const uint ColorBufferBit = 0x4000;
@@ -37,6 +39,9 @@ internal sealed unsafe class Gl
 
     private readonly delegate* unmanaged<uint, int, uint, int, int, void> storeRenderbuffer =
         (delegate* unmanaged<uint, int, uint, int, int, void>)Find("glRenderbufferStorageMultisample");
+
+    private readonly delegate* unmanaged<uint, int, uint, nint, void> drawElements =
+        (delegate* unmanaged<uint, int, uint, nint, void>)FindCore("glDrawElements");
 
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blit =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Find("glBlitFramebuffer");
@@ -62,6 +67,9 @@ internal sealed unsafe class Gl
     }
 
     public void DeleteRenderbuffer(uint id) => deleteRenderbuffers(1, &id);
+
+    /// <summary>Draws triangles by the bound vertex array's 32-bit indices, from the one given on.</summary>
+    public void DrawIndexedTriangles(int first, int count) => drawElements(Triangles, count, UnsignedInt, first * sizeof(uint));
 
     /// <summary>Copies the colours of the framebuffer bound for reading to a place in the one bound for drawing.</summary>
     public void Blit(int width, int height, int x, int y) =>

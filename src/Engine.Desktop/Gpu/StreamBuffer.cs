@@ -2,8 +2,11 @@ using Raylib_cs;
 
 namespace Engine;
 
-/// <summary>A vertex buffer that is filled anew for each picture, and grows as needed.</summary>
-internal sealed unsafe class StreamBuffer<T> : IDisposable
+/// <summary>
+/// A buffer of vertices, or of the indices of a vertex array, that is filled anew for each picture and grows as needed.
+/// Indices are bound to whichever vertex array is enabled while they are first loaded.
+/// </summary>
+internal sealed unsafe class StreamBuffer<T>(bool indices = false) : IDisposable
     where T : unmanaged
 {
     private uint id;
@@ -21,12 +24,21 @@ internal sealed unsafe class StreamBuffer<T> : IDisposable
         {
             Dispose();
             capacity = elements.Length * 2;
-            id = Rlgl.LoadVertexBuffer(null, capacity * sizeof(T), true);
+            id = indices
+                ? Rlgl.LoadVertexBufferElement(null, capacity * sizeof(T), true)
+                : Rlgl.LoadVertexBuffer(null, capacity * sizeof(T), true);
         }
 
         fixed (T* data = elements)
         {
-            Rlgl.UpdateVertexBuffer(id, data, elements.Length * sizeof(T), 0);
+            if (indices)
+            {
+                Rlgl.UpdateVertexBufferElements(id, data, elements.Length * sizeof(T), 0);
+            }
+            else
+            {
+                Rlgl.UpdateVertexBuffer(id, data, elements.Length * sizeof(T), 0);
+            }
         }
     }
 

@@ -12,10 +12,13 @@ internal sealed class ParticleRenderer : GeometryRenderer, IParticleView
 
     private ParticleEmitter? source;
 
+    internal override bool IsBlank => source is not { Count: > 0, Sprite: not null };
+
     public void Follow(ParticleEmitter emitter)
     {
         (source, SortingOrder) = (emitter, emitter.SortingOrder);
         Material = emitter.Material ?? (emitter.Facing == ParticleFacing.Ground ? Lying : Upright)[emitter.Additive ? 1 : 0];
+        Relist();
     }
 
     protected internal override void Build(GeometryBuffer buffer, in CameraView view)

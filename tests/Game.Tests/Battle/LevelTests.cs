@@ -218,6 +218,27 @@ public sealed class LevelTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, "#ea7722")]
+    [InlineData(false, "#35c9fd")]
+    public void TheResultCountsTheLevelWithinItsChapterAndItsRewardsFollowAFifthOfASecondApart(bool victory, string labels)
+    {
+        var rewards = Enumerable.Range(1, 4).Select(num => new GDRewardItem { itemType = (int)RewardType.coin, num = num }).ToList();
+        UIManager.Instance.OpenPopWindow(UIDef.GameEndPop, args: (victory, 1203, rewards));
+        var opened = Clock.PreciseTime;
+        var result = game.Find<UIGameEndPop>();
+        Assert.Equal(("第三关", victory, !victory), (result.texLevel.Text, result.imgSucceed.Active, result.imgFail.Active));
+        Assert.Equal((Color.Parse(labels), Color.Parse(labels)), (result.texDi.Color, result.texBo.Color));
+        Assert.False(result.BtnClose!.Interactable);
+
+        foreach (var (index, due) in ((double[])[0.7, 0.9, 1.1, 1.3]).Index())
+        {
+            game.RunUntil(() => result.content.Children.Count > index);
+            Assert.InRange(Clock.PreciseTime - opened, due - 0.01, due + 0.05);
+            Assert.True(result.BtnClose.Interactable);
+        }
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(4)]

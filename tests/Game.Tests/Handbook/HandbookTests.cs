@@ -11,6 +11,7 @@ public sealed class HandbookTests
     private const int Charge = 2001;
     private const int Pages = 6001;
     private const int Fragments = 6002;
+    private const int WeekLevels = 2002;
 
     [Fact]
     public void ALevelUpIsPaidShownAndFeltInTheNextBattle()
@@ -52,7 +53,11 @@ public sealed class HandbookTests
         Assert.Equal("图鉴已满级", game.Await(CardService.Upgrade(new() { id = Tomato })).error);
         game.DismissPopups();
         game.Expect("1/4");
-        Assert.Equal("1/2", game.Find<UIOneMonsterHandbookItem>(card => card.id == Bean).texLvlUpItem.Text);
+
+        // A share of 0.05 reads as a percentage with one decimal, and one page of the two needed fills half the bar.
+        var bean = game.Find<UIOneMonsterHandbookItem>(card => card.id == Bean);
+        Assert.Equal(("1/2", 0.5f, false), (bean.texLvlUpItem.Text, bean.imgLevel.FillAmount, bean.objCanLevelUp.Active));
+        Assert.EndsWith("+5.0%", bean.texAttributeDesc.Text);
         game.Tap("世界");
         Assert.Equal(before + 1, PlayerHpInABattle(game));
     }
@@ -98,6 +103,7 @@ public sealed class HandbookTests
     {
         using var game = Wardrobe.Open(call => call.Grant.Item(Fragments, 25));
         var pieces = game.Role.equipments.Count;
+        Assert.Equal(("", 1, "25/10"), Shown(Cell()));
         game.TapCell<UISlotItem>(Fragments);
         var popup = game.Window<UIPiecePop>();
         Assert.Equal(("0/2", false), (popup.texAmount.Text, popup.btnConfirm.Interactable));
@@ -110,8 +116,14 @@ public sealed class HandbookTests
         game.Tap(popup.btnConfirm);
         game.Window<UIPopReward>();
         Assert.Equal((5, pieces + 2), (game.Role.items[Fragments].num, game.Role.equipments.Count));
+        game.DismissPopups();
+        Assert.Equal(("", 0.5f, "5/10"), Shown(Cell()));
         Assert.All([1, 0, -1],
             num => Assert.NotEqual(0, game.Await(ItemService.Exchange(new() { itemId = Fragments, num = num })).code));
+
+        // A fragment's cell shows how far it is to the next lot, in place of its amount.
+        UISlotItem Cell() => game.Page.Node.GetAllInChildren<UISlotItem>().Single(cell => cell.tid == Fragments);
+        static (string, float, string) Shown(UISlotItem cell) => (cell.texAmount.Text, cell.slider.Value, cell.texSlider.Text);
     }
 
     [Fact]
@@ -124,10 +136,22 @@ public sealed class HandbookTests
         game.Expect("活动");
         Assert.Equal(0, UIManager.Instance.popCount);
 
+        // A task under way shows its progress in red, and a tap opens its own list.
+        var strip = game.Hud.curTask;
+        game.OnServer(c => c.Tasks.Count(TaskType.playMainLevel, 3));
+        strip.Init(DataManager.Instance.GetTaskList((int)TaskShowType.week)[WeekLevels]);
+        Assert.Equal("挑战15次关卡 <color=#ff4545>3</color>/15", strip.texDesc.Text);
+        game.Tap(strip.texDesc);
+        Assert.Equal(1, game.Window<UITask>().btnGroupTask.curIndex);
+        game.Close<UITask>();
+        game.OnServer(c => c.Tasks.Count(TaskType.playMainLevel, 14));
+        strip.Init(DataManager.Instance.GetTaskList((int)TaskShowType.week)[WeekLevels]);
+        Assert.Equal(("挑战15次关卡 15/15", true), (strip.texDesc.Text, strip.canComplete[0].Active));
+
         var task = DataManager.Instance.GetTaskList((int)TaskShowType.daily).Values
             .First(task => task.state == EMTaskState.finish);
-        game.Hud.curTask.Init(task);
-        game.Tap(game.Hud.curTask.texDesc);
+        strip.Init(task);
+        game.Tap(strip.texDesc);
         Assert.Equal(task.id, game.Requests<Task_Claim>().Single().taskId);
     }
 

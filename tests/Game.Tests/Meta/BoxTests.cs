@@ -19,6 +19,7 @@ public class BoxTests
         game.OpenShop();
         game.Screenshot("shop-boxes");
         var (box, owned) = (BoxOf(game, Super), game.Role.equipments.Count);
+        Assert.Equal(("1/19", true, true), (box.leftBtnTextCost.Text, box.redDotOne.Active, box.redDotTen!.Active));
         game.Tap("10/19", box);
         var pop = game.Window<UIPopShopReward>();
         foreach (var (index, seconds) in ((double[])[0.6, 0.5, 0.7, 0.9, 1.05]).Index())
@@ -44,6 +45,10 @@ public class BoxTests
         game.Expect("钻石不足");
         game.Close<UIPopShopReward>();
         game.Expect("今日剩余次数：180", box);
+
+        // Nine keys pay for one draw; ten are paid in diamonds, of which there are none left.
+        Assert.Equal(("1/9", "<color=#FF0000>2600</color>", true, false),
+            (box.leftBtnTextCost.Text, box.rightBtnTextCost.Text, box.redDotOne.Active, box.redDotTen.Active));
 
         game.Restart();
         Assert.Equal((owned + 20, 0, 9), (game.Role.equipments.Count, game.Role.diamond, game.Role.items[GoldKey].num));

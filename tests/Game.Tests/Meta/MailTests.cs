@@ -80,6 +80,31 @@ public class MailTests
     }
 
     [Fact]
+    public void MailsLeftToDealWithComeFirstAndEachSortIsNewestFirst()
+    {
+        using var game = GameDriver.Boot();
+        game.Await(MailService.ReceiveMailAttachment(new() { ids = [1] }));
+        game.Await(MailService.DeleteMailList(new() { ids = [1] }));
+        game.OnServer(c => MailRules.Send(c, "旧闻", "没有附件"));
+        game.PassTime(TimeSpan.FromHours(23));
+        game.OnServer(c => MailRules.Send(c, "未读", "", MailRules.Attach(RewardType.coin, 10)));
+        game.PassTime(TimeSpan.FromMinutes(58.5));
+        game.OnServer(c => MailRules.Send(c, "已领", "", MailRules.Attach(RewardType.coin, 10)));
+        game.PassTime(TimeSpan.FromSeconds(90));
+        game.Await(MailService.ReadMailList(new() { ids = [2] }));
+        game.Await(MailService.ReceiveMailAttachment(new() { ids = [4] }));
+
+        var box = game.OpenFromMenu<UIMailPop>("邮件");
+        game.RunUntil(() => box.content.Children.Count == 3);
+        var rows = box.content.Children.Select(row => row.Require<OneMail>()).ToList();
+        Assert.Equal(["未读", "已领", "旧闻"], rows.Select(row => row.texTitle.Text));
+        Assert.Equal(["1小时前", "1分钟前", "1天前"], rows.Select(row => row.texTime.Text));
+        Assert.Equal([1, 0.5f, 0.5f], rows.Select(row => row.canvasGroup.Alpha));
+        Assert.Equal([true, false, false], rows.Select(row => row.objNew.Active && row.redDot.Active));
+        Assert.Equal(["", "", "没有附件"], rows.Select(row => row.texDesc.Text));
+    }
+
+    [Fact]
     public void AnAttachmentThatCannotBeReadIsLeftOut()
     {
         using var game = GameDriver.Boot();

@@ -45,6 +45,25 @@ public class PayTests
     }
 
     [Fact]
+    public void AGiftsDayFillsRowsOfTwoAndAnOddCountLeavesItsFirstCellAlone()
+    {
+        using var game = MetaSteps.BootShopper();
+        game.Tap(MainUIZelmir.Instance.btnFirstCharge);
+        var gifts = game.Window<UIFirstChargePop>();
+
+        // Each day of the first gift has three rewards; the second has four on its second day.
+        Assert.Equal([[0.75f], [0.65f, 0.65f]], ScalesOf(gifts.rewardList[0]));
+        game.Tap("30元礼包");
+        game.Step();
+        Assert.Equal([[0.75f, 0.75f], [0.65f, 0.65f]], ScalesOf(gifts.rewardList[1]));
+
+        // Only the first reward of a day shines.
+        var shining = gifts.rewardList[1].contents.SelectMany(row => row.GetAllInChildren<UIOneFirstChargeReward>())
+            .Select(cell => cell.objGm.Active || cell.objNormal.Active);
+        Assert.Equal([true, false, false, false], shining);
+    }
+
+    [Fact]
     public void AGiftIsBoughtAndThenClaimedDayByDayUntilItsButtonGoes()
     {
         using var game = MetaSteps.BootShopper();
@@ -83,4 +102,8 @@ public class PayTests
         Assert.Equal("已全部领取", game.Await(PayService.ClaimFirst(new() { id = 101 })).error);
         Assert.Equal("礼包已购买", game.Await(PayService.CreateOrder(new() { goodsId = Configs.PayShopItem.map[101].goodsId })).error);
     }
+
+    private static List<List<float>> ScalesOf(UIOneChargeReward day) => day.contents
+        .Select(row => row.GetAllInChildren<UIOneFirstChargeReward>().Select(cell => cell.Node.LocalScale.X).ToList())
+        .ToList();
 }

@@ -1,6 +1,7 @@
 using BattleField;
 using Zelmir;
 using static Zelmir.BendingGroundEnvItemMonster;
+using static Zelmir.GroundMapItemMonsterInfo;
 
 namespace Game.Tests;
 
@@ -102,6 +103,48 @@ public sealed class TerritoryTests
         var claims = game.Requests<Role_ZelmirMonsterClaim>().Count;
         game.Run(12);
         Assert.Equal(claims, game.Requests<Role_ZelmirMonsterClaim>().Count);
+    }
+
+    [Fact]
+    public void AMinesLabelSaysWhatItYieldsAndCountsDownItsOccupation()
+    {
+        using var game = BootBefore(GoldMine, out var camp);
+        var label = camp.itemInfo!;
+        Assert.Equal((Look.NotOccupied, true, "产出:5/30秒"), (label.showType, label.needInfoButton, label.text2Produce.Text));
+
+        // Half an output interval has gone by, and a minute and a half of the occupation is left.
+        game.OnServer(c => c.Role.zelmirLevel.levelInfo[camp.config.id] =
+            new() { count = 1, beginTime = c.Now - 15_000, lastClaimTime = c.Now - 15_000, endTime = c.Now + 90_500 });
+
+        // The map brings its territories up to date so after every battle.
+        camp.UpdateInfo();
+        game.Run(0.2);
+        Assert.Equal((Look.Occupied, true), (label.showType, label.needInfoButton));
+        Assert.Equal(("我的领地", "开采中:1分30秒"), (label.text1Name.Text, label.text1TimeLeft.Text));
+        Assert.Equal(0.5f, label.image1RewardProgress.FillAmount, 0.02f);
+
+        game.Run(1);
+        game.Screenshot("territory-mine-countdown");
+        Assert.Equal("开采中:1分29秒", label.text1TimeLeft.Text);
+    }
+
+    [Fact]
+    public void ACampsLabelShowsItsFirstRewardsUntilItHasBeenTaken()
+    {
+        using var game = BootBefore(PlainCamp, out var camp);
+        var label = camp.itemInfo!;
+        var template = label.image3RewardTemplate.Node;
+        game.Screenshot("territory-first-rewards");
+        Assert.Equal((Look.FirstReward, false, "野菜营地"), (label.showType, label.needInfoButton, label.text3Name.Text));
+        Assert.Equal(
+            camp.itemConfig.rewards.Count,
+            template.Parent!.Children.Count(copy => copy != template && copy.Name == template.Name && copy.Active));
+
+        game.EditRole(role => role.zelmirLevel.levelInfo[camp.config.id] = new() { count = 1 });
+        camp.UpdateInfo();
+        Node[] looks =
+            [label.nodeOccupied, label.nodeNotOccupied, label.nodeFirstReward, label.nodeRevengeReady, label.nodeNameOnly];
+        Assert.Equal((Look.Passed, false), (label.showType, looks.Any(look => look.Active)));
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class DrawList
         Begin(new CameraView(camera, aspect), GlobeBend.Current, Lighting.Current, camera.CullingMatrix);
         foreach (var renderer in renderers)
         {
-            if (camera.Layers.Has(renderer.Node.Layer) && !renderer.IsOnScreenSurface)
+            if (!renderer.IsBlank && camera.Layers.Has(renderer.Node.Layer) && !renderer.IsOnScreenSurface)
             {
                 Add(renderer, 1);
             }
@@ -115,9 +115,9 @@ public sealed class DrawList
         var (firstRun, firstVertex) = (Geometry.Runs.Length, Geometry.Vertices.Length);
         Geometry.Begin(item.Texture, Color.FromVector(item.Color));
         renderer.Build(Geometry, item.Material.Bent && Bend.IsOn ? Bend.Unbend(View, renderer.Node.Position) : View);
-        var vertices = Geometry.Vertices[firstVertex..];
-        if (vertices.IsEmpty || !IsVisible(BoundsOf(vertices), item.Material, out item.Distance))
+        if (Geometry.Vertices.Length == firstVertex || !IsVisible(Geometry.Built, item.Material, out item.Distance))
         {
+            Geometry.DropFrom(firstRun, firstVertex);
             return;
         }
 
@@ -125,17 +125,6 @@ public sealed class DrawList
         {
             Add(item with { Quads = run, Texture = run.Texture, LocalToWorld = Matrix4x4.Identity, Color = Vector4.One });
         }
-    }
-
-    private static Bounds BoundsOf(ReadOnlySpan<Vertex> vertices)
-    {
-        var (min, max) = (vertices[0].Position, vertices[0].Position);
-        foreach (ref readonly var vertex in vertices)
-        {
-            (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
-        }
-
-        return Bounds.Around([min, max]);
     }
 
     private void Add(in DrawItem item)
