@@ -143,7 +143,8 @@ internal sealed class FramePainter : IDisposable
         RenderScene.Current.Collect(camera, aspect, list);
         if (clear != CameraClear.Nothing || list.Count > 0)
         {
-            ScenePainter.Clear(clear == CameraClear.Nothing ? null : camera.Background);
+            // The sky covers every pixel that nothing solid does, so only the depth needs clearing under it.
+            ScenePainter.Clear(clear == CameraClear.Nothing || sky is not null ? null : camera.Background);
             scene.Draw(list, sky);
         }
 
