@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common;
 using Engine;
 using Testing;
 
@@ -8,18 +9,26 @@ namespace Bench;
 /// Whole frames of the game, with its HUD, in a real window of the design's size. The rasteriser's threads share the
 /// machine with whatever else runs, so the processor time is printed beside the times that all
 /// threads spent on a frame, which depends less on it. Our own work is a frame's time less that spent in the driver.
+/// The screens where the player stands and reads should leave the processor mostly free: two cores at 30 frames a second.
+/// <c>FRAME_MULTISAMPLED=1</c> smooths edges by multisampling, as on a graphics card, to compare the two ways.
 /// </summary>
 public sealed class FrameBenchmark : IBenchmark
 {
     private const int WarmUpFrames = 200;
     private const int Frames = 400;
     private const double OwnWorkGoal = 3;
+    private const int StillWarmUpFrames = 60;
+    private const int StillFrames = 120;
+    private const double StillProcessorGoal = 2 * 1000 / 30.0;
+    private const string PopUp = "Assets/GameRes/UI/PopUP/Blueprints/popSettings.blueprint";
 
     public string Name => "frame";
 
     public void Run(Report report)
     {
-        using var window = GameWindow.Open(new WindowOptions { Size = (Display.Width, Display.Height), Silent = true });
+        var multisampled = Environment.GetEnvironmentVariable("FRAME_MULTISAMPLED") == "1";
+        using var window = GameWindow.Open(
+            new WindowOptions { Size = (Display.Width, Display.Height), Silent = true, Multisampled = multisampled });
 
         // For a profiler, or to compare two builds: one fight alone, with the crowd given.
         if (int.TryParse(Environment.GetEnvironmentVariable("FRAME_ONLY"), out var only))
@@ -35,6 +44,19 @@ public sealed class FrameBenchmark : IBenchmark
             report.Note("pixels a design unit", Display.PixelScale, "");
             report.Note("world, median", walk.Median, "ms");
             report.AtLeast("world, p95", 1000 / walk.Percentile(95), 30, "fps");
+        }
+
+        using (var game = GameDriver.Boot())
+        {
+            game.DismissPopups();
+            Still(game, "the idle world");
+            UIManager.Instance.OpenPopWindow(PopUp, forceOpen: true);
+            Still(game, "a pop-up over it");
+        }
+
+        using (var game = GameDriver.Boot(new GameSetup { IsNewcomer = true }))
+        {
+            Still(game, "the opening story");
         }
 
         using (var game = GameDriver.Boot())
@@ -55,6 +77,16 @@ public sealed class FrameBenchmark : IBenchmark
             report.Note($"{monsters} monsters, median", crowd.Median, "ms");
             report.Note($"{monsters} monsters, the drawing thread's processor time", crowd.ThreadProcessorEach, "ms");
             report.AtMost($"{monsters} monsters, our work outside the driver", crowd.OwnMedian, OwnWorkGoal, "ms");
+        }
+
+        void Still(GameDriver game, string screen)
+        {
+            var still = new Samples(StillWarmUpFrames, StillFrames, () =>
+            {
+                game.Step();
+                window.Present();
+            });
+            report.AtMost($"{screen}, processor time", still.ProcessorEach, StillProcessorGoal, "ms");
         }
 
         Samples Play(GameDriver game, Action between) => new(WarmUpFrames, Frames, () =>

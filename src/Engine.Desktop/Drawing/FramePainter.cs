@@ -5,10 +5,12 @@ namespace Engine;
 /// <summary>Draws whole pictures: every camera with smoothed edges, then the interface.</summary>
 internal sealed class FramePainter : IDisposable
 {
-    // Four samples an edge on a graphics card; two where the processor draws, which halves the cost of the edges and still
-    // keeps them smooth.
-    private const int CardSamples = 4;
-    private const int SoftwareSamples = 2;
+    /// <summary>
+    /// Of a multisampled picture. A rasteriser on the processor offers four or none, and four cost it more than the rest of
+    /// the picture; there edges are smoothed after drawing, except while the interface holds a model, since smoothing
+    /// afterwards would soften the interface's text as well.
+    /// </summary>
+    private const int Samples = 4;
 
     private readonly Gl gl = new();
     private readonly GpuTextures textures = new();
@@ -17,24 +19,28 @@ internal sealed class FramePainter : IDisposable
     private readonly ScenePainter scene;
     private readonly ModelPainter models;
     private readonly UIPass ui;
+    private readonly EdgeSmoother? edges;
     private RenderTarget? smooth;
+    private RenderTarget? plain;
     private RenderTarget? picture;
 
-    public FramePainter()
+    /// <param name="multisampled">Whether to multisample even where the processor draws.</param>
+    public FramePainter(bool multisampled)
     {
         // The library remembers the blend mode of an earlier window, and would not set it again.
         Rlgl.SetBlendMode(BlendMode.Alpha);
         scene = new ScenePainter(textures, gl);
         models = new ModelPainter(scene);
         ui = new UIPass(textures, models);
+        edges = multisampled || !gl.IsSoftware() ? null : new EdgeSmoother();
     }
 
     /// <summary>Draws the present frame. The result holds until the next one.</summary>
     public RenderTarget Draw(int width, int height)
     {
-        var (smooth, picture) = TargetsOf(width, height);
+        var (drawn, picture) = TargetsOf(width, height, models.HasDrawn);
         RenderScene.Current.ListCameras(cameras);
-        Begin(smooth);
+        Begin(drawn);
         if (cameras.Count == 0 || cameras[0].Clear == CameraClear.Nothing)
         {
             ScenePainter.Clear(Color.Black);
@@ -48,12 +54,12 @@ internal sealed class FramePainter : IDisposable
         // Pictures and text have soft edges of their own. Only models make the interface worth multisampling.
         if (models.HasDrawn)
         {
-            DrawInterface(smooth);
-            smooth.CopyTo(picture);
+            DrawInterface(drawn);
+            drawn.CopyTo(picture);
         }
         else
         {
-            smooth.CopyTo(picture);
+            Finish(drawn, picture);
             if (DrawInterface(picture))
             {
                 return Draw(width, height);
@@ -68,11 +74,11 @@ internal sealed class FramePainter : IDisposable
     /// <summary>Draws one camera alone.</summary>
     public Texture Capture(Camera camera, int width, int height)
     {
-        var (smooth, picture) = TargetsOf(width, height);
-        Begin(smooth);
+        var (drawn, picture) = TargetsOf(width, height, interfaceModels: false);
+        Begin(drawn);
         ScenePainter.Clear(camera.Background);
         Draw(camera, (float)width / height);
-        smooth.CopyTo(picture);
+        Finish(drawn, picture);
         return picture.Read();
     }
 
@@ -81,8 +87,8 @@ internal sealed class FramePainter : IDisposable
         ui.Dispose();
         scene.Dispose();
         textures.Dispose();
-        smooth?.Dispose();
-        picture?.Dispose();
+        edges?.Dispose();
+        DisposeTargets();
     }
 
     private static void Begin(RenderTarget target)
@@ -94,17 +100,40 @@ internal sealed class FramePainter : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
     }
 
-    private (RenderTarget Smooth, RenderTarget Picture) TargetsOf(int width, int height)
+    /// <summary>The target that the scene is drawn into, and the picture that it ends in.</summary>
+    private (RenderTarget Drawn, RenderTarget Picture) TargetsOf(int width, int height, bool interfaceModels)
     {
-        if (smooth is null || picture is null || picture.Width != width || picture.Height != height)
+        if (picture is null || picture.Width != width || picture.Height != height)
         {
-            smooth?.Dispose();
-            picture?.Dispose();
-            smooth = new RenderTarget(gl, width, height, gl.IsSoftware() ? SoftwareSamples : CardSamples);
+            DisposeTargets();
             picture = new RenderTarget(gl, width, height, 0);
         }
 
-        return (smooth, picture);
+        var drawn = edges is null || interfaceModels
+            ? smooth ??= new RenderTarget(gl, width, height, Samples)
+            : plain ??= new RenderTarget(gl, width, height, 0, readable: true);
+        return (drawn, picture);
+    }
+
+    /// <summary>Averages the samples of what was drawn into the picture, or smooths its edges there.</summary>
+    private void Finish(RenderTarget drawn, RenderTarget picture)
+    {
+        if (drawn == plain)
+        {
+            edges!.Draw(drawn, picture);
+        }
+        else
+        {
+            drawn.CopyTo(picture);
+        }
+    }
+
+    private void DisposeTargets()
+    {
+        smooth?.Dispose();
+        plain?.Dispose();
+        picture?.Dispose();
+        (smooth, plain, picture) = (null, null, null);
     }
 
     private void Draw(Camera camera, float aspect)
@@ -114,7 +143,8 @@ internal sealed class FramePainter : IDisposable
         RenderScene.Current.Collect(camera, aspect, list);
         if (clear != CameraClear.Nothing || list.Count > 0)
         {
-            ScenePainter.Clear(clear == CameraClear.Nothing ? null : camera.Background);
+            // The sky covers every pixel that nothing solid does, so only the depth needs clearing under it.
+            ScenePainter.Clear(clear == CameraClear.Nothing || sky is not null ? null : camera.Background);
             scene.Draw(list, sky);
         }
 

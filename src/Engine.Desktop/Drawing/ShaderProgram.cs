@@ -28,7 +28,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
         shader = Raylib.LoadShaderFromMemory(header + Source($"{name}.vert"), header + Source($"{name}.frag"));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
-            throw new WindowException($"The graphics driver cannot compile the {name} shader ({macros[^1]}).");
+            var kind = macros.Length > 0 ? $" ({macros[^1]})" : "";
+            throw new WindowException($"The graphics driver cannot compile the {name} shader{kind}.");
         }
 
         locations = [.. Enum.GetNames<Uniform>().Select(uniform => Raylib.GetShaderLocation(shader, uniform))];

@@ -8,11 +8,13 @@ internal sealed class RenderTarget : IDisposable
     private readonly Gl gl;
     private readonly uint id = Rlgl.LoadFramebuffer();
     private readonly uint color;
+    private readonly bool readable;
 
-    public RenderTarget(Gl gl, int width, int height, int samples)
+    /// <param name="readable">Whether shaders may read its colours, which a multisampled target's cannot be.</param>
+    public RenderTarget(Gl gl, int width, int height, int samples, bool readable = false)
     {
-        (this.gl, Width, Height) = (gl, width, height);
-        color = Attach(Gl.Rgba8, FramebufferAttachType.ColorChannel0, samples);
+        (this.gl, Width, Height, this.readable) = (gl, width, height, readable && samples == 0);
+        color = this.readable ? AttachTexture() : Attach(Gl.Rgba8, FramebufferAttachType.ColorChannel0, samples);
         Attach(Gl.Depth24, FramebufferAttachType.Depth, samples);
         if (!Rlgl.FramebufferComplete(id))
         {
@@ -23,6 +25,9 @@ internal sealed class RenderTarget : IDisposable
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>The texture of its colours, for a readable target.</summary>
+    public uint Color => readable ? color : throw new InvalidOperationException("The target's colours cannot be read.");
 
     public void Bind()
     {
@@ -59,7 +64,25 @@ internal sealed class RenderTarget : IDisposable
     {
         // This frees the depth buffer too.
         Rlgl.UnloadFramebuffer(id);
-        gl.DeleteRenderbuffer(color);
+        if (readable)
+        {
+            Rlgl.UnloadTexture(color);
+        }
+        else
+        {
+            gl.DeleteRenderbuffer(color);
+        }
+    }
+
+    private unsafe uint AttachTexture()
+    {
+        var texture = Rlgl.LoadTexture(null, Width, Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.TextureParameters(texture, Gl.TextureMinFilter, Gl.Linear);
+        Rlgl.TextureParameters(texture, Gl.TextureMagFilter, Gl.Linear);
+        Rlgl.TextureParameters(texture, Gl.TextureWrapS, Gl.ClampToEdge);
+        Rlgl.TextureParameters(texture, Gl.TextureWrapT, Gl.ClampToEdge);
+        Rlgl.FramebufferAttach(id, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        return texture;
     }
 
     private uint Attach(uint format, FramebufferAttachType place, int samples)

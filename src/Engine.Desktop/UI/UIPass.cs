@@ -20,7 +20,7 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
     private readonly StreamBuffer<UIVertex> vertices = new();
     private readonly uint array = Rlgl.LoadVertexArray();
     private readonly GpuCache<GlyphPage, GpuGlyphPage> pages = new(page => new GpuGlyphPage(page));
-    private readonly Dictionary<Filling, ShaderProgram> programs = [];
+    private readonly Dictionary<(Filling, bool), ShaderProgram> programs = [];
 
     private enum Filling
     {
@@ -29,10 +29,16 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
         Glyphs,
     }
 
+    /// <summary>A shader with it cuts what lies outside the batch's clip; one without leaves the shape to the triangles.</summary>
+    private enum Cut
+    {
+        Clipped,
+    }
+
     public void DrawScreen()
     {
         list.BuildScreen();
-        DrawList(ScreenToClip);
+        DrawList(ScreenToClip, onScreen: true);
     }
 
     /// <summary>Draws the world canvases that the camera sees, from far to near, behind what its depth buffer holds.</summary>
@@ -54,7 +60,7 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
         foreach ((_, UICanvas canvas) in inWorld)
         {
             list.BuildWorld(canvas);
-            DrawList(canvas.Node.LocalToWorld * lift * view.WorldToClip);
+            DrawList(canvas.Node.LocalToWorld * lift * view.WorldToClip, onScreen: false);
         }
 
         Rlgl.EnableDepthMask();
@@ -73,7 +79,14 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
         }
     }
 
-    private void DrawList(in Matrix4x4 toClip)
+    /// <summary>
+    /// A clip with square corners that holds the whole screen cuts nothing of a screen canvas, and the processor that
+    /// may draw would still work it out for every pixel.
+    /// </summary>
+    private static bool Cuts(Clip clip, bool onScreen) =>
+        clip != Clip.None && !(onScreen && clip.Radius == 0 && clip.Area.Intersect(Display.Bounds) == Display.Bounds);
+
+    private void DrawList(in Matrix4x4 toClip, bool onScreen)
     {
         textures.Prepare(list.Batches);
         if (!list.Vertices.IsEmpty)
@@ -93,14 +106,14 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
             }
             else
             {
-                DrawTriangles(batch, toClip);
+                DrawTriangles(batch, toClip, Cuts(batch.Clip, onScreen));
             }
         }
 
         Rlgl.DisableVertexArray();
     }
 
-    private void DrawTriangles(in UIBatch batch, in Matrix4x4 toClip)
+    private void DrawTriangles(in UIBatch batch, in Matrix4x4 toClip, bool cuts)
     {
         (Filling filling, uint texture) = batch.Source switch
         {
@@ -108,9 +121,9 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
             GlyphPage page => (Filling.Glyphs, pages.Get(page).Refresh()),
             _ => (Filling.Plain, 0u),
         };
-        if (!programs.TryGetValue(filling, out ShaderProgram? program))
+        if (!programs.TryGetValue((filling, cuts), out ShaderProgram? program))
         {
-            programs[filling] = program = new ShaderProgram("UI", [filling]);
+            programs[(filling, cuts)] = program = new ShaderProgram("UI", cuts ? [Cut.Clipped, filling] : [filling]);
         }
 
         Vector2 half = batch.Clip.Area.Size / 2;

@@ -27,7 +27,7 @@ public sealed class GameWindow : ICameraPainter, IDisposable
 
     private GameWindow(WindowOptions options)
     {
-        painter = new FramePainter();
+        painter = new FramePainter(options.Multisampled);
         sound = options.Silent || options.Hidden ? null : SoundOutput.Open();
     }
 

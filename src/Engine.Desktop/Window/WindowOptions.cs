@@ -15,4 +15,10 @@ public sealed record WindowOptions
 
     /// <summary>Leaves the sound device alone.</summary>
     public bool Silent { get; init; }
+
+    /// <summary>
+    /// Smooths edges by multisampling, as on a graphics card, also where the processor draws and would otherwise smooth
+    /// them after drawing: for comparing the two.
+    /// </summary>
+    public bool Multisampled { get; init; }
 }

@@ -24,12 +24,19 @@ float ink()
 }
 #endif
 
+#ifdef CLIPPED
 float insideClip()
 {
     vec2 fromCorner = abs(vPosition - ClipArea.xy) - ClipArea.zw + ClipRadius;
     float outside = length(max(fromCorner, 0.0)) + min(max(fromCorner.x, fromCorner.y), 0.0) - ClipRadius;
     return clamp(0.5 - outside / length(dFdx(vPosition)), 0.0, 1.0);
 }
+#else
+float insideClip()
+{
+    return 1.0;
+}
+#endif
 
 void main()
 {
