@@ -97,6 +97,34 @@ public class UIDrawingTests
         AssertNear(Color.Blue, picture.At(Middle + new Vector2(50, -500)));
     }
 
+    [DisplayFact]
+    public void AnOpaqueInterfaceOverTheWholeScreenLeavesTheWorldAndWhatItCoversUndrawnUntilItFades()
+    {
+        using var stage = new Stage();
+        AddCamera(new Vector3(0, 0, -10), Vector3.Zero);
+        CountedRenderer world = new Node("Counted").Add<CountedRenderer>();
+        AddMesh(Ball(), Flat(Color.Green));
+        Node canvas = new Node("UI").Add<UICanvas>().Node;
+        AddImage(canvas, Color.Red, new Vector2(0, -500), new Vector2(200));
+        Image cover = AddImage(canvas, Color.Blue, default, Display.Size);
+        AddImage(canvas, Color.White, new Vector2(0, 500), new Vector2(200));
+        stage.Step();
+
+        Texture covered = Screenshots.Take();
+        AssertNear(Color.Blue, covered.At(Middle));
+        AssertNear(Color.Blue, covered.At(Middle + new Vector2(0, -500)));
+        AssertNear(Color.White, covered.At(Middle + new Vector2(0, 500)));
+        Assert.Equal(0, world.Builds);
+
+        cover.Color = Color.Blue.WithAlpha(0.5f);
+        stage.Step();
+
+        Texture faded = Screenshots.Take();
+        AssertNear(Color.Lerp(Color.Green, Color.Blue, 0.5f), faded.At(Middle));
+        AssertNear(Color.Lerp(Color.Red, Color.Blue, 0.5f), faded.At(Middle + new Vector2(0, -500)));
+        Assert.True(world.Builds > 0, "The world was not drawn behind a see-through interface.");
+    }
+
     [DisplayTheory]
     [InlineData(64, 64)]
     [InlineData(75, 33)]
@@ -133,5 +161,13 @@ public class UIDrawingTests
         Label label = new Node("Label", parent).Add<Label>(label => (label.Text, label.FontSize) = (text, size));
         label.Rect.Position = at;
         return label;
+    }
+
+    /// <summary>Counts how often a frame takes it, and gives nothing to draw.</summary>
+    private sealed class CountedRenderer : GeometryRenderer
+    {
+        public int Builds { get; private set; }
+
+        protected override void Build(GeometryBuffer buffer, in CameraView view) => Builds++;
     }
 }

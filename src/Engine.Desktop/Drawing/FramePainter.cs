@@ -39,16 +39,18 @@ internal sealed class FramePainter : IDisposable
     public RenderTarget Draw(int width, int height)
     {
         var (drawn, picture) = TargetsOf(width, height, models.HasDrawn);
+        var hidden = ui.BuildScreen();
         RenderScene.Current.ListCameras(cameras);
         Begin(drawn);
-        if (cameras.Count == 0 || cameras[0].Clear == CameraClear.Nothing)
+        if (hidden || cameras.Count == 0 || cameras[0].Clear == CameraClear.Nothing)
         {
             ScenePainter.Clear(Color.Black);
         }
 
-        foreach (var camera in cameras)
+        // Behind an interface that covers the screen, such as the opening's cartoon, the world would be drawn for nothing.
+        for (var i = 0; i < cameras.Count && !hidden; i++)
         {
-            Draw(camera, camera.Aspect);
+            Draw(cameras[i], cameras[i].Aspect);
         }
 
         // Pictures and text have soft edges of their own. Only models make the interface worth multisampling.
@@ -59,7 +61,7 @@ internal sealed class FramePainter : IDisposable
         }
         else
         {
-            Finish(drawn, picture);
+            Finish(drawn, picture, smooths: !hidden);
             if (DrawInterface(picture))
             {
                 return Draw(width, height);
@@ -78,7 +80,7 @@ internal sealed class FramePainter : IDisposable
         Begin(drawn);
         ScenePainter.Clear(camera.Background);
         Draw(camera, (float)width / height);
-        Finish(drawn, picture);
+        Finish(drawn, picture, smooths: true);
         return picture.Read();
     }
 
@@ -116,9 +118,9 @@ internal sealed class FramePainter : IDisposable
     }
 
     /// <summary>Averages the samples of what was drawn into the picture, or smooths its edges there.</summary>
-    private void Finish(RenderTarget drawn, RenderTarget picture)
+    private void Finish(RenderTarget drawn, RenderTarget picture, bool smooths)
     {
-        if (drawn == plain)
+        if (drawn == plain && smooths)
         {
             edges!.Draw(drawn, picture);
         }

@@ -16,6 +16,7 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
         Matrix4x4.CreateOrthographicOffCenter(0, Display.Width, 0, Display.Height, -1, 1);
 
     private readonly UIDrawList list = new();
+    private readonly UIDrawList worldList = new();
     private readonly List<(float Depth, UICanvas Canvas)> inWorld = [];
     private readonly StreamBuffer<UIVertex> vertices = new();
     private readonly uint array = Rlgl.LoadVertexArray();
@@ -35,11 +36,15 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
         Clipped,
     }
 
-    public void DrawScreen()
+    /// <summary>Takes the screen's canvases as they stand, and tells whether they hide the world entirely.</summary>
+    public bool BuildScreen()
     {
         list.BuildScreen();
-        DrawList(ScreenToClip, onScreen: true);
+        return list.Cover is not null;
     }
+
+    /// <summary>Draws what <see cref="BuildScreen"/> took, from the last thing that covers the screen on.</summary>
+    public void DrawScreen() => DrawList(list, ScreenToClip, onScreen: true, list.Cover ?? (0, 0));
 
     /// <summary>Draws the world canvases that the camera sees, from far to near, behind what its depth buffer holds.</summary>
     public void DrawWorld(Camera camera, in CameraView view)
@@ -59,8 +64,8 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
         Rlgl.DisableDepthMask();
         foreach ((_, UICanvas canvas) in inWorld)
         {
-            list.BuildWorld(canvas);
-            DrawList(canvas.Node.LocalToWorld * lift * view.WorldToClip, onScreen: false);
+            worldList.BuildWorld(canvas);
+            DrawList(worldList, canvas.Node.LocalToWorld * lift * view.WorldToClip, onScreen: false, (0, 0));
         }
 
         Rlgl.EnableDepthMask();
@@ -86,27 +91,30 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
     private static bool Cuts(Clip clip, bool onScreen) =>
         clip != Clip.None && !(onScreen && clip.Radius == 0 && clip.Area.Intersect(Display.Bounds) == Display.Bounds);
 
-    private void DrawList(in Matrix4x4 toClip, bool onScreen)
+    /// <param name="from">The batch and the vertex to start at.</param>
+    private void DrawList(UIDrawList drawn, in Matrix4x4 toClip, bool onScreen, (int Batch, int Vertex) from)
     {
-        textures.Prepare(list.Batches);
-        if (!list.Vertices.IsEmpty)
+        ReadOnlySpan<UIBatch> batches = drawn.Batches[from.Batch..];
+        textures.Prepare(batches);
+        if (!drawn.Vertices.IsEmpty)
         {
-            vertices.Upload(list.Vertices);
+            vertices.Upload(drawn.Vertices);
             Rlgl.EnableVertexArray(array);
             vertices.Bind();
             VertexLayout.Describe(0, [2, 2, 4, 3], 0);
         }
 
         Rlgl.ActiveTextureSlot(0);
-        foreach (UIBatch batch in list.Batches)
+        foreach (UIBatch batch in batches)
         {
             if (batch.ModelAlpha is { } alpha)
             {
-                models.Draw(list.Models.Slice(batch.Start, batch.Count), alpha);
+                models.Draw(drawn.Models.Slice(batch.Start, batch.Count), alpha);
             }
             else
             {
-                DrawTriangles(batch, toClip, Cuts(batch.Clip, onScreen));
+                int start = Math.Max(batch.Start, from.Vertex);
+                DrawTriangles(batch with { Start = start, Count = batch.Start + batch.Count - start }, toClip, Cuts(batch.Clip, onScreen));
             }
         }
 

@@ -7,6 +7,7 @@ public sealed partial class UIDrawList
     public void BuildScreen()
     {
         Clear();
+        isScreen = true;
         foreach (UICanvas canvas in UISystem.Canvases)
         {
             if (canvas.IsScreenSpace && canvas.StandsAlone)
@@ -62,6 +63,7 @@ public sealed partial class UIDrawList
         vertices.Clear();
         batches.Clear();
         models.Clear();
+        (isScreen, Cover) = (false, null);
     }
 
     private void Draw(Node node, DrawState posed, UICanvas root)

@@ -13,6 +13,7 @@ public sealed partial class UIDrawList
     private readonly List<Renderer> models = [];
     private DrawState state;
     private bool isAdditive;
+    private bool isScreen;
 
     /// <summary>Three to a triangle.</summary>
     public ReadOnlySpan<UIVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
@@ -21,6 +22,12 @@ public sealed partial class UIDrawList
 
     /// <summary>The meshes and other renderers that stand among the screen's UI and are drawn in its order.</summary>
     public ReadOnlySpan<Renderer> Models => CollectionsMarshal.AsSpan(models);
+
+    /// <summary>
+    /// In a list of the screen, where its last opaque quad of plain colour that covers the whole screen begins: nothing
+    /// before it can be seen, nor the world behind. Null when there is none.
+    /// </summary>
+    public (int Batch, int Vertex)? Cover { get; private set; }
 
     /// <summary>Whether anything of this part of the node's space could be seen.</summary>
     public bool CanShow(Rect area) => state.Clip.Area.Overlaps(area.Transformed(state.Transform));
@@ -60,6 +67,11 @@ public sealed partial class UIDrawList
         Color faded = color.WithAlpha(Maths.Clamp01(color.A * state.Alpha));
         UIVertex first = Vertex(corners[0], faded, edge), previous = Vertex(corners[1], faded, edge);
         ref UIBatch batch = ref BatchFor(source);
+        if (source is null && faded.A >= 1 && corners.Length == 4 && CoversScreen(corners))
+        {
+            Cover = (batches.Count - 1, vertices.Count);
+        }
+
         foreach (Vector4 corner in corners[2..])
         {
             UIVertex next = Vertex(corner, faded, edge);
@@ -68,6 +80,34 @@ public sealed partial class UIDrawList
         }
 
         batch.Count = vertices.Count - batch.Start;
+    }
+
+    /// <summary>Whether the corners, as drawn, make a square-cornered rectangle that holds the screen, and nothing cuts it.</summary>
+    private bool CoversScreen(ReadOnlySpan<Vector4> corners)
+    {
+        if (!isScreen || state.Grey || isAdditive || state.Clip.Radius != 0
+            || state.Clip.Area.Intersect(Display.Bounds) != Display.Bounds)
+        {
+            return false;
+        }
+
+        Span<Vector2> drawn = stackalloc Vector2[corners.Length];
+        (Vector2 min, Vector2 max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int i = 0; i < corners.Length; i++)
+        {
+            drawn[i] = Vector2.Transform(new Vector2(corners[i].X, corners[i].Y), state.Transform);
+            (min, max) = (Vector2.Min(min, drawn[i]), Vector2.Max(max, drawn[i]));
+        }
+
+        foreach (Vector2 corner in drawn)
+        {
+            if ((corner.X != min.X && corner.X != max.X) || (corner.Y != min.Y && corner.Y != max.Y))
+            {
+                return false;
+            }
+        }
+
+        return min.X <= 0 && min.Y <= 0 && max.X >= Display.Width && max.Y >= Display.Height;
     }
 
     private void AddModel(Renderer model, float alpha)
