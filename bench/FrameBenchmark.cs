@@ -75,7 +75,7 @@ public sealed class FrameBenchmark : IBenchmark
             using var game = GameDriver.Boot();
             var crowd = Play(game, new Melee(game) { Monsters = monsters, Bullets = 10, Radius = 6 }.TopUp);
             report.Note($"{monsters} monsters, median", crowd.Median, "ms");
-            report.Note($"{monsters} monsters, the drawing thread's processor time", crowd.ThreadProcessorEach, "ms");
+            report.Note($"{monsters} monsters, drawing thread processor", crowd.ThreadProcessorEach, "ms");
             report.AtMost($"{monsters} monsters, our work outside the driver", crowd.OwnMedian, OwnWorkGoal, "ms");
         }
 
