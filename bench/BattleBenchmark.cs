@@ -46,6 +46,7 @@ public sealed class BattleBenchmark : IBenchmark
         {
             report.AtMost($"{crowd}: median", samples.Median, 1.5, "ms");
             report.AtMost("1x p99", samples.Percentile(99), 4, "ms");
+            report.Note("1x processor time a step, median", run.ProcessorMedian, "ms");
             report.AtMost("1x allocated a step", samples.BytesEach / 1024, 16, "KB");
             report.AtMost("1x generation-1 collections in a minute", run.YoungerCollections, 0, "");
             report.AtMost("1x full collections in a minute", samples.FullCollections, 0, "");
@@ -54,6 +55,7 @@ public sealed class BattleBenchmark : IBenchmark
         {
             report.Note($"{crowd}: median", samples.Median, "ms");
             report.Note($"{scale}x p99", samples.Percentile(99), "ms");
+            report.Note($"{scale}x processor time a step, median", run.ProcessorMedian, "ms");
             report.Note($"{scale}x generation-1 collections in a minute", run.YoungerCollections, "");
         }
 
@@ -75,6 +77,7 @@ public sealed class BattleBenchmark : IBenchmark
     /// <summary>One fight's steps, with the collections that fell into them and a digest of how it stood at the end.</summary>
     private sealed class Crowd
     {
+        private readonly List<double> processorTimes;
         private int stepsTaken;
         private TimeSpan stepTime;
         private TimeSpan paused;
@@ -84,6 +87,7 @@ public sealed class BattleBenchmark : IBenchmark
         {
             Scale = scale;
             Steps = StepsAMinute / Math.Min(scale, SmallestShare);
+            processorTimes = new(Steps);
         }
 
         public int Scale { get; }
@@ -102,6 +106,9 @@ public sealed class BattleBenchmark : IBenchmark
         public double YoungerCollections => generation1 * (double)StepsAMinute / Steps;
 
         public double PauseShare => paused / stepTime;
+
+        /// <summary>Of the stepping thread alone, which a busy machine moves less than the times.</summary>
+        public double ProcessorMedian => processorTimes.Order().ElementAt(processorTimes.Count / 2);
 
         public static Crowd Of(int scale)
         {
@@ -139,9 +146,12 @@ public sealed class BattleBenchmark : IBenchmark
         {
             var (pauseBefore, generation1Before, generation2Before) =
                 (GC.GetTotalPauseDuration(), GC.CollectionCount(1), GC.CollectionCount(2));
+            var processorBefore = ThreadClock.Milliseconds;
             var time = Measure.Once(() => game.Step());
+            var processor = ThreadClock.Milliseconds - processorBefore;
             if (++stepsTaken > WarmUpSteps)
             {
+                processorTimes.Add(processor);
                 stepTime += time;
                 paused += GC.GetTotalPauseDuration() - pauseBefore;
                 generation1 += GC.CollectionCount(1) - generation1Before - (GC.CollectionCount(2) - generation2Before);

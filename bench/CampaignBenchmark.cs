@@ -13,7 +13,7 @@ public sealed class CampaignBenchmark : IBenchmark
 
     public string Name => "campaign";
 
-    /// <summary>Its figures are the game's own times and counts, which the machine does not change, and a run takes an hour.</summary>
+    /// <summary>Its figures are the game's own times and counts, which the machine does not change, so one run tells all.</summary>
     public int Runs => 1;
 
     public void Run(Report report)

@@ -17,6 +17,10 @@ internal sealed class ScenePainter(GpuTextures textures, Gl gl) : IDisposable
     private readonly List<int> firstQuads = [];
     private readonly uint emptyArray = Rlgl.LoadVertexArray();
 
+    // What this drawing of a list last set, so that runs alike in it are not set again; unknown at the start of each.
+    private (bool Blends, bool TestsDepth, bool WritesDepth)? state;
+    private (int? Winding, bool Known) culling;
+
     /// <summary>Clears the depth, and the colours too where a background is given.</summary>
     public static void Clear(Color? background)
     {
@@ -34,6 +38,7 @@ internal sealed class ScenePainter(GpuTextures textures, Gl gl) : IDisposable
     /// <summary>Leaves the state in which the interface is drawn: blending, and neither depth test nor culling.</summary>
     public void Draw(DrawList list, Material? sky)
     {
+        (state, culling) = (null, default);
         Upload(list);
         Rlgl.ActiveTextureSlot(0);
         DrawItems(list, 0, list.SolidCount);
@@ -44,7 +49,7 @@ internal sealed class ScenePainter(GpuTextures textures, Gl gl) : IDisposable
 
         DrawItems(list, list.SolidCount, list.Count);
         Rlgl.DisableVertexArray();
-        Rlgl.DisableBackfaceCulling();
+        Cull(null);
         SetState(blends: true, testsDepth: false, writesDepth: true);
     }
 
@@ -59,15 +64,27 @@ internal sealed class ScenePainter(GpuTextures textures, Gl gl) : IDisposable
         Rlgl.UnloadVertexArray(emptyArray);
     }
 
-    private static unsafe void SetState(bool blends, bool testsDepth, bool writesDepth)
+    private unsafe void SetState(bool blends, bool testsDepth, bool writesDepth)
     {
+        if (state == (blends, testsDepth, writesDepth))
+        {
+            return;
+        }
+
+        state = (blends, testsDepth, writesDepth);
         (blends ? (delegate*<void>)&Rlgl.EnableColorBlend : &Rlgl.DisableColorBlend)();
         (testsDepth ? (delegate*<void>)&Rlgl.EnableDepthTest : &Rlgl.DisableDepthTest)();
         (writesDepth ? (delegate*<void>)&Rlgl.EnableDepthMask : &Rlgl.DisableDepthMask)();
     }
 
-    private static void Cull(int? winding)
+    private void Cull(int? winding)
     {
+        if (culling == (winding, true))
+        {
+            return;
+        }
+
+        culling = (winding, true);
         if (winding is { } culled)
         {
             Rlgl.EnableBackfaceCulling();

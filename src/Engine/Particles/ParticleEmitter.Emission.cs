@@ -11,7 +11,11 @@ public sealed partial class ParticleEmitter
     private const float BearingJitter = 0.04f;
 
     private Particle[] particles = [];
+    private int count;
     private bool isEmitting;
+
+    /// <summary>Its particles fly on without it; <see cref="CatchUp"/> moves them.</summary>
+    private bool isAsleep;
     private bool owesEnding;
     private float time;
     private float owed;
@@ -29,6 +33,7 @@ public sealed partial class ParticleEmitter
         if (IsRunning)
         {
             ParticleService.Current.Emitters.Add(this);
+            Wake();
         }
 
         (IsPlaying, isEmitting, owesEnding) = (true, true, true);
@@ -82,7 +87,7 @@ public sealed partial class ParticleEmitter
         Vector3 back = origin is { } here ? (lastOrigin ?? here) - here : Vector3.Zero;
         int due = (int)MathF.Max(owed + Cues.Slack, 0);
         (owed, lastOrigin) = (MathF.Max(owed - due, 0), origin);
-        for (int i = 0; i < due && Count < CrowdLimit; i++)
+        for (int i = 0; i < due && count < CrowdLimit; i++)
         {
             Spawn(back * i / due);
         }
@@ -110,12 +115,12 @@ public sealed partial class ParticleEmitter
             particle.Size *= WorldUnit;
         }
 
-        if (Count == particles.Length)
+        if (count == particles.Length)
         {
-            Array.Resize(ref particles, Math.Max(Count * 2, Math.Max(Burst, 4)));
+            Array.Resize(ref particles, Math.Max(count * 2, Math.Max(Burst, 4)));
         }
 
-        particles[Count++] = particle;
+        particles[count++] = particle;
     }
 
     private (Vector3 Position, Vector3 Direction) DrawStart(Random random)

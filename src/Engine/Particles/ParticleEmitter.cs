@@ -111,7 +111,14 @@ public sealed partial class ParticleEmitter : Component, IRostered
     /// <summary>True until it has stopped emitting and its last particle is gone.</summary>
     public bool IsPlaying { get; private set; }
 
-    public int Count { get; private set; }
+    public int Count
+    {
+        get
+        {
+            CatchUp();
+            return count;
+        }
+    }
 
     /// <summary>Starts it and the emitters below it from the beginning. Particles that are alive live on.</summary>
     public void Play() => VisitTree(Node, static emitter => emitter.Begin());
@@ -120,7 +127,7 @@ public sealed partial class ParticleEmitter : Component, IRostered
     public void Stop() => VisitTree(Node, static emitter => emitter.isEmitting = false);
 
     /// <summary>Removes its particles and those of the emitters below it.</summary>
-    public void Clear() => VisitTree(Node, static emitter => emitter.Count = 0);
+    public void Clear() => VisitTree(Node, static emitter => emitter.DropParticles());
 
     protected override void Enabled()
     {
@@ -134,10 +141,34 @@ public sealed partial class ParticleEmitter : Component, IRostered
     protected override void Disabled()
     {
         ParticleService.Current.Emitters.Remove(this);
-        (Count, IsPlaying, isEmitting) = (0, false, false);
+        if (IsPlaying)
+        {
+            WakeThoseAbove();
+        }
+
+        (count, IsPlaying, isEmitting, isAsleep) = (0, false, false, false);
     }
 
-    protected override void ParentChanged() => view = null;
+    protected override void ParentChanged()
+    {
+        view = null;
+        Wake();
+    }
+
+    private void DropParticles()
+    {
+        count = 0;
+        Wake();
+    }
+
+    /// <summary>A sleeping emitter is stepped again from the next frame on, once something has changed what it has to do.</summary>
+    private void Wake()
+    {
+        if (IsRunning)
+        {
+            ParticleService.Current.Emitters.Wake(this);
+        }
+    }
 
     private static void VisitTree(Node node, Action<ParticleEmitter> visit)
     {

@@ -18,6 +18,7 @@ internal sealed class ParticleRenderer : GeometryRenderer, IParticleView
     {
         (source, SortingOrder) = (emitter, emitter.SortingOrder);
         Material = emitter.Material ?? (emitter.Facing == ParticleFacing.Ground ? Lying : Upright)[emitter.Additive ? 1 : 0];
+        Relist();
     }
 
     protected internal override void Build(GeometryBuffer buffer, in CameraView view)

@@ -7,7 +7,7 @@ internal sealed class ParticleService : LoopService
 {
     public static ParticleService Current => GameLoop.Service<ParticleService>();
 
-    public Roster<ParticleEmitter> Emitters { get; } = new();
+    public EmitterRoster Emitters { get; } = new();
 
     public Random Random { get; } = new(GameLoop.Options.RandomSeed ?? Random.Shared.Next());
 
@@ -15,12 +15,7 @@ internal sealed class ParticleService : LoopService
     {
         if (phase == LoopPhase.Effects)
         {
-            Emitters.Walk(default(Stepping));
+            Emitters.Walk();
         }
-    }
-
-    private readonly struct Stepping : IRosterVisit<ParticleEmitter>
-    {
-        public void Visit(ParticleEmitter emitter) => emitter.Step();
     }
 }

@@ -173,6 +173,26 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void WhatBeginsAfterTheStepIsPosedBeforeTheFrameIsDrawn()
+    {
+        Animator animator = Animate(
+            new AnimatorState { Name = "Idle", Loop = true, Length = 1, Keys = [new("number", "0:0 1:1")] },
+            new AnimatorState { Name = "Jump", Length = 1, Keys = [new("number", "0:5 1:6")] });
+        Node newcomer = new("Newcomer", root);
+        MotionProbe newcomersProbe = newcomer.Add<MotionProbe>();
+        LateHook hook = root.Add<LateHook>();
+        stage.Run(0.5);
+        hook.Late = () =>
+        {
+            animator.Play("Jump");
+            newcomer.Add<Animator>(added => added.States = [new AnimatorState { Keys = [new("number", "0:7 1:8")] }]);
+        };
+        stage.Step();
+
+        Assert.Equal((5, 7), (probe.Number, newcomersProbe.Number));
+    }
+
+    [Fact]
     public void ClonesShareASetButEachMovesItsOwnNodesWithoutAllocating()
     {
         Animator animator = Animate(
@@ -244,4 +264,16 @@ public sealed class AnimatorTests : IDisposable
     private static StateCondition When(string text) => StateCondition.Parse(text);
 
     private Animator Animate(params AnimatorState[] states) => root.Add<Animator>(animator => animator.States = [.. states]);
+
+    /// <summary>Runs game code after the frame's step, as a late hook does.</summary>
+    private sealed class LateHook : Component
+    {
+        public Action? Late { get; set; }
+
+        protected override void LateUpdated()
+        {
+            Late?.Invoke();
+            Late = null;
+        }
+    }
 }

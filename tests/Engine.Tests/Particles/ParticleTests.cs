@@ -79,6 +79,47 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(Color.Red.WithAlpha(0.75f).Packed, quad.Color.Packed);
     }
 
+    /// <summary>Once it has stopped emitting, an emitter is not stepped until its last particle's end.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 2)]
+    [InlineData(8, 0)]
+    [InlineData(8, 2)]
+    public void ASleepingEmittersParticlesAreWhereTheirFlightTakesThemAndEndOnTime(float gravity, float drag)
+    {
+        ParticleEmitter emitter = node.Add<ParticleEmitter>(added =>
+        {
+            (added.Burst, added.Shape, added.Angle, added.Speed, added.Spin) = (1, EmitterShape.Cone, 0, 10, 90);
+            (added.Gravity, added.Drag, added.Life, added.WhenDone) = (gravity, drag, 2, EmitterEnding.Deactivate);
+        });
+        stage.Step();
+        stage.Run(1);
+        double travel = drag > 0 ? (1 - Math.Exp(-drag)) / drag : 1;
+        double fallen = drag > 0 ? (1 - travel) / drag : 0.5;
+        ParticleQuad quad = Quad(emitter);
+
+        Assert.Equal((10 * travel) - (gravity * fallen), quad.Center.Y, 0.002);
+        Assert.Equal(-0.5, quad.Up.X, 0.01);
+        Assert.Equal(1, stage.RunUntil(() => !node.Active), 0.05);
+    }
+
+    [Fact]
+    public void ASleepingEmitterPlaysAgainAndEndsAtOnceWhenCleared()
+    {
+        ParticleEmitter emitter = node.Add<ParticleEmitter>(added =>
+            (added.Burst, added.Life, added.Manual, added.WhenDone) = (2, 1, true, EmitterEnding.Deactivate));
+        emitter.Play();
+        stage.Run(0.3);
+        emitter.Play();
+        stage.Step();
+        Assert.Equal(4, emitter.Count);
+
+        stage.Run(0.3);
+        emitter.Clear();
+        stage.Step();
+        Assert.False(node.Active);
+    }
+
     [Fact]
     public void AnEffectEndsOnlyWhenTheEmittersBelowItAreDoneToo()
     {

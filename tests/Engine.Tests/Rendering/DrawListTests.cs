@@ -112,6 +112,34 @@ public class DrawListTests
     }
 
     [Fact]
+    public void AnEmitterIsDrawnWhileItHasParticlesAndAgainEachTimeItPlaysOnceMore()
+    {
+        using var stage = new Stage();
+        var camera = AddCamera(new Vector3(0, 50, 0), pitch: 90);
+        var sparks = new Node("Sparks").Add<ParticleEmitter>(emitter =>
+            (emitter.Sprite, emitter.Burst, emitter.Life) = (new Sprite(new Texture(1, 1)), 3, 0.1f));
+        int Quads()
+        {
+            stage.Step();
+            return Collect(camera).Count == 1 ? list[0].Quads.Count : 0;
+        }
+
+        List<int> seen = [Quads()];
+        stage.Run(0.2);
+        seen.Add(Quads());
+        sparks.Play();
+        seen.Add(Quads());
+        sparks.Clear();
+        seen.Add(Quads());
+        sparks.Node.Active = false;
+        seen.Add(Quads());
+        sparks.Node.Active = true;
+        seen.Add(Quads());
+
+        Assert.Equal([3, 0, 3, 0, 0, 3], seen);
+    }
+
+    [Fact]
     public void AMeshRefusesIndicesAndChannelsThatDoNotFit()
     {
         Assert.Throws<ArgumentException>(() => new Mesh(new Vector3[3], null, null, null, [0, 1, 3]));

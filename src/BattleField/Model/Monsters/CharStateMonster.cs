@@ -79,7 +79,7 @@ public partial class CharStateMonster : CharState
         base.ModResource(power.ModResource(value));
         if (!dead && resource.hp != hpBefore)
         {
-            Node.Name = $"{monsterConfig.id}_{monsterName}({resource.hp})";
+            Node.Name = MonsterNames.Of(monsterConfig.id, monsterName, resource.hp);
         }
 
         EventDispatcher.Instance.DispatchEvent(EventType.MonsterHpChanged, uid);

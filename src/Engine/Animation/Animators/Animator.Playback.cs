@@ -67,6 +67,10 @@ public sealed partial class Animator
         (current, elapsed, laps, nextEvent) = (state, 0, 0, 0);
         (hasBegun, isPosed, isAtRest) = (true, false, false);
         turn++;
+        if (IsRunning)
+        {
+            GameLoop.Service<AnimatorService>().MarkUnposed(this);
+        }
     }
 
     private float StateSpeed() =>

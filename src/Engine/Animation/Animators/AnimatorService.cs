@@ -9,6 +9,9 @@ internal sealed class AnimatorService : LoopService
 
     public void Remove(Animator animator) => animators.Remove(animator);
 
+    /// <summary>It has begun a state that it has not shown yet.</summary>
+    public void MarkUnposed(Animator animator) => animators.Mark(animator);
+
     protected internal override void Run(LoopPhase phase)
     {
         if (phase == LoopPhase.Animation)
@@ -17,7 +20,8 @@ internal sealed class AnimatorService : LoopService
         }
         else if (phase is LoopPhase.Effects or LoopPhase.Layout)
         {
-            animators.Walk(default(Posing));
+            // Most are posed by their step: only those that began a state since are looked at.
+            animators.WalkMarked(default(Posing));
         }
     }
 

@@ -10,6 +10,4 @@ public sealed class MeshRenderer : Renderer
     public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Node.LocalToWorld);
 
     protected internal override Material ShownMaterial => Material ?? Toon;
-
-    internal override bool IsBlank => Mesh is null;
 }

@@ -8,6 +8,8 @@ public abstract class Renderer : Component
     private RenderGroup? group;
     private IScreenSurface? surface;
     private bool knowsAncestors;
+    private bool isOn;
+    private bool isListed;
 
     /// <summary>Shared with its other users. Without one, meshes are toon-shaded and the rest is unlit and blended.</summary>
     [Authored] public Material? Material { get; set; }
@@ -29,7 +31,10 @@ public abstract class Renderer : Component
     /// <summary>Its place among the enabled renderers.</summary>
     internal int Slot { get; set; }
 
-    /// <summary>Whether it has nothing to draw at present, which is cheaper to tell than to find out by collecting it.</summary>
+    /// <summary>
+    /// Whether it has nothing to draw at present, which is cheaper to tell than to find out by collecting it. One that can
+    /// turn blank calls <see cref="Relist"/> when it may have, so that cameras do not pass over it while it is.
+    /// </summary>
     internal virtual bool IsBlank => false;
 
     internal ShaderValues? OwnValues => values is { Count: > 0 } ? values : null;
@@ -65,13 +70,34 @@ public abstract class Renderer : Component
 
     internal void ForgetAncestors() => knowsAncestors = false;
 
+    /// <summary>Joins the renderers that cameras look at while it is enabled and not blank, and leaves them otherwise.</summary>
+    internal void Relist()
+    {
+        var wanted = isOn && !IsBlank;
+        if (wanted && !isListed)
+        {
+            RenderScene.Current.Add(this);
+        }
+        else if (!wanted && isListed)
+        {
+            RenderScene.Current.Remove(this);
+        }
+
+        isListed = wanted;
+    }
+
     protected override void Enabled()
     {
         ForgetAncestors();
-        RenderScene.Current.Add(this);
+        isOn = true;
+        Relist();
     }
 
-    protected override void Disabled() => RenderScene.Current.Remove(this);
+    protected override void Disabled()
+    {
+        isOn = false;
+        Relist();
+    }
 
     protected override void ParentChanged() => ForgetAncestors();
 
