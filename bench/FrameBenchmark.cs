@@ -21,6 +21,7 @@ public sealed class FrameBenchmark : IBenchmark
     private const int StillFrames = 120;
     private const double StillProcessorGoal = 2 * 1000 / 30.0;
     private const string PopUp = "Assets/GameRes/UI/PopUP/Blueprints/popSettings.blueprint";
+    private const string FirstChoice = "是的";
 
     public string Name => "frame";
 
@@ -56,7 +57,9 @@ public sealed class FrameBenchmark : IBenchmark
 
         using (var game = GameDriver.Boot(new GameSetup { IsNewcomer = true }))
         {
-            Still(game, "the opening story");
+            Still(game, "the opening story's cartoon");
+            game.RunUntil(() => game.CanTap(FirstChoice), within: 60);
+            Still(game, "its dialogue, waiting for a choice");
         }
 
         using (var game = GameDriver.Boot())
