@@ -25,6 +25,9 @@ public sealed partial class GameServer
     /// <summary>Answers the next request of that kind with a refusal instead of running it.</summary>
     public void RefuseNext<T>(string error) where T : ReqBase => dispatcher.StageRefusal(typeof(T), error);
 
+    /// <summary>Whether <see cref="Dispose"/> has stopped listening and waits for the changes under way.</summary>
+    public bool IsStopping => game.IsStopping;
+
     /// <summary>Breaks every socket without a word, as a failing network does. The sessions can be restored.</summary>
     public void CutSockets() => sessions.CutSockets();
 

@@ -47,9 +47,11 @@ public sealed partial class GameServer : IDisposable
         }
     }
 
+    /// <summary>Stops listening, waits for the changes under way and what they leave for other roles, and closes the save.</summary>
     public void Dispose()
     {
         web.Dispose();
+        game.WaitUntilQuiet();
         save.Dispose();
     }
 }

@@ -10,6 +10,9 @@ public sealed class SaveTests
     private const string FailedSum =
         "does not match its checksum: something outside the game changed it, or the disk damaged it.";
 
+    /// <summary>Only a hung test waits this long for a follow-up that it holds up.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     /// <summary>A damage to the save of a role that has bought once, and the refusal's words after the file's name.</summary>
     public static TheoryData<string, string> Damages => new()
     {
@@ -158,6 +161,32 @@ public sealed class SaveTests
             (c.State<TestRules.Purchases>().count, c.Shared<TestRules.Purchases>().count);
         rig.Server.Edit(c => Assert.Equal((1, 1), Counts(c)), rig.Role.id);
         rig.Server.Edit(c => Assert.Equal((0, 1), Counts(c)), friend);
+        Assert.Equal(1, rig.Server.Read(friend).diamond);
+    }
+
+    [Fact]
+    public void AStopWaitsForWhatAnAnsweredRequestLeftForAnotherRole()
+    {
+        using var rig = new Rig();
+        var friend = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
+        using var begun = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        rig.Rules.DuringPurchase = c => c.Afterwards(friend, other =>
+        {
+            begun.Set();
+            release.Wait(Patience);
+            other.Grant.Diamonds(1);
+        });
+
+        rig.Succeed(new Test_Buy { price = 1 });
+        rig.HoldUntil(() => begun.IsSet);
+        rig.Connection.Close();
+        var stopping = Task.Run(rig.Server.Dispose);
+        rig.HoldUntil(() => stopping.IsCompleted || rig.Server.IsStopping);
+        release.Set();
+        rig.Await(stopping);
+        rig.StartServer();
+
         Assert.Equal(1, rig.Server.Read(friend).diamond);
     }
 

@@ -12,6 +12,12 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     /// <summary>Held by a request from its first look at what all roles share until its commit.</summary>
     private readonly Lock sharedGate = new();
 
+    /// <summary>Guards <see cref="underWay"/>, and is pulsed when the last change under way is over.</summary>
+    private readonly object quiet = new();
+
+    /// <summary>The calls of <see cref="Locked{T}"/> that have begun and not yet made their follow-ups.</summary>
+    private int underWay;
+
     private long clockShift;
 
     public ServerOptions Options => options;
@@ -25,6 +31,9 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     public Random Random { get; } = new SharedRandom(options.Seed);
 
     public SavedRole? LatestLogin { get; private set; }
+
+    /// <summary>Whether a stop has begun to wait for the changes under way.</summary>
+    public bool IsStopping { get; private set; }
 
     public long Now => options.Time.GetUtcNow().ToUnixTimeMilliseconds() + Interlocked.Read(ref clockShift);
 
@@ -58,6 +67,7 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     {
         var outermost = !role.Gate.IsHeldByCurrentThread;
         List<(long RoleId, Action<RoleContext> Change)> later = [];
+        Begin();
         try
         {
             lock (role.Gate)
@@ -79,6 +89,7 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
         finally
         {
             later.ForEach(followUp => ChangeOther(followUp.RoleId, followUp.Change));
+            End();
         }
     }
 
@@ -148,11 +159,46 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
         role.FollowUps.AddRange(outcome.Context.FollowUps);
     }
 
+    /// <summary>
+    /// Returns once no change is under way. A reply leaves before the changes that its request left for other roles are
+    /// made, so a stop that closed the save any sooner would lose what the player was told had happened.
+    /// </summary>
+    public void WaitUntilQuiet()
+    {
+        lock (quiet)
+        {
+            IsStopping = true;
+            while (underWay > 0)
+            {
+                Monitor.Wait(quiet);
+            }
+        }
+    }
+
     /// <summary>What all roles share, as committed; the caller holds it until its request ends.</summary>
     internal DreeDocument OpenShared()
     {
         sharedGate.Enter();
         return save.Shared;
+    }
+
+    private void Begin()
+    {
+        lock (quiet)
+        {
+            underWay++;
+        }
+    }
+
+    private void End()
+    {
+        lock (quiet)
+        {
+            if (--underWay == 0)
+            {
+                Monitor.PulseAll(quiet);
+            }
+        }
     }
 
     private void ChangeOther(long roleId, Action<RoleContext> change)

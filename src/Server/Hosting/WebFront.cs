@@ -53,7 +53,7 @@ internal sealed class WebFront : IDisposable
         disposed = true;
         Complete(async () =>
         {
-            // Whatever was answered is saved, so there is nothing to wait for.
+            // Whatever was answered is saved, and the server waits for the follow-ups itself, so a socket gets little time.
             using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(1));
             await app.StopAsync(patience.Token);
             await app.DisposeAsync();

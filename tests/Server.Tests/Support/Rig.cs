@@ -108,13 +108,14 @@ public sealed class Rig : Stage
         return reply.GetData<RespSyncWithReward>()?.items ?? [];
     }
 
-    /// <summary>Sends a request that must be refused without any change, and gives the refusal's text.</summary>
+    /// <summary>Sends a request that must be refused without any change to the rig's role, and gives the refusal's text.</summary>
     public string Refused(ReqBase request)
     {
-        var before = DreeUtils.O2J(Server.Read());
+        // Not the latest login's role: that may be another user's, which an earlier request may still be changing.
+        var before = DreeUtils.O2J(Server.Read(Role.id));
         var reply = Send(request);
         Assert.True(reply.code is > 0 and not ErrorCode.SKIP, $"{reply.cmd} ended with {reply.code}");
-        Assert.Equal(before, DreeUtils.O2J(Server.Read()));
+        Assert.Equal(before, DreeUtils.O2J(Server.Read(Role.id)));
         return reply.error!;
     }
 
