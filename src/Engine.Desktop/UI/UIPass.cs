@@ -40,11 +40,16 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
     public bool BuildScreen()
     {
         list.BuildScreen();
+        textures.BeginPreparing(list.Batches[(list.Cover?.Batch ?? 0)..]);
         return list.Cover is not null;
     }
 
     /// <summary>Draws what <see cref="BuildScreen"/> took, from the last thing that covers the screen on.</summary>
-    public void DrawScreen() => DrawList(list, ScreenToClip, onScreen: true, list.Cover ?? (0, 0));
+    public void DrawScreen()
+    {
+        textures.AwaitPreparing();
+        DrawList(list, ScreenToClip, onScreen: true, list.Cover ?? (0, 0));
+    }
 
     /// <summary>Draws the world canvases that the camera sees, from far to near, behind what its depth buffer holds.</summary>
     public void DrawWorld(Camera camera, in CameraView view)
@@ -126,7 +131,7 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
         (Filling filling, uint texture) = batch.Source switch
         {
             Texture picture => (Filling.Picture, textures.Get(picture)),
-            GlyphPage page => (Filling.Glyphs, pages.Get(page).Refresh()),
+            GlyphPage page => (Filling.Glyphs, pages.Get(page).Refresh(batch.LettersUpTo)),
             _ => (Filling.Plain, 0u),
         };
         if (!programs.TryGetValue((filling, cuts), out ShaderProgram? program))
