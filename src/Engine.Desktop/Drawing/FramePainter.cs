@@ -34,7 +34,7 @@ internal sealed class FramePainter : IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
         scene = new ScenePainter(textures, gl);
         models = new ModelPainter(scene);
-        ui = new UIPass(textures, models);
+        ui = new UIPass(textures, models, gl);
         edges = multisampled || !gl.IsSoftware() ? null : new EdgeSmoother();
     }
 
@@ -222,7 +222,7 @@ internal sealed class FramePainter : IDisposable
     {
         Begin(target);
         models.HasDrawn = false;
-        ui.DrawScreen();
+        ui.DrawScreen(target);
         return models.HasDrawn;
     }
 }
