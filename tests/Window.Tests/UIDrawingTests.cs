@@ -125,6 +125,59 @@ public class UIDrawingTests
         Assert.True(world.Builds > 0, "The world was not drawn behind a see-through interface.");
     }
 
+    [DisplayFact]
+    public void AnInterfaceThatStaysAsItWasShowsTheMovingWorldBehindAndEveryChangeOfItsOwn()
+    {
+        using var stage = new Stage();
+        using var window = GameWindow.Open(new WindowOptions { Hidden = true });
+        AddCamera(new Vector3(0, 0, -10), Vector3.Zero);
+        Material world = Flat(Color.Green);
+        AddMesh(Ball(), world, default, 4);
+        Node canvas = new Node("UI").Add<UICanvas>().Node;
+        Image pulse = AddImage(canvas, Color.White, new Vector2(0, 500), new Vector2(100));
+        AddImage(canvas, Color.Black.WithAlpha(0.5f), default, Display.Size);
+        var paint = new Texture(1, 1);
+        Array.Fill(paint.Pixels, byte.MaxValue);
+        Image panel = AddImage(canvas, Color.White, new Vector2(0, -400), new Vector2(400));
+        panel.Sprite = new Sprite(paint);
+        Label label = AddLabel(panel.Node, "一", 160, default);
+        label.Color = Color.Blue;
+        Vector2 stroke = Middle + new Vector2(0, -400), beside = Middle + new Vector2(150, -550);
+        Texture first = Frame();
+        AssertNear(Color.Blue, first.At(stroke));
+        AssertNear(Color.White, first.At(beside));
+
+        // The same frames again, the world's colour and the pulse changing behind what stays.
+        Texture settled = first;
+        for (int frame = 0; frame < 4; frame++)
+        {
+            pulse.Color = frame % 2 == 0 ? Color.Red : Color.White;
+            settled = Frame();
+            AssertNear(Color.Lerp(pulse.Color, Color.Black, 0.5f), settled.At(Middle + new Vector2(0, 500)));
+        }
+
+        pulse.Color = Color.White;
+        settled = Frame();
+        Assert.InRange(first.Pixels.Zip(settled.Pixels, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+        world.Color = Color.Red;
+        AssertNear(Color.Lerp(Color.Red, Color.Black, 0.5f), Frame().At(Middle + new Vector2(0, 150)));
+
+        Array.Fill(paint.Pixels, (byte)0);
+        (paint.Pixels[1], paint.Pixels[3]) = (byte.MaxValue, byte.MaxValue);
+        paint.Version++;
+        AssertNear(Color.Green, Frame().At(beside));
+        label.Text = "";
+        AssertNear(Color.Green, Frame().At(stroke));
+        panel.Color = Color.Yellow;
+        AssertNear(Color.Yellow * Color.Green, Frame().At(beside));
+
+        Texture Frame()
+        {
+            stage.Step();
+            return window.Capture();
+        }
+    }
+
     [DisplayTheory]
     [InlineData(64, 64)]
     [InlineData(75, 33)]

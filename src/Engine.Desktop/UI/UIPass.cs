@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>
 /// Draws the canvases into the bound target. It expects premultiplied blending, and neither depth test nor culling.
 /// </summary>
-internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDisposable
+internal sealed class UIPass(GpuTextures textures, ModelPainter models, Gl gl) : IDisposable
 {
     /// <summary>
     /// A world canvas is tested against the depth as if it stood this much nearer, so that the ground does not cut it.
@@ -22,6 +22,7 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
     private readonly uint array = Rlgl.LoadVertexArray();
     private readonly GpuCache<GlyphPage, GpuGlyphPage> pages = new(page => new GpuGlyphPage(page));
     private readonly Dictionary<(Filling, bool), ShaderProgram> programs = [];
+    private readonly InterfaceLayer layer = new(gl);
 
     private enum Filling
     {
@@ -45,10 +46,28 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
     }
 
     /// <summary>Draws what <see cref="BuildScreen"/> took, from the last thing that covers the screen on.</summary>
-    public void DrawScreen()
+    /// <param name="target">The bound target.</param>
+    public void DrawScreen(RenderTarget target)
     {
         textures.AwaitPreparing();
-        DrawList(list, ScreenToClip, onScreen: true, list.Cover ?? (0, 0));
+        float pixelScale = (float)target.Height / Display.Height;
+        (int Batch, int Vertex) from = list.Cover ?? (0, 0);
+        int tail = layer.TailOf(list, from, pixelScale);
+        if (tail > from.Batch)
+        {
+            DrawList(list, ScreenToClip, onScreen: true, from, tail);
+        }
+
+        if (tail < list.Batches.Length)
+        {
+            if (layer.MustFill(target))
+            {
+                (int, int) tailFrom = (tail, Math.Max(from.Vertex, list.Batches[tail].Start));
+                DrawList(list, ScreenToClip, onScreen: true, tailFrom, list.Batches.Length);
+            }
+
+            layer.LayOver(target);
+        }
     }
 
     /// <summary>Draws the world canvases that the camera sees, from far to near, behind what its depth buffer holds.</summary>
@@ -70,7 +89,7 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
         foreach ((_, UICanvas canvas) in inWorld)
         {
             worldList.BuildWorld(canvas);
-            DrawList(worldList, canvas.Node.LocalToWorld * lift * view.WorldToClip, onScreen: false, (0, 0));
+            DrawList(worldList, canvas.Node.LocalToWorld * lift * view.WorldToClip, onScreen: false, (0, 0), worldList.Batches.Length);
         }
 
         Rlgl.EnableDepthMask();
@@ -82,6 +101,7 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
     {
         vertices.Dispose();
         pages.Dispose();
+        layer.Dispose();
         Rlgl.UnloadVertexArray(array);
         foreach (ShaderProgram program in programs.Values)
         {
@@ -97,9 +117,10 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models) : IDispo
         clip != Clip.None && !(onScreen && clip.Radius == 0 && clip.Area.Intersect(Display.Bounds) == Display.Bounds);
 
     /// <param name="from">The batch and the vertex to start at.</param>
-    private void DrawList(UIDrawList drawn, in Matrix4x4 toClip, bool onScreen, (int Batch, int Vertex) from)
+    /// <param name="until">The batch to stop before.</param>
+    private void DrawList(UIDrawList drawn, in Matrix4x4 toClip, bool onScreen, (int Batch, int Vertex) from, int until)
     {
-        ReadOnlySpan<UIBatch> batches = drawn.Batches[from.Batch..];
+        ReadOnlySpan<UIBatch> batches = drawn.Batches[from.Batch..until];
         textures.Prepare(batches);
         if (!drawn.Vertices.IsEmpty)
         {

@@ -40,6 +40,26 @@ public sealed class ParticleTests : IDisposable
         Assert.Null(node.Get<Renderer>());
     }
 
+    [Fact]
+    public void AnEmitterDrawsInTheInterfaceOrInTheWorldWhereverItIsMovedAndKeepsItsViewBetweenPlacesOfOneKind()
+    {
+        Node canvas = new("Canvas"), ground = new("Ground"), sky = new("Sky");
+        canvas.Add<UICanvas>();
+        ParticleEmitter emitter = node.Add<ParticleEmitter>(added => (added.Rate, added.Life) = (30, 5));
+        List<(bool, bool, int)> seen = [];
+        Renderer? first = null;
+        foreach (Node parent in new[] { ground, canvas, sky, ground })
+        {
+            node.SetParent(parent);
+            stage.Run(0.1);
+            seen.Add((node.Get<Graphic>()?.IsEnabled ?? false, node.Get<Renderer>()?.IsEnabled ?? false, node.Components.Count));
+            first ??= node.Get<Renderer>();
+        }
+
+        Assert.Equal([(false, true, 2), (true, false, 4), (false, true, 4), (false, true, 4)], seen);
+        Assert.Same(first, node.Get<Renderer>());
+    }
+
     [Theory]
     [InlineData(0, 0, false, 2 + 3 + 30)]
     [InlineData(1, 0, false, 2 + 3 + 10)]

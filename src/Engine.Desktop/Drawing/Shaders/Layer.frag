@@ -1,0 +1,10 @@
+// A picture of the target's size, premultiplied, laid over it pixel for pixel.
+
+uniform sampler2D Picture;
+
+out vec4 fragment;
+
+void main()
+{
+    fragment = texelFetch(Picture, ivec2(gl_FragCoord.xy), 0);
+}
