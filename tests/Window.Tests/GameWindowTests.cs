@@ -68,6 +68,7 @@ public class GameWindowTests
             new WindowOptions { Size = (width, height), Silent = true, Multisampled = multisampled });
         Scenery.AddCamera(new Vector3(0, 0, -6), Vector3.Zero);
         Scenery.AddMesh(Scenery.Ball(), Scenery.Flat(Color.Parse("#FFC233")), scale: 2);
+        AddPopUp();
         stage.Step();
         var area = PictureArea.In(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         var captured = window.Capture(area.Width, area.Height);
@@ -77,6 +78,18 @@ public class GameWindowTests
             window.Present();
             return Strays(Shown(), captured, area) == 0;
         });
+    }
+
+    /// <summary>A dimmed screen under a panel that stays as it is, which the window lays over from a picture once settled.</summary>
+    private static void AddPopUp()
+    {
+        var canvas = new Node("UI").Add<UICanvas>().Node;
+        foreach (var (color, size) in new[] { (Color.Black.WithAlpha(0.5f), Display.Size), (Color.White, new Vector2(300)) })
+        {
+            var rect = new Node("Image", canvas).Add<UIRect>();
+            rect.Size = size;
+            rect.Node.Add<Image>(image => image.Color = color);
+        }
     }
 
     [RealMouseTheory]
