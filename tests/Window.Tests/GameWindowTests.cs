@@ -5,6 +5,9 @@ namespace Window.Tests;
 
 public class GameWindowTests
 {
+    /// <summary>More than the frames that an interface which stays as it was takes to settle.</summary>
+    private const int SettlingFrames = 4;
+
     [Fact]
     public void FramesOnTimeCountAsExactlyOnePeriodAndNoTimeIsLost()
     {
@@ -55,6 +58,7 @@ public class GameWindowTests
     /// A frame is drawn straight into the window, where a capture draws it into a picture of its own: the window must show
     /// that same picture, in its place between the black bars, with its edges smoothed alike. The window system shows a new
     /// window's frames only once it has mapped it. Multisampled, as on a graphics card, the samples are averaged on the way.
+    /// A pop-up's panel over a dimmed world settles after a few frames, and is then laid over the world from a picture.
     /// </summary>
     [DisplayTheory]
     [InlineData(750, 1334, false)]
@@ -68,9 +72,16 @@ public class GameWindowTests
             new WindowOptions { Size = (width, height), Silent = true, Multisampled = multisampled });
         Scenery.AddCamera(new Vector3(0, 0, -6), Vector3.Zero);
         Scenery.AddMesh(Scenery.Ball(), Scenery.Flat(Color.Parse("#FFC233")), scale: 2);
+        var canvas = new Node("UI").Add<UICanvas>().Node;
+        AddImage(canvas, Color.Black.WithAlpha(0.5f), Display.Size);
+        AddImage(canvas, Color.Parse("#3FA9F5"), new Vector2(300));
         stage.Step();
         var area = PictureArea.In(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         var captured = window.Capture(area.Width, area.Height);
+        for (var frame = 0; frame < SettlingFrames; frame++)
+        {
+            window.Present();
+        }
 
         stage.HoldUntil(() =>
         {
@@ -101,6 +112,13 @@ public class GameWindowTests
         RunTool($"windowfocus --sync {id} key Escape");
         PumpUntil(stage, window, () => Input.WasPressed(Key.Escape));
         Assert.False(window.CloseRequested);
+    }
+
+    private static void AddImage(Node canvas, Color color, Vector2 size)
+    {
+        var rect = new Node("Image", canvas).Add<UIRect>();
+        rect.Size = size;
+        rect.Node.Add<Image>(image => image.Color = color);
     }
 
     /// <summary>How many pixels of the window differ from the picture in its place, or from black outside it.</summary>
