@@ -14,7 +14,7 @@ namespace Engine;
 /// </remarks>
 internal sealed class InterfaceLayer(Gl gl) : IDisposable
 {
-    /// <summary>Frames in a row that the runs must stay as they were before the picture takes them in.</summary>
+    /// <summary>Frames in a row that more runs must stay as they were before the picture takes them in.</summary>
     private const int SettlingFrames = 2;
 
     private readonly ShaderProgram program = new("Layer", []);
@@ -46,17 +46,17 @@ internal sealed class InterfaceLayer(Gl gl) : IDisposable
         last.Take(list, from, pixelScale);
         if (same < held)
         {
-            (held, holds) = (0, false);
+            // What changed lies in the picture: the runs after it, as they were in the frame before, take its place at once.
+            (held, holds, settled) = (0, false, 0);
+            Hold(list, same, from);
+            return count - held;
         }
 
         (settled, settledTail) = same > held ? (settled + 1, settled == 0 ? same : Math.Min(same, settledTail)) : (0, 0);
         if (settled >= SettlingFrames)
         {
             settled = 0;
-            if (IsWorthIt(list, count - settledTail, from, out Rect covered))
-            {
-                (held, holds, area) = (settledTail, false, covered);
-            }
+            Hold(list, settledTail, from);
         }
 
         return count - held;
@@ -121,6 +121,15 @@ internal sealed class InterfaceLayer(Gl gl) : IDisposable
         program.Dispose();
         picture?.Dispose();
         Rlgl.UnloadVertexArray(emptyArray);
+    }
+
+    /// <summary>Takes the last runs into the picture, to be drawn at the next fill, if they are worth it.</summary>
+    private void Hold(UIDrawList list, int runs, (int Batch, int Vertex) from)
+    {
+        if (runs > 0 && IsWorthIt(list, list.Batches.Length - runs, from, out Rect covered))
+        {
+            (held, holds, area) = (runs, false, covered);
+        }
     }
 
     /// <summary>
