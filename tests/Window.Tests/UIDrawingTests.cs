@@ -135,9 +135,11 @@ public class UIDrawingTests
         AddMesh(Ball(), world, default, 4);
         Node canvas = new Node("UI").Add<UICanvas>().Node;
         Image pulse = AddImage(canvas, Color.White, new Vector2(0, 500), new Vector2(100));
-        AddImage(canvas, Color.Black.WithAlpha(0.5f), default, Display.Size);
-        var paint = new Texture(1, 1);
+        (Texture shade, Texture paint) = (new Texture(1, 1), new Texture(1, 1));
+        Array.Fill(shade.Pixels, byte.MaxValue);
         Array.Fill(paint.Pixels, byte.MaxValue);
+        Image dim = AddImage(canvas, Color.Black.WithAlpha(0.5f), default, Display.Size);
+        (dim.Sprite, dim.Mode) = (new Sprite(shade), ImageMode.Stretch);
         Image panel = AddImage(canvas, Color.White, new Vector2(0, -400), new Vector2(400));
         panel.Sprite = new Sprite(paint);
         Label label = AddLabel(panel.Node, "一", 160, default);

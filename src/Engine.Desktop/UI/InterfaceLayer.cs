@@ -14,7 +14,7 @@ namespace Engine;
 /// </remarks>
 internal sealed class InterfaceLayer(Gl gl) : IDisposable
 {
-    /// <summary>Frames in a row that the runs must stay as they were before the picture takes them in.</summary>
+    /// <summary>Frames in a row that more runs must stay as they were before the picture takes them in.</summary>
     private const int SettlingFrames = 2;
 
     private readonly ShaderProgram program = new("Layer", []);
@@ -46,17 +46,17 @@ internal sealed class InterfaceLayer(Gl gl) : IDisposable
         last.Take(list, from, pixelScale);
         if (same < held)
         {
-            (held, holds) = (0, false);
+            // What changed lies in the picture: the runs after it, as they were in the frame before, take its place at once.
+            (held, holds, settled) = (0, false, 0);
+            Hold(list, same, from);
+            return count - held;
         }
 
         (settled, settledTail) = same > held ? (settled + 1, settled == 0 ? same : Math.Min(same, settledTail)) : (0, 0);
         if (settled >= SettlingFrames)
         {
             settled = 0;
-            if (IsWorthIt(list, count - settledTail, from, out Rect covered))
-            {
-                (held, holds, area) = (settledTail, false, covered);
-            }
+            Hold(list, settledTail, from);
         }
 
         return count - held;
@@ -126,23 +126,38 @@ internal sealed class InterfaceLayer(Gl gl) : IDisposable
         Rlgl.UnloadVertexArray(emptyArray);
     }
 
+    /// <summary>Takes the last runs into the picture, to be drawn at the next fill, if they are worth it.</summary>
+    private void Hold(UIDrawList list, int runs, (int Batch, int Vertex) from)
+    {
+        if (runs > 0 && IsWorthIt(list, list.Batches.Length - runs, from, out Rect covered))
+        {
+            (held, holds, area) = (runs, false, covered);
+        }
+    }
+
     /// <summary>
-    /// Whether the tail draws its pixels more than once over, which one pass of the picture over what it covers saves.
+    /// Whether drawing the tail costs more than laying its picture over what it covers. A rasteriser on the processor
+    /// took about 3.5 ns a pixel of plain colour, 16 to 30 of a picture or of text, and 7.5 to lay a picture over.
     /// </summary>
     private static bool IsWorthIt(UIDrawList list, int tail, (int Batch, int Vertex) from, out Rect covered)
     {
-        int first = Math.Max(list.Batches[tail].Start, tail == from.Batch ? from.Vertex : 0);
-        ReadOnlySpan<UIVertex> vertices = list.Vertices[first..];
-        (Vector2 min, Vector2 max, float drawn) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
-        for (int i = 0; i + 2 < vertices.Length; i += 3)
+        const float PictureCost = 4, LayingCost = 2.5f;
+        (Vector2 min, Vector2 max, float cost) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
+        foreach (UIBatch batch in list.Batches[tail..])
         {
-            (Vector2 a, Vector2 b, Vector2 c) = (vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position);
-            drawn += MathF.Abs(((b.X - a.X) * (c.Y - a.Y)) - ((c.X - a.X) * (b.Y - a.Y))) / 2;
-            min = Vector2.Min(min, Vector2.Min(a, Vector2.Min(b, c)));
-            max = Vector2.Max(max, Vector2.Max(a, Vector2.Max(b, c)));
+            int first = Math.Max(batch.Start, tail == from.Batch ? from.Vertex : 0);
+            ReadOnlySpan<UIVertex> vertices = list.Vertices[first..(batch.Start + batch.Count)];
+            for (int i = 0; i + 2 < vertices.Length; i += 3)
+            {
+                (Vector2 a, Vector2 b, Vector2 c) = (vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position);
+                float area = MathF.Abs(((b.X - a.X) * (c.Y - a.Y)) - ((c.X - a.X) * (b.Y - a.Y))) / 2;
+                cost += batch.Source is null ? area : area * PictureCost;
+                min = Vector2.Min(min, Vector2.Min(a, Vector2.Min(b, c)));
+                max = Vector2.Max(max, Vector2.Max(a, Vector2.Max(b, c)));
+            }
         }
 
         covered = new Rect(min, max - min).Intersect(Display.Bounds);
-        return drawn > covered.Width * covered.Height;
+        return cost > covered.Width * covered.Height * LayingCost;
     }
 }
