@@ -140,6 +140,23 @@ public sealed class ParticleTests : IDisposable
         Assert.False(node.Active);
     }
 
+    /// <summary>The time that a sleeper's particles flew is theirs alone: played again, it emits from its beginning.</summary>
+    [Fact]
+    public void ASleepingEmitterPlayedAgainEmitsOnlyWhatItsFirstStepMakes()
+    {
+        ParticleEmitter emitter = node.Add<ParticleEmitter>(added =>
+        {
+            (added.Burst, added.Bursts, added.Duration) = (2, Keyframes.Parse("0.5:3"), 1);
+            (added.Life, added.Manual) = (5, true);
+        });
+        emitter.Play();
+        stage.Run(3);
+        emitter.Play();
+        stage.Step();
+
+        Assert.Equal(2 + 3 + 2, emitter.Count);
+    }
+
     [Fact]
     public void AnEffectEndsOnlyWhenTheEmittersBelowItAreDoneToo()
     {
