@@ -54,16 +54,18 @@ public class GameWindowTests
     /// <summary>
     /// A frame is drawn straight into the window, where a capture draws it into a picture of its own: the window must show
     /// that same picture, in its place between the black bars, with its edges smoothed alike. The window system shows a new
-    /// window's frames only once it has mapped it.
+    /// window's frames only once it has mapped it. Multisampled, as on a graphics card, the samples are averaged on the way.
     /// </summary>
     [DisplayTheory]
-    [InlineData(750, 1334)]
-    [InlineData(900, 1000)] // Bars at the sides.
-    [InlineData(500, 1100)] // Bars above and below.
-    public void TheWindowShowsTheCapturedPictureInItsPlaceBetweenBlackBars(int width, int height)
+    [InlineData(750, 1334, false)]
+    [InlineData(900, 1000, false)] // Bars at the sides.
+    [InlineData(500, 1100, false)] // Bars above and below.
+    [InlineData(900, 1000, true)]
+    public void TheWindowShowsTheCapturedPictureInItsPlaceBetweenBlackBars(int width, int height, bool multisampled)
     {
         using var stage = new Stage();
-        using var window = GameWindow.Open(new WindowOptions { Size = (width, height), Silent = true });
+        using var window = GameWindow.Open(
+            new WindowOptions { Size = (width, height), Silent = true, Multisampled = multisampled });
         Scenery.AddCamera(new Vector3(0, 0, -6), Vector3.Zero);
         Scenery.AddMesh(Scenery.Ball(), Scenery.Flat(Color.Parse("#FFC233")), scale: 2);
         AddPopUp();

@@ -91,7 +91,7 @@ internal sealed class FramePainter : IDisposable
         if (models.HasDrawn)
         {
             DrawInterface(drawn);
-            drawn.CopyTo(output);
+            Resolve(drawn, output);
         }
         else
         {
@@ -172,8 +172,24 @@ internal sealed class FramePainter : IDisposable
         }
         else
         {
-            drawn.CopyTo(picture);
+            Resolve(drawn, picture);
         }
+    }
+
+    /// <summary>
+    /// Copies what was drawn to where it ends. Samples are averaged only into a target of their own format and place, which
+    /// a window may not be, so that goes through the picture.
+    /// </summary>
+    private void Resolve(RenderTarget drawn, RenderTarget output)
+    {
+        if (drawn == smooth && output == window)
+        {
+            var resolved = PictureOf(drawn.Width, drawn.Height);
+            drawn.CopyTo(resolved);
+            drawn = resolved;
+        }
+
+        drawn.CopyTo(output);
     }
 
     private void DisposeTargets()
