@@ -12,7 +12,7 @@ namespace Bench;
 /// The screens where the player stands and reads should leave the processor mostly free: two cores at 30 frames a second.
 /// <c>FRAME_MULTISAMPLED=1</c> smooths edges by multisampling, as on a graphics card, to compare the two ways.
 /// <c>FRAME_ONLY=N</c> runs the fight with N monsters alone, and <c>FRAME_ONLY=idle</c> the idle world, for a profiler or to
-/// compare two builds.
+/// compare two builds, also from a copy of the build, which has no working copy to save pictures in.
 /// </summary>
 public sealed class FrameBenchmark : IBenchmark
 {
@@ -90,7 +90,6 @@ public sealed class FrameBenchmark : IBenchmark
             using var game = GameDriver.Boot();
             game.DismissPopups();
             Still(game, "the idle world");
-            game.Screenshot("bench-idle");
             if (withPopUp)
             {
                 UIManager.Instance.OpenPopWindow(PopUp, forceOpen: true);
