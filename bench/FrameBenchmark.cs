@@ -11,6 +11,8 @@ namespace Bench;
 /// threads spent on a frame, which depends less on it. Our own work is a frame's time less that spent in the driver.
 /// The screens where the player stands and reads should leave the processor mostly free: two cores at 30 frames a second.
 /// <c>FRAME_MULTISAMPLED=1</c> smooths edges by multisampling, as on a graphics card, to compare the two ways.
+/// <c>FRAME_ONLY=N</c> runs the fight with N monsters alone, and <c>FRAME_ONLY=idle</c> the idle world, for a profiler or to
+/// compare two builds.
 /// </summary>
 public sealed class FrameBenchmark : IBenchmark
 {
@@ -22,6 +24,7 @@ public sealed class FrameBenchmark : IBenchmark
     private const double StillProcessorGoal = 2 * 1000 / 30.0;
     private const string PopUp = "Assets/GameRes/UI/PopUP/Blueprints/popSettings.blueprint";
     private const string FirstChoice = "是的";
+    private const string IdleOnly = "idle";
 
     public string Name => "frame";
 
@@ -31,10 +34,17 @@ public sealed class FrameBenchmark : IBenchmark
         using var window = GameWindow.Open(
             new WindowOptions { Size = (Display.Width, Display.Height), Silent = true, Multisampled = multisampled });
 
-        // For a profiler, or to compare two builds: one fight alone, with the crowd given.
-        if (int.TryParse(Environment.GetEnvironmentVariable("FRAME_ONLY"), out var only))
+        // For a profiler, or to compare two builds: one fight alone, with the crowd given, or the idle world alone.
+        var only = Environment.GetEnvironmentVariable("FRAME_ONLY");
+        if (int.TryParse(only, out var crowd))
         {
-            Crowd(only);
+            Crowd(crowd);
+            return;
+        }
+
+        if (only == IdleOnly)
+        {
+            Idle(withPopUp: false);
             return;
         }
 
@@ -47,14 +57,7 @@ public sealed class FrameBenchmark : IBenchmark
             report.AtLeast("world, p95", 1000 / walk.Percentile(95), 30, "fps");
         }
 
-        using (var game = GameDriver.Boot())
-        {
-            game.DismissPopups();
-            Still(game, "the idle world");
-            UIManager.Instance.OpenPopWindow(PopUp, forceOpen: true);
-            Still(game, "a pop-up over it");
-        }
-
+        Idle(withPopUp: true);
         using (var game = GameDriver.Boot(new GameSetup { IsNewcomer = true }))
         {
             Still(game, "the opening story's cartoon");
@@ -80,6 +83,19 @@ public sealed class FrameBenchmark : IBenchmark
             report.Note($"{monsters} monsters, median", crowd.Median, "ms");
             report.Note($"{monsters} monsters, drawing thread processor", crowd.ThreadProcessorEach, "ms");
             report.AtMost($"{monsters} monsters, our work outside the driver", crowd.OwnMedian, OwnWorkGoal, "ms");
+        }
+
+        void Idle(bool withPopUp)
+        {
+            using var game = GameDriver.Boot();
+            game.DismissPopups();
+            Still(game, "the idle world");
+            game.Screenshot("bench-idle");
+            if (withPopUp)
+            {
+                UIManager.Instance.OpenPopWindow(PopUp, forceOpen: true);
+                Still(game, "a pop-up over it");
+            }
         }
 
         void Still(GameDriver game, string screen)

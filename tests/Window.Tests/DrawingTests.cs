@@ -128,6 +128,29 @@ public class DrawingTests
     }
 
     [DisplayFact]
+    public void FogCoversSpritesAndOutlinesAsItCoversMeshes()
+    {
+        using var stage = new Stage();
+        AddCamera(new Vector3(0, 0, -10), Vector3.Zero).Background = Color.Black;
+        var air = new Node("Air").Add<Atmosphere>();
+        (air.Fog, air.FogColor, air.FogStart, air.FogEnd) = (true, Color.Red, 0, 5);
+        var sprite = new Node("Sprite") { Position = new Vector3(-2, 0, 0) }.Add<SpriteRenderer>();
+        (sprite.Material, sprite.Size) = (Flat(Color.Blue), Vector2.One);
+        var clear = new Node("Clear") { Position = new Vector3(0, 2, 0) }.Add<SpriteRenderer>();
+        (clear.Material, clear.Size) = (Flat(Color.Blue), Vector2.One);
+        clear.Material.Fogged = false;
+        var ball = AddMesh(Ball(48), new Material { Color = Color.Blue, Outline = 6 }, new Vector3(2, 0, 0));
+        var rim = Camera.Main!.WorldToScreen(ball.Node.Position + Vector3.UnitX).AsVector2() + new Vector2(3, 0);
+
+        var picture = Screenshots.Take();
+
+        AssertNear(Color.Red, picture.At(sprite.Node.Position));
+        AssertNear(Color.Red, picture.At(ball.Node.Position));
+        AssertNear(Color.Red, picture.At(rim));
+        AssertNear(Color.Blue, picture.At(clear.Node.Position));
+    }
+
+    [DisplayFact]
     public void AChangedTextureIsDrawnAnewAndACameraCanBeCapturedAlone()
     {
         using var stage = new Stage();

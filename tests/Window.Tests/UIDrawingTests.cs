@@ -204,6 +204,56 @@ public class UIDrawingTests
         AssertNear(Color.Parse("#800080"), Screenshots.Take().At(Middle));
     }
 
+    [DisplayFact]
+    public void LettersAndPicturesNewToAFrameShowInItAsInTheNextBesideTheWorldsOlderLabels()
+    {
+        using var stage = new Stage();
+        using var window = GameWindow.Open(new WindowOptions { Hidden = true });
+        AddCamera(new Vector3(0, 0, -10), Vector3.Zero);
+        var sign = new Node("Sign") { LocalScale = new Vector3(0.01f) };
+        sign.Add<UICanvas>().Space = CanvasSpace.World;
+        AddLabel(sign, "路牌", 120, default).Color = Color.Red;
+        stage.Step();
+        Screenshots.Take();
+
+        Image page = AddImage(new Node("UI").Add<UICanvas>().Node, Color.White, new Vector2(0, -400), new Vector2(600, 300));
+        AddLabel(page.Node, "锅碗瓢盆煎炒烹炸", 60, new Vector2(0, 60)).Color = Color.Black;
+        Color[] colours = [Color.Green, Color.Blue, Color.Yellow];
+        for (var i = 0; i < colours.Length; i++)
+        {
+            Image picture = AddImage(page.Node, Color.White, new Vector2((i - 1) * 150, -70), new Vector2(100));
+            picture.Sprite = new Sprite(Plain(colours[i]));
+        }
+
+        stage.Step();
+        Texture first = Screenshots.Take(), next = Screenshots.Take();
+
+        Assert.Equal(next.Pixels, first.Pixels);
+        AssertNear(Color.Red, Darkest(first, Vector2.Zero, Color.Red));
+        AssertNear(Color.Black, Darkest(first, new Vector2(0, -340), Color.Black));
+        for (var i = 0; i < colours.Length; i++)
+        {
+            AssertNear(colours[i], first.At(Middle + new Vector2((i - 1) * 150, -470)));
+        }
+    }
+
+    private static Texture Plain(Color color)
+    {
+        var texture = new Texture(16, 16);
+        for (var pixel = 0; pixel < 16 * 16; pixel++)
+        {
+            (texture.Pixels[pixel * 4], texture.Pixels[pixel * 4 + 1], texture.Pixels[pixel * 4 + 2], texture.Pixels[pixel * 4 + 3]) =
+                ((byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255), 255);
+        }
+
+        return texture;
+    }
+
+    /// <summary>The colour nearest to the ink along a row through a line of text, from the middle of the screen.</summary>
+    private static Color Darkest(Texture picture, Vector2 row, Color ink) =>
+        Enumerable.Range(-200, 400).Select(x => picture.At(Middle + row + new Vector2(x, 0)))
+            .MinBy(color => Vector4.Distance(color.ToVector(), ink.ToVector()));
+
     private static Image AddImage(Node parent, Color color, Vector2 at, Vector2 size)
     {
         UIRect rect = new Node("Image", parent).Add<UIRect>();

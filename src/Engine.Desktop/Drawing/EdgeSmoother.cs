@@ -39,9 +39,9 @@ internal sealed class EdgeSmoother : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(source.Color);
         Rlgl.EnableVertexArray(emptyArray);
-        Draw(find, Copied);
+        Draw(find, Copied, target);
         Rlgl.DisableDepthMask();
-        Draw(smooth, Smoothed);
+        Draw(smooth, Smoothed, target);
         Rlgl.DisableVertexArray();
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
@@ -55,10 +55,11 @@ internal sealed class EdgeSmoother : IDisposable
         Rlgl.UnloadVertexArray(emptyArray);
     }
 
-    private static void Draw(ShaderProgram program, float depth)
+    private static void Draw(ShaderProgram program, float depth, RenderTarget target)
     {
         program.Use();
         program.Set(Uniform.DepthBias, depth);
+        program.Set(Uniform.Origin, new Vector2(target.X, target.Y));
         using var timed = DriverClock.Time();
         Rlgl.DrawVertexArray(0, 3);
     }

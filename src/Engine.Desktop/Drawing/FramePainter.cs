@@ -23,6 +23,9 @@ internal sealed class FramePainter : IDisposable
     private RenderTarget? smooth;
     private RenderTarget? plain;
     private RenderTarget? picture;
+    private RenderTarget? window;
+    private (int Width, int Height) size;
+    private bool? windowHasDepth;
 
     /// <param name="multisampled">Whether to multisample even where the processor draws.</param>
     public FramePainter(bool multisampled)
@@ -38,7 +41,38 @@ internal sealed class FramePainter : IDisposable
     /// <summary>Draws the present frame. The result holds until the next one.</summary>
     public RenderTarget Draw(int width, int height)
     {
-        var (drawn, picture) = TargetsOf(width, height, models.HasDrawn);
+        var picture = PictureOf(width, height);
+        DrawInto(picture);
+        return picture;
+    }
+
+    /// <summary>
+    /// Draws the present frame straight into a place of the window, counted from its bottom left, which spares copying a
+    /// whole picture there. Smoothing edges needs depth, so a window without it gets the picture copied.
+    /// </summary>
+    public void Show(int x, int y, int width, int height)
+    {
+        if (window is null || !window.Fits(x, y, width, height))
+        {
+            window = RenderTarget.InWindow(gl, x, y, width, height);
+        }
+
+        window.Bind();
+        windowHasDepth ??= gl.WindowHasDepth();
+        if (windowHasDepth.Value)
+        {
+            DrawInto(window);
+        }
+        else
+        {
+            Draw(width, height).CopyTo(window);
+        }
+    }
+
+    private void DrawInto(RenderTarget output)
+    {
+        var (width, height) = (output.Width, output.Height);
+        var drawn = TargetsOf(width, height, models.HasDrawn);
         var hidden = ui.BuildScreen();
         RenderScene.Current.ListCameras(cameras);
         Begin(drawn);
@@ -57,26 +91,27 @@ internal sealed class FramePainter : IDisposable
         if (models.HasDrawn)
         {
             DrawInterface(drawn);
-            drawn.CopyTo(picture);
+            Resolve(drawn, output);
         }
         else
         {
-            Finish(drawn, picture, smooths: !hidden);
-            if (DrawInterface(picture))
+            Finish(drawn, output, smooths: !hidden);
+            if (DrawInterface(output))
             {
-                return Draw(width, height);
+                DrawInto(output);
+                return;
             }
         }
 
         scene.EndFrame();
         textures.EndFrame();
-        return picture;
     }
 
     /// <summary>Draws one camera alone.</summary>
     public Texture Capture(Camera camera, int width, int height)
     {
-        var (drawn, picture) = TargetsOf(width, height, interfaceModels: false);
+        var picture = PictureOf(width, height);
+        var drawn = TargetsOf(width, height, interfaceModels: false);
         Begin(drawn);
         ScenePainter.Clear(camera.Background);
         Draw(camera, (float)width / height);
@@ -91,6 +126,7 @@ internal sealed class FramePainter : IDisposable
         textures.Dispose();
         edges?.Dispose();
         DisposeTargets();
+        picture?.Dispose();
     }
 
     private static void Begin(RenderTarget target)
@@ -102,19 +138,29 @@ internal sealed class FramePainter : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
     }
 
-    /// <summary>The target that the scene is drawn into, and the picture that it ends in.</summary>
-    private (RenderTarget Drawn, RenderTarget Picture) TargetsOf(int width, int height, bool interfaceModels)
+    private RenderTarget PictureOf(int width, int height)
     {
         if (picture is null || picture.Width != width || picture.Height != height)
         {
-            DisposeTargets();
+            picture?.Dispose();
             picture = new RenderTarget(gl, width, height, 0);
         }
 
-        var drawn = edges is null || interfaceModels
+        return picture;
+    }
+
+    /// <summary>The target that the scene is drawn into.</summary>
+    private RenderTarget TargetsOf(int width, int height, bool interfaceModels)
+    {
+        if (size != (width, height))
+        {
+            DisposeTargets();
+            size = (width, height);
+        }
+
+        return edges is null || interfaceModels
             ? smooth ??= new RenderTarget(gl, width, height, Samples)
             : plain ??= new RenderTarget(gl, width, height, 0, readable: true);
-        return (drawn, picture);
     }
 
     /// <summary>Averages the samples of what was drawn into the picture, or smooths its edges there.</summary>
@@ -126,16 +172,31 @@ internal sealed class FramePainter : IDisposable
         }
         else
         {
-            drawn.CopyTo(picture);
+            Resolve(drawn, picture);
         }
+    }
+
+    /// <summary>
+    /// Copies what was drawn to where it ends. Samples are averaged only into a target of their own format and place, which
+    /// a window may not be, so that goes through the picture.
+    /// </summary>
+    private void Resolve(RenderTarget drawn, RenderTarget output)
+    {
+        if (drawn == smooth && output == window)
+        {
+            var resolved = PictureOf(drawn.Width, drawn.Height);
+            drawn.CopyTo(resolved);
+            drawn = resolved;
+        }
+
+        drawn.CopyTo(output);
     }
 
     private void DisposeTargets()
     {
         smooth?.Dispose();
         plain?.Dispose();
-        picture?.Dispose();
-        (smooth, plain, picture) = (null, null, null);
+        (smooth, plain) = (null, null);
     }
 
     private void Draw(Camera camera, float aspect)

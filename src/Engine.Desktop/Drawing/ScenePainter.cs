@@ -135,7 +135,7 @@ internal sealed class ScenePainter(GpuTextures textures, Gl gl) : IDisposable
             if (item.Mesh is null)
             {
                 var last = first + count - 1;
-                shaders.UseSurface(list, item);
+                shaders.UseSurface(list, item, item.Flash != 0);
                 Cull(null);
                 quads.Draw(firstQuads[first], firstQuads[last] + list[last].Quads.Count - firstQuads[first]);
             }
@@ -154,7 +154,7 @@ internal sealed class ScenePainter(GpuTextures textures, Gl gl) : IDisposable
         var (back, front) = item.Mirrored ? (CullClockwise, CullCounterClockwise) : (CullCounterClockwise, CullClockwise);
         var mesh = meshes.Get(item.Mesh!);
         mesh.Bind(instanceBuffer, first);
-        shaders.UseSurface(list, item);
+        shaders.UseSurface(list, item, AnyFlashes(list, first, count));
         Cull(item.Material.DoubleSided ? null : back);
         mesh.Draw(count);
         if (item.Material is { Outline: > 0, Blend: Blend.Opaque })
@@ -163,6 +163,19 @@ internal sealed class ScenePainter(GpuTextures textures, Gl gl) : IDisposable
             Cull(front);
             mesh.Draw(count);
         }
+    }
+
+    private static bool AnyFlashes(DrawList list, int first, int count)
+    {
+        for (var i = first; i < first + count; i++)
+        {
+            if (list[i].Flash != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void DrawSky(Material sky)

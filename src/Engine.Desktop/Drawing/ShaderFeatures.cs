@@ -9,4 +9,7 @@ internal enum ShaderFeatures
     Outline = 2,
     Textured = 4,
     Dissolves = 8,
+
+    /// <summary>Something may be laid over the colour: a flash, haze or fog. Without it the shaders leave that work out.</summary>
+    Veiled = 16,
 }

@@ -7,10 +7,12 @@ internal sealed class SurfaceShaders(GpuTextures textures) : IDisposable
 {
     private readonly Dictionary<(Shading, ShaderFeatures), ShaderProgram> programs = [];
 
-    public void UseSurface(DrawList list, in DrawItem item)
+    /// <param name="flashes">Whether any of the items drawn with it flashes.</param>
+    public void UseSurface(DrawList list, in DrawItem item, bool flashes)
     {
         var material = item.Material;
-        var program = Use(material.Shading, FeaturesOf(item), item);
+        var veiled = flashes || material.Shading == Shading.Ground || IsFogged(list, material);
+        var program = Use(material.Shading, FeaturesOf(item) | (veiled ? ShaderFeatures.Veiled : 0), item);
         SetPlace(program, list, item);
         program.Set(Uniform.ToLight, list.Lighting.ToLight);
         program.Set(Uniform.LightColor, list.Lighting.LightColor.AsVector3());
@@ -26,7 +28,8 @@ internal sealed class SurfaceShaders(GpuTextures textures) : IDisposable
 
     public void UseOutline(DrawList list, in DrawItem item)
     {
-        var program = Use(Shading.Unlit, ShaderFeatures.Outline | FeaturesOf(item) & ShaderFeatures.Dissolves, item);
+        var features = ShaderFeatures.Outline | FeaturesOf(item) & ShaderFeatures.Dissolves;
+        var program = Use(Shading.Unlit, features | (IsFogged(list, item.Material) ? ShaderFeatures.Veiled : 0), item);
         SetPlace(program, list, item);
         program.Set(Uniform.OutlineSize, new Vector2(2 * item.Material.Outline) / Display.Size);
         program.Set(Uniform.OutlineColor, item.Vector(ShaderIds.OutlineColor, Vector4.UnitW));
@@ -50,6 +53,8 @@ internal sealed class SurfaceShaders(GpuTextures textures) : IDisposable
         (item.Mesh is null ? ShaderFeatures.Quads : 0)
         | (item.Texture is null ? 0 : ShaderFeatures.Textured)
         | (item.Material.Dissolves ? ShaderFeatures.Dissolves : 0);
+
+    private static bool IsFogged(DrawList list, Material material) => material.Fogged && list.Lighting.FogColor.W > 0;
 
     /// <summary>What a surface and its outline share.</summary>
     private static void SetPlace(ShaderProgram program, DrawList list, in DrawItem item)

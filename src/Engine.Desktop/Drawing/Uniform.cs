@@ -29,4 +29,5 @@ internal enum Uniform
     Dissolve,
     ClipArea,
     ClipRadius,
+    Origin,
 }

@@ -25,6 +25,10 @@ internal sealed unsafe class Gl
     private const uint Renderbuffer = 0x8D41;
     private const uint ColorBufferBit = 0x4000;
     private const uint Nearest = 0x2600;
+    private const uint Framebuffer = 0x8D40;
+    private const uint Depth = 0x1801;
+    private const uint AttachedKind = 0x8CD0;
+    private const int None = 0;
 
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swrast", "GDI Generic", "SwiftShader"];
 
@@ -46,6 +50,9 @@ internal sealed unsafe class Gl
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blit =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Find("glBlitFramebuffer");
 
+    private readonly delegate* unmanaged<uint, uint, uint, int*, void> attachmentParameter =
+        (delegate* unmanaged<uint, uint, uint, int*, void>)Find("glGetFramebufferAttachmentParameteriv");
+
     /// <summary>
     /// Whether the current context draws with the processor instead of a graphics card, where every extra sample of a
     /// smoothed edge costs fill time that a card would not notice.
@@ -54,6 +61,14 @@ internal sealed unsafe class Gl
     {
         var name = Marshal.PtrToStringAnsi((nint)((delegate* unmanaged<uint, byte*>)FindCore("glGetString"))(RendererName));
         return name is not null && SoftwareNames.Any(soft => name.Contains(soft, StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>Whether the window's own picture has depth to test against. Expects the window's framebuffer bound.</summary>
+    public bool WindowHasDepth()
+    {
+        int kind = None;
+        attachmentParameter(Framebuffer, Depth, AttachedKind, &kind);
+        return kind != None;
     }
 
     /// <param name="samples">0 for a plain buffer.</param>

@@ -8,9 +8,29 @@ internal sealed class GpuTextures : IDisposable
 {
     private readonly GpuCache<Texture, Copy> cache = new(texture => new Copy(texture));
     private readonly HashSet<Copy> fresh = [];
+    private Task? preparing;
 
     /// <summary>The texture's OpenGL name. An upload changes which texture is bound.</summary>
     public uint Get(Texture texture, bool repeats = false) => cache.Get(texture).Refresh(repeats || texture.Repeats);
+
+    /// <summary>
+    /// Starts decoding in the background the pictures among these that are not on the card yet, and making their smaller
+    /// levels, side by side, while the world is drawn. A picture needed before it is ready is waited for alone.
+    /// </summary>
+    public void BeginPreparing(ReadOnlySpan<UIBatch> batches)
+    {
+        if (FindFresh(batches) is { Length: > 0 } found)
+        {
+            preparing = Task.Run(() => Parallel.ForEach(found, copy => copy.TryPrepare()));
+        }
+    }
+
+    /// <summary>Waits for the pictures begun in the background.</summary>
+    public void AwaitPreparing()
+    {
+        preparing?.Wait();
+        preparing = null;
+    }
 
     /// <summary>
     /// Decodes the pictures among these that are not on the card yet and makes their smaller levels side by side, so that a
@@ -18,25 +38,34 @@ internal sealed class GpuTextures : IDisposable
     /// </summary>
     public void Prepare(ReadOnlySpan<UIBatch> batches)
     {
+        if (FindFresh(batches) is { Length: > 1 } found)
+        {
+            Parallel.ForEach(found, copy => copy.Prepare());
+        }
+    }
+
+    public void EndFrame() => cache.EndFrame();
+
+    public void Dispose()
+    {
+        AwaitPreparing();
+        cache.Dispose();
+    }
+
+    private Copy[] FindFresh(ReadOnlySpan<UIBatch> batches)
+    {
         foreach (UIBatch batch in batches)
         {
-            if (batch.Source is Texture texture && cache.Get(texture) is { IsLoaded: false } copy)
+            if (batch.Source is Texture texture && cache.Get(texture) is { IsLoaded: false, IsPrepared: false } copy)
             {
                 fresh.Add(copy);
             }
         }
 
-        if (fresh.Count > 1)
-        {
-            Parallel.ForEach(fresh, copy => copy.Prepare());
-        }
-
+        Copy[] found = [.. fresh];
         fresh.Clear();
+        return found;
     }
-
-    public void EndFrame() => cache.EndFrame();
-
-    public void Dispose() => cache.Dispose();
 
     private sealed class Copy(Texture texture) : IDisposable
     {
@@ -44,11 +73,47 @@ internal sealed class GpuTextures : IDisposable
         private int version;
         private bool? repeating;
         private MipChain? prepared;
+        private bool sent;
+
+        // The background may be making the first upload's levels while the drawing thread comes to need them.
+        private readonly Lock gate = new();
 
         public bool IsLoaded => id != 0;
 
-        /// <summary>Makes what the first upload sends; any thread may call it, but one at a time.</summary>
-        public void Prepare() => prepared ??= new MipChain(texture);
+        public bool IsPrepared
+        {
+            get
+            {
+                lock (gate)
+                {
+                    return prepared is not null;
+                }
+            }
+        }
+
+        /// <summary>Makes what the first upload sends; any thread may call it.</summary>
+        public void Prepare()
+        {
+            lock (gate)
+            {
+                if (!sent)
+                {
+                    prepared ??= new MipChain(texture);
+                }
+            }
+        }
+
+        /// <summary>As <see cref="Prepare"/>, but a damaged picture is left for the upload to decode again and report.</summary>
+        public void TryPrepare()
+        {
+            try
+            {
+                Prepare();
+            }
+            catch (InvalidDataException)
+            {
+            }
+        }
 
         public uint Refresh(bool repeats)
         {
@@ -69,8 +134,23 @@ internal sealed class GpuTextures : IDisposable
 
         public void Dispose()
         {
-            prepared?.Dispose();
+            lock (gate)
+            {
+                prepared?.Dispose();
+                (prepared, sent) = (null, true);
+            }
+
             Rlgl.UnloadTexture(id);
+        }
+
+        private MipChain TakePrepared()
+        {
+            lock (gate)
+            {
+                var chain = prepared ?? new MipChain(texture);
+                (prepared, sent) = (null, true);
+                return chain;
+            }
         }
 
         private unsafe void Upload()
@@ -79,8 +159,7 @@ internal sealed class GpuTextures : IDisposable
             var (width, height) = (texture.Width, texture.Height);
             if (id == 0)
             {
-                using var chain = prepared ?? new MipChain(texture);
-                prepared = null;
+                using var chain = TakePrepared();
                 fixed (byte* levels = chain.Pixels)
                 {
                     using var timed = DriverClock.Time();

@@ -2,18 +2,21 @@ using Raylib_cs;
 
 namespace Engine;
 
-/// <summary>A picture with depth to draw into, away from the window.</summary>
+/// <summary>A picture with depth to draw into, away from the window or in a place of it.</summary>
 internal sealed class RenderTarget : IDisposable
 {
+    /// <summary>The framebuffer of the window's own picture.</summary>
+    private const uint WindowId = 0;
+
     private readonly Gl gl;
-    private readonly uint id = Rlgl.LoadFramebuffer();
+    private readonly uint id;
     private readonly uint color;
     private readonly bool readable;
 
     /// <param name="readable">Whether shaders may read its colours, which a multisampled target's cannot be.</param>
     public RenderTarget(Gl gl, int width, int height, int samples, bool readable = false)
     {
-        (this.gl, Width, Height, this.readable) = (gl, width, height, readable && samples == 0);
+        (this.gl, id, Width, Height, this.readable) = (gl, Rlgl.LoadFramebuffer(), width, height, readable && samples == 0);
         color = this.readable ? AttachTexture() : Attach(Gl.Rgba8, FramebufferAttachType.ColorChannel0, samples);
         Attach(Gl.Depth24, FramebufferAttachType.Depth, samples);
         if (!Rlgl.FramebufferComplete(id))
@@ -22,6 +25,14 @@ internal sealed class RenderTarget : IDisposable
         }
     }
 
+    private RenderTarget(Gl gl, int x, int y, int width, int height) =>
+        (this.gl, id, X, Y, Width, Height) = (gl, WindowId, x, y, width, height);
+
+    /// <summary>Where it lies in the framebuffer, counted from the bottom left: beside the window's black bars, or 0.</summary>
+    public int X { get; }
+
+    public int Y { get; }
+
     public int Width { get; }
 
     public int Height { get; }
@@ -29,20 +40,25 @@ internal sealed class RenderTarget : IDisposable
     /// <summary>The texture of its colours, for a readable target.</summary>
     public uint Color => readable ? color : throw new InvalidOperationException("The target's colours cannot be read.");
 
+    /// <summary>A place of the window's own picture, which has the depth that the window was made with.</summary>
+    public static RenderTarget InWindow(Gl gl, int x, int y, int width, int height) => new(gl, x, y, width, height);
+
+    public bool Fits(int x, int y, int width, int height) => (X, Y, Width, Height) == (x, y, width, height);
+
     public void Bind()
     {
         using var timed = DriverClock.Time();
         Rlgl.EnableFramebuffer(id);
-        Rlgl.Viewport(0, 0, Width, Height);
+        Rlgl.Viewport(X, Y, Width, Height);
     }
 
-    /// <summary>Copies it, with its samples averaged, to another target, or to a place in the window for null.</summary>
-    public void CopyTo(RenderTarget? target, int x = 0, int y = 0)
+    /// <summary>Copies it, with its samples averaged, to another target of its size.</summary>
+    public void CopyTo(RenderTarget target)
     {
         using var timed = DriverClock.Time();
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, id);
-        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, target?.id ?? 0);
-        gl.Blit(Width, Height, x, y);
+        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, target.id);
+        gl.Blit(Width, Height, target.X, target.Y);
     }
 
     public unsafe Texture Read()
@@ -62,6 +78,11 @@ internal sealed class RenderTarget : IDisposable
 
     public void Dispose()
     {
+        if (id == WindowId)
+        {
+            return;
+        }
+
         // This frees the depth buffer too.
         Rlgl.UnloadFramebuffer(id);
         if (readable)

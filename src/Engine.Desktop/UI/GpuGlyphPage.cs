@@ -24,10 +24,15 @@ internal sealed unsafe class GpuGlyphPage : IDisposable
         Rlgl.TextureParameters(id, Gl.TextureMagFilter, Gl.Linear);
     }
 
-    /// <summary>The texture's OpenGL name.</summary>
-    public uint Refresh()
+    /// <summary>
+    /// The texture's OpenGL name, once it holds the letters of this version. Letters placed since are sent only when a run
+    /// needs them, since sending waits for all that are still being painted: the world's labels, drawn first, would otherwise
+    /// wait for the letters of a pop-up that has just opened, before the world's picture is under way.
+    /// </summary>
+    /// <param name="needed">The page's version that holds every letter to be drawn.</param>
+    public uint Refresh(int needed)
     {
-        if (version != page.Version)
+        if (version < needed)
         {
             using var timed = DriverClock.Time();
             fixed (byte* rows = &page.Pixels[settledRows * GlyphPage.Side])

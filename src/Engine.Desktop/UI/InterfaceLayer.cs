@@ -99,14 +99,17 @@ internal sealed class InterfaceLayer(Gl gl) : IDisposable
             filling = false;
         }
 
+        // The scissor counts from the framebuffer's corner, where a place in the window lies beside its black bars.
         float scale = (float)target.Height / Display.Height;
         (int x, int y) = ((int)MathF.Floor(area.X * scale) - 1, (int)MathF.Floor(area.Y * scale) - 1);
+        (int width, int height) = ((int)MathF.Ceiling(area.Max.X * scale) + 1 - x, (int)MathF.Ceiling(area.Max.Y * scale) + 1 - y);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, (int)MathF.Ceiling(area.Max.X * scale) + 1 - x, (int)MathF.Ceiling(area.Max.Y * scale) + 1 - y);
+        Rlgl.Scissor(target.X + x, target.Y + y, width, height);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(picture!.Color);
         Rlgl.EnableVertexArray(emptyArray);
         program.Use();
+        program.Set(Uniform.Origin, new Vector2(target.X, target.Y));
         using (DriverClock.Time())
         {
             Rlgl.DrawVertexArray(0, 3);

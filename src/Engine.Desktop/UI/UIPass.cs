@@ -41,6 +41,7 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models, Gl gl) :
     public bool BuildScreen()
     {
         list.BuildScreen();
+        textures.BeginPreparing(list.Batches[(list.Cover?.Batch ?? 0)..]);
         return list.Cover is not null;
     }
 
@@ -48,6 +49,7 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models, Gl gl) :
     /// <param name="target">The bound target.</param>
     public void DrawScreen(RenderTarget target)
     {
+        textures.AwaitPreparing();
         float pixelScale = (float)target.Height / Display.Height;
         (int Batch, int Vertex) from = list.Cover ?? (0, 0);
         int tail = layer.TailOf(list, from, pixelScale);
@@ -150,7 +152,7 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models, Gl gl) :
         (Filling filling, uint texture) = batch.Source switch
         {
             Texture picture => (Filling.Picture, textures.Get(picture)),
-            GlyphPage page => (Filling.Glyphs, pages.Get(page).Refresh()),
+            GlyphPage page => (Filling.Glyphs, pages.Get(page).Refresh(batch.LettersUpTo)),
             _ => (Filling.Plain, 0u),
         };
         if (!programs.TryGetValue((filling, cuts), out ShaderProgram? program))

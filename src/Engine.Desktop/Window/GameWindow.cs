@@ -101,14 +101,14 @@ public sealed class GameWindow : ICameraPainter, IDisposable
 
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var area = PictureArea.In(width, height);
-        var picture = Draw(area.Width, area.Height);
+        Rlgl.DisableFramebuffer();
         if (area.Width != width || area.Height != height)
         {
-            Rlgl.DisableFramebuffer();
             ScenePainter.Clear(Color.Black);
         }
 
-        picture.CopyTo(null, area.X, height - area.Height - area.Y);
+        ScaleTo(area.Height);
+        painter.Show(area.X, height - area.Height - area.Y, area.Width, area.Height);
         Rlgl.DisableFramebuffer();
         using var timed = DriverClock.Time();
         Raylib.SwapScreenBuffer();
@@ -203,9 +203,11 @@ public sealed class GameWindow : ICameraPainter, IDisposable
 
     private RenderTarget Draw(int width, int height)
     {
-        Display.PixelScale = (float)height / Display.Height;
+        ScaleTo(height);
         return painter.Draw(width, height);
     }
+
+    private static void ScaleTo(int height) => Display.PixelScale = (float)height / Display.Height;
 
     /// <summary>Offers the window to the loop's present run, which may have been started after it was opened.</summary>
     private void Connect()

@@ -30,6 +30,8 @@ public sealed partial class ParticleEmitter
 
     private void Begin()
     {
+        // The time that a sleeper is owed is its particles' flight, not the new emission's.
+        CatchUp();
         if (IsRunning)
         {
             ParticleService.Current.Emitters.Add(this);

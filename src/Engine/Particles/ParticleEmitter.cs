@@ -106,6 +106,9 @@ public sealed partial class ParticleEmitter : Component, IRostered
 
     private IParticleView? view;
 
+    /// <summary>False from a move to another parent until the next look at whether it is in the UI.</summary>
+    private bool viewIsPlaced;
+
     int IRostered.Place { get; set; }
 
     /// <summary>True until it has stopped emitting and its last particle is gone.</summary>
@@ -151,7 +154,7 @@ public sealed partial class ParticleEmitter : Component, IRostered
 
     protected override void ParentChanged()
     {
-        view = null;
+        viewIsPlaced = false;
         Wake();
     }
 
@@ -194,21 +197,32 @@ public sealed partial class ParticleEmitter : Component, IRostered
         return isPlaying;
     }
 
-    // Chosen late, because a pool wakes an effect before its user puts it where it belongs.
+    // Chosen late, because a pool wakes an effect before its user puts it where it belongs. A pooled effect moves twice each
+    // time that it is used, nearly always between places of the same kind, and then keeps the view that it has.
     private void Present()
     {
-        if (view is null)
+        if (!viewIsPlaced)
         {
             bool isInUI = Node.GetInParents<UICanvas>() is not null;
-            Vector3 position = Node.LocalPosition;
-            view = isInUI ? Node.GetOrAdd<ParticleGraphic>() : Node.GetOrAdd<ParticleRenderer>();
+            if (view is not Component { IsDestroyed: false } || (view is ParticleGraphic) != isInUI)
+            {
+                Choose(isInUI);
+            }
 
-            // A graphic brings a rectangle, which would move the node to its anchor.
-            Node.LocalPosition = position;
-            Get<ParticleGraphic>()?.IsEnabled = isInUI;
-            Get<ParticleRenderer>()?.IsEnabled = !isInUI;
+            viewIsPlaced = true;
         }
 
-        view.Follow(this);
+        view!.Follow(this);
+    }
+
+    private void Choose(bool isInUI)
+    {
+        Vector3 position = Node.LocalPosition;
+        view = isInUI ? Node.GetOrAdd<ParticleGraphic>() : Node.GetOrAdd<ParticleRenderer>();
+
+        // A graphic brings a rectangle, which would move the node to its anchor.
+        Node.LocalPosition = position;
+        Get<ParticleGraphic>()?.IsEnabled = isInUI;
+        Get<ParticleRenderer>()?.IsEnabled = !isInUI;
     }
 }

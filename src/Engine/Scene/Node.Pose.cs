@@ -12,6 +12,12 @@ public sealed partial class Node
     private int poseVersion;
     private bool poseIsStale = true;
 
+    /// <summary>
+    /// False once every child's pose is known to be stale: a node that moves again before anything below it has been looked
+    /// at then passes over its children, which would each have been visited only to find it so.
+    /// </summary>
+    private bool childPoseMayBeValid;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -163,6 +169,12 @@ public sealed partial class Node
         }
 
         poseIsStale = true;
+        if (!childPoseMayBeValid)
+        {
+            return;
+        }
+
+        childPoseMayBeValid = false;
         foreach (Node child in children)
         {
             child.InvalidatePose();
@@ -186,6 +198,7 @@ public sealed partial class Node
         {
             localToWorld *= Parent.LocalToWorld;
             worldRotation = Parent.worldRotation * localRotation;
+            Parent.childPoseMayBeValid = true;
         }
 
         poseVersion++;

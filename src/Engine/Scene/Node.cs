@@ -103,7 +103,8 @@ public sealed partial class Node : SceneObject
             throw new InvalidOperationException($"\"{Path}\" cannot go under \"{parent.Path}\", which is destroyed or inside it.");
         }
 
-        var (position, rotation, scale) = (Position, Rotation, WorldScale);
+        // Working out the world pose touches every node above; a pooled effect moves twice in its life and keeps none.
+        var (position, rotation, scale) = keepWorldPose ? (Position, Rotation, WorldScale) : default;
         Node? former = Parent;
         Relink(parent, parent is null ? Scene : parent.Scene);
         if (keepWorldPose)

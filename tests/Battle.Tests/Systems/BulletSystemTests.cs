@@ -47,6 +47,22 @@ public class BulletSystemTests
         Assert.All(enemies, enemy => Assert.True(enemy.dead));
     }
 
+    [Fact]
+    public void AJuicerThatHasEndedEarlierInThePassNoLongerKeepsTheNextOneAway()
+    {
+        using var battle = new BattleStage();
+        var enemy = battle.Dummy(0, 3);
+        var spent = battle.Fire(battle.Shot(row => (row.type, row.radius) = (BattleGlobal.BulletJuicer, 2.5f)));
+        var later = battle.Fire(battle.Shot(row => (row.radius, row.hitTimes) = (2.5f, 9)));
+        var (point, clear) = (Vector3.Zero, false);
+        later.model.onHit = (_, _) => clear = PositionScripts.CheckPositionWithAllJuicer(ref point, Vector3.UnitZ, 1);
+
+        battle.Step();
+
+        Assert.Equal((true, true, Vector3.Zero, 90), (spent.IsDisposed, clear, point, enemy.resource.hp));
+        Assert.Equal([later], battle.Bullets);
+    }
+
     public static TheoryData<string, Action<BulletConfig, CharState, CharState>, int> HitCases => new()
     {
         { "again after its delay", (row, _, _) => row.sameTargetDelay = 0.29f, 4 },

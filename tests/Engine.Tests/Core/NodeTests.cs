@@ -63,6 +63,40 @@ public class NodeTests
             Assert.All(rebuilt, other => AssertNear(rotation * new Vector3(1, 2, 3), other * new Vector3(1, 2, 3)));
         });
 
+    /// <summary>
+    /// Nodes of a small tree moved, turned and looked at in any order: every look finds the pose that their local poses make,
+    /// however many moves came since the last look at each of them or at those above.
+    /// </summary>
+    [Fact]
+    public void AWorldPoseFollowsEveryMoveAboveItHoweverSeldomItIsLookedAt()
+    {
+        using var stage = new Stage();
+        Gen.Select(Gen.Int[0, 2], Gen.Int[0, 4], Gen.Int[-9, 9]).Array[1, 60].Sample(threads: 1, assert: changes =>
+        {
+            var root = new Node("root");
+            var child = new Node("child", root);
+            Node[] tree = [root, child, new Node("grandchild", child), new Node("other grandchild", child), new Node("sibling", root)];
+            foreach (var (kind, at, value) in changes)
+            {
+                var node = tree[at];
+                if (kind == 0)
+                {
+                    node.LocalPosition += new Vector3(value, 0.5f, -value);
+                }
+                else if (kind == 1)
+                {
+                    node.LocalEuler += new Vector3(0, value * 10, value);
+                }
+                else
+                {
+                    AssertNear(FromScratch(node), node.ToWorldPoint(Vector3.One));
+                }
+            }
+
+            Assert.All(tree, node => AssertNear(FromScratch(node), node.ToWorldPoint(Vector3.One)));
+        });
+    }
+
     /// <summary>Adding, destroying, moving and taking children away at random keeps them in the order of a plain list.</summary>
     [Fact]
     public void ChildrenKeepTheirOrderThroughAnyChanges()
@@ -110,6 +144,18 @@ public class NodeTests
         {
             child.SetParent(elsewhere);
         }
+    }
+
+    /// <summary>Where the point (1, 1, 1) of the node lies, worked out from the local poses alone.</summary>
+    private static Vector3 FromScratch(Node node)
+    {
+        var point = Vector3.One;
+        for (Node? at = node; at is not null; at = at.Parent)
+        {
+            point = (at.LocalRotation * (point * at.LocalScale)) + at.LocalPosition;
+        }
+
+        return point;
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

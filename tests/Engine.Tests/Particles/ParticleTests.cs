@@ -40,6 +40,26 @@ public sealed class ParticleTests : IDisposable
         Assert.Null(node.Get<Renderer>());
     }
 
+    [Fact]
+    public void AnEmitterDrawsInTheInterfaceOrInTheWorldWhereverItIsMovedAndKeepsItsViewBetweenPlacesOfOneKind()
+    {
+        Node canvas = new("Canvas"), ground = new("Ground"), sky = new("Sky");
+        canvas.Add<UICanvas>();
+        ParticleEmitter emitter = node.Add<ParticleEmitter>(added => (added.Rate, added.Life) = (30, 5));
+        List<(bool, bool, int)> seen = [];
+        Renderer? first = null;
+        foreach (Node parent in new[] { ground, canvas, sky, ground })
+        {
+            node.SetParent(parent);
+            stage.Run(0.1);
+            seen.Add((node.Get<Graphic>()?.IsEnabled ?? false, node.Get<Renderer>()?.IsEnabled ?? false, node.Components.Count));
+            first ??= node.Get<Renderer>();
+        }
+
+        Assert.Equal([(false, true, 2), (true, false, 4), (false, true, 4), (false, true, 4)], seen);
+        Assert.Same(first, node.Get<Renderer>());
+    }
+
     [Theory]
     [InlineData(0, 0, false, 2 + 3 + 30)]
     [InlineData(1, 0, false, 2 + 3 + 10)]
@@ -118,6 +138,23 @@ public sealed class ParticleTests : IDisposable
         emitter.Clear();
         stage.Step();
         Assert.False(node.Active);
+    }
+
+    /// <summary>The time that a sleeper's particles flew is theirs alone: played again, it emits from its beginning.</summary>
+    [Fact]
+    public void ASleepingEmitterPlayedAgainEmitsOnlyWhatItsFirstStepMakes()
+    {
+        ParticleEmitter emitter = node.Add<ParticleEmitter>(added =>
+        {
+            (added.Burst, added.Bursts, added.Duration) = (2, Keyframes.Parse("0.5:3"), 1);
+            (added.Life, added.Manual) = (5, true);
+        });
+        emitter.Play();
+        stage.Run(3);
+        emitter.Play();
+        stage.Step();
+
+        Assert.Equal(2 + 3 + 2, emitter.Count);
     }
 
     [Fact]

@@ -34,7 +34,8 @@ public partial class BattleManager
         // A bullet may rest elsewhere, as a hammer in the hand: the system's list holds them all.
         foreach (var bullet in bulletSystem.BulletList)
         {
-            if (bullet.weapon is { } weapon && weapon.uniqueID == weaponUniqueID && IsOwnBullet(weapon, bullet))
+            if (bullet is { IsDisposed: false, weapon: { } weapon }
+                && weapon.uniqueID == weaponUniqueID && IsOwnBullet(weapon, bullet))
             {
                 bullet.AddEffect(lvUpBuff.effect);
             }

@@ -6,6 +6,15 @@ public sealed class BulletSystem
     private readonly List<BulletState> pass = [];
     private readonly List<CharState> candidates = [];
 
+    /// <summary>
+    /// Bullets that end during a pass leave the list together at its end: taking each out at once moved every bullet after
+    /// it, which a crowd of bullets paid for many times a step. Until then they are there but disposed.
+    /// </summary>
+    private bool passing;
+
+    private bool endedInPass;
+
+    /// <summary>During a pass it can still hold bullets that have ended in it: these are disposed.</summary>
     public List<BulletState> BulletList { get; } = [];
 
     private static BattleManager Battle => BattleManager.Instance;
@@ -67,15 +76,24 @@ public sealed class BulletSystem
 
         pass.Clear();
         pass.AddRange(BulletList);
-        foreach (var bullet in pass)
+        passing = true;
+        try
         {
-            if (bullet is { IsDisposed: false, IsDestroyed: false, hp: >= 1, duration: > 0 } && !bullet.HitObstacle())
+            foreach (var bullet in pass)
             {
-                Move(bullet, deltaTime);
-                Collide(bullet, deltaTime);
-            }
+                if (bullet is { IsDisposed: false, IsDestroyed: false, hp: >= 1, duration: > 0 } && !bullet.HitObstacle())
+                {
+                    Move(bullet, deltaTime);
+                    Collide(bullet, deltaTime);
+                }
 
-            Age(bullet, deltaTime);
+                Age(bullet, deltaTime);
+            }
+        }
+        finally
+        {
+            passing = false;
+            TakeOutEnded();
         }
     }
 
@@ -262,8 +280,26 @@ public sealed class BulletSystem
 
     private void End(BulletState bullet)
     {
-        BulletList.Remove(bullet);
+        if (passing)
+        {
+            endedInPass = true;
+        }
+        else
+        {
+            BulletList.Remove(bullet);
+        }
+
         RemoveBulletOb(bullet);
         bullet.Dispose();
+    }
+
+    /// <summary>Only an end disposes a bullet that is still in the list; the others keep their order.</summary>
+    private void TakeOutEnded()
+    {
+        if (endedInPass)
+        {
+            endedInPass = false;
+            BulletList.RemoveAll(static bullet => bullet.IsDisposed);
+        }
     }
 }

@@ -53,7 +53,7 @@ public static partial class PowerScripts
         for (var i = 0; turn > 0 && i < bullets.Count; i++)
         {
             var bullet = bullets[i];
-            if (bullet.side == carrier.side || bullet.model.config.effectByMagnet <= 0)
+            if (bullet.IsDisposed || bullet.side == carrier.side || bullet.model.config.effectByMagnet <= 0)
             {
                 continue;
             }

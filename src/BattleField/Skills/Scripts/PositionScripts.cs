@@ -62,7 +62,7 @@ public static class PositionScripts
     {
         foreach (var juicer in BattleManager.Instance.bulletSystem.BulletList)
         {
-            if (juicer.model.config.type == BattleGlobal.BulletJuicer
+            if (juicer is { IsDisposed: false, model.config.type: BattleGlobal.BulletJuicer }
                 && Vector3.Distance(juicer.Position, point) < radius + juicer.model.radius)
             {
                 point = juicer.Position + (direction * (radius + juicer.model.radius));

@@ -26,10 +26,14 @@ public sealed class PoolManager : SingletonPersistent<PoolManager>
     /// <summary>Gives a node back to the pool of the path or, without one, to the pool that handed it out.</summary>
     public void Return(Node node, string? path = null)
     {
-        (string.IsNullOrEmpty(path) ? PoolThatSpawned(node) : poolMap.GetValueOrDefault(path))?.Return(node);
-        if (handedOut.TryGetValue(node, out var pool) && !pool.CheckInSpawned(node))
+        // A battle gives back dozens of effects a step: the entry is taken out at once and put back only in the rare case
+        // that the pool that handed the node out still counts it as spawned.
+        handedOut.Remove(node, out var last);
+        var pool = string.IsNullOrEmpty(path) ? PoolThatSpawned(node, last) : poolMap.GetValueOrDefault(path);
+        pool?.Return(node);
+        if (last is not null && last != pool && last.CheckInSpawned(node))
         {
-            handedOut.Remove(node);
+            handedOut[node] = last;
         }
     }
 
@@ -59,9 +63,9 @@ public sealed class PoolManager : SingletonPersistent<PoolManager>
         handedOut.Clear();
     }
 
-    private ObjectPool? PoolThatSpawned(Node node)
+    private ObjectPool? PoolThatSpawned(Node node, ObjectPool? last)
     {
-        if (handedOut.TryGetValue(node, out var last) && last.CheckInSpawned(node))
+        if (last is not null && last.CheckInSpawned(node))
         {
             return last;
         }

@@ -2,6 +2,7 @@
 // neighbour across the edge: the more, the nearer it lies to the end of its step, or the more it stands out alone.
 
 uniform sampler2D Picture;
+uniform vec2 Origin; // Where the picture lies in the target.
 
 out vec4 result;
 
@@ -24,7 +25,8 @@ float at(ivec2 p, ivec2 offset)
 
 void main()
 {
-    ivec2 p = ivec2(gl_FragCoord.xy);
+    vec2 here = gl_FragCoord.xy - Origin;
+    ivec2 p = ivec2(here);
     vec4 centre = texelFetch(Picture, p, 0);
     float m = luma(centre);
     float n = at(p, ivec2(0, 1)), s = at(p, ivec2(0, -1)), e = at(p, ivec2(1, 0)), w = at(p, ivec2(-1, 0));
@@ -49,7 +51,7 @@ void main()
     normal = towardsPlus ? normal : -normal;
 
     // Walk along the edge both ways, halfway to the neighbour, until the pair of pixels no longer straddles it.
-    vec2 uv = gl_FragCoord.xy * texel;
+    vec2 uv = here * texel;
     vec2 onEdge = uv + 0.5 * normal;
     float middle = 0.5 * (m + other);
     float limit = 0.25 * abs(other - m);

@@ -1,7 +1,9 @@
 // Writes premultiplied colour; an additive surface writes no alpha, so one blend function serves all.
 
 centroid in vec4 vColor;
+#ifdef VEILED
 in vec4 vVeil;
+#endif
 in vec2 vUv;
 in vec3 vFlat;
 in vec3 vNormal;
@@ -73,5 +75,8 @@ void main()
     c.rgb = mix(RimColor.rgb * c.a, c.rgb, smoothstep(0.0, DissolveEdge, inside));
 #endif
 
-    result = vec4(c.rgb * (1.0 - vVeil.a) + vVeil.rgb * c.a, c.a * (1.0 - Additive));
+#ifdef VEILED
+    c.rgb = c.rgb * (1.0 - vVeil.a) + vVeil.rgb * c.a;
+#endif
+    result = vec4(c.rgb, c.a * (1.0 - Additive));
 }

@@ -1,4 +1,5 @@
-// Every surface of the scene. One of the shadings is defined, and any of QUADS, OUTLINE, TEXTURED and DISSOLVES.
+// Every surface of the scene. One of the shadings is defined, and any of QUADS, OUTLINE, TEXTURED, DISSOLVES and VEILED.
+// Without VEILED nothing is laid over the colour, which spares a rasteriser on the processor that work in every pixel.
 
 layout(location = 0) in vec3 position;
 layout(location = 1) in vec2 uv;
@@ -33,7 +34,9 @@ uniform vec2 OutlineSize; // In clip units.
 uniform vec4 OutlineColor;
 
 centroid out vec4 vColor;
+#ifdef VEILED
 out vec4 vVeil; // Flash, haze and fog in one: a premultiplied colour laid over the surface.
+#endif
 out vec2 vUv;
 out vec3 vFlat;
 out vec3 vNormal;
@@ -74,6 +77,20 @@ vec4 over(vec4 below, vec3 rgb, float amount)
     return mix(below, vec4(rgb, 1.0), amount);
 }
 
+vec4 veil(vec3 p, float flash)
+{
+    vec4 veil = vec4(0.0);
+#if defined(GROUND) && !defined(OUTLINE)
+    float grazing = 1.0 - min(abs(dot(vNormal, vToEye)) * 2.5, 1.0);
+    veil = over(veil, RimColor.rgb, RimColor.a * Haze * grazing * grazing);
+#endif
+#ifndef OUTLINE
+    veil = over(veil, vec3(1.0), flash);
+#endif
+    float fog = FogColor.a * clamp((dot(ViewDepth, vec4(p, 1.0)) - FogRange.x) / (FogRange.y - FogRange.x), 0.0, 1.0);
+    return over(veil, FogColor.rgb * (1.0 - Additive), fog);
+}
+
 void main()
 {
 #ifdef QUADS
@@ -103,7 +120,6 @@ void main()
     vUv = uv * UvTransform.xy + UvTransform.zw;
     vUv.y = 1.0 - vUv.y;
     gl_Position = toClip(vec4(p + vToEye * DepthBias, 1.0));
-    vVeil = vec4(0.0);
 
 #ifdef OUTLINE
     // The same width on the screen for everything near, and thinner far away, where it would swallow the shape.
@@ -111,16 +127,12 @@ void main()
     vec2 outward = (along.xy * gl_Position.w - gl_Position.xy * along.w) / OutlineSize;
     outward *= inversesqrt(max(dot(outward, outward), 1e-20));
     gl_Position.xy += outward * OutlineSize * min(gl_Position.w, FullOutlineDistance);
-#else
-#ifdef GROUND
+#elif defined(GROUND)
     vec3 light = mix(Shade, LightColor, smoothstep(-0.35, 0.75, dot(vNormal, ToLight)));
     vColor.rgb *= mix(light, vec3(1.0), Emission);
-    float grazing = 1.0 - min(abs(dot(vNormal, vToEye)) * 2.5, 1.0);
-    vVeil = over(vVeil, RimColor.rgb, RimColor.a * Haze * grazing * grazing);
-#endif
-    vVeil = over(vVeil, vec3(1.0), flash);
 #endif
 
-    float fog = FogColor.a * clamp((dot(ViewDepth, vec4(p, 1.0)) - FogRange.x) / (FogRange.y - FogRange.x), 0.0, 1.0);
-    vVeil = over(vVeil, FogColor.rgb * (1.0 - Additive), fog);
+#ifdef VEILED
+    vVeil = veil(p, flash);
+#endif
 }

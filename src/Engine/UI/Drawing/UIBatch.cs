@@ -10,4 +10,10 @@ public record struct UIBatch(object? Source, Clip Clip, int Start, int Count)
 {
     /// <summary>When set, the run is one of <see cref="UIDrawList.Models"/> and not of triangles.</summary>
     public float? ModelAlpha { get; init; }
+
+    /// <summary>
+    /// For a run of letters, the page's version that holds them all, so that a run of letters painted long ago need not wait
+    /// for those that are still being painted.
+    /// </summary>
+    public int LettersUpTo { get; set; }
 }

@@ -57,6 +57,14 @@ public sealed partial class UIDrawList
         Fan(source, corners, color, edge);
     }
 
+    /// <summary>A letter's picture on its page.</summary>
+    internal void Letter(Glyph glyph, Rect area, Color color, float edge)
+    {
+        Quad(glyph.Page, area, glyph.Uv, color, edge);
+        ref UIBatch batch = ref CollectionsMarshal.AsSpan(batches)[^1];
+        batch.LettersUpTo = Math.Max(batch.LettersUpTo, glyph.Version);
+    }
+
     private void Fan(object? source, ReadOnlySpan<Vector4> corners, Color color, float edge)
     {
         if (corners.Length < 3)

@@ -15,4 +15,7 @@ internal sealed class Glyph(int letter, float advance)
     public Rect Area { get; set; }
 
     public Rect Uv { get; set; }
+
+    /// <summary>The page's <see cref="GlyphPage.Version"/> once this letter had its place there.</summary>
+    public int Version { get; set; }
 }

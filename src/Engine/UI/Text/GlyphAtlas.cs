@@ -62,7 +62,7 @@ internal sealed class GlyphAtlas
             }
 
             const float Em = EmPixels;
-            (glyph.Page, glyph.Uv) = (page, uv);
+            (glyph.Page, glyph.Uv, glyph.Version) = (page, uv, page.Version);
             glyph.Area = new Rect(box.Left / Em, -box.Bottom / Em, box.Width / Em, box.Height / Em);
         }
     }

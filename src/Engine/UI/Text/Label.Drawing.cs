@@ -62,7 +62,7 @@ public sealed partial class Label
                 {
                     Color color = (outlineColor ?? tagged) is { } own ? own.WithAlpha(own.A * Alpha) : Color;
                     var quad = new Rect(pen + (glyph.Area.Min * fittedSize), glyph.Area.Size * fittedSize);
-                    list.Quad(glyph.Page, quad, glyph.Uv, color, edge);
+                    list.Letter(glyph, quad, color, edge);
                 }
 
                 pen.X += glyph.Advance * fittedSize;

@@ -15,14 +15,17 @@ public static class AbilityText
             return text;
         }
 
-        List<decimal> values = [.. EffectValues(ability, complain)];
-        if (ability.baseAdd > 0)
+        // A plain loop: the generic collections of decimals would be compiled on the game's thread at a pop-up's first opening.
+        var index = 0;
+        foreach (var value in EffectValues(ability, complain))
         {
-            values.Add((decimal)ability.baseAdd * Unit * Percent);
+            text = Fill(text, index++, value);
         }
 
-        return values.Index().Aggregate(text, (filled, value) => filled.Replace(Placeholder(value.Index), $"{(long)value.Item}"));
+        return ability.baseAdd > 0 ? Fill(text, index, (decimal)ability.baseAdd * Unit * Percent) : text;
     }
+
+    private static string Fill(string text, int index, decimal value) => text.Replace(Placeholder(index), $"{(long)value}");
 
     private static string Placeholder(int index) => $"{{{index}}}";
 

@@ -83,8 +83,13 @@ public sealed class UIEquipmentMessagePop : UIDetailPop, IDetailWindow
     public void RefreshDescList()
     {
         abilityGoList.DestroyAll();
-        foreach (var ability in equipment.abilityMap.Values.Select(Configs.Ability.GetById).OfType<Ability>())
+        foreach (var id in equipment.abilityMap.Values)
         {
+            if (Configs.Ability.GetById(id) is not { } ability)
+            {
+                continue;
+            }
+
             var (step, line) = (Configs.EquipQuality.map[ability.quality], oneEquipInfo.Clone(contentAbility));
             line.InitBuff((int)step.quality, AbilityText.Of(ability), data.quality < ability.quality, step.subLv);
             abilityGoList.Add(line.Node);
