@@ -5,6 +5,9 @@ namespace Window.Tests;
 
 public class GameWindowTests
 {
+    /// <summary>More than the frames that an interface which stays as it was takes to settle.</summary>
+    private const int SettlingFrames = 4;
+
     [Fact]
     public void FramesOnTimeCountAsExactlyOnePeriodAndNoTimeIsLost()
     {
@@ -55,6 +58,7 @@ public class GameWindowTests
     /// A frame is drawn straight into the window, where a capture draws it into a picture of its own: the window must show
     /// that same picture, in its place between the black bars, with its edges smoothed alike. The window system shows a new
     /// window's frames only once it has mapped it. Multisampled, as on a graphics card, the samples are averaged on the way.
+    /// A pop-up's panel over a dimmed world settles after a few frames, and is then laid over the world from a picture.
     /// </summary>
     [DisplayTheory]
     [InlineData(750, 1334, false)]
@@ -72,6 +76,10 @@ public class GameWindowTests
         stage.Step();
         var area = PictureArea.In(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         var captured = window.Capture(area.Width, area.Height);
+        for (var frame = 0; frame < SettlingFrames; frame++)
+        {
+            window.Present();
+        }
 
         stage.HoldUntil(() =>
         {
@@ -81,19 +89,19 @@ public class GameWindowTests
     }
 
     /// <summary>
-    /// A dimmed screen under a panel that stays as it is, which the window lays over from a picture once settled. The dimming
-    /// is a picture, which costs more to draw than to lay over.
+    /// A dimmed screen under a panel that stays as it is, which the window lays over from a picture once settled: drawn from
+    /// pictures, as a pop-up's are, since plain colour is cheaper to draw directly.
     /// </summary>
     private static void AddPopUp()
     {
-        var shade = new Texture(1, 1);
-        Array.Fill(shade.Pixels, byte.MaxValue);
         var canvas = new Node("UI").Add<UICanvas>().Node;
+        var white = new Texture(1, 1);
+        Array.Fill(white.Pixels, byte.MaxValue);
         foreach (var (color, size) in new[] { (Color.Black.WithAlpha(0.5f), Display.Size), (Color.White, new Vector2(300)) })
         {
             var rect = new Node("Image", canvas).Add<UIRect>();
             rect.Size = size;
-            rect.Node.Add<Image>(image => (image.Color, image.Sprite, image.Mode) = (color, new Sprite(shade), ImageMode.Stretch));
+            rect.Node.Add<Image>(image => (image.Color, image.Sprite, image.Mode) = (color, new Sprite(white), ImageMode.Stretch));
         }
     }
 
