@@ -97,7 +97,7 @@ public sealed class Report(TextWriter output) : IDisposable
     }
 
     private void Print(string what, string values, string unit, string verdict, string machine) =>
-        output.WriteLine($"{what,-44}{values,12} {unit,-8}{verdict,-40} {machine}".TrimEnd());
+        output.WriteLine($"{what,-44} {values,12} {unit,-8}{verdict,-40} {machine}".TrimEnd());
 
     private sealed record Goal(string Text, bool Met);
 

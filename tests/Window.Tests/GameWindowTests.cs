@@ -88,15 +88,20 @@ public class GameWindowTests
         });
     }
 
-    /// <summary>A dimmed screen under a panel that stays as it is, which the window lays over from a picture once settled.</summary>
+    /// <summary>
+    /// A dimmed screen under a panel that stays as it is, which the window lays over from a picture once settled: drawn from
+    /// pictures, as a pop-up's are, since plain colour is cheaper to draw directly.
+    /// </summary>
     private static void AddPopUp()
     {
         var canvas = new Node("UI").Add<UICanvas>().Node;
+        var white = new Texture(1, 1);
+        Array.Fill(white.Pixels, byte.MaxValue);
         foreach (var (color, size) in new[] { (Color.Black.WithAlpha(0.5f), Display.Size), (Color.White, new Vector2(300)) })
         {
             var rect = new Node("Image", canvas).Add<UIRect>();
             rect.Size = size;
-            rect.Node.Add<Image>(image => image.Color = color);
+            rect.Node.Add<Image>(image => (image.Color, image.Sprite, image.Mode) = (color, new Sprite(white), ImageMode.Stretch));
         }
     }
 

@@ -240,6 +240,42 @@ public sealed class TerritoryTests
         Assert.Equal(radii, spots.Select(spot => Math.Round(spot.Length(), 1)).Distinct().Order());
     }
 
+    /// <summary>A camp's monster taunting from a side of the screen has its whole line in sight, the tail still on it.</summary>
+    [Theory]
+    [InlineData(-9)]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void ATauntNearASideOfTheScreenStaysWholeInSight(float side)
+    {
+        const int Taunt = 6006;
+        using var game = BootBefore(PlainCamp, out var camp);
+        var speaker = camp.monsterList[0];
+        speaker.ForceRemoveDialogue();
+        speaker.zelmirTickTimer = 100;
+        speaker.Node.Position = game.World.selfPlayer.Node.Position + new Vector3(side, 0, 2);
+        speaker.PlayDialogue(Taunt);
+        game.Run(1);
+        game.Screenshot($"territory-taunt-{side}");
+
+        var bubble = speaker.dialogue!;
+        var (label, tail) = (bubble.tex.Node.Rect, bubble.Node.FindDeep("Tail")!.Rect);
+        var text = Configs.Dialogue.GetById(Taunt)!.text;
+        Assert.Equal((text, 1), (bubble.tex.Text, bubble.tex.LineCount));
+        Assert.True(bubble.tex.ShownSize.X <= label.Width + 0.5f, $"{bubble.tex.ShownSize} in {label.Width}");
+        var box = label.Node.Parent!.Rect.ScreenBounds;
+        var screen = Display.Bounds;
+        Assert.True(box.X >= screen.X && box.Max.X <= screen.Max.X && box.Y >= screen.Y && box.Max.Y <= screen.Max.Y, $"the bubble at {box}");
+
+        var layer = GlobalUI.Instance.rectDialogue;
+        var head = BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(OverHeadOf(speaker));
+        var under = layer.LocalToScreen(UIUtils.GetScreenPosition(head, layer)).X;
+        Assert.Equal(under, tail.ScreenCenter.X, 1);
+    }
+
+    private static Vector3 OverHeadOf(CharState speaker) =>
+        speaker.GetBindPointByKey(BattleGlobal.CharBindPointBody)!.Position
+            .WithY(speaker.GetBindPointByKey(BattleGlobal.CharBindPointHead)!.Position.Y);
+
     private static GameDriver BootBefore(int id, out BendingGroundEnvItemMonster camp)
     {
         var game = GameDriver.Boot(role =>

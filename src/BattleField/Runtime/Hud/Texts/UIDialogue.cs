@@ -15,6 +15,11 @@ public sealed class UIDialogue : Component
     private const float overBar = 78;
     private const float overName = 106;
 
+    /// <summary>How near the layer's sides a bubble may come, and its tail to the bubble's rounded corners.</summary>
+    private const float sideMargin = 24;
+    private const float tailInset = 32;
+    private const string TailName = "Tail";
+
     private UIRect? rectDialogue;
     private CharState? target;
     private float time;
@@ -72,6 +77,7 @@ public sealed class UIDialogue : Component
         if (type == EDialogueType.character && target.Exists() && rectDialogue is not null)
         {
             OverHead.Place(Node, OverHead.PointOf(target), rectDialogue, offset + Clearance(target));
+            KeepInside(rectDialogue);
         }
     }
 
@@ -118,6 +124,26 @@ public sealed class UIDialogue : Component
         speaker is CharStateMonster monster && monster.ShowBloodBarUI() && BattleManager.Instance.OrNull()?.mainUI is not null
             ? monster.showName ? overName : overBar
             : 0;
+
+    // A speaker near a side of the screen would have half of its line cut off: the bubble slides in, and its tail
+    // slides back along it so that it still points at the speaker.
+    private void KeepInside(UIRect layer)
+    {
+        if (tex.Node.Parent?.Get<UIRect>() is not { } body || body.Node.Find(TailName)?.Get<UIRect>() is not { } tail)
+        {
+            return;
+        }
+
+        body.LayoutNow();
+        var (room, box) = (layer.ScreenBounds, body.ScreenBounds);
+        float left = room.Min.X + sideMargin - box.Min.X, right = room.Max.X - sideMargin - box.Max.X;
+        float shift = left > 0 ? left : Math.Min(right, 0);
+        Vector2 start = layer.ScreenToLocal(box.Min);
+        float local = layer.ScreenToLocal(box.Min + new Vector2(shift, 0)).X - start.X;
+        Node.LocalPosition += Vector3.UnitX * local;
+        float reach = Math.Max((body.Width / 2) - tailInset, 0);
+        tail.Position = tail.Position.WithX(Math.Clamp(-local, -reach, reach));
+    }
 
     private static Color? ColorOf(string text, string complaint, int id)
     {
