@@ -6,17 +6,26 @@ namespace Engine;
 /// </summary>
 public sealed partial class ParticleEmitter : Component, IRostered
 {
-    public Sprite? Sprite;
-    public ParticleFacing Facing;
+    private Sprite? sprite;
+    private ParticleFacing facing;
+    private bool additive;
+    private int sortingOrder;
+    private Material? material;
+
+    // What its view takes over after each step: a change while it sleeps wakes it, or its particles would keep the old look,
+    // or stay undrawn, until the last of them ends.
+    [Authored] public Sprite? Sprite { get => sprite; set => Restyle(ref sprite, value); }
+
+    [Authored] public ParticleFacing Facing { get => facing; set => Restyle(ref facing, value); }
 
     /// <summary>Adds its light to the picture in place of covering it.</summary>
-    public bool Additive;
+    [Authored] public bool Additive { get => additive; set => Restyle(ref additive, value); }
 
     /// <summary>In the world: its place among the blended things.</summary>
-    public int SortingOrder;
+    [Authored] public int SortingOrder { get => sortingOrder; set => Restyle(ref sortingOrder, value); }
 
     /// <summary>In the world: replaces the usual unlit material, for example to draw unbent or on top.</summary>
-    public Material? Material;
+    [Authored] public Material? Material { get => material; set => Restyle(ref material, value); }
 
     /// <summary>Particles at the start.</summary>
     public int Burst;
@@ -162,6 +171,15 @@ public sealed partial class ParticleEmitter : Component, IRostered
     {
         count = 0;
         Wake();
+    }
+
+    private void Restyle<T>(ref T look, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(look, value))
+        {
+            look = value;
+            Wake();
+        }
     }
 
     /// <summary>A sleeping emitter is stepped again from the next frame on, once something has changed what it has to do.</summary>

@@ -139,6 +139,63 @@ public class DrawListTests
         Assert.Equal([3, 0, 3, 0, 0, 3], seen);
     }
 
+    [Theory]
+    [InlineData(nameof(ParticleEmitter.Sprite))]
+    [InlineData(nameof(ParticleEmitter.SortingOrder))]
+    [InlineData(nameof(ParticleEmitter.Additive))]
+    [InlineData(nameof(ParticleEmitter.Facing))]
+    [InlineData(nameof(ParticleEmitter.Material))]
+    public void ALookGivenWhileAnEmitterLetsItsParticlesFlyIsDrawnAsIfItHadBeenGivenAtTheStart(string look)
+    {
+        using var stage = new Stage();
+        var camera = AddCamera(new Vector3(0, 50, 0), pitch: 90);
+        var sprite = new Sprite(new Texture(1, 1));
+        var material = new Material { Shading = Shading.Unlit, Blend = Blend.Additive };
+        void Restyle(ParticleEmitter emitter)
+        {
+            switch (look)
+            {
+                case nameof(ParticleEmitter.Sprite): emitter.Sprite = sprite; break;
+                case nameof(ParticleEmitter.SortingOrder): emitter.SortingOrder = 5; break;
+                case nameof(ParticleEmitter.Additive): emitter.Additive = true; break;
+                case nameof(ParticleEmitter.Facing): emitter.Facing = ParticleFacing.Ground; break;
+                default: emitter.Material = material; break;
+            }
+        }
+
+        ParticleEmitter Sparks(int burst, bool restyled) => new Node("Sparks").Add<ParticleEmitter>(emitter =>
+        {
+            (emitter.Sprite, emitter.Burst, emitter.Life) = (look == nameof(ParticleEmitter.Sprite) ? null : sprite, burst, 1);
+            if (restyled)
+            {
+                Restyle(emitter);
+            }
+        });
+
+        // A steady neighbour in a middle order shows by the order of drawing where the sparks stand.
+        new Node("Steady").Add<ParticleEmitter>(emitter =>
+            (emitter.Sprite, emitter.Burst, emitter.Life, emitter.SortingOrder) = (sprite, 1, 100, 3));
+        string Drawn()
+        {
+            stage.Step();
+            Collect(camera);
+            return string.Join(", ", Enumerable.Range(0, list.Count).Select(i =>
+                $"{list[i].Quads.Count} {list[i].Blend} {list[i].Material.GetHashCode()}"));
+        }
+
+        var fresh = Sparks(3, restyled: true);
+        var expected = Drawn();
+        fresh.Node.Active = false;
+
+        // After the burst it only lets its particles fly, and is not stepped again until they end.
+        var sleeper = Sparks(3, restyled: false);
+        stage.Step(2);
+        Restyle(sleeper);
+
+        Assert.StartsWith(look == nameof(ParticleEmitter.SortingOrder) ? "1 " : "3 ", expected);
+        Assert.Equal(expected, Drawn());
+    }
+
     [Fact]
     public void AMeshRefusesIndicesAndChannelsThatDoNotFit()
     {
