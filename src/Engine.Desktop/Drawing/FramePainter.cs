@@ -71,6 +71,20 @@ internal sealed class FramePainter : IDisposable
 
     private void DrawInto(RenderTarget output)
     {
+        try
+        {
+            DrawFrame(output);
+        }
+        catch
+        {
+            // The frame began decoding its pictures in the background; that work ends with it, whatever stopped it.
+            textures.SettlePreparing();
+            throw;
+        }
+    }
+
+    private void DrawFrame(RenderTarget output)
+    {
         var (width, height) = (output.Width, output.Height);
         var drawn = TargetsOf(width, height, models.HasDrawn);
         var hidden = ui.BuildScreen();
@@ -98,7 +112,7 @@ internal sealed class FramePainter : IDisposable
             Finish(drawn, output, smooths: !hidden);
             if (DrawInterface(output))
             {
-                DrawInto(output);
+                DrawFrame(output);
                 return;
             }
         }

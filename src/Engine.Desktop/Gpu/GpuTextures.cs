@@ -25,11 +25,28 @@ internal sealed class GpuTextures : IDisposable
         }
     }
 
-    /// <summary>Waits for the pictures begun in the background.</summary>
+    /// <summary>Waits for the pictures begun in the background. Their failure is thrown once, not again by the next frame.</summary>
     public void AwaitPreparing()
     {
-        preparing?.Wait();
+        var begun = preparing;
         preparing = null;
+        begun?.Wait();
+    }
+
+    /// <summary>
+    /// Waits for the pictures begun in the background by a frame that failed before it came to them. Their own failure is
+    /// logged, so that it is neither lost nor put in the place of the frame's.
+    /// </summary>
+    public void SettlePreparing()
+    {
+        try
+        {
+            AwaitPreparing();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "decoding pictures");
+        }
     }
 
     /// <summary>
