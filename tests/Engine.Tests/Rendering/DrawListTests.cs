@@ -163,9 +163,9 @@ public class DrawListTests
             }
         }
 
-        ParticleEmitter Sparks(int burst, bool restyled) => new Node("Sparks").Add<ParticleEmitter>(emitter =>
+        ParticleEmitter Sparks(bool restyled) => new Node("Sparks").Add<ParticleEmitter>(emitter =>
         {
-            (emitter.Sprite, emitter.Burst, emitter.Life) = (look == nameof(ParticleEmitter.Sprite) ? null : sprite, burst, 1);
+            (emitter.Sprite, emitter.Burst, emitter.Life) = (look == nameof(ParticleEmitter.Sprite) ? null : sprite, 3, 1);
             if (restyled)
             {
                 Restyle(emitter);
@@ -183,12 +183,12 @@ public class DrawListTests
                 $"{list[i].Quads.Count} {list[i].Blend} {list[i].Material.GetHashCode()}"));
         }
 
-        var fresh = Sparks(3, restyled: true);
+        var fresh = Sparks(restyled: true);
         var expected = Drawn();
         fresh.Node.Active = false;
 
         // After the burst it only lets its particles fly, and is not stepped again until they end.
-        var sleeper = Sparks(3, restyled: false);
+        var sleeper = Sparks(restyled: false);
         stage.Step(2);
         Restyle(sleeper);
 
