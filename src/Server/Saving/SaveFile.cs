@@ -5,7 +5,7 @@ namespace Server;
 
 /// <summary>
 /// The SQLite file that holds every role. All of it is read at the start, and each row is checked against its checksum;
-/// a commit is on disk when it returns. A role's record is stored as its head and a row for each entry of a growing map.
+/// a commit is on disk when its task completes. A role's record is stored as its head and a row for each entry of a growing map.
 /// </summary>
 internal sealed class SaveFile : IDisposable
 {
@@ -23,12 +23,12 @@ internal sealed class SaveFile : IDisposable
     private readonly ConcurrentDictionary<long, SavedRole> roles = [];
     private readonly ConcurrentDictionary<string, SavedRole> byUserKey = [];
 
-    /// <summary>Held around each transaction: roles commit side by side, but the file takes one at a time.</summary>
-    private readonly Lock commits = new();
-
     private readonly FileStream ownership;
     /// <summary>Set once, while the save is opened.</summary>
     private SqliteConnection database = null!;
+
+    /// <summary>Writes every commit, once the save is open.</summary>
+    private SaveWriter writer = null!;
 
     public SaveFile(string dataFolder)
     {
@@ -70,30 +70,30 @@ internal sealed class SaveFile : IDisposable
     /// <summary>A role that becomes part of the save with its first commit. Its caller makes one at a time.</summary>
     public SavedRole Draft(string userKey) => new(roles.Keys.DefaultIfEmpty().Max() + 1, userKey);
 
-    /// <summary>Stores what the request changed, or throws and stores none of it. A null shared document stays.</summary>
-    public void Commit(SavedRole role, RecordChange change, DreeDocument state, DreeDocument? shared)
+    /// <summary>The transactions written since the save was opened.</summary>
+    public int Transactions => writer.Transactions;
+
+    /// <summary>
+    /// Stores what the request changed, or throws and stores none of it. A null shared document stays. The request holds its
+    /// role's gate, and the shared document's when it gives one, until this completes, so that its own next change comes
+    /// after it and nothing reads what is not yet on disk.
+    /// </summary>
+    public async Task CommitAsync(SavedRole role, RecordChange change, DreeDocument state, DreeDocument? shared)
     {
-        lock (commits)
+        var unit = new CommitUnit();
+        if (change.HeadChanged || state != role.State)
         {
-            using (var transaction = database.BeginTransaction())
-            {
-                if (change.HeadChanged || state != role.State)
-                {
-                    WriteRole(role.Id, role.UserKey, change.Head, state);
-                }
-
-                Array.ForEach(change.Members, member => WritePieces(role.Id, member));
-                if (shared != null && shared != Shared)
-                {
-                    WriteShared(shared);
-                }
-
-                transaction.Commit();
-            }
-
-            Shared = shared ?? Shared;
+            WriteRole(unit, role.Id, role.UserKey, change.Head, state);
         }
 
+        Array.ForEach(change.Members, member => WritePieces(unit, role.Id, member));
+        if (shared != null && shared != Shared)
+        {
+            WriteShared(unit, shared);
+        }
+
+        await writer.Write(unit);
+        Shared = shared ?? Shared;
         role.State = state;
         Keep(role);
     }
@@ -101,26 +101,29 @@ internal sealed class SaveFile : IDisposable
     /// <summary>Writes every role and what they share, as the first start of a new version of the save does.</summary>
     public void WriteAll()
     {
+        var unit = new CommitUnit();
         foreach (var role in Roles)
         {
-            WriteRole(role.Id, role.UserKey, role.Record.Head, role.State);
+            WriteRole(unit, role.Id, role.UserKey, role.Record.Head, role.State);
             foreach (var member in role.Record.Members)
             {
                 var change = new MemberChange(member.Name) { After = member.Document() };
-                WritePieces(role.Id, change);
+                WritePieces(unit, role.Id, change);
             }
         }
 
-        WriteShared(Shared);
+        WriteShared(unit, Shared);
+        foreach (var (sql, values) in unit.Rows)
+        {
+            Execute(sql, values);
+        }
     }
 
+    /// <summary>Writes what was committed, and closes the file.</summary>
     public void Dispose()
     {
-        lock (commits)
-        {
-            database.Dispose();
-        }
-
+        writer.Dispose();
+        database.Dispose();
         ownership.Dispose();
     }
 
@@ -158,6 +161,7 @@ internal sealed class SaveFile : IDisposable
             database = SaveSchema.Connect(path, SqliteOpenMode.ReadWrite);
             database.Open();
             SaveSchema.Prepare(database, foundVersion ?? Version, this);
+            writer = new SaveWriter(database);
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -190,34 +194,34 @@ internal sealed class SaveFile : IDisposable
 
     private void Keep(SavedRole role) => roles[role.Id] = byUserKey[role.UserKey] = role;
 
-    private void WriteRole(long id, string userKey, DreeDocument head, DreeDocument state)
+    private static void WriteRole(CommitUnit unit, long id, string userKey, DreeDocument head, DreeDocument state)
     {
         var (record, hidden) = (DreeUtils.Q2D(head), DreeUtils.Q2D(state));
-        Execute(
+        unit.Add(
             "INSERT OR REPLACE INTO role (id, user_key, record, state, sum) VALUES ($0, $1, $2, $3, $4)",
             id, userKey, record, hidden, Checksum.Of(id, userKey, record, hidden));
     }
 
-    private void WritePieces(long roleId, MemberChange member)
+    private static void WritePieces(CommitUnit unit, long roleId, MemberChange member)
     {
         foreach (var key in member.Removed)
         {
-            Execute("DELETE FROM piece WHERE role = $0 AND member = $1 AND key = $2", roleId, member.Name, key);
+            unit.Add("DELETE FROM piece WHERE role = $0 AND member = $1 AND key = $2", roleId, member.Name, key);
         }
 
         foreach (var (name, value) in member.After)
         {
             var (key, body) = (RoleRecord.KeyOf(name), DreeUtils.Q2D(value));
-            Execute(
+            unit.Add(
                 "INSERT OR REPLACE INTO piece (role, member, key, body, sum) VALUES ($0, $1, $2, $3, $4)",
                 roleId, member.Name, key, body, Checksum.Of(roleId, member.Name, key, body));
         }
     }
 
-    private void WriteShared(DreeDocument shared)
+    private static void WriteShared(CommitUnit unit, DreeDocument shared)
     {
         var state = DreeUtils.Q2D(shared);
-        Execute("INSERT OR REPLACE INTO shared (id, state, sum) VALUES (1, $0, $1)", state, Checksum.Of(1L, state));
+        unit.Add("INSERT OR REPLACE INTO shared (id, state, sum) VALUES (1, $0, $1)", state, Checksum.Of(1L, state));
     }
 
     private void Execute(string sql, params object[] values) => SaveSchema.Execute(database, sql, values);
