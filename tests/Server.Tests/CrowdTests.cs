@@ -30,9 +30,8 @@ public sealed class CrowdTests
         {
             players.ForEach(player => player.Send(1, new Test_Buy { price = Price }));
             quiet.Send(1, new Role_CheckInfo());
-            var look = Task.Run(quiet.Read);
-            Assert.True(look.Wait(Patience), "The quiet role was answered only once the save was free.");
-            Assert.Equal((1, 0), Reply(look.Result));
+            var look = ReadWithin(quiet, Patience) ?? throw new TimeoutException("The quiet role waited for the save.");
+            Assert.Equal((1, 0), Reply(look));
         }
 
         Assert.All(players, player => Assert.Equal((1, 0), Reply(player.Read())));
@@ -125,6 +124,13 @@ public sealed class CrowdTests
     {
         var login = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, user)).GetData()!;
         return (login.roleId, new RawSocket(url, login.roleToken));
+    }
+
+    /// <summary>The next message, or null when none comes in that time.</summary>
+    private static ReceiveMsg? ReadWithin(RawSocket socket, TimeSpan patience)
+    {
+        var reading = Task.Run(socket.Read);
+        return reading.Wait(patience) ? reading.Result : null;
     }
 
     private static (int Resp, int Code) Reply(ReceiveMsg message) => (message.resp, message.code);
