@@ -49,8 +49,27 @@ public sealed partial class GameServer
         (roleId is { } id ? save.Find(id) : game.LatestLogin ?? save.Roles.FirstOrDefault())
         ?? throw new InvalidOperationException("There is no such role: a role is made by its first login.");
 
-    // The caller may be the game's main thread, whose context must not be asked to run anything while it waits.
-    private static void Complete(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+    /// <summary>
+    /// Waits for the work, which begins on the caller's thread as it did when requests held their threads. The caller may be
+    /// the game's main thread, whose context must not be asked to run the rest while it waits, so the rest runs on the pool.
+    /// </summary>
+    private static T Complete<T>(Func<Task<T>> work)
+    {
+        var context = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            return work().GetAwaiter().GetResult();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
+    }
 
-    private static T Complete<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
+    private static void Complete(Func<Task> work) => Complete(async () =>
+    {
+        await work();
+        return 0;
+    });
 }
