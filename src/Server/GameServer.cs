@@ -15,6 +15,9 @@ public sealed partial class GameServer : IDisposable
         HostKey = options.HostKey ?? HostKey.Load(options.DataFolder);
         var rules = new RuleBook(options.Rules);
         game = new Game(options, tables, save, rules);
+
+        // What requests left for other roles before an unclean stop is made before anyone is served.
+        game.SettleAll();
         dispatcher = new Dispatcher(game, rules);
         var logins = new LoginDesk(game, HostKey);
         sessions = new SessionTable(game, dispatcher, logins);

@@ -23,6 +23,10 @@ public sealed class SaveTests
         { "UPDATE piece SET key = 99 WHERE member = 'weapons'", $"entry 99 of role 1's weapons {FailedSum}" },
         { "PRAGMA user_version = 99", "it was written by another version of the server, or by another program." },
         { "DROP TABLE piece", "its tables are not those of a save." },
+        {
+            "INSERT INTO pending_grant VALUES (1, 1, 'Gift', x'00', x'00')",
+            $"grant 1 for role 1 {FailedSum}"
+        },
     };
 
     [Fact]
@@ -147,7 +151,7 @@ public sealed class SaveTests
         rig.Rules.DuringPurchase = c =>
         {
             c.Shared<TestRules.Purchases>().count++;
-            c.Afterwards(friend, other => other.Grant.Diamonds(1));
+            c.Afterwards(friend, new TestRules.Gift { diamonds = 1 });
             Refusal.Unless(c.Role.coin > 0, "留点钱吧");
         };
 
@@ -169,25 +173,46 @@ public sealed class SaveTests
     {
         using var rig = new Rig();
         var friend = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
-        using var begun = new ManualResetEventSlim();
-        using var release = new ManualResetEventSlim();
-        rig.Rules.DuringPurchase = c => c.Afterwards(friend, other =>
-        {
-            begun.Set();
-            release.Wait(Patience);
-            other.Grant.Diamonds(1);
-        });
+        HeldGift.Begun.Reset();
+        HeldGift.Release.Reset();
+        rig.Rules.DuringPurchase = c => c.Afterwards(friend, new HeldGift());
 
         rig.Succeed(new Test_Buy { price = 1 });
-        rig.HoldUntil(() => begun.IsSet);
+        rig.HoldUntil(() => HeldGift.Begun.IsSet);
         rig.Connection.Close();
         var stopping = Task.Run(rig.Server.Dispose);
         rig.HoldUntil(() => stopping.IsCompleted || rig.Server.IsStopping);
-        release.Set();
+        HeldGift.Release.Set();
         rig.Await(stopping);
         rig.StartServer();
 
         Assert.Equal(1, rig.Server.Read(friend).diamond);
+    }
+
+    [Fact]
+    public void ASaveOfTheSecondVersionOpensAsItWasAndIsRewrittenOnce()
+    {
+        using var rig = new Rig();
+        rig.Succeed(new Test_Buy { price = 3 });
+        var before = Canonical.Of(rig.Server.Read());
+        rig.Connection.Close();
+        rig.Server.Dispose();
+        var path = Path.Combine(rig.DataFolder, FileName);
+        Damage(path, "DROP TABLE pending_grant; PRAGMA user_version = 2");
+
+        rig.StartServer();
+        Assert.Equal(before, Canonical.Of(rig.Server.Read()));
+        rig.Server.Edit(c => Assert.Equal(1, c.State<TestRules.Purchases>().count));
+        var friend = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
+        rig.Rules.DuringPurchase = c => c.Afterwards(friend, new TestRules.Gift { diamonds = 1 });
+        rig.LogIn();
+        rig.Succeed(new Test_Buy { price = 1 });
+        rig.Connection.Close();
+        rig.Server.Dispose();
+        rig.StartServer();
+
+        Assert.Equal((96, 1L), (rig.Server.Read(1).coin, rig.Server.Read(friend).diamond));
+        Assert.Single(Directory.GetDirectories(Path.Combine(rig.DataFolder, "backups")));
     }
 
     // The server processes keep the machine's time, and a login is signed by the rig's clock.
@@ -228,6 +253,21 @@ public sealed class SaveTests
         .GetFiles(folder, "*", SearchOption.AllDirectories)
         .Where(file => Path.GetFileName(file) != "server.lock")
         .ToDictionary(file => Path.GetRelativePath(folder, file), File.ReadAllBytes);
+
+    /// <summary>A gift that waits, when it is made, until the test lets it go on.</summary>
+    private sealed class HeldGift : IGrant
+    {
+        public static ManualResetEventSlim Begun { get; } = new();
+
+        public static ManualResetEventSlim Release { get; } = new();
+
+        public void Apply(RoleContext c)
+        {
+            Begun.Set();
+            Release.Wait(Patience);
+            c.Grant.Diamonds(1);
+        }
+    }
 
     private static void Damage(string path, string how)
     {

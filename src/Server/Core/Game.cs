@@ -59,14 +59,24 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     /// <summary>Moves the clock by that many milliseconds for every role, from its next request on, until a restart.</summary>
     public void ShiftClock(long by) => Interlocked.Add(ref clockShift, by);
 
+    /// <summary>Makes what was left for each role before the last stop, before anything is served.</summary>
+    public void SettleAll()
+    {
+        foreach (var role in save.Roles.Where(role => save.GrantsFor(role.Id).Count > 0))
+        {
+            Locked(role, () => { });
+        }
+    }
+
     /// <summary>
-    /// Runs <paramref name="work"/> with the role's gate held; requests of other roles go on meanwhile. The changes that it
-    /// leaves for other roles are made afterwards, so that no thread ever holds two roles' gates because of a request.
+    /// Runs <paramref name="work"/> with the role's gate held; requests of other roles go on meanwhile. The grants that
+    /// other roles left for it are made first. Those that it leaves for other roles are made afterwards, so that no thread
+    /// ever holds two roles' gates because of a request.
     /// </summary>
     public T Locked<T>(SavedRole role, Func<T> work)
     {
         var outermost = !role.Gate.IsHeldByCurrentThread;
-        List<(long RoleId, Action<RoleContext> Change)> later = [];
+        List<long> later = [];
         Begin();
         try
         {
@@ -74,13 +84,18 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
             {
                 try
                 {
+                    if (outermost)
+                    {
+                        Settle(role);
+                    }
+
                     return work();
                 }
                 finally
                 {
                     if (outermost)
                     {
-                        later.AddRange(role.FollowUps);
+                        later.AddRange(role.FollowUps.Distinct());
                         role.FollowUps.Clear();
                     }
                 }
@@ -88,7 +103,7 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
         }
         finally
         {
-            later.ForEach(followUp => ChangeOther(followUp.RoleId, followUp.Change));
+            later.ForEach(SettleOther);
             End();
         }
     }
@@ -147,7 +162,7 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
         }
     }
 
-    /// <summary>Sends what follows the reply, and leaves the changes of other roles for when the role's gate is free.</summary>
+    /// <summary>Sends what follows the reply, and leaves the grants for other roles to be made when the role's gate is free.</summary>
     public void Announce(SavedRole role, Outcome outcome, bool withDifference)
     {
         if (withDifference && outcome.Difference.Count > 0)
@@ -156,7 +171,7 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
         }
 
         outcome.Context.Pushes.ForEach(push => role.Listener?.Push(push));
-        role.FollowUps.AddRange(outcome.Context.FollowUps);
+        role.FollowUps.AddRange(outcome.Context.FollowUps.Select(grant => grant.RoleId));
     }
 
     /// <summary>
@@ -201,18 +216,42 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
         }
     }
 
-    private void ChangeOther(long roleId, Action<RoleContext> change)
+    /// <summary>Enters the role's gate, which makes what was left for it.</summary>
+    private void SettleOther(long roleId)
     {
+        if (save.Find(roleId) is { } other)
+        {
+            Locked(other, () => { });
+        }
+    }
+
+    /// <summary>
+    /// Makes the grants that were left for the role, whose gate the caller holds, and forgets them in the same commit. One
+    /// that fails stays saved, and is tried again at the role's next request.
+    /// </summary>
+    private void Settle(SavedRole role)
+    {
+        if (save.GrantsFor(role.Id) is not { Count: > 0 } pending)
+        {
+            return;
+        }
+
         try
         {
-            if (save.Find(roleId) is { } other)
+            var outcome = Run(role, c =>
             {
-                Change(other, change);
-            }
+                foreach (var grant in pending)
+                {
+                    c.Settle(grant);
+                }
+
+                return null;
+            });
+            Announce(role, outcome, withDifference: true);
         }
         catch (Exception failure)
         {
-            options.Log($"The server failed to change role {roleId}: {failure}");
+            options.Log($"The server failed to make what was left for role {role.Id}, and tries again later: {failure}");
         }
     }
 
@@ -231,9 +270,10 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     {
         var change = role.Record.Compare(c.Role);
         var (state, shared) = (c.RoleState.Close(), c.SharedState?.Close());
-        if (change.Difference.Count > 0 || state != role.State || (shared != null && shared != save.Shared))
+        var grants = new GrantChange(c.FollowUps, c.Settled);
+        if (change.Difference.Count > 0 || state != role.State || (shared != null && shared != save.Shared) || !grants.IsEmpty)
         {
-            save.Commit(role, change, state, shared);
+            save.Commit(role, change, state, shared, grants);
         }
 
         role.Record.Keep(change);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Immutable;
 using Microsoft.Data.Sqlite;
 
 namespace Server;
@@ -11,8 +12,11 @@ internal sealed class SaveFile : IDisposable
 {
     public const string FileName = "save.db";
 
-    /// <summary>1 held each record whole and unchecked; 2 holds them in parts, each with its checksum.</summary>
-    public const long Version = 2;
+    /// <summary>
+    /// 1 held each record whole and unchecked; 2 holds them in parts, each with its checksum; 3 adds the grants that roles
+    /// have left for others and that are not yet made.
+    /// </summary>
+    public const long Version = 3;
 
     private const string LockName = "server.lock";
     private const int Busy = 5;
@@ -23,12 +27,18 @@ internal sealed class SaveFile : IDisposable
     private readonly ConcurrentDictionary<long, SavedRole> roles = [];
     private readonly ConcurrentDictionary<string, SavedRole> byUserKey = [];
 
+    /// <summary>The grants not yet made, by the role they are for. Replaced, never changed, and only in a commit.</summary>
+    private readonly ConcurrentDictionary<long, ImmutableList<PendingGrant>> grants = [];
+
     /// <summary>Held around each transaction: roles commit side by side, but the file takes one at a time.</summary>
     private readonly Lock commits = new();
 
     private readonly FileStream ownership;
     /// <summary>Set once, while the save is opened.</summary>
     private SqliteConnection database = null!;
+
+    /// <summary>The number of the latest grant that was saved.</summary>
+    private long lastGrant;
 
     public SaveFile(string dataFolder)
     {
@@ -67,16 +77,24 @@ internal sealed class SaveFile : IDisposable
 
     public SavedRole? Find(string userKey) => byUserKey.GetValueOrDefault(userKey);
 
+    /// <summary>The grants that other roles left for the role and that are not yet made, oldest first.</summary>
+    public IReadOnlyList<PendingGrant> GrantsFor(long roleId) => grants.GetValueOrDefault(roleId) ?? [];
+
     /// <summary>A role that becomes part of the save with its first commit. Its caller makes one at a time.</summary>
     public SavedRole Draft(string userKey) => new(roles.Keys.DefaultIfEmpty().Max() + 1, userKey);
 
-    /// <summary>Stores what the request changed, or throws and stores none of it. A null shared document stays.</summary>
-    public void Commit(SavedRole role, RecordChange change, DreeDocument state, DreeDocument? shared)
+    /// <summary>
+    /// Stores what the request changed, and the grants that it left and made, or throws and stores none of it. A null
+    /// shared document stays.
+    /// </summary>
+    public void Commit(SavedRole role, RecordChange change, DreeDocument state, DreeDocument? shared, GrantChange grantChange)
     {
         lock (commits)
         {
+            List<PendingGrant> left;
             using (var transaction = database.BeginTransaction())
             {
+                left = WriteGrants(grantChange);
                 if (change.HeadChanged || state != role.State)
                 {
                     WriteRole(role.Id, role.UserKey, change.Head, state);
@@ -92,6 +110,7 @@ internal sealed class SaveFile : IDisposable
             }
 
             Shared = shared ?? Shared;
+            KeepGrants(left, grantChange.Settled);
         }
 
         role.State = state;
@@ -112,6 +131,7 @@ internal sealed class SaveFile : IDisposable
         }
 
         WriteShared(Shared);
+        grants.Values.SelectMany(pending => pending).ToList().ForEach(WriteGrant);
     }
 
     public void Dispose()
@@ -185,10 +205,58 @@ internal sealed class SaveFile : IDisposable
 
         found.Roles.ForEach(Keep);
         Shared = found.Shared;
+        KeepGrants(found.Grants, []);
         return found;
     }
 
     private void Keep(SavedRole role) => roles[role.Id] = byUserKey[role.UserKey] = role;
+
+    /// <summary>Numbers and writes the grants left for roles that exist, and deletes those made; gives those written.</summary>
+    private List<PendingGrant> WriteGrants(GrantChange change)
+    {
+        foreach (var made in change.Settled)
+        {
+            Execute("DELETE FROM pending_grant WHERE id = $0", made.Id);
+        }
+
+        var next = lastGrant;
+        var left = change.Left.Where(grant => roles.ContainsKey(grant.RoleId)).Select(grant => grant with { Id = ++next }).ToList();
+        left.ForEach(WriteGrant);
+        return left;
+    }
+
+    /// <summary>Takes in what a commit did to the grants, with the commits' lock held.</summary>
+    private void KeepGrants(IReadOnlyList<PendingGrant> left, IReadOnlyList<PendingGrant> settled)
+    {
+        foreach (var forRole in settled.GroupBy(grant => grant.RoleId))
+        {
+            var ids = forRole.Select(grant => grant.Id).ToHashSet();
+            var rest = GrantsFor(forRole.Key).Where(grant => !ids.Contains(grant.Id)).ToImmutableList();
+            if (rest.IsEmpty)
+            {
+                grants.TryRemove(forRole.Key, out _);
+            }
+            else
+            {
+                grants[forRole.Key] = rest;
+            }
+        }
+
+        foreach (var forRole in left.GroupBy(grant => grant.RoleId))
+        {
+            grants[forRole.Key] = [.. GrantsFor(forRole.Key), .. forRole];
+        }
+
+        lastGrant = left.Select(grant => grant.Id).DefaultIfEmpty(lastGrant).Max();
+    }
+
+    private void WriteGrant(PendingGrant grant)
+    {
+        var body = DreeUtils.Q2D(grant.Body);
+        Execute(
+            "INSERT INTO pending_grant (id, role, kind, body, sum) VALUES ($0, $1, $2, $3, $4)",
+            grant.Id, grant.RoleId, grant.Kind, body, Checksum.Of(grant.Id, grant.RoleId, grant.Kind, body));
+    }
 
     private void WriteRole(long id, string userKey, DreeDocument head, DreeDocument state)
     {

@@ -14,6 +14,9 @@ internal sealed class SaveReader
 
     public DreeDocument Shared { get; private set; } = [];
 
+    /// <summary>The grants that roles left for others and that were not yet made, oldest first.</summary>
+    public List<PendingGrant> Grants { get; } = [];
+
     /// <summary>Read-only, so that not even a checkpoint touches a file that turns out to be damaged.</summary>
     /// <exception cref="ServerException">The save cannot be read; it names the file and what is wrong.</exception>
     public static SaveReader Read(string path)
@@ -90,8 +93,12 @@ internal sealed class SaveReader
             case 1:
                 ReadWhole(source);
                 break;
+            case 2:
+                ReadParts(source);
+                break;
             case SaveFile.Version:
                 ReadParts(source);
+                ReadGrants(source);
                 break;
             default:
                 throw new SaveDamage("it was written by another version of the server, or by another program");
@@ -136,6 +143,18 @@ internal sealed class SaveReader
             var state = (byte[])row[0];
             Require(Checksum.Matches(row[1], 1L, state), FailedSum("what the roles share"));
             Shared = DocumentOf(state, "what the roles share is damaged");
+        }
+    }
+
+    private void ReadGrants(SqliteConnection source)
+    {
+        var held = Roles.Select(role => role.Id).ToHashSet();
+        foreach (var row in Query(source, "SELECT id, role, kind, body, sum FROM pending_grant ORDER BY id"))
+        {
+            var (id, role, kind, body) = (row.GetInt64(0), row.GetInt64(1), row.GetString(2), (byte[])row[3]);
+            Require(Checksum.Matches(row[4], id, role, kind, body), FailedSum($"grant {id} for role {role}"));
+            Require(held.Contains(role), "it holds a grant for a role that it does not hold");
+            Grants.Add(new PendingGrant(id, role, kind, DocumentOf(body, $"grant {id} for role {role} is damaged")));
         }
     }
 
