@@ -56,8 +56,12 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     public void ReportPaid(string userKey, string orderId) =>
         Change(save.Find(userKey) ?? throw new Refusal("角色不存在"), c => rules.Tell(area => area.OnOrderPaid(c, orderId)));
 
-    /// <summary>Moves the clock by that many milliseconds for every role, from its next request on, until a restart.</summary>
-    public void ShiftClock(long by) => Interlocked.Add(ref clockShift, by);
+    /// <summary>
+    /// Sets the clock of every role to that time, from its next request on, until a restart. The shift is worked out from
+    /// the clock as it is now, so that of two settings at once the later stands, and neither is added to the other.
+    /// </summary>
+    public void SetClock(long time) =>
+        Interlocked.Exchange(ref clockShift, time - options.Time.GetUtcNow().ToUnixTimeMilliseconds());
 
     /// <summary>Makes what was left for each role before the last stop, before anything is served.</summary>
     public void SettleAll()

@@ -96,7 +96,7 @@ public sealed class RoleContext
     public void Afterwards(long roleId, IGrant grant) => FollowUps.Add(game.Rules.Pending(roleId, grant));
 
     /// <summary>Moves the whole server's clock, from the next request on.</summary>
-    internal void SetClock(long time) => game.ShiftClock(time - Now);
+    internal void SetClock(long time) => game.SetClock(time);
 
     /// <summary>Makes a grant that another role's request left for this one; the commit forgets it.</summary>
     internal void Settle(PendingGrant pending)

@@ -20,6 +20,11 @@ public sealed class TestRules : Rules
     /// <summary>Runs inside each purchase, after the payment.</summary>
     public Action<RoleContext>? DuringPurchase { get; set; }
 
+    /// <summary>Runs before each request's route, once its clock has been read.</summary>
+    public Action<RoleContext>? BeforeEach { get; set; }
+
+    public override void BeforeRequest(RoleContext c) => BeforeEach?.Invoke(c);
+
     public List<GDRewardItem> Give(RoleContext c, Test_Give request)
     {
         c.Grant.Item(Ticket, 1);
