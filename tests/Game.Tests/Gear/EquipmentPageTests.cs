@@ -107,6 +107,27 @@ public sealed class EquipmentPageTests
         game.Fight(until: () => Scenes.Find<BulletState>()?.model.config.name == "削皮刀");
     }
 
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 4)]
+    [InlineData(3, 6)]
+    public void TheWornBagsHolesStayInsideItsCellAndClearOfTheCellBelow(int bag, int holes)
+    {
+        using var game = Open(c => c.Role.curWeaponBag = c.Grant.WeaponBag(bag).key);
+        var worn = game.Page.Node.GetAllInChildren<UISlotBagWithWeapon>().Single().Node.Rect.ScreenBounds;
+        var below = game.Page.roleEquips[3].Node.Rect.ScreenBounds;
+        var shown = game.Page.Node.GetAllInChildren<UISlotBagWithWeapon>().Single().content.GetAllInChildren<UIWeaponInBag>();
+        game.Picture($"worn-bag-{bag}");
+
+        Assert.Equal(holes, shown.Count);
+        Assert.All(shown, hole =>
+        {
+            var box = hole.Node.Rect.ScreenBounds;
+            Assert.True(box.X >= worn.X && box.Max.X <= worn.Max.X, $"{box} leaves {worn} at a side");
+            Assert.True(box.Y >= below.Max.Y, $"{box} reaches {below}");
+        });
+    }
+
     [Fact]
     public void AnotherBagIsChosenAndTheOldOneEmptied()
     {
