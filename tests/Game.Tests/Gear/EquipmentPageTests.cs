@@ -30,6 +30,12 @@ public sealed class EquipmentPageTests
         game.Picture("piece-in-bag");
         game.Tap("装配");
         game.Expect("+9");
+
+        // The apron gives hit points alone: the tip counts the fight capacity, and says so.
+        var tip = game.Find<UIAttackUpTips>();
+        game.Expect("战斗力", tip);
+        game.ExpectNo("攻击力", tip);
+        game.Screenshot("equipment-gain-tip");
         game.TapCell<UISlotEquipment>(Chilli);
         game.Tap("装配");
         game.ExpectClosed<UIEquipmentMessagePop>();
