@@ -12,11 +12,13 @@ public class CommandLineTests
     [InlineData("--scene Nowhere", "--scene needs one of")]
     [InlineData("serve", "--port")]
     [InlineData("serve --port 70000", "--port needs a number")]
+    [InlineData("--data \"\"", "--data needs a folder")]
+    [InlineData("serve --port 0 --data \"\"", "--data needs a folder")]
     public void ABadOptionGetsOneLine(string arguments, string mentioned)
     {
         var errors = new StringWriter();
-        Assert.Equal(
-            CommandLine.BadOption, CommandLine.Run(arguments.Split(), _ => Assert.Fail("ran"), _ => Assert.Fail("ran"), errors));
+        var given = Array.ConvertAll(arguments.Split(), argument => argument == "\"\"" ? "" : argument);
+        Assert.Equal(CommandLine.BadOption, CommandLine.Run(given, _ => Assert.Fail("ran"), _ => Assert.Fail("ran"), errors));
         Assert.Contains(mentioned, Assert.Single(errors.ToString().Trim().Split('\n')));
     }
 
