@@ -56,6 +56,29 @@ public sealed class SaveTests
         Assert.Equal(before, Files(rig.DataFolder));
     }
 
+    /// <summary>SQLite would open such a save for reading alone, and every change of the game would then be refused.</summary>
+    [Theory]
+    [InlineData(FileName)]
+    [InlineData(Journal)]
+    public void ASaveThatCannotBeWrittenStopsTheServerInPlainWordsAndIsLeftAlone(string file)
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        StopUncleanly(rig, purchases: 1);
+        var path = Path.Combine(rig.DataFolder, file);
+        var before = Files(rig.DataFolder);
+
+        using (Unwritable.Make(path))
+        {
+            var failure = Assert.Throws<ServerException>(rig.StartServer);
+            Assert.Equal($"The save {path} cannot be opened for writing: the disk or the file is read-only.", failure.Message);
+        }
+
+        Assert.Equal(before, Files(rig.DataFolder));
+        rig.StartServer();
+        Assert.Equal(98, rig.Server.Read().coin);
+    }
+
     [Fact]
     public void ARecordOfAnOlderSaveThatDoesNotDecodeIsRefusedInPlainWords()
     {
