@@ -19,9 +19,6 @@ internal sealed class SaveFile : IDisposable
     private const int Locked = 6;
     private const int ReadOnly = 8;
     private const int Full = 13;
-
-    /// <summary>EROFS, which .NET gives as the number of an <see cref="IOException"/>.</summary>
-    private const int ReadOnlyFileSystem = 30;
     private const string ReadOnlyWords = "the disk or the file is read-only";
 
     private readonly ConcurrentDictionary<long, SavedRole> roles = [];
@@ -156,9 +153,7 @@ internal sealed class SaveFile : IDisposable
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                var why = failure is UnauthorizedAccessException || failure.HResult == ReadOnlyFileSystem
-                    ? ReadOnlyWords
-                    : failure.Message.TrimEnd('.');
+                var why = failure is UnauthorizedAccessException ? ReadOnlyWords : failure.Message.TrimEnd('.');
                 throw Unwritable(file, why, failure);
             }
         }
