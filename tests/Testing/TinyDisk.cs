@@ -25,9 +25,10 @@ public sealed class TinyDisk : IDisposable
         }
     }
 
+    private static readonly Lazy<string?> FoundObstacle = new(Try);
+
     /// <summary>Why no disk can be mounted here, or null.</summary>
-    public static string? Obstacle =>
-        OperatingSystem.IsLinux() && Environment.UserName == "root" ? null : "Only root on Linux mounts a tiny disk.";
+    public static string? Obstacle => FoundObstacle.Value;
 
     public string Path => folder.Path;
 
@@ -60,6 +61,24 @@ public sealed class TinyDisk : IDisposable
     {
         Run("umount", "--lazy", folder.Path);
         folder.Dispose();
+    }
+
+    private static string? Try()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+        {
+            return "Only root on Linux mounts a tiny disk.";
+        }
+
+        try
+        {
+            new TinyDisk(kibibytes: 64).Dispose();
+            return null;
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            return $"This machine mounts no tiny disk: {failure.Message}";
+        }
     }
 
     private static void Run(string command, params string[] arguments)
