@@ -60,6 +60,29 @@ public sealed class SaveTests
         Assert.Equal(before, Files(rig.DataFolder));
     }
 
+    /// <summary>SQLite would open such a save for reading alone, and every change of the game would then be refused.</summary>
+    [Theory]
+    [InlineData(FileName)]
+    [InlineData(Journal)]
+    public void ASaveThatCannotBeWrittenStopsTheServerInPlainWordsAndIsLeftAlone(string file)
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        StopUncleanly(rig, purchases: 1);
+        var path = Path.Combine(rig.DataFolder, file);
+        var before = Files(rig.DataFolder);
+
+        using (Unwritable.Make(path))
+        {
+            var failure = Assert.Throws<ServerException>(rig.StartServer);
+            Assert.Equal($"The save {path} cannot be opened for writing: the disk or the file is read-only.", failure.Message);
+        }
+
+        Assert.Equal(before, Files(rig.DataFolder));
+        rig.StartServer();
+        Assert.Equal(98, rig.Server.Read().coin);
+    }
+
     [Fact]
     public void ARecordOfAnOlderSaveThatDoesNotDecodeIsRefusedInPlainWords()
     {
@@ -116,6 +139,48 @@ public sealed class SaveTests
         rig.StartServer();
         Assert.Equal(5, Directory.GetDirectories(backups).Length);
         Assert.Equal(88, rig.Server.Read().coin);
+    }
+
+    [TinyDiskFact]
+    public void AChangeOnAFullDiskIsRefusedAsSuchAndChangesNothingAndTheNextGoesThroughOnceThereIsRoom()
+    {
+        using var disk = TinyDisk.Mount(kibibytes: 2048);
+        using var rig = new Rig(dataFolder: disk.Path);
+        rig.Succeed(new Test_Buy { price = 1 });
+        disk.Fill();
+
+        var refused = rig.Send(new Test_Buy { price = 1 });
+        Assert.Equal((500, "磁盘已满，请清理空间后再试"), (refused.code, refused.error));
+        Assert.Equal(["\"test_buy\" changed nothing, since the disk of the save is full."], rig.TakeServerLog());
+
+        disk.Free();
+        rig.Succeed(new Test_Buy { price = 1 });
+        rig.Connection.Close();
+        rig.Server.Dispose();
+        rig.StartServer();
+        Assert.Equal(98, rig.Server.Read().coin);
+    }
+
+    [TinyDiskFact]
+    public void ABackupThatADiskCutShortIsRemovedAndDoesNotCountAmongThoseKept()
+    {
+        using var disk = TinyDisk.Mount(kibibytes: 2048);
+        using var rig = new Rig(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow), dataFolder: disk.Path);
+        rig.Server.Dispose();
+        StopUncleanly(rig, purchases: 3);
+        var left = Files(rig.DataFolder);
+        var backups = disk["backups"];
+        disk.Fill();
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+        Assert.StartsWith($"The save {disk[FileName]} cannot be copied aside into {backups}", failure.Message);
+        Assert.Empty(Directory.GetFileSystemEntries(backups));
+
+        disk.Free();
+        rig.StartServer();
+        var copied = Files(Assert.Single(Directory.GetDirectories(backups)));
+        Assert.Equal([left[FileName], left[Journal]], [copied[FileName], copied[Journal]]);
+        Assert.Equal(94, rig.Server.Read().coin);
     }
 
     [Fact]
@@ -293,5 +358,10 @@ public sealed class SaveTests
         database.Open();
         using var command = new SqliteCommand(how, database);
         command.ExecuteNonQuery();
+    }
+
+    private sealed class TinyDiskFactAttribute : FactAttribute
+    {
+        public TinyDiskFactAttribute() => Skip = TinyDisk.Obstacle;
     }
 }

@@ -23,6 +23,7 @@ internal sealed class SaveFile : IDisposable
     private const int Locked = 6;
     private const int ReadOnly = 8;
     private const int Full = 13;
+    private const string ReadOnlyWords = "the disk or the file is read-only";
 
     private readonly ConcurrentDictionary<long, SavedRole> roles = [];
     private readonly ConcurrentDictionary<string, SavedRole> byUserKey = [];
@@ -47,6 +48,7 @@ internal sealed class SaveFile : IDisposable
         try
         {
             SaveCheck.BeforeOpening(path);
+            RefuseUnwritable(path);
             var wasStoppedUncleanly = SaveCheck.HoldsJournal(path);
             if (wasStoppedUncleanly)
             {
@@ -157,9 +159,32 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
+    /// <summary>
+    /// SQLite opens a save that it cannot write for reading alone without a word, after which every change would be
+    /// refused; so such a save is refused before anything is read, copied or made beside it.
+    /// </summary>
+    private static void RefuseUnwritable(string path)
+    {
+        foreach (var file in new[] { path, SaveCheck.JournalOf(path) }.Where(File.Exists))
+        {
+            try
+            {
+                using var probe = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                var why = failure is UnauthorizedAccessException ? ReadOnlyWords : failure.Message.TrimEnd('.');
+                throw Unwritable(file, why, failure);
+            }
+        }
+    }
+
+    private static ServerException Unwritable(string path, string why, Exception? cause = null) =>
+        new($"The save {path} cannot be opened for writing: {why}.", cause);
+
     private static string Plainly(SqliteException failure) => failure.SqliteErrorCode switch
     {
-        ReadOnly => "the disk or the file is read-only",
+        ReadOnly => ReadOnlyWords,
         Full => "the disk is full",
         Busy or Locked => "another program holds it",
         _ => $"SQLite refused it with error {failure.SqliteErrorCode}",
@@ -177,13 +202,19 @@ internal sealed class SaveFile : IDisposable
 
             database = SaveSchema.Connect(path, SqliteOpenMode.ReadWrite);
             database.Open();
+            if (SQLitePCL.raw.sqlite3_db_readonly(database.Handle, "main") == 1)
+            {
+                database.Dispose();
+                throw Unwritable(path, ReadOnlyWords);
+            }
+
             SaveSchema.Prepare(database, foundVersion ?? Version, this);
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
             database?.Dispose();
             var why = failure is SqliteException refusal ? Plainly(refusal) : failure.Message.TrimEnd('.');
-            throw new ServerException($"The save {path} cannot be opened for writing: {why}.", failure);
+            throw Unwritable(path, why, failure);
         }
     }
 

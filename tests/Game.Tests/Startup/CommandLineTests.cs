@@ -56,6 +56,28 @@ public class CommandLineTests
         Assert.Equal(4321, game.Role.coin);
     }
 
+    [Fact]
+    public void ASaveThatCannotBeWrittenStopsTheServerAndTheGameWithOneLineAndIsLeftAlone()
+    {
+        using var data = new TempFolder();
+        Server.GameServer.Start(LocalServer.Options(data.Path, debug: false)).Dispose();
+        var save = data["save.db"];
+        var before = File.ReadAllBytes(save);
+        var said = $"The save {save} cannot be opened for writing: the disk or the file is read-only.";
+
+        using (Unwritable.Make(save))
+        {
+            Assert.Equal(said, Refusal("serve", "--port", "0", "--data", data.Path));
+            if (GameWindow.Obstacle is null)
+            {
+                Assert.Equal(said, Refusal("--data", data.Path));
+            }
+        }
+
+        Assert.Equal(["save.db", "server.lock"], Directory.GetFileSystemEntries(data.Path, "s*").Select(Path.GetFileName).Order());
+        Assert.Equal(before, File.ReadAllBytes(save));
+    }
+
     [WindowFact]
     public void WithoutAChineseFontTheGameSaysWhatToInstallAndOpensNoWindow()
     {
