@@ -4,8 +4,9 @@ using System.Runtime.CompilerServices;
 namespace Server;
 
 /// <summary>
-/// The most that one battle of a level can pick up, and the most monsters of each wave entry that it can meet: its waves, and
-/// what their monsters call in while the battle lasts. The battle runs on the client, so its report is believed up to this.
+/// The most that one battle of a level can pick up, and the most monsters of each wave entry that it can meet: its waves (of a
+/// battle that ended early, those of their monsters that could have come by then), and what their monsters call in while the
+/// battle lasts. The battle runs on the client, so its report is believed up to this.
 /// </summary>
 internal sealed class LevelHaul
 {
