@@ -190,6 +190,34 @@ public sealed class SaveTests
     }
 
     [Fact]
+    public void AGrantThatFailsIsLoggedOnceAndHoldsUpNeitherItsRoleNorTheGrantsAfterIt()
+    {
+        using var rig = new Rig();
+        var friend = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
+        rig.Rules.DuringPurchase = c =>
+        {
+            c.Afterwards(friend, new TestRules.Gift { diamonds = -1 });
+            c.Afterwards(friend, new TestRules.Gift { diamonds = 1 });
+        };
+
+        rig.Succeed(new Test_Buy { price = 1 });
+        rig.Rules.DuringPurchase = null;
+
+        // Each look takes the friend's gate, where what was left for it is tried again.
+        for (var look = 0; look < 3; look++)
+        {
+            Assert.Equal(1, rig.Server.Read(friend).diamond);
+        }
+
+        Assert.Contains("数量错误", Assert.Single(rig.TakeServerLog()));
+        rig.Connection.Close();
+        rig.Server.Dispose();
+        rig.StartServer();
+        Assert.Equal(1, rig.Server.Read(friend).diamond);
+        Assert.Contains("数量错误", Assert.Single(rig.TakeServerLog()));
+    }
+
+    [Fact]
     public void ASaveOfTheSecondVersionOpensAsItWasAndIsRewrittenOnce()
     {
         using var rig = new Rig();
