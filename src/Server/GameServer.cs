@@ -9,11 +9,10 @@ public sealed partial class GameServer : IDisposable
     private readonly SessionTable sessions;
     private readonly WebFront web;
 
-    private GameServer(ServerOptions options, ConfigTables tables, SaveFile save)
+    private GameServer(ServerOptions options, ConfigTables tables, RuleBook rules, SaveFile save)
     {
         this.save = save;
         HostKey = options.HostKey ?? HostKey.Load(options.DataFolder);
-        var rules = new RuleBook(options.Rules);
         game = new Game(options, tables, save, rules);
 
         // What requests left for other roles before an unclean stop is made before anyone is served.
@@ -38,10 +37,11 @@ public sealed partial class GameServer : IDisposable
     public static GameServer Start(ServerOptions options)
     {
         var tables = options.Tables ?? ResourceFiles.ReadTables(options.ResourceFolder);
-        var save = new SaveFile(options.DataFolder);
+        var rules = new RuleBook(options.Rules);
+        var save = new SaveFile(options.DataFolder, rules.KnowsGrant);
         try
         {
-            return new GameServer(options, tables, save);
+            return new GameServer(options, tables, rules, save);
         }
         catch
         {

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Server;
 
 /// <summary>Reads a whole save, of this version or an older one, and says in plain words what keeps it from being read.</summary>
-internal sealed class SaveReader
+internal sealed class SaveReader(Func<string, bool> knowsGrant)
 {
     private const int NotADatabase = 26;
     private const int Corrupt = 11;
@@ -19,9 +19,9 @@ internal sealed class SaveReader
 
     /// <summary>Read-only, so that not even a checkpoint touches a file that turns out to be damaged.</summary>
     /// <exception cref="ServerException">The save cannot be read; it names the file and what is wrong.</exception>
-    public static SaveReader Read(string path)
+    public static SaveReader Read(string path, Func<string, bool> knowsGrant)
     {
-        var reader = new SaveReader();
+        var reader = new SaveReader(knowsGrant);
         try
         {
             using var source = SaveSchema.Connect(path, SqliteOpenMode.ReadOnly);
@@ -154,6 +154,7 @@ internal sealed class SaveReader
             var (id, role, kind, body) = (row.GetInt64(0), row.GetInt64(1), row.GetString(2), (byte[])row[3]);
             Require(Checksum.Matches(row[4], id, role, kind, body), FailedSum($"grant {id} for role {role}"));
             Require(held.Contains(role), "it holds a grant for a role that it does not hold");
+            Require(knowsGrant(kind), $"grant {id} for role {role} is of a kind that this server does not know");
             Grants.Add(new PendingGrant(id, role, kind, DocumentOf(body, $"grant {id} for role {role} is damaged")));
         }
     }
