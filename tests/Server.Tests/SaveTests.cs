@@ -29,6 +29,8 @@ public sealed class SaveTests
             $"grant 1 for role 1 {FailedSum}"
         },
         { "a grant of a kind that no longer is", "grant 1 for role 1 is of a kind that this server does not know." },
+        { "UPDATE role SET state = 'x'", $"role 1 {FailedSum}" },
+        { "INSERT INTO pending_grant VALUES (1, 1, 'Gift', 'x', x'00')", $"grant 1 for role 1 {FailedSum}" },
     };
 
     [Fact]
