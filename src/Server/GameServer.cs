@@ -9,16 +9,18 @@ public sealed partial class GameServer : IDisposable
     private readonly SessionTable sessions;
     private readonly WebFront web;
 
-    private GameServer(ServerOptions options, ConfigTables tables, SaveFile save)
+    private GameServer(ServerOptions options, ConfigTables tables, WebFront web, RuleBook rules, SaveFile save)
     {
-        this.save = save;
+        (this.web, this.save) = (web, save);
         HostKey = options.HostKey ?? HostKey.Load(options.DataFolder);
-        var rules = new RuleBook(options.Rules);
         game = new Game(options, tables, save, rules);
+
+        // What requests left for other roles before an unclean stop is made before anyone is served.
+        Complete(game.SettleAllAsync);
         dispatcher = new Dispatcher(game, rules);
         var logins = new LoginDesk(game, HostKey);
         sessions = new SessionTable(game, dispatcher, logins);
-        web = new WebFront(options, new HttpEndpoints(game, dispatcher, logins, HostKey), sessions);
+        web.Open(new HttpEndpoints(game, dispatcher, logins, HostKey), sessions);
     }
 
     /// <summary>The base address, without a slash at its end.</summary>
@@ -35,14 +37,20 @@ public sealed partial class GameServer : IDisposable
     public static GameServer Start(ServerOptions options)
     {
         var tables = options.Tables ?? ResourceFiles.ReadTables(options.ResourceFolder);
-        var save = new SaveFile(options.DataFolder);
+        var rules = new RuleBook(options.Rules);
+
+        // The port first: a server that cannot listen leaves no save, lock or key behind.
+        var web = new WebFront(options);
+        SaveFile? save = null;
         try
         {
-            return new GameServer(options, tables, save);
+            save = new SaveFile(options.DataFolder, rules.KnowsGrant);
+            return new GameServer(options, tables, web, rules, save);
         }
         catch
         {
-            save.Dispose();
+            web.Dispose();
+            save?.Dispose();
             throw;
         }
     }

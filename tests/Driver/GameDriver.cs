@@ -17,7 +17,7 @@ public sealed partial class GameDriver : Stage
     private readonly LoopOptions loopOptions;
 
     private GameDriver(GameSetup setup)
-        : base(setup.Seed, time: setup.Time)
+        : base(setup.Seed, setup.DataFolder, setup.Time)
     {
         (this.setup, loopOptions) = (setup, GameLoop.Options);
         Own(new Stopper(this));

@@ -21,6 +21,9 @@ public sealed record GameSetup
     /// <summary>The date and the time zone of both.</summary>
     public SteppedTime? Time { get; init; }
 
+    /// <summary>As <c>--data</c>, for client and server alike; by default a new folder that goes with the test.</summary>
+    public string? DataFolder { get; init; }
+
     public Func<ServerOptions, ServerOptions> Server { get; init; } = options => options;
 
     public Func<GameOptions, GameOptions> Client { get; init; } = options => options;

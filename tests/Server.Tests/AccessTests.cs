@@ -156,6 +156,7 @@ public sealed class AccessTests
 
         Assert.Contains("in use by another server", Failure(options with { DataFolder = rig.DataFolder }));
         Assert.Contains($"port {rig.Server.Port}", Failure(options with { Port = rig.Server.Port }));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path));
         Assert.Contains("config.bundle", Failure(options with { Tables = null, ResourceFolder = folder.Path }));
         GameServer.Start(options).Dispose();
     }

@@ -11,6 +11,10 @@ public sealed class KillTests : IDisposable
     private const int Seed = 20;
     private const int KillsWhileStarting = 3;
     private const double LongestBuying = 0.15;
+    private const int KillsAfterGiving = 10;
+
+    /// <summary>Longer than a reply takes to arrive, and shorter than the gift it leaves takes to be made.</summary>
+    private const double LongestAfterGiving = 0.005;
 
     /// <summary>For a longer hunt, KILLS=300 kills it that often while it pays, besides the kills during its start.</summary>
     private static readonly int KillsWhileBuying = int.TryParse(Environment.GetEnvironmentVariable("KILLS"), out var kills) ? kills : 6;
@@ -36,6 +40,47 @@ public sealed class KillTests : IDisposable
         var tickets = Tickets(rig.Server.Read());
         Assert.InRange(tickets, answered, answered + 1);
         rig.Server.Edit(c => Assert.Equal(tickets, c.State<TestRules.Purchases>().count));
+    }
+
+    /// <summary>
+    /// A gift for another role is made after the giver's reply has left; the server is killed as the reply arrives, or a
+    /// moment later. Each gift must be made once: not lost with the kill, nor made again by a start that follows it.
+    /// </summary>
+    [Fact]
+    public void AGiftToAnotherRoleOutlivesAKillAfterTheReplyAndIsMadeOnce()
+    {
+        rig.Server.Dispose();
+        long friend, giverId = 0;
+        using (var first = ServerProcess.Serving(rig.DataFolder))
+        {
+            rig.UseServer(first.Url!);
+            friend = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
+        }
+
+        for (var kill = 0; kill < KillsAfterGiving; kill++)
+        {
+            using var server = ServerProcess.Serving(rig.DataFolder);
+            rig.UseServer(server.Url!);
+            var login = rig.Authenticate(rig.HostLogin(rig.Server.HostKey)).GetData()!;
+            giverId = login.roleId;
+            using var giver = new RawSocket(server.Url!, login.roleToken);
+            giver.Send(1, new Test_Give { roleId = friend });
+            Assert.Equal(0, giver.Read().code);
+            if (kill % 2 == 0)
+            {
+                server.Kill();
+            }
+            else
+            {
+                server.KillAfter(TimeSpan.FromSeconds(random.NextDouble() * LongestAfterGiving));
+            }
+        }
+
+        rig.StartServer();
+        Assert.Equal((KillsAfterGiving, KillsAfterGiving), (Tickets(rig.Server.Read(giverId)), rig.Server.Read(friend).diamond));
+        rig.Server.Dispose();
+        rig.StartServer();
+        Assert.Equal(KillsAfterGiving, rig.Server.Read(friend).diamond);
     }
 
     private void KillAgainAndAgain()

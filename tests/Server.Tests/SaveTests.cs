@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
 namespace Server.Tests;
@@ -23,6 +24,13 @@ public sealed class SaveTests
         { "UPDATE piece SET key = 99 WHERE member = 'weapons'", $"entry 99 of role 1's weapons {FailedSum}" },
         { "PRAGMA user_version = 99", "it was written by another version of the server, or by another program." },
         { "DROP TABLE piece", "its tables are not those of a save." },
+        {
+            "INSERT INTO pending_grant VALUES (1, 1, 'Gift', x'00', x'00')",
+            $"grant 1 for role 1 {FailedSum}"
+        },
+        { "a grant of a kind that no longer is", "grant 1 for role 1 is of a kind that this server does not know." },
+        { "UPDATE role SET state = 'x'", $"role 1 {FailedSum}" },
+        { "INSERT INTO pending_grant VALUES (1, 1, 'Gift', 'x', x'00')", $"grant 1 for role 1 {FailedSum}" },
     };
 
     [Fact]
@@ -54,6 +62,29 @@ public sealed class SaveTests
 
         Assert.Equal($"The save {path} cannot be used{Untouched}{words}", failure.Message);
         Assert.Equal(before, Files(rig.DataFolder));
+    }
+
+    /// <summary>SQLite would open such a save for reading alone, and every change of the game would then be refused.</summary>
+    [Theory]
+    [InlineData(FileName)]
+    [InlineData(Journal)]
+    public void ASaveThatCannotBeWrittenStopsTheServerInPlainWordsAndIsLeftAlone(string file)
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        StopUncleanly(rig, purchases: 1);
+        var path = Path.Combine(rig.DataFolder, file);
+        var before = Files(rig.DataFolder);
+
+        using (Unwritable.Make(path))
+        {
+            var failure = Assert.Throws<ServerException>(rig.StartServer);
+            Assert.Equal($"The save {path} cannot be opened for writing: the disk or the file is read-only.", failure.Message);
+        }
+
+        Assert.Equal(before, Files(rig.DataFolder));
+        rig.StartServer();
+        Assert.Equal(98, rig.Server.Read().coin);
     }
 
     [Fact]
@@ -114,6 +145,48 @@ public sealed class SaveTests
         Assert.Equal(88, rig.Server.Read().coin);
     }
 
+    [TinyDiskFact]
+    public void AChangeOnAFullDiskIsRefusedAsSuchAndChangesNothingAndTheNextGoesThroughOnceThereIsRoom()
+    {
+        using var disk = TinyDisk.Mount(kibibytes: 2048);
+        using var rig = new Rig(dataFolder: disk.Path);
+        rig.Succeed(new Test_Buy { price = 1 });
+        disk.Fill();
+
+        var refused = rig.Send(new Test_Buy { price = 1 });
+        Assert.Equal((500, "磁盘已满，请清理空间后再试"), (refused.code, refused.error));
+        Assert.Equal(["\"test_buy\" changed nothing, since the disk of the save is full."], rig.TakeServerLog());
+
+        disk.Free();
+        rig.Succeed(new Test_Buy { price = 1 });
+        rig.Connection.Close();
+        rig.Server.Dispose();
+        rig.StartServer();
+        Assert.Equal(98, rig.Server.Read().coin);
+    }
+
+    [TinyDiskFact]
+    public void ABackupThatADiskCutShortIsRemovedAndDoesNotCountAmongThoseKept()
+    {
+        using var disk = TinyDisk.Mount(kibibytes: 2048);
+        using var rig = new Rig(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow), dataFolder: disk.Path);
+        rig.Server.Dispose();
+        StopUncleanly(rig, purchases: 3);
+        var left = Files(rig.DataFolder);
+        var backups = disk["backups"];
+        disk.Fill();
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+        Assert.StartsWith($"The save {disk[FileName]} cannot be copied aside into {backups}", failure.Message);
+        Assert.Empty(Directory.GetFileSystemEntries(backups));
+
+        disk.Free();
+        rig.StartServer();
+        var copied = Files(Assert.Single(Directory.GetDirectories(backups)));
+        Assert.Equal([left[FileName], left[Journal]], [copied[FileName], copied[Journal]]);
+        Assert.Equal(94, rig.Server.Read().coin);
+    }
+
     [Fact]
     public void ASaveOfTheFirstVersionOpensWithEveryRoleAndIsRewrittenOnce()
     {
@@ -147,7 +220,7 @@ public sealed class SaveTests
         rig.Rules.DuringPurchase = c =>
         {
             c.Shared<TestRules.Purchases>().count++;
-            c.Afterwards(friend, other => other.Grant.Diamonds(1));
+            c.Afterwards(friend, new TestRules.Gift { diamonds = 1 });
             Refusal.Unless(c.Role.coin > 0, "留点钱吧");
         };
 
@@ -169,25 +242,74 @@ public sealed class SaveTests
     {
         using var rig = new Rig();
         var friend = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
-        using var begun = new ManualResetEventSlim();
-        using var release = new ManualResetEventSlim();
-        rig.Rules.DuringPurchase = c => c.Afterwards(friend, other =>
-        {
-            begun.Set();
-            release.Wait(Patience);
-            other.Grant.Diamonds(1);
-        });
+        HeldGift.Begun.Reset();
+        HeldGift.Release.Reset();
+        rig.Rules.DuringPurchase = c => c.Afterwards(friend, new HeldGift());
 
         rig.Succeed(new Test_Buy { price = 1 });
-        rig.HoldUntil(() => begun.IsSet);
+        rig.HoldUntil(() => HeldGift.Begun.IsSet);
         rig.Connection.Close();
         var stopping = Task.Run(rig.Server.Dispose);
         rig.HoldUntil(() => stopping.IsCompleted || rig.Server.IsStopping);
-        release.Set();
+        HeldGift.Release.Set();
         rig.Await(stopping);
         rig.StartServer();
 
         Assert.Equal(1, rig.Server.Read(friend).diamond);
+    }
+
+    [Fact]
+    public void AGrantThatFailsIsLoggedOnceAndHoldsUpNeitherItsRoleNorTheGrantsAfterIt()
+    {
+        using var rig = new Rig();
+        var friend = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
+        rig.Rules.DuringPurchase = c =>
+        {
+            c.Afterwards(friend, new TestRules.Gift { diamonds = -1 });
+            c.Afterwards(friend, new TestRules.Gift { diamonds = 1 });
+        };
+
+        rig.Succeed(new Test_Buy { price = 1 });
+        rig.Rules.DuringPurchase = null;
+
+        // Each look takes the friend's gate, where what was left for it is tried again.
+        for (var look = 0; look < 3; look++)
+        {
+            Assert.Equal(1, rig.Server.Read(friend).diamond);
+        }
+
+        Assert.Contains("数量错误", Assert.Single(rig.TakeServerLog()));
+        rig.Connection.Close();
+        rig.Server.Dispose();
+        rig.StartServer();
+        Assert.Equal(1, rig.Server.Read(friend).diamond);
+        Assert.Contains("数量错误", Assert.Single(rig.TakeServerLog()));
+    }
+
+    [Fact]
+    public void ASaveOfTheSecondVersionOpensAsItWasAndIsRewrittenOnce()
+    {
+        using var rig = new Rig();
+        rig.Succeed(new Test_Buy { price = 3 });
+        var before = Canonical.Of(rig.Server.Read());
+        rig.Connection.Close();
+        rig.Server.Dispose();
+        var path = Path.Combine(rig.DataFolder, FileName);
+        Damage(path, "DROP TABLE pending_grant; PRAGMA user_version = 2");
+
+        rig.StartServer();
+        Assert.Equal(before, Canonical.Of(rig.Server.Read()));
+        rig.Server.Edit(c => Assert.Equal(1, c.State<TestRules.Purchases>().count));
+        var friend = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
+        rig.Rules.DuringPurchase = c => c.Afterwards(friend, new TestRules.Gift { diamonds = 1 });
+        rig.LogIn();
+        rig.Succeed(new Test_Buy { price = 1 });
+        rig.Connection.Close();
+        rig.Server.Dispose();
+        rig.StartServer();
+
+        Assert.Equal((96, 1L), (rig.Server.Read(1).coin, rig.Server.Read(friend).diamond));
+        Assert.Single(Directory.GetDirectories(Path.Combine(rig.DataFolder, "backups")));
     }
 
     // The server processes keep the machine's time, and a login is signed by the rig's clock.
@@ -229,6 +351,21 @@ public sealed class SaveTests
         .Where(file => Path.GetFileName(file) != "server.lock")
         .ToDictionary(file => Path.GetRelativePath(folder, file), File.ReadAllBytes);
 
+    /// <summary>A gift that waits, when it is made, until the test lets it go on.</summary>
+    private sealed class HeldGift : IGrant
+    {
+        public static ManualResetEventSlim Begun { get; } = new();
+
+        public static ManualResetEventSlim Release { get; } = new();
+
+        public void Apply(RoleContext c)
+        {
+            Begun.Set();
+            Release.Wait(Patience);
+            c.Grant.Diamonds(1);
+        }
+    }
+
     private static void Damage(string path, string how)
     {
         switch (how)
@@ -242,6 +379,9 @@ public sealed class SaveTests
             case "cut short":
                 File.WriteAllBytes(path, File.ReadAllBytes(path)[..6000]);
                 return;
+            case "a grant of a kind that no longer is":
+                SaveGrant(path, "Lost");
+                return;
             case "a byte of the coins flipped":
                 var bytes = File.ReadAllBytes(path);
                 bytes[bytes.AsSpan().IndexOf("coin"u8) + 5] ^= 0x40;
@@ -253,5 +393,24 @@ public sealed class SaveTests
         database.Open();
         using var command = new SqliteCommand(how, database);
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>Leaves grant 1 of that kind for role 1, with the checksum that the server gives a row.</summary>
+    private static void SaveGrant(string path, string kind)
+    {
+        var body = DreeUtils.Q2D(new DreeDocument());
+        var sum = SHA256.HashData(DreeUtils.O2D(new object[] { 1L, 1L, kind, body }))[..16];
+        using var database = new SqliteConnection($"Data Source={path};Pooling=False");
+        database.Open();
+        using var command = new SqliteCommand("INSERT INTO pending_grant VALUES (1, 1, $kind, $body, $sum)", database);
+        command.Parameters.AddWithValue("$kind", kind);
+        command.Parameters.AddWithValue("$body", body);
+        command.Parameters.AddWithValue("$sum", sum);
+        command.ExecuteNonQuery();
+    }
+
+    private sealed class TinyDiskFactAttribute : FactAttribute
+    {
+        public TinyDiskFactAttribute() => Skip = TinyDisk.Obstacle;
     }
 }

@@ -65,6 +65,38 @@ public sealed class SideBySideTests
         rig.Server.Edit(c => Assert.Equal(Players * Purchases, c.Shared<TestRules.Purchases>().count), players[0].Id);
     }
 
+    [Fact]
+    public void TwoClockSettingsAtOnceLeaveTheClockAtTheOneSetLast()
+    {
+        using var rig = new Rig(options => options with { Debug = true }, logIn: false);
+        var (earlyToken, earlyId) = LogIn(rig, "early");
+        using var late = new RawSocket(rig.Server.Url, LogIn(rig, "late").Token);
+        using var early = new RawSocket(rig.Server.Url, earlyToken);
+        using var entered = new ManualResetEventSlim();
+        using var lateIsSet = new ManualResetEventSlim();
+        rig.Rules.BeforeEach = c =>
+        {
+            if (c.Role.id == earlyId)
+            {
+                entered.Set();
+                lateIsSet.Wait(Patience);
+            }
+        };
+
+        // The early one has read the clock before the late one sets it, and sets it afterwards.
+        early.Send(1, new Game_Gm { str = "Time 2031-02-03 04:05:06" });
+        Assert.True(entered.Wait(Patience));
+        late.Send(1, new Game_Gm { str = "Time 2040-01-01 00:00:00" });
+        Assert.Equal((1, 0), Reply(late.Read()));
+        lateIsSet.Set();
+        Assert.Equal((1, 0), Reply(early.Read()));
+
+        var set = new DateTime(2031, 2, 3, 4, 5, 6);
+        var now = 0L;
+        rig.Server.Edit(c => now = c.Now, earlyId);
+        Assert.Equal(new DateTimeOffset(set, rig.Time.LocalTimeZone.GetUtcOffset(set)).ToUnixTimeMilliseconds(), now);
+    }
+
     private static (string Token, long Id) LogIn(Rig rig, string user)
     {
         var login = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, user)).GetData()!;

@@ -10,6 +10,7 @@ public sealed class GameLoader : Component
     private const float ListShare = 0.2f;
     private const float TablesShare = 0.3f;
     private const float BundlesShare = 0.5f;
+    private const string CacheUnwritable = "资源缓存无法写入，请检查磁盘空间和权限后重试：\n{0}";
 
     public required Label textInfo;
     public required Node nodeRetryDownload;
@@ -127,12 +128,15 @@ public sealed class GameLoader : Component
         }
     }
 
-    private void DownloadBundleToLocalAndLoad(BundleFileInfo entry) =>
-        AsyncTaskManager.Instance.Download(Global.RemoteURLWithVersion + entry.file, ResourceCache.PathOf(entry.name), success =>
+    private void DownloadBundleToLocalAndLoad(BundleFileInfo entry)
+    {
+        var path = ResourceCache.PathOf(entry.name);
+        DownloadTask? download = null;
+        download = AsyncTaskManager.Instance.Download(Global.RemoteURLWithVersion + entry.file, path, success =>
         {
             if (!success)
             {
-                FailWalk();
+                FailWalk(download!.CacheFailure, path);
             }
             else if (!loadFailed && OpenBundle(entry.name))
             {
@@ -142,6 +146,7 @@ public sealed class GameLoader : Component
                 FinishWalkIfDone();
             }
         });
+    }
 
     /// <summary>Opens a cached bundle unless it is open, and takes from it what the start-up needs; or fails the walk.</summary>
     private bool OpenBundle(string name)
@@ -194,6 +199,28 @@ public sealed class GameLoader : Component
     {
         SetLoadFailed("资源下载失败，请刷新重试");
         return false;
+    }
+
+    /// <summary>
+    /// A download that worked but could not be put into the cache is no failed download: the player has to make room or mend
+    /// the folder, so the screen says that and where, and the log says why, once for the walk.
+    /// </summary>
+    private void FailWalk(Exception? cacheFailure, string path)
+    {
+        if (cacheFailure is null)
+        {
+            FailWalk();
+            return;
+        }
+
+        if (loadFailed)
+        {
+            return;
+        }
+
+        var where = Directory.Exists(path) ? path : Path.GetFullPath(Global.ResCachePath);
+        Log.Warning($"The resource cache cannot be written at {where}: {cacheFailure.Message}");
+        SetLoadFailed(string.Format(CacheUnwritable, where));
     }
 
     private void SetLoadFailed(string text)

@@ -17,6 +17,7 @@ public static class CommandLine
         HelpName = "DIR",
         Recursive = true,
         DefaultValueFactory = _ => DataFolder.Default,
+        Validators = { result => Accept(result, text => text.Length > 0, "a folder") },
     };
 
     private static readonly Option<bool> Debug = new("--debug")
@@ -95,7 +96,19 @@ public static class CommandLine
         Uri.TryCreate(text, UriKind.Absolute, out var address)
         && address is { Scheme: "http" or "https", Query: "", Fragment: "" };
 
-    private static string? Accept(ArgumentResult result, Func<string, bool> isGood, string wanted)
+    private static string? Accept(ArgumentResult result, Func<string, bool> isGood, string wanted) =>
+        Accept(result, (result.Parent as OptionResult)?.Option.Name, isGood, wanted);
+
+    /// <summary>Checks an option's given value; one left to its default is not checked.</summary>
+    private static void Accept(OptionResult result, Func<string, bool> isGood, string wanted)
+    {
+        if (result.Tokens.Count > 0)
+        {
+            Accept(result, result.Option.Name, isGood, wanted);
+        }
+    }
+
+    private static string? Accept(SymbolResult result, string? name, Func<string, bool> isGood, string wanted)
     {
         var text = result.Tokens[0].Value;
         if (isGood(text))
@@ -103,7 +116,7 @@ public static class CommandLine
             return text;
         }
 
-        result.AddError($"{(result.Parent as OptionResult)?.Option.Name} needs {wanted}, not '{text}'.");
+        result.AddError($"{name} needs {wanted}, not '{text}'.");
         return null;
     }
 }

@@ -71,8 +71,7 @@ internal sealed class Dispatcher(Game game, RuleBook rules)
         }
         catch (Exception failure)
         {
-            game.Options.Log($"The server failed on \"{cmd}\": {failure}");
-            answer = new ServerMessage(cmd, FailedCode, "服务器开小差了，请稍后再试");
+            answer = new ServerMessage(cmd, FailedCode, Failed(cmd, failure));
         }
 
         if (game.Options.KeepRequests)
@@ -84,6 +83,19 @@ internal sealed class Dispatcher(Game game, RuleBook rules)
         }
 
         return answer;
+    }
+
+    /// <summary>Logs a failure, and gives the player's words for it: a full disk is theirs to mend, the rest is ours.</summary>
+    private string Failed(string cmd, Exception failure)
+    {
+        if (DiskSpace.IsFull(failure))
+        {
+            game.Options.Log($"\"{cmd}\" changed nothing, since the disk of the save is full.");
+            return DiskSpace.FullWords;
+        }
+
+        game.Options.Log($"The server failed on \"{cmd}\": {failure}");
+        return "服务器开小差了，请稍后再试";
     }
 
     private static ReqBase? Decode(byte[]? body, Type type) => body is null or [(byte)DreeTypes.Null]

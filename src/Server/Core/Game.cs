@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Server;
 
 /// <summary>What a committed request leaves to be sent and done.</summary>
@@ -14,6 +16,9 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
 
     /// <summary>Guards <see cref="underWay"/>, and is pulsed when the last change under way is over.</summary>
     private readonly object quiet = new();
+
+    /// <summary>The grants that have failed since the start, which the log has been told of once.</summary>
+    private readonly ConcurrentDictionary<long, byte> failedGrants = [];
 
     /// <summary>The calls of <see cref="LockedAsync{T}"/> that have begun and not yet made their follow-ups.</summary>
     private int underWay;
@@ -61,13 +66,27 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     public Task ReportPaidAsync(string userKey, string orderId) => ChangeAsync(
         save.Find(userKey) ?? throw new Refusal("角色不存在"), c => rules.Tell(area => area.OnOrderPaid(c, orderId)));
 
-    /// <summary>Moves the clock by that many milliseconds for every role, from its next request on, until a restart.</summary>
-    public void ShiftClock(long by) => Interlocked.Add(ref clockShift, by);
+    /// <summary>
+    /// Sets the clock of every role to that time, from its next request on, until a restart. The shift is worked out from
+    /// the clock as it is now, so that of two settings at once the later stands, and neither is added to the other.
+    /// </summary>
+    public void SetClock(long time) =>
+        Interlocked.Exchange(ref clockShift, time - options.Time.GetUtcNow().ToUnixTimeMilliseconds());
+
+    /// <summary>Makes what was left for each role before the last stop, before anything is served.</summary>
+    public async Task SettleAllAsync()
+    {
+        foreach (var role in save.Roles.Where(role => save.GrantsFor(role.Id).Count > 0))
+        {
+            await LockedAsync(role, () => { });
+        }
+    }
 
     /// <summary>
     /// Runs <paramref name="work"/> with the role's gate held, waiting for the gate without holding a thread; requests of
-    /// other roles go on meanwhile. The changes that it leaves for other roles are made afterwards, so that no request ever
-    /// holds two roles' gates. Work that already holds the gate runs at once, and its follow-ups wait for the outermost.
+    /// other roles go on meanwhile. The grants that other roles left for it are made first. Those that it leaves for other
+    /// roles are made afterwards, so that no request ever holds two roles' gates. Work that already holds the gate runs at
+    /// once, and its follow-ups wait for the outermost.
     /// </summary>
     public async Task<T> LockedAsync<T>(SavedRole role, Func<Task<T>> work)
     {
@@ -76,7 +95,7 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
             return await work();
         }
 
-        List<(long RoleId, Action<RoleContext> Change)> later = [];
+        List<long> later = [];
         Begin();
         try
         {
@@ -84,20 +103,21 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
             var holding = role.Gate.Hold();
             try
             {
+                await SettleAsync(role);
                 return await work();
             }
             finally
             {
-                later.AddRange(role.FollowUps);
+                later.AddRange(role.FollowUps.Distinct());
                 role.FollowUps.Clear();
                 holding.Leave();
             }
         }
         finally
         {
-            foreach (var (roleId, change) in later)
+            foreach (var roleId in later)
             {
-                await ChangeOtherAsync(roleId, change);
+                await SettleOtherAsync(roleId);
             }
 
             End();
@@ -172,7 +192,7 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
         }
     }
 
-    /// <summary>Sends what follows the reply, and leaves the changes of other roles for when the role's gate is free.</summary>
+    /// <summary>Sends what follows the reply, and leaves the grants for other roles to be made when the role's gate is free.</summary>
     public void Announce(SavedRole role, Outcome outcome, bool withDifference)
     {
         if (withDifference && outcome.Difference.Count > 0)
@@ -181,7 +201,7 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
         }
 
         outcome.Context.Pushes.ForEach(push => role.Listener?.Push(push));
-        role.FollowUps.AddRange(outcome.Context.FollowUps);
+        role.FollowUps.AddRange(outcome.Context.FollowUps.Select(grant => grant.RoleId));
     }
 
     /// <summary>
@@ -226,18 +246,40 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
         }
     }
 
-    private async Task ChangeOtherAsync(long roleId, Action<RoleContext> change)
+    /// <summary>Enters the role's gate, which makes what was left for it.</summary>
+    private async Task SettleOtherAsync(long roleId)
     {
-        try
+        if (save.Find(roleId) is { } other)
         {
-            if (save.Find(roleId) is { } other)
-            {
-                await ChangeAsync(other, change);
-            }
+            await LockedAsync(other, () => { });
         }
-        catch (Exception failure)
+    }
+
+    /// <summary>
+    /// Makes the grants that were left for the role, whose gate the caller holds, each in a change of its own whose commit
+    /// forgets it. One that fails stays saved and holds up neither the others nor the role; it is tried again at the role's
+    /// next request, and told of in the log only the first time.
+    /// </summary>
+    private async Task SettleAsync(SavedRole role)
+    {
+        foreach (var grant in save.GrantsFor(role.Id))
         {
-            options.Log($"The server failed to change role {roleId}: {failure}");
+            try
+            {
+                var outcome = await RunAsync(role, c =>
+                {
+                    c.Settle(grant);
+                    return null;
+                });
+                Announce(role, outcome, withDifference: true);
+            }
+            catch (Exception failure)
+            {
+                if (failedGrants.TryAdd(grant.Id, 0))
+                {
+                    options.Log($"The server failed to make grant {grant.Id} for role {role.Id}, and tries again later: {failure}");
+                }
+            }
         }
     }
 
@@ -276,9 +318,10 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     {
         var change = role.Record.Compare(c.Role);
         var (state, shared) = (c.RoleState.Close(), c.SharedState?.Close());
-        if (change.Difference.Count > 0 || state != role.State || (shared != null && shared != save.Shared))
+        var grants = new GrantChange(c.FollowUps, c.Settled);
+        if (change.Difference.Count > 0 || state != role.State || (shared != null && shared != save.Shared) || !grants.IsEmpty)
         {
-            await save.CommitAsync(role, change, state, shared);
+            await save.CommitAsync(role, change, state, shared, grants);
         }
 
         role.Record.Keep(change);

@@ -55,7 +55,11 @@ public sealed class RoleContext
 
     internal List<RespBase> Pushes { get; } = [];
 
-    internal List<(long RoleId, Action<RoleContext> Change)> FollowUps { get; } = [];
+    /// <summary>The grants that the request leaves for other roles, saved with its own change.</summary>
+    internal List<PendingGrant> FollowUps { get; } = [];
+
+    /// <summary>The grants left for this role that the request has made, forgotten with its own change.</summary>
+    internal List<PendingGrant> Settled { get; } = [];
 
     internal bool SendsWholeRecord { get; private set; }
 
@@ -89,11 +93,22 @@ public sealed class RoleContext
     /// <summary>Tells the server's log of something that the role's client claimed and was not believed.</summary>
     public void Log(string line) => game.Options.Log(line);
 
-    /// <summary>Changes a role, if it exists, once this request has been committed and answered.</summary>
-    public void Afterwards(long roleId, Action<RoleContext> change) => FollowUps.Add((roleId, change));
+    /// <summary>
+    /// Leaves a change for another role, if it exists. It is saved with this request's change, made on that role once this
+    /// request has been answered, and made after a restart if the server stopped first.
+    /// </summary>
+    public void Afterwards(long roleId, IGrant grant) => FollowUps.Add(game.Rules.Pending(roleId, grant));
 
     /// <summary>Moves the whole server's clock, from the next request on.</summary>
-    internal void SetClock(long time) => game.ShiftClock(time - Now);
+    internal void SetClock(long time) => game.SetClock(time);
+
+    /// <summary>Makes a grant that another role's request left for this one; the commit forgets it.</summary>
+    internal void Settle(PendingGrant pending)
+    {
+        var grant = game.Rules.GrantOf(pending) ?? throw new InvalidOperationException($"No grant is of the kind {pending.Kind}.");
+        grant.Apply(this);
+        Settled.Add(pending);
+    }
 
     internal void BeginLogin()
     {

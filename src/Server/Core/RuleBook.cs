@@ -12,6 +12,9 @@ internal sealed class RuleBook
     private readonly Dictionary<string, Route> routes = [];
     private readonly List<Rules> areas;
 
+    /// <summary>The kinds of <see cref="IGrant"/> that the rules' assemblies define, by the names they are saved under.</summary>
+    private readonly Dictionary<string, Type> grantKinds = [];
+
     public RuleBook(IReadOnlyList<Rules> extra)
     {
         areas = [.. SubclassesOf<Rules>(typeof(Rules)).Select(type => (Rules)Activator.CreateInstance(type)!)];
@@ -21,6 +24,8 @@ internal sealed class RuleBook
             areas.Add(area);
             AddRoutes(area, mayReplace: true);
         }
+
+        areas.Select(area => area.GetType().Assembly).Distinct().ToList().ForEach(AddGrantKinds);
     }
 
     /// <summary>The route of a request class, or the command of a push class.</summary>
@@ -32,6 +37,26 @@ internal sealed class RuleBook
 
     public void Tell(Action<Rules> hook) => areas.ForEach(hook);
 
+    /// <summary>A grant as it is saved. Only a kind that can be read back is taken, so that none is saved unreadable.</summary>
+    public PendingGrant Pending(long roleId, IGrant grant)
+    {
+        var kind = grant.GetType().Name;
+        if (grantKinds.GetValueOrDefault(kind) != grant.GetType())
+        {
+            throw new InvalidOperationException($"{grant.GetType()} is not a grant that the rules' assemblies define.");
+        }
+
+        return new PendingGrant(0, roleId, kind, DreeUtils.O2Q(grant).AsDocument ?? []);
+    }
+
+    /// <summary>Whether a grant saved under that name is of a kind that the rules' assemblies define.</summary>
+    public bool KnowsGrant(string kind) => grantKinds.ContainsKey(kind);
+
+    /// <summary>The grant that was saved, or null when its kind is no longer known.</summary>
+    public IGrant? GrantOf(PendingGrant pending) => grantKinds.GetValueOrDefault(pending.Kind) is { } type
+        ? DreeUtils.Q2O(pending.Body, null, type) as IGrant
+        : null;
+
     private static IEnumerable<Type> SubclassesOf<T>(Type neighbour) =>
         neighbour.Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(T)) && !type.IsAbstract).OrderBy(type => type.Name);
 
@@ -41,6 +66,18 @@ internal sealed class RuleBook
             IEnumerable<GDRewardItem> rewards => new RespSyncWithReward { items = [.. rewards] },
             var reply => (RespBase?)reply,
         };
+
+    private void AddGrantKinds(Assembly assembly)
+    {
+        var kinds = assembly.GetTypes().Where(type => typeof(IGrant).IsAssignableFrom(type) && type is { IsClass: true, IsAbstract: false });
+        foreach (var kind in kinds)
+        {
+            if (!grantKinds.TryAdd(kind.Name, kind))
+            {
+                throw new ServerException($"{kind} is saved under the same name as {grantKinds[kind.Name]}.");
+            }
+        }
+    }
 
     private void AddRoutes(Rules area, bool mayReplace)
     {

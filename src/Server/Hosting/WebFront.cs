@@ -16,14 +16,16 @@ internal sealed class WebFront : IDisposable
     private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(30);
 
     private readonly WebApplication app;
-    private readonly HttpEndpoints endpoints;
-    private readonly SessionTable sessions;
+    private readonly TaskCompletionSource<(HttpEndpoints Endpoints, SessionTable Sessions)> game =
+        new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     private readonly Action<string> log;
     private bool disposed;
 
-    public WebFront(ServerOptions options, HttpEndpoints endpoints, SessionTable sessions)
+    /// <summary>Takes the port. The game's requests wait until <see cref="Open"/>; the resources are served at once.</summary>
+    public WebFront(ServerOptions options)
     {
-        (this.endpoints, this.sessions, log) = (endpoints, sessions, options.Log);
+        log = options.Log;
         app = Build(options);
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = KeepAlive, KeepAliveTimeout = KeepAlive });
         ResourceFiles.Serve(app, options.ResourceFolder);
@@ -43,6 +45,9 @@ internal sealed class WebFront : IDisposable
 
     public string Url { get; }
 
+    /// <summary>Lets the game's requests through, once the save and the key are ready.</summary>
+    public void Open(HttpEndpoints endpoints, SessionTable sessions) => game.SetResult((endpoints, sessions));
+
     public void Dispose()
     {
         if (disposed)
@@ -51,6 +56,7 @@ internal sealed class WebFront : IDisposable
         }
 
         disposed = true;
+        game.TrySetCanceled();
         Complete(async () =>
         {
             // Whatever was answered is saved, and the server waits for the follow-ups itself, so a socket gets little time.
@@ -80,8 +86,9 @@ internal sealed class WebFront : IDisposable
     {
         try
         {
+            var (endpoints, sessions) = await game.Task;
             await (http.Request.Path == AgentPath && http.WebSockets.IsWebSocketRequest
-                ? AcceptSocketAsync(http)
+                ? AcceptSocketAsync(http, sessions)
                 : endpoints.HandleAsync(http));
         }
         catch (Exception failure) when (failure is not (IOException or OperationCanceledException))
@@ -91,7 +98,7 @@ internal sealed class WebFront : IDisposable
         }
     }
 
-    private async Task AcceptSocketAsync(HttpContext http)
+    private async Task AcceptSocketAsync(HttpContext http, SessionTable sessions)
     {
         using var accepted = await http.WebSockets.AcceptWebSocketAsync();
         var socket = new ClientSocket(accepted, Encryptor.GetEncryptor(http.Request.Query["e"]));

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Immutable;
 using Microsoft.Data.Sqlite;
 
 namespace Server;
@@ -11,17 +12,27 @@ internal sealed class SaveFile : IDisposable
 {
     public const string FileName = "save.db";
 
-    /// <summary>1 held each record whole and unchecked; 2 holds them in parts, each with its checksum.</summary>
-    public const long Version = 2;
+    /// <summary>
+    /// 1 held each record whole and unchecked; 2 holds them in parts, each with its checksum; 3 adds the grants that roles
+    /// have left for others and that are not yet made.
+    /// </summary>
+    public const long Version = 3;
 
     private const string LockName = "server.lock";
     private const int Busy = 5;
     private const int Locked = 6;
     private const int ReadOnly = 8;
     private const int Full = 13;
+    private const string ReadOnlyWords = "the disk or the file is read-only";
 
     private readonly ConcurrentDictionary<long, SavedRole> roles = [];
     private readonly ConcurrentDictionary<string, SavedRole> byUserKey = [];
+
+    /// <summary>The grants not yet made, by the role they are for. Replaced, never changed, and only once committed.</summary>
+    private readonly ConcurrentDictionary<long, ImmutableList<PendingGrant>> grants = [];
+
+    /// <summary>Held while what a commit did to the grants is taken in.</summary>
+    private readonly Lock grantsKept = new();
 
     private readonly FileStream ownership;
     /// <summary>Set once, while the save is opened.</summary>
@@ -30,20 +41,25 @@ internal sealed class SaveFile : IDisposable
     /// <summary>Writes every commit, once the save is open.</summary>
     private SaveWriter writer = null!;
 
-    public SaveFile(string dataFolder)
+    /// <summary>The number of the latest grant that was given one.</summary>
+    private long lastGrant;
+
+    /// <param name="knowsGrant">Whether the server can make a grant of that kind; a save that holds another is refused.</param>
+    public SaveFile(string dataFolder, Func<string, bool> knowsGrant)
     {
         ownership = TakeOwnership(dataFolder);
         var path = Path.Combine(dataFolder, FileName);
         try
         {
             SaveCheck.BeforeOpening(path);
+            RefuseUnwritable(path);
             var wasStoppedUncleanly = SaveCheck.HoldsJournal(path);
             if (wasStoppedUncleanly)
             {
                 SaveBackups.Take(path);
             }
 
-            var found = File.Exists(path) ? Read(path) : null;
+            var found = File.Exists(path) ? Read(path, knowsGrant) : null;
             if (!wasStoppedUncleanly && found?.Version is > 0 and < Version)
             {
                 SaveBackups.Take(path);
@@ -67,6 +83,9 @@ internal sealed class SaveFile : IDisposable
 
     public SavedRole? Find(string userKey) => byUserKey.GetValueOrDefault(userKey);
 
+    /// <summary>The grants that other roles left for the role and that are not yet made, oldest first.</summary>
+    public IReadOnlyList<PendingGrant> GrantsFor(long roleId) => grants.GetValueOrDefault(roleId) ?? [];
+
     /// <summary>A role that becomes part of the save with its first commit. Its caller makes one at a time.</summary>
     public SavedRole Draft(string userKey) => new(roles.Keys.DefaultIfEmpty().Max() + 1, userKey);
 
@@ -74,13 +93,14 @@ internal sealed class SaveFile : IDisposable
     public int Transactions => writer.Transactions;
 
     /// <summary>
-    /// Stores what the request changed, or throws and stores none of it. A null shared document stays. The request holds its
-    /// role's gate, and the shared document's when it gives one, until this completes, so that its own next change comes
-    /// after it and nothing reads what is not yet on disk.
+    /// Stores what the request changed, and the grants that it left and made, or throws and stores none of it. A null shared
+    /// document stays. The request holds its role's gate, and the shared document's when it gives one, until this completes,
+    /// so that its own next change comes after it and nothing reads what is not yet on disk.
     /// </summary>
-    public async Task CommitAsync(SavedRole role, RecordChange change, DreeDocument state, DreeDocument? shared)
+    public async Task CommitAsync(SavedRole role, RecordChange change, DreeDocument state, DreeDocument? shared, GrantChange grantChange)
     {
         var unit = new CommitUnit();
+        var left = WriteGrants(unit, grantChange);
         if (change.HeadChanged || state != role.State)
         {
             WriteRole(unit, role.Id, role.UserKey, change.Head, state);
@@ -94,6 +114,7 @@ internal sealed class SaveFile : IDisposable
 
         await writer.Write(unit);
         Shared = shared ?? Shared;
+        KeepGrants(left, grantChange.Settled);
         role.State = state;
         Keep(role);
     }
@@ -113,6 +134,7 @@ internal sealed class SaveFile : IDisposable
         }
 
         WriteShared(unit, Shared);
+        grants.Values.SelectMany(pending => pending).ToList().ForEach(grant => WriteGrant(unit, grant));
         foreach (var (sql, values) in unit.Rows)
         {
             Execute(sql, values);
@@ -140,9 +162,32 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
+    /// <summary>
+    /// SQLite opens a save that it cannot write for reading alone without a word, after which every change would be
+    /// refused; so such a save is refused before anything is read, copied or made beside it.
+    /// </summary>
+    private static void RefuseUnwritable(string path)
+    {
+        foreach (var file in new[] { path, SaveCheck.JournalOf(path) }.Where(File.Exists))
+        {
+            try
+            {
+                using var probe = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                var why = failure is UnauthorizedAccessException ? ReadOnlyWords : failure.Message.TrimEnd('.');
+                throw Unwritable(file, why, failure);
+            }
+        }
+    }
+
+    private static ServerException Unwritable(string path, string why, Exception? cause = null) =>
+        new($"The save {path} cannot be opened for writing: {why}.", cause);
+
     private static string Plainly(SqliteException failure) => failure.SqliteErrorCode switch
     {
-        ReadOnly => "the disk or the file is read-only",
+        ReadOnly => ReadOnlyWords,
         Full => "the disk is full",
         Busy or Locked => "another program holds it",
         _ => $"SQLite refused it with error {failure.SqliteErrorCode}",
@@ -160,6 +205,12 @@ internal sealed class SaveFile : IDisposable
 
             database = SaveSchema.Connect(path, SqliteOpenMode.ReadWrite);
             database.Open();
+            if (SQLitePCL.raw.sqlite3_db_readonly(database.Handle, "main") == 1)
+            {
+                database.Dispose();
+                throw Unwritable(path, ReadOnlyWords);
+            }
+
             SaveSchema.Prepare(database, foundVersion ?? Version, this);
             writer = new SaveWriter(database);
         }
@@ -167,19 +218,19 @@ internal sealed class SaveFile : IDisposable
         {
             database?.Dispose();
             var why = failure is SqliteException refusal ? Plainly(refusal) : failure.Message.TrimEnd('.');
-            throw new ServerException($"The save {path} cannot be opened for writing: {why}.", failure);
+            throw Unwritable(path, why, failure);
         }
     }
 
     /// <summary>Reads the save; when it is refused, takes away the files that reading it made beside it.</summary>
-    private SaveReader Read(string path)
+    private SaveReader Read(string path, Func<string, bool> knowsGrant)
     {
         string[] beside = [SaveCheck.JournalOf(path), path + "-shm"];
         var made = beside.Where(file => !File.Exists(file)).ToList();
         SaveReader found;
         try
         {
-            found = SaveReader.Read(path);
+            found = SaveReader.Read(path, knowsGrant);
         }
         catch (ServerException)
         {
@@ -189,10 +240,60 @@ internal sealed class SaveFile : IDisposable
 
         found.Roles.ForEach(Keep);
         Shared = found.Shared;
+        KeepGrants(found.Grants, []);
+        lastGrant = found.Grants.Select(grant => grant.Id).DefaultIfEmpty(0).Max();
         return found;
     }
 
     private void Keep(SavedRole role) => roles[role.Id] = byUserKey[role.UserKey] = role;
+
+    /// <summary>Numbers the grants left for roles that exist and adds them to the unit, with the deletion of those made.</summary>
+    private List<PendingGrant> WriteGrants(CommitUnit unit, GrantChange change)
+    {
+        foreach (var made in change.Settled)
+        {
+            unit.Add("DELETE FROM pending_grant WHERE id = $0", made.Id);
+        }
+
+        var left = change.Left.Where(grant => roles.ContainsKey(grant.RoleId))
+            .Select(grant => grant with { Id = Interlocked.Increment(ref lastGrant) }).ToList();
+        left.ForEach(grant => WriteGrant(unit, grant));
+        return left;
+    }
+
+    /// <summary>Takes in what a commit did to the grants, once it is on disk.</summary>
+    private void KeepGrants(IReadOnlyList<PendingGrant> left, IReadOnlyList<PendingGrant> settled)
+    {
+        lock (grantsKept)
+        {
+            foreach (var forRole in settled.GroupBy(grant => grant.RoleId))
+            {
+                var ids = forRole.Select(grant => grant.Id).ToHashSet();
+                var rest = GrantsFor(forRole.Key).Where(grant => !ids.Contains(grant.Id)).ToImmutableList();
+                if (rest.IsEmpty)
+                {
+                    grants.TryRemove(forRole.Key, out _);
+                }
+                else
+                {
+                    grants[forRole.Key] = rest;
+                }
+            }
+
+            foreach (var forRole in left.GroupBy(grant => grant.RoleId))
+            {
+                grants[forRole.Key] = [.. GrantsFor(forRole.Key), .. forRole];
+            }
+        }
+    }
+
+    private static void WriteGrant(CommitUnit unit, PendingGrant grant)
+    {
+        var body = DreeUtils.Q2D(grant.Body);
+        unit.Add(
+            "INSERT INTO pending_grant (id, role, kind, body, sum) VALUES ($0, $1, $2, $3, $4)",
+            grant.Id, grant.RoleId, grant.Kind, body, Checksum.Of(grant.Id, grant.RoleId, grant.Kind, body));
+    }
 
     private static void WriteRole(CommitUnit unit, long id, string userKey, DreeDocument head, DreeDocument state)
     {

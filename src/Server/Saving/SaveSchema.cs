@@ -12,6 +12,8 @@ internal static class SaveSchema
             role INTEGER NOT NULL, member TEXT NOT NULL, key INTEGER NOT NULL, body BLOB NOT NULL, sum BLOB NOT NULL,
             PRIMARY KEY (role, member, key)) WITHOUT ROWID;
         CREATE TABLE shared (id INTEGER PRIMARY KEY, state BLOB NOT NULL, sum BLOB NOT NULL);
+        CREATE TABLE pending_grant (
+            id INTEGER PRIMARY KEY, role INTEGER NOT NULL, kind TEXT NOT NULL, body BLOB NOT NULL, sum BLOB NOT NULL);
         PRAGMA user_version = {SaveFile.Version};
         """;
 
@@ -45,7 +47,10 @@ internal static class SaveSchema
         }
 
         using var transaction = database.BeginTransaction();
-        Execute(database, $"DROP TABLE IF EXISTS role; DROP TABLE IF EXISTS piece; DROP TABLE IF EXISTS shared; {Tables}");
+        Execute(database, $"""
+            DROP TABLE IF EXISTS role; DROP TABLE IF EXISTS piece; DROP TABLE IF EXISTS shared;
+            DROP TABLE IF EXISTS pending_grant; {Tables}
+            """);
         save.WriteAll();
         transaction.Commit();
     }

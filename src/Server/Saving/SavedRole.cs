@@ -8,8 +8,8 @@ internal sealed class SavedRole(long id, string userKey)
     /// <summary>Held around everything that reads or changes the role or its session, and by nothing else.</summary>
     public RoleGate Gate { get; } = new();
 
-    /// <summary>Changes of other roles that its requests left, to be made once its gate is free.</summary>
-    public List<(long RoleId, Action<RoleContext> Change)> FollowUps { get; } = [];
+    /// <summary>The other roles that its requests left grants for, to be made once its gate is free.</summary>
+    public List<long> FollowUps { get; } = [];
 
     public string UserKey => userKey;
 

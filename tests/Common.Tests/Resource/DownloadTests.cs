@@ -89,9 +89,12 @@ public class DownloadTests
     {
         using var stage = new Stage();
         Directory.CreateDirectory(ResourceCache.PathOf("folder"));
-        Tasks.Download(Serve(stage).Url + "ui.bundle", string.Format(target, stage.DataFolder), results.Add);
-        Assert.Single(stage.TakeErrors(() => stage.HoldUntil(() => results.Count > 0)));
+        var download = Tasks.Download(Serve(stage).Url + "ui.bundle", string.Format(target, stage.DataFolder), results.Add);
+        stage.HoldUntil(() => results.Count > 0);
         Assert.Equal([false], results);
+
+        // The caller says what it means, once for all its downloads.
+        Assert.NotNull(download.CacheFailure);
         Assert.Empty(Directory.GetFiles(stage.DataFolder, "*", SearchOption.AllDirectories));
     }
 

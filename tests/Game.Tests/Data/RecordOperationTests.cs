@@ -44,6 +44,21 @@ public sealed class RecordOperationTests : IDisposable
         Assert.Equal([new(AttributeType.hp, 12.5f)], new GdEquipment(1, 1, 1, 1).DicSecondAttributes.ToList());
     }
 
+    [Theory]
+    [InlineData("999")]
+    [InlineData("31")]
+    [InlineData("hp, attack")]
+    [InlineData(" hp")]
+    [InlineData("hp ")]
+    [InlineData("HP")]
+    [InlineData("")]
+    public void AnEquipmentAttributeMustBeNamedByAMemberName(string name)
+    {
+        Fill(Configs.Equipment, new Equipment { attribute = { [name] = 3 } });
+
+        Assert.Throws<ArgumentException>(() => new GdEquipment(1, 1, 1, 1));
+    }
+
     [Fact]
     public void APaidWeaponHasItsOwnStepsAndCosts()
     {

@@ -79,6 +79,22 @@ public sealed class PondTests
     }
 
     [Fact]
+    public void ThePanelsEnergyIsTheTopBarsWhenTheRecordChangesOrAPointComesBack()
+    {
+        using var game = AtThePond(out _, out var panel);
+        string Shown() => $"{panel.texEnergy.Text} {game.Hud.texEnergy.Text}";
+        Assert.Equal("2/30 30/30", Shown());
+
+        game.EditRole(role => role.energy = 63);
+        Assert.Equal("2/63 63/30", Shown());
+
+        game.EditRole(role => (role.energy, role.lastEnergyRecoverTime) = (28, Veltra.K9v.TimeUtil.ServerTime));
+        Assert.Equal("2/28 28/30", Shown());
+        game.PassTime(TimeSpan.FromMinutes(5.1));
+        Assert.Equal("2/29 29/30", Shown());
+    }
+
+    [Fact]
     public void QuittingCancelsTheBiteThatWasComing()
     {
         using var game = AtThePond(out var pond, out var panel);

@@ -30,6 +30,12 @@ public sealed class EquipmentPageTests
         game.Picture("piece-in-bag");
         game.Tap("装配");
         game.Expect("+9");
+
+        // The apron gives hit points alone: the tip counts the fight capacity, and says so.
+        var tip = game.Find<UIAttackUpTips>();
+        game.Expect("战斗力", tip);
+        game.ExpectNo("攻击力", tip);
+        game.Screenshot("equipment-gain-tip");
         game.TapCell<UISlotEquipment>(Chilli);
         game.Tap("装配");
         game.ExpectClosed<UIEquipmentMessagePop>();
@@ -105,6 +111,27 @@ public sealed class EquipmentPageTests
 
         Assert.Equal(Peeler, Assert.Single(game.FightAfterLogin().weapons).model.id);
         game.Fight(until: () => Scenes.Find<BulletState>()?.model.config.name == "削皮刀");
+    }
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 4)]
+    [InlineData(3, 6)]
+    public void TheWornBagsHolesStayInsideItsCellAndClearOfTheCellBelow(int bag, int holes)
+    {
+        using var game = Open(c => c.Role.curWeaponBag = c.Grant.WeaponBag(bag).key);
+        var worn = game.Page.Node.GetAllInChildren<UISlotBagWithWeapon>().Single().Node.Rect.ScreenBounds;
+        var below = game.Page.roleEquips[3].Node.Rect.ScreenBounds;
+        var shown = game.Page.Node.GetAllInChildren<UISlotBagWithWeapon>().Single().content.GetAllInChildren<UIWeaponInBag>();
+        game.Picture($"worn-bag-{bag}");
+
+        Assert.Equal(holes, shown.Count);
+        Assert.All(shown, hole =>
+        {
+            var box = hole.Node.Rect.ScreenBounds;
+            Assert.True(box.X >= worn.X && box.Max.X <= worn.Max.X, $"{box} leaves {worn} at a side");
+            Assert.True(box.Y >= below.Max.Y, $"{box} reaches {below}");
+        });
     }
 
     [Fact]

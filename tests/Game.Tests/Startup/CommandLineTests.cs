@@ -12,11 +12,13 @@ public class CommandLineTests
     [InlineData("--scene Nowhere", "--scene needs one of")]
     [InlineData("serve", "--port")]
     [InlineData("serve --port 70000", "--port needs a number")]
+    [InlineData("--data \"\"", "--data needs a folder")]
+    [InlineData("serve --port 0 --data \"\"", "--data needs a folder")]
     public void ABadOptionGetsOneLine(string arguments, string mentioned)
     {
         var errors = new StringWriter();
-        Assert.Equal(
-            CommandLine.BadOption, CommandLine.Run(arguments.Split(), _ => Assert.Fail("ran"), _ => Assert.Fail("ran"), errors));
+        var given = Array.ConvertAll(arguments.Split(), argument => argument == "\"\"" ? "" : argument);
+        Assert.Equal(CommandLine.BadOption, CommandLine.Run(given, _ => Assert.Fail("ran"), _ => Assert.Fail("ran"), errors));
         Assert.Contains(mentioned, Assert.Single(errors.ToString().Trim().Split('\n')));
     }
 
@@ -52,6 +54,28 @@ public class CommandLineTests
         Assert.Contains("cannot be written", Refusal("--data", Path.Combine(game.DataFolder, "user.txt", "below")));
         game.Restart();
         Assert.Equal(4321, game.Role.coin);
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeWrittenStopsTheServerAndTheGameWithOneLineAndIsLeftAlone()
+    {
+        using var data = new TempFolder();
+        Server.GameServer.Start(LocalServer.Options(data.Path, debug: false)).Dispose();
+        var save = data["save.db"];
+        var before = File.ReadAllBytes(save);
+        var said = $"The save {save} cannot be opened for writing: the disk or the file is read-only.";
+
+        using (Unwritable.Make(save))
+        {
+            Assert.Equal(said, Refusal("serve", "--port", "0", "--data", data.Path));
+            if (GameWindow.Obstacle is null)
+            {
+                Assert.Equal(said, Refusal("--data", data.Path));
+            }
+        }
+
+        Assert.Equal(["save.db", "server.lock"], Directory.GetFileSystemEntries(data.Path, "s*").Select(Path.GetFileName).Order());
+        Assert.Equal(before, File.ReadAllBytes(save));
     }
 
     [WindowFact]

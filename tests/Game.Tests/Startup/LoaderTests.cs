@@ -8,10 +8,16 @@ public sealed class LoaderTests : IDisposable
     private const string ListFailed = "资源列表下载失败，请刷新重试";
     private const string WalkFailed = "资源下载失败，请刷新重试";
     private const string Retry = "重试";
+    private const string CacheUnwritable = "资源缓存无法写入，请检查磁盘空间和权限后重试：\n";
 
     private readonly ResourceSite site = new();
 
     private static List<BundleFileInfo> Bundles => ResourceManager.Instance.remoteBundleVersionConfig!.FileInfoList;
+
+    /// <summary>What keeps the cache from being written. Only root on Linux fills a disk of its own.</summary>
+    public static TheoryData<string> CacheTroubles => new(
+        ["a file in place of the cache", "a folder in place of a bundle", "a read-only cache",
+            .. TinyDisk.Obstacle is null ? ["a full disk"] : Array.Empty<string>()]);
 
     public void Dispose() => site.Dispose();
 
@@ -74,6 +80,37 @@ public sealed class LoaderTests : IDisposable
         Assert.NotEmpty(Configs.Weapon.list);
     }
 
+    [Theory]
+    [MemberData(nameof(CacheTroubles))]
+    public void ACacheThatCannotBeWrittenIsSaidOnceWithWhereAndTheButtonRecoversOnceItCan(string trouble)
+    {
+        using var game = GameDriver.Launch(site.Setup);
+        var cache = Path.Combine(game.DataFolder, "res_cache");
+        using var undo = Spoil(cache, trouble, out var where);
+        var said = $"The resource cache cannot be written at {where}: ";
+        for (var walk = 1; walk <= 2; walk++)
+        {
+            if (walk > 1)
+            {
+                game.Tap(Retry);
+            }
+
+            game.Run(5);
+            Assert.True(game.Sees(CacheUnwritable + where) && game.CanTap(Retry));
+            Assert.Equal(walk, game.Logged.Count(entry => entry.Kind == LogKind.Warning && entry.Message.StartsWith(said)));
+        }
+
+        if (trouble == "a file in place of the cache")
+        {
+            game.Screenshot("startup-cache-unwritable");
+        }
+
+        undo.Dispose();
+        game.Tap(Retry);
+        game.RunIntoWorld();
+        Assert.All(Bundles, bundle => Assert.NotNull(ResourceCache.Find(bundle.name)));
+    }
+
     [Fact]
     public void ADownloadFromBeforeTheRetryDoesNotCountIntoTheNewWalk()
     {
@@ -109,6 +146,39 @@ public sealed class LoaderTests : IDisposable
         Assert.False(File.Exists(Path.Combine(game.DataFolder, "outside")));
     }
 
+    /// <summary>Keeps the cache from being written until the result is disposed; gives the place that the player must mend.</summary>
+    private static IDisposable Spoil(string cache, string trouble, out string where)
+    {
+        if (Directory.Exists(cache))
+        {
+            Directory.Delete(cache, recursive: true);
+        }
+
+        where = cache;
+        switch (trouble)
+        {
+            case "a file in place of the cache":
+                File.WriteAllText(cache, "not a folder");
+                return new Undo(() => File.Delete(cache));
+            case "a folder in place of a bundle":
+                var bundle = where = Path.Combine(cache, GameLoader.ConfigBundleName);
+                Directory.CreateDirectory(bundle);
+                return new Undo(() => Directory.Delete(bundle));
+            case "a read-only cache":
+                Directory.CreateDirectory(cache);
+                return Unwritable.Make(cache);
+            default:
+                var disk = TinyDisk.Mount(kibibytes: 64);
+                Directory.CreateSymbolicLink(cache, disk.Path);
+                disk.Fill();
+                return new Undo(() =>
+                {
+                    File.Delete(cache);
+                    disk.Dispose();
+                });
+        }
+    }
+
     private static byte[] Bundle(string entry)
     {
         var bytes = new MemoryStream();
@@ -119,5 +189,16 @@ public sealed class LoaderTests : IDisposable
         }
 
         return bytes.ToArray();
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        private Action? pending = undo;
+
+        public void Dispose()
+        {
+            pending?.Invoke();
+            pending = null;
+        }
     }
 }

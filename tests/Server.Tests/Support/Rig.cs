@@ -10,9 +10,13 @@ public sealed class Rig : Stage
     private readonly List<string> serverLog = [];
     private readonly ServerOptions options;
 
-    /// <summary>Starts the server, by default with <see cref="SmallTables"/>, and logs in unless told not to.</summary>
-    public Rig(Func<ServerOptions, ServerOptions>? configure = null, bool logIn = true, SteppedTime? time = null)
-        : base(time: time)
+    /// <summary>
+    /// Starts the server, by default with <see cref="SmallTables"/> and on a data folder of its own, and logs in unless told
+    /// not to.
+    /// </summary>
+    public Rig(
+        Func<ServerOptions, ServerOptions>? configure = null, bool logIn = true, SteppedTime? time = null, string? dataFolder = null)
+        : base(dataFolder: dataFolder, time: time)
     {
         options = new ServerOptions
         {

@@ -7,6 +7,10 @@ public sealed class GdEquipment
     public int tid;
     public int eLv;
 
+    /// <summary>Only these names are read: a parse of the type would also take numbers, lists and names with spaces.</summary>
+    private static readonly Dictionary<string, AttributeType> attributeByName =
+        Enum.GetNames<AttributeType>().ToDictionary(name => name, Enum.Parse<AttributeType>, StringComparer.Ordinal);
+
     private readonly Dictionary<AttributeType, int> dicMainAttributes = [];
     private readonly Dictionary<AttributeType, float> dicSecondAttributes = [];
 
@@ -35,7 +39,12 @@ public sealed class GdEquipment
         {
             if (value != 0)
             {
-                dicSecondAttributes.Add(Enum.Parse<AttributeType>(name), value);
+                if (!attributeByName.TryGetValue(name, out var type))
+                {
+                    throw new ArgumentException($"Equipment {id} has the attribute \"{name}\", which is none.", nameof(id));
+                }
+
+                dicSecondAttributes.Add(type, value);
             }
         }
     }

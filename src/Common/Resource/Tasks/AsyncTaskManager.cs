@@ -8,7 +8,7 @@ public sealed class AsyncTaskManager : SingletonPersistent<AsyncTaskManager>
     private readonly TaskQueue tasks = new(MAX_TASK_COUNT);
 
     /// <summary>Downloads a file to a path in the cache.</summary>
-    public void Download(string url, string path, Action<bool> onLoad, Action<float>? onProgress = null) =>
+    public DownloadTask Download(string url, string path, Action<bool> onLoad, Action<float>? onProgress = null) =>
         tasks.Add(new DownloadTask(url, path, onLoad, onProgress));
 
     public void LoadResPackFromRemote(string url, Action<ResPack?> onLoad, Action<float>? onProgress = null) =>

@@ -1,6 +1,6 @@
 namespace Common;
 
-/// <summary>Counts the attack up after an increase. Its argument is <c>(long before, long increase)</c>.</summary>
+/// <summary>Counts the fight capacity up after an increase. Its argument is <c>(long before, long increase)</c>.</summary>
 public sealed class UIAttackUpTips : UITipsWindow
 {
     public required Label texCurAttack;

@@ -98,24 +98,17 @@ public sealed class RevengeRules : Rules
         GravesAt(c, territory.Id).Remove(revenge.roleId);
         ShowGraves(c, territory.Id);
         c.Tasks.Count(TaskType.revenge, subject: territory.Id);
-        Bless(c, c.State<Vow>().fallenName);
-        c.Afterwards(revenge.roleId, fallen => Bless(fallen, avenger.userInfo.name));
+        Naming(c.State<Vow>().fallenName).Apply(c);
+        c.Afterwards(revenge.roleId, Naming(avenger.userInfo.name));
 
-        void Bless(RoleContext whose, string other)
+        Blessing Naming(string other) => new()
         {
-            var buffs = whose.Role.zelmirLevel.buffInfo;
-            buffs.RemoveAll(buff => buff.buffId == revenge.buffId || buff.expireMills <= whose.Now);
-            buffs.Add(new GDRevengeBuff { buffId = revenge.buffId, expireMills = whose.Now + (revenge.buffSecs * 1000L) });
-            whose.Push(new Role_RevengeSuccessNotice
-            {
-                levelId = territory.Id,
-                helpRoleId = avenger.id,
-                otherRoleName = other,
-                buffId = revenge.buffId,
-                sec = revenge.buffSecs,
-                createTime = whose.Now,
-            });
-        }
+            levelId = territory.Id,
+            helpRoleId = avenger.id,
+            otherRoleName = other,
+            buffId = revenge.buffId,
+            buffSecs = revenge.buffSecs,
+        };
     }
 
     private static Dictionary<long, Grave> GravesAt(RoleContext c, int territoryId)
@@ -161,6 +154,32 @@ public sealed class RevengeRules : Rules
 
         public GDRevengeInfo Info(long roleId) =>
             new() { roleId = roleId, expireTime = expireTime, buffId = buffId, buffSecs = buffSecs };
+    }
+
+    /// <summary>The buff of a revenge, for the avenger or the fallen, and the notice of it. It names the other of the two.</summary>
+    private sealed class Blessing : IGrant
+    {
+        public int levelId;
+        public long helpRoleId;
+        public string otherRoleName = "";
+        public int buffId;
+        public int buffSecs;
+
+        public void Apply(RoleContext c)
+        {
+            var buffs = c.Role.zelmirLevel.buffInfo;
+            buffs.RemoveAll(buff => buff.buffId == buffId || buff.expireMills <= c.Now);
+            buffs.Add(new GDRevengeBuff { buffId = buffId, expireMills = c.Now + (buffSecs * 1000L) });
+            c.Push(new Role_RevengeSuccessNotice
+            {
+                levelId = levelId,
+                helpRoleId = helpRoleId,
+                otherRoleName = otherRoleName,
+                buffId = buffId,
+                sec = buffSecs,
+                createTime = c.Now,
+            });
+        }
     }
 
     /// <summary>Outlasts the tombstone, which may expire or be avenged by another first.</summary>

@@ -26,6 +26,7 @@ public sealed class UIZelmirFishing : Component
     private OneZelmirFish? oneZelmirFish;
     private Vector2 originSize;
     private float lastCdTime;
+    private GDRole? watched;
 
     /// <summary>The circle's size, as a share of the full one.</summary>
     public float curRate { get; private set; }
@@ -44,6 +45,11 @@ public sealed class UIZelmirFishing : Component
     {
         (this.bend, configPond) = (bend, bend.Pond);
         ShowEnergy();
+
+        // The top bar follows the record, and so does this figure of the same energy.
+        watched?.OnEnergyChanged -= OnEnergyChanged;
+        watched = DataManager.root.role;
+        watched.OnEnergyChanged += OnEnergyChanged;
         imgReward.Sprite = ResourceManager.Instance.LoadSprite(configPond.displayReward);
         texBtnName.Text = bend.config.name;
     }
@@ -167,6 +173,8 @@ public sealed class UIZelmirFishing : Component
         circles.Active = false;
     }
 
+    protected override void Destroyed() => watched?.OnEnergyChanged -= OnEnergyChanged;
+
     protected override void Updated()
     {
         // A GM command can take the world away for a battle.
@@ -204,6 +212,8 @@ public sealed class UIZelmirFishing : Component
         (curCircle.Rect.Width, curCircle.Rect.Height) = (originSize.X * curRate, originSize.Y * curRate);
         curCircle.HoleRadius = (curCircle.Rect.Width - curCircleThick) / 2;
     }
+
+    private void OnEnergyChanged(int _) => ShowEnergy();
 
     private void ShowEnergy() => texEnergy.Text = $"{configPond.energy}/{DataManager.Instance.GetCurEnergy()}";
 

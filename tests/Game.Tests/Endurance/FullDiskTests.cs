@@ -1,0 +1,48 @@
+using Zelmir;
+
+namespace Game.Tests;
+
+/// <summary>The disk of the data folder runs full while the game is played, and has room again.</summary>
+public sealed class FullDiskTests
+{
+    private const int SuperBox = 3;
+
+    [TinyDiskFact]
+    public void AChangeThatFindsTheDiskFullTellsThePlayerSoAndGoesThroughOnceThereIsRoom()
+    {
+        using var disk = TinyDisk.Mount(kibibytes: 64 << 10);
+        using var game = GameDriver.Boot(new GameSetup
+        {
+            DataFolder = disk.Path,
+            Role = role =>
+            {
+                role.diamond = 2600;
+                role.functionUnlock[(int)FunctionType.shop] = true;
+                role.functionUnlock[(int)FunctionType.superBox] = true;
+            },
+        });
+        game.OpenShop();
+        var box = game.Find<UIEquipShopItem>(shown => shown.cfg.id == SuperBox);
+        var owned = game.Role.equipments.Count;
+        disk.Fill();
+
+        game.Tap(box.leftBtn);
+        game.Expect("磁盘已满，请清理空间后再试");
+        game.Screenshot("full-disk");
+        Assert.False(game.IsOpen<UIPopShopReward>());
+        Assert.Equal((2600, owned), (game.Role.diamond, game.Role.equipments.Count));
+
+        disk.Free();
+        game.Run(3);
+        game.Tap(box.leftBtn);
+        Assert.True(game.IsOpen<UIPopShopReward>());
+        game.Restart();
+        Assert.True(game.Role.diamond < 2600);
+        Assert.Equal(owned + 1, game.Role.equipments.Count);
+    }
+
+    private sealed class TinyDiskFactAttribute : FactAttribute
+    {
+        public TinyDiskFactAttribute() => Skip = TinyDisk.Obstacle;
+    }
+}
