@@ -9,11 +9,10 @@ public sealed partial class GameServer : IDisposable
     private readonly SessionTable sessions;
     private readonly WebFront web;
 
-    private GameServer(ServerOptions options, ConfigTables tables, WebFront web, SaveFile save)
+    private GameServer(ServerOptions options, ConfigTables tables, WebFront web, RuleBook rules, SaveFile save)
     {
         (this.web, this.save) = (web, save);
         HostKey = options.HostKey ?? HostKey.Load(options.DataFolder);
-        var rules = new RuleBook(options.Rules);
         game = new Game(options, tables, save, rules);
 
         // What requests left for other roles before an unclean stop is made before anyone is served.
@@ -38,14 +37,15 @@ public sealed partial class GameServer : IDisposable
     public static GameServer Start(ServerOptions options)
     {
         var tables = options.Tables ?? ResourceFiles.ReadTables(options.ResourceFolder);
+        var rules = new RuleBook(options.Rules);
 
         // The port first: a server that cannot listen leaves no save, lock or key behind.
         var web = new WebFront(options);
         SaveFile? save = null;
         try
         {
-            save = new SaveFile(options.DataFolder);
-            return new GameServer(options, tables, web, save);
+            save = new SaveFile(options.DataFolder, rules.KnowsGrant);
+            return new GameServer(options, tables, web, rules, save);
         }
         catch
         {

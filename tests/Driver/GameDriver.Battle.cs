@@ -10,6 +10,11 @@ public sealed partial class GameDriver
     private const double LongestBattle = 600;
     private const float GentleDeflection = 0.3f;
 
+    /// <summary>Longer than the waves of any level take to come, after which the server believes a win.</summary>
+    private const double WavesOfAnyLevel = 120;
+
+    private const double PausedFrame = 0.25;
+
     private Random? cardPicks;
 
     public BattleManager Battle => BattleManager.Instance;
@@ -33,6 +38,23 @@ public sealed partial class GameDriver
         }
 
         World.LoadBattle(BattleModeType.LevelBattle);
+    }
+
+    /// <summary>
+    /// Wins the level battle under way without fighting it: the battle stands paused for as long as the server needs to believe
+    /// the win, and is then won at once.
+    /// </summary>
+    public void WinLevelAtOnce()
+    {
+        RunUntil(Battle.IsInBattle);
+        Battle.PauseGame();
+        for (var waited = 0.0; waited < WavesOfAnyLevel; waited += PausedFrame)
+        {
+            StepBy(PausedFrame);
+        }
+
+        Battle.ResumeGame();
+        Battle.DebugWin();
     }
 
     /// <summary>

@@ -9,6 +9,9 @@ public sealed class FightTests : IDisposable
     private const int Diamond = 6;
     private const int Thing = 7;
 
+    /// <summary>More than the fixture's levels take: their waves never begin, so spawning stops with their time limit.</summary>
+    private const double BattleSeconds = 15;
+
     private readonly Rig rig = new();
 
     /// <summary>Level 101 has 200 pests, each of which may drop a coin, a diamond and item 30, and then the boss.</summary>
@@ -49,6 +52,7 @@ public sealed class FightTests : IDisposable
 
         rig.Succeed(new Fight_Begin { levelId = 101 });
         Assert.Equal((990, 101), (rig.Role.energy, Progress.inLevelId));
+        rig.Idle(BattleSeconds);
         Assert.Equal("数量错误", rig.Refused(new Fight_End { win = true, coin = -1 }));
         var rewards = rig.Succeed(new Fight_End { win = true, coin = 7, items = new() { [30] = 2 } });
         Assert.Equal([(302, 5L), (301, 107L), (30, 2L)], rewards.Select(reward => (reward.id, reward.num)));
@@ -184,6 +188,66 @@ public sealed class FightTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AWinIsBelievedNoSoonerThanTheLevelsLastMonsterCanCome()
+    {
+        StreamThePests();
+        (double Seconds, bool IsBelieved)[] reports = [(0, false), (18, false), (18.25, true)];
+        foreach (var (seconds, isBelieved) in reports)
+        {
+            var coins = rig.Role.coin;
+            rig.Succeed(new Fight_Begin { levelId = 101 });
+            rig.Idle(seconds);
+            var report = new Fight_End { win = true, coin = 200 };
+            if (isBelieved)
+            {
+                rig.Succeed(report);
+                Assert.Equal((coins + 100 + 200, 102), (rig.Role.coin, Progress.curLevel));
+                continue;
+            }
+
+            Assert.Equal("战斗尚未结束", rig.Refused(report));
+            Assert.Equal((coins, 101, 101), (rig.Role.coin, Progress.inLevelId, Progress.curLevel));
+            var line = Assert.Single(rig.TakeServerLog());
+            Assert.Contains($"Role {rig.Role.id} ", line);
+            Assert.Contains("level 101", line);
+        }
+
+        Assert.Empty(rig.TakeServerLog());
+    }
+
+    [Fact]
+    public void ABattleThatEndsSoonerIsPaidOnlyForTheMonstersThatCouldHaveComeByThen()
+    {
+        StreamThePests();
+        (double Seconds, bool Win, int Pests)[] battles = [(0, false, 10), (4.5, false, 60), (18.25, false, 200), (30, true, 200)];
+        foreach (var (seconds, win, pests) in battles)
+        {
+            var coins = rig.Role.coin;
+            Play(101, new Fight_End { win = win, coin = 200, killMonsters = new() { [Pest] = 200 } }, seconds);
+            Assert.Equal(coins + pests + (win ? 100 : 0), rig.Role.coin);
+            var log = rig.TakeServerLog();
+            if (pests < 200)
+            {
+                Assert.Contains($"{200 - pests} of 200 coins", Assert.Single(log));
+                Assert.Contains($"{200 - pests} of 200 kills of entry {Pest}", log[0]);
+            }
+            else
+            {
+                Assert.Empty(log);
+            }
+        }
+    }
+
+    /// <summary>Ten pests a second from the battle's start, and the boss as soon as the last has come, 18.02 s in.</summary>
+    private void StreamThePests() => rig.Edit(c =>
+    {
+        var (pests, boss) = (c.Tables.LevelWaveConfig.map[1], c.Tables.LevelWaveConfig.map[2]);
+        (pests.beginType, pests.tideType, pests.maxEnemiesCountOnLevel, pests.maxGenerateCount, pests.generateCD) = (1, 0, 10, 10, 1);
+        (boss.beginType, boss.tideType) = (2, 1);
+        c.Tables.LevelInfoConfig.map[101].duration = 300;
+    });
+
     /// <summary>The boss calls in so many monsters by their monster's id, from no entry, when it dies.</summary>
     private static void CallStraysAtDeath(RoleContext c, int strays)
     {
@@ -192,9 +256,10 @@ public sealed class FightTests : IDisposable
         c.Tables.LevelWaveMonsterInfoConfig.map[Boss].monsterId = 51;
     }
 
-    private List<GDRewardItem> Play(int level, Fight_End result)
+    private List<GDRewardItem> Play(int level, Fight_End result, double seconds = BattleSeconds)
     {
         rig.Succeed(new Fight_Begin { levelId = level });
+        rig.Idle(seconds);
         return rig.Succeed(result);
     }
 }

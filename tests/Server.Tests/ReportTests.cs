@@ -7,6 +7,9 @@ public sealed class ReportTests : IDisposable
 {
     private const int FirstLevel = 101;
 
+    /// <summary>About as long as a player takes to win one of the levels, and longer than their waves take to come.</summary>
+    private const double HonestBattle = 100;
+
     private readonly Rig rig = new(options => options with { Tables = null, ResourceFolder = PackedContent.ResourceFolder });
 
     public void Dispose() => rig.Dispose();
@@ -25,6 +28,7 @@ public sealed class ReportTests : IDisposable
         var before = rig.Server.Read();
 
         rig.Succeed(new Fight_Begin { levelId = FirstLevel });
+        rig.Idle(HonestBattle);
         var paid = rig.Succeed(new Fight_End
         {
             win = true,
@@ -47,14 +51,14 @@ public sealed class ReportTests : IDisposable
         const int lemons = 3001, chief = 3061;
         var before = rig.Server.Read();
 
+        var report = new Fight_End { win = true, coin = 125, diamond = 2, killMonsters = new() { [lemons] = 40, [chief] = 1 } };
         rig.Succeed(new Fight_Begin { levelId = FirstLevel });
-        rig.Succeed(new Fight_End
-        {
-            win = true,
-            coin = 125,
-            diamond = 2,
-            killMonsters = new() { [lemons] = 40, [chief] = 1 },
-        });
+        Assert.Equal("战斗尚未结束", rig.Refused(report));
+        Assert.Equal(before.coin, rig.Server.Read().coin);
+        Assert.Contains("level 101", Assert.Single(rig.TakeServerLog()));
+
+        rig.Idle(HonestBattle);
+        rig.Succeed(report);
 
         var after = rig.Server.Read();
         Assert.Equal((200 + 125, 30 + 2), (after.coin - before.coin, after.diamond - before.diamond));
@@ -68,6 +72,7 @@ public sealed class ReportTests : IDisposable
         rig.Server.Edit(c => c.Role.levelInfo.curLevel = snowfield);
 
         rig.Succeed(new Fight_Begin { levelId = snowfield });
+        rig.Idle(HonestBattle);
         rig.Succeed(new Fight_End { win = true, killMonsters = new() { [melonBall] = 7, [melonling] = 21 } });
 
         var after = rig.Server.Read();

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
 namespace Server.Tests;
@@ -28,6 +29,9 @@ public sealed class SaveTests
             "INSERT INTO pending_grant VALUES (1, 1, 'Gift', x'00', x'00')",
             $"grant 1 for role 1 {FailedSum}"
         },
+        { "a grant of a kind that no longer is", "grant 1 for role 1 is of a kind that this server does not know." },
+        { "UPDATE role SET state = 'x'", $"role 1 {FailedSum}" },
+        { "INSERT INTO pending_grant VALUES (1, 1, 'Gift', 'x', x'00')", $"grant 1 for role 1 {FailedSum}" },
     };
 
     [Fact]
@@ -259,6 +263,34 @@ public sealed class SaveTests
     }
 
     [Fact]
+    public void AGrantThatFailsIsLoggedOnceAndHoldsUpNeitherItsRoleNorTheGrantsAfterIt()
+    {
+        using var rig = new Rig();
+        var friend = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
+        rig.Rules.DuringPurchase = c =>
+        {
+            c.Afterwards(friend, new TestRules.Gift { diamonds = -1 });
+            c.Afterwards(friend, new TestRules.Gift { diamonds = 1 });
+        };
+
+        rig.Succeed(new Test_Buy { price = 1 });
+        rig.Rules.DuringPurchase = null;
+
+        // Each look takes the friend's gate, where what was left for it is tried again.
+        for (var look = 0; look < 3; look++)
+        {
+            Assert.Equal(1, rig.Server.Read(friend).diamond);
+        }
+
+        Assert.Contains("数量错误", Assert.Single(rig.TakeServerLog()));
+        rig.Connection.Close();
+        rig.Server.Dispose();
+        rig.StartServer();
+        Assert.Equal(1, rig.Server.Read(friend).diamond);
+        Assert.Contains("数量错误", Assert.Single(rig.TakeServerLog()));
+    }
+
+    [Fact]
     public void ASaveOfTheSecondVersionOpensAsItWasAndIsRewrittenOnce()
     {
         using var rig = new Rig();
@@ -354,6 +386,9 @@ public sealed class SaveTests
             case "cut short":
                 File.WriteAllBytes(path, File.ReadAllBytes(path)[..6000]);
                 return;
+            case "a grant of a kind that no longer is":
+                SaveGrant(path, "Lost");
+                return;
             case "a byte of the coins flipped":
                 var bytes = File.ReadAllBytes(path);
                 bytes[bytes.AsSpan().IndexOf("coin"u8) + 5] ^= 0x40;
@@ -364,6 +399,20 @@ public sealed class SaveTests
         using var database = new SqliteConnection($"Data Source={path};Pooling=False");
         database.Open();
         using var command = new SqliteCommand(how, database);
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Leaves grant 1 of that kind for role 1, with the checksum that the server gives a row.</summary>
+    private static void SaveGrant(string path, string kind)
+    {
+        var body = DreeUtils.Q2D(new DreeDocument());
+        var sum = SHA256.HashData(DreeUtils.O2D(new object[] { 1L, 1L, kind, body }))[..16];
+        using var database = new SqliteConnection($"Data Source={path};Pooling=False");
+        database.Open();
+        using var command = new SqliteCommand("INSERT INTO pending_grant VALUES (1, 1, $kind, $body, $sum)", database);
+        command.Parameters.AddWithValue("$kind", kind);
+        command.Parameters.AddWithValue("$body", body);
+        command.Parameters.AddWithValue("$sum", sum);
         command.ExecuteNonQuery();
     }
 

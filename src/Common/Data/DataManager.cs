@@ -55,6 +55,17 @@ public sealed partial class DataManager : Singleton<DataManager>
 
     public int GetCurLevelId() => Role.levelInfo.curLevel % LevelsPerChapter;
 
+    /// <summary>
+    /// Whether every level of the chapter is won: any chapter before the current one, and the last chapter too once its last
+    /// level is, since no chapter follows to become current.
+    /// </summary>
+    public bool IsChapterPassed(LevelChapterConfig chapter)
+    {
+        var progress = Role.levelInfo;
+        return chapter.id < GetCurChapterId() || (chapter.id == GetCurChapterId() && chapter.c_item_levels.Count > 0 &&
+            chapter.c_item_levels[^1] == progress.curLevel && progress.levelDetailInfo.GetValueOrDefault(progress.curLevel)?.winCount > 0);
+    }
+
     /// <summary>Whether the hole that this piece goes in can be raised; if not, <paramref name="tips"/> may say why.</summary>
     public bool CanUpgradeHole(long uuid, out string tips)
     {

@@ -44,8 +44,11 @@ public sealed class SightKeeper : Component
     /// <summary>What lies lower than this, the cook stands above.</summary>
     private const float LeastHeight = 0.8f;
 
-    /// <summary>The points of the cook that must not be covered: his middle and the top of his hat, in his own scale.</summary>
-    private static readonly float[] cookPoints = [0.6f, 1.2f];
+    /// <summary>
+    /// The points of the cook that must not be covered, in his own scale: his legs, his middle and the top of his hat. Seen from
+    /// above, a tall crown some steps before him covers his legs while its top stays below his middle.
+    /// </summary>
+    private static readonly float[] cookPoints = [0.3f, 0.6f, 1.2f];
 
     private readonly List<Node> roots = [];
     private readonly List<MeshRenderer> pieces = [];
@@ -55,7 +58,7 @@ public sealed class SightKeeper : Component
     /// <summary>The pieces that are not fully shown, with their alpha. Few at a time, so a list serves.</summary>
     private readonly List<(MeshRenderer Piece, float Alpha)> faded = [];
     private readonly HashSet<MeshRenderer> inTheWay = [];
-    private readonly Vector2[] cookOnScreen = new Vector2[2];
+    private readonly Vector2[] cookOnScreen = new Vector2[cookPoints.Length];
     private Vector2 ahead;
     private Vector2 aside;
 
@@ -197,24 +200,41 @@ public sealed class SightKeeper : Component
             return false;
         }
 
-        var (bottom, top) = (Bent(bounds.Center.WithY(bounds.Min.Y)), Bent(bounds.Center.WithY(bounds.Max.Y)));
-        if (camera.WorldToViewport(bottom).Z >= cookDepth)
+        if (camera.WorldToViewport(Bent(bounds.Center.WithY(bounds.Min.Y))).Z >= cookDepth)
         {
             return false;
         }
 
-        var side = camera.Node.ToWorldDirection(Vector3.UnitX) * MathF.Max(bounds.Extents.X, bounds.Extents.Z);
-        var (low, high) = (camera.WorldToScreen(bottom).XY, camera.WorldToScreen(top).XY);
-        var halfWidth = MathF.Abs(camera.WorldToScreen(top + side).X - high.X);
+        var (lowest, highest) = ScreenBox(camera, bounds);
         foreach (var point in cookOnScreen)
         {
-            if (MathF.Abs(point.X - high.X) < halfWidth && point.Y > low.Y && point.Y < high.Y)
+            if (point.X > lowest.X && point.X < highest.X && point.Y > lowest.Y && point.Y < highest.Y)
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The screen's rectangle around the piece's box, corner by corner: seen from above, the far edge of a box's top shows
+    /// higher than the middle of it, so a low rock at his feet covers the cook's legs.
+    /// </summary>
+    private static (Vector2 Lowest, Vector2 Highest) ScreenBox(Camera camera, Bounds bounds)
+    {
+        var (lowest, highest) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+            var onScreen = camera.WorldToScreen(Bent(point)).XY;
+            (lowest, highest) = (Vector2.Min(lowest, onScreen), Vector2.Max(highest, onScreen));
+        }
+
+        return (lowest, highest);
     }
 
     private void Fade(float seconds)

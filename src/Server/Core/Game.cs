@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Server;
 
 /// <summary>What a committed request leaves to be sent and done.</summary>
@@ -14,6 +16,9 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
 
     /// <summary>Guards <see cref="underWay"/>, and is pulsed when the last change under way is over.</summary>
     private readonly object quiet = new();
+
+    /// <summary>The grants that have failed since the start, which the log has been told of once.</summary>
+    private readonly ConcurrentDictionary<long, byte> failedGrants = [];
 
     /// <summary>The calls of <see cref="Locked{T}"/> that have begun and not yet made their follow-ups.</summary>
     private int underWay;
@@ -230,32 +235,30 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     }
 
     /// <summary>
-    /// Makes the grants that were left for the role, whose gate the caller holds, and forgets them in the same commit. One
-    /// that fails stays saved, and is tried again at the role's next request.
+    /// Makes the grants that were left for the role, whose gate the caller holds, each in a change of its own whose commit
+    /// forgets it. One that fails stays saved and holds up neither the others nor the role; it is tried again at the role's
+    /// next request, and told of in the log only the first time.
     /// </summary>
     private void Settle(SavedRole role)
     {
-        if (save.GrantsFor(role.Id) is not { Count: > 0 } pending)
+        foreach (var grant in save.GrantsFor(role.Id))
         {
-            return;
-        }
-
-        try
-        {
-            var outcome = Run(role, c =>
+            try
             {
-                foreach (var grant in pending)
+                var outcome = Run(role, c =>
                 {
                     c.Settle(grant);
+                    return null;
+                });
+                Announce(role, outcome, withDifference: true);
+            }
+            catch (Exception failure)
+            {
+                if (failedGrants.TryAdd(grant.Id, 0))
+                {
+                    options.Log($"The server failed to make grant {grant.Id} for role {role.Id}, and tries again later: {failure}");
                 }
-
-                return null;
-            });
-            Announce(role, outcome, withDifference: true);
-        }
-        catch (Exception failure)
-        {
-            options.Log($"The server failed to make what was left for role {role.Id}, and tries again later: {failure}");
+            }
         }
     }
 

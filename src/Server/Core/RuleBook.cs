@@ -49,6 +49,9 @@ internal sealed class RuleBook
         return new PendingGrant(0, roleId, kind, DreeUtils.O2Q(grant).AsDocument ?? []);
     }
 
+    /// <summary>Whether a grant saved under that name is of a kind that the rules' assemblies define.</summary>
+    public bool KnowsGrant(string kind) => grantKinds.ContainsKey(kind);
+
     /// <summary>The grant that was saved, or null when its kind is no longer known.</summary>
     public IGrant? GrantOf(PendingGrant pending) => grantKinds.GetValueOrDefault(pending.Kind) is { } type
         ? DreeUtils.Q2O(pending.Body, null, type) as IGrant

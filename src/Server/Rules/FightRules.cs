@@ -16,11 +16,22 @@ public sealed class FightRules : Rules
         c.Tasks.Count(TaskType.playMainLevel, subject: level.id);
     }
 
+    /// <summary>
+    /// The battle runs on the client, so its result is believed only as far as the time since its beginning allows: a win no
+    /// sooner than the level's last monster could have come, and pick-ups and kills of the monsters that could have come by then.
+    /// </summary>
     public static List<GDRewardItem> End(RoleContext c, Fight_End request)
     {
         var progress = c.Role.levelInfo;
         Require(progress.inLevelId != NoLevel, "没有进行中的战斗");
         var level = LevelOf(c, progress.inLevelId);
+        var seconds = (c.Now - progress.enterTime) / 1000.0;
+        if (request.win && seconds < LevelPace.Of(c.Tables, level).Over)
+        {
+            c.Log($"Role {c.Role.id} reported a win of level {level.id} after {seconds:0.###} s, sooner than its waves can come.");
+            throw new Refusal("战斗尚未结束");
+        }
+
         progress.inLevelId = NoLevel;
         ItemRules.Digest(c);
         progress.levelDetailInfo.TryAdd(level.id, new GDLevelDetailInfo());
@@ -34,7 +45,7 @@ public sealed class FightRules : Rules
             c.Grant.Rewards(level.loseReward);
         }
 
-        var (haul, unbelieved) = (LevelHaul.Of(c.Tables, level), new List<string>());
+        var (haul, unbelieved) = (LevelHaul.By(c.Tables, level, seconds), new List<string>());
         PayPickUps(c, request, haul.Loot, unbelieved);
         CountKills(c, request.killMonsters ?? [], haul.Monsters, unbelieved);
         if (unbelieved.Count > 0)

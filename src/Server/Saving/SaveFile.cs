@@ -41,7 +41,8 @@ internal sealed class SaveFile : IDisposable
     /// <summary>The number of the latest grant that was saved.</summary>
     private long lastGrant;
 
-    public SaveFile(string dataFolder)
+    /// <param name="knowsGrant">Whether the server can make a grant of that kind; a save that holds another is refused.</param>
+    public SaveFile(string dataFolder, Func<string, bool> knowsGrant)
     {
         ownership = TakeOwnership(dataFolder);
         var path = Path.Combine(dataFolder, FileName);
@@ -55,7 +56,7 @@ internal sealed class SaveFile : IDisposable
                 SaveBackups.Take(path);
             }
 
-            var found = File.Exists(path) ? Read(path) : null;
+            var found = File.Exists(path) ? Read(path, knowsGrant) : null;
             if (!wasStoppedUncleanly && found?.Version is > 0 and < Version)
             {
                 SaveBackups.Take(path);
@@ -220,14 +221,14 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>Reads the save; when it is refused, takes away the files that reading it made beside it.</summary>
-    private SaveReader Read(string path)
+    private SaveReader Read(string path, Func<string, bool> knowsGrant)
     {
         string[] beside = [SaveCheck.JournalOf(path), SaveCheck.IndexOf(path)];
         var made = beside.Where(file => !File.Exists(file)).ToList();
         SaveReader found;
         try
         {
-            found = SaveReader.Read(path);
+            found = SaveReader.Read(path, knowsGrant);
         }
         catch (ServerException)
         {

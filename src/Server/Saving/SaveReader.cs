@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Server;
 
 /// <summary>Reads a whole save, of this version or an older one, and says in plain words what keeps it from being read.</summary>
-internal sealed class SaveReader
+internal sealed class SaveReader(Func<string, bool> knowsGrant)
 {
     private const int NotADatabase = 26;
     private const int Corrupt = 11;
@@ -19,9 +19,9 @@ internal sealed class SaveReader
 
     /// <summary>Read-only, so that not even a checkpoint touches a file that turns out to be damaged.</summary>
     /// <exception cref="ServerException">The save cannot be read; it names the file and what is wrong.</exception>
-    public static SaveReader Read(string path)
+    public static SaveReader Read(string path, Func<string, bool> knowsGrant)
     {
-        var reader = new SaveReader();
+        var reader = new SaveReader(knowsGrant);
         try
         {
             using var source = SaveSchema.Connect(path, SqliteOpenMode.ReadOnly);
@@ -57,6 +57,9 @@ internal sealed class SaveReader
 
     private static object ValueOf(SqliteConnection connection, string sql) =>
         Query(connection, sql).Select(row => row[0]).First();
+
+    /// <summary>A stored blob; a value that damage turned into another type is empty, and so fails its checksum.</summary>
+    private static byte[] Blob(SqliteDataReader row, int column) => row[column] as byte[] ?? [];
 
     private static DreeDocument DocumentOf(object blob, string whose)
     {
@@ -127,7 +130,7 @@ internal sealed class SaveReader
         var heads = new Dictionary<long, DreeDocument>();
         foreach (var row in Query(source, "SELECT id, user_key, record, state, sum FROM role ORDER BY id"))
         {
-            var (id, userKey, record, state) = (row.GetInt64(0), row.GetString(1), (byte[])row[2], (byte[])row[3]);
+            var (id, userKey, record, state) = (row.GetInt64(0), row.GetString(1), Blob(row, 2), Blob(row, 3));
             Require(Checksum.Matches(row[4], id, userKey, record, state), FailedSum($"role {id}"));
             var role = new SavedRole(id, userKey) { State = DocumentOf(state, RecordOf(id)) };
             heads[id] = DocumentOf(record, RecordOf(id));
@@ -140,7 +143,7 @@ internal sealed class SaveReader
             "it holds pieces of a role that it does not hold");
         foreach (var row in Query(source, "SELECT state, sum FROM shared"))
         {
-            var state = (byte[])row[0];
+            var state = Blob(row, 0);
             Require(Checksum.Matches(row[1], 1L, state), FailedSum("what the roles share"));
             Shared = DocumentOf(state, "what the roles share is damaged");
         }
@@ -151,9 +154,10 @@ internal sealed class SaveReader
         var held = Roles.Select(role => role.Id).ToHashSet();
         foreach (var row in Query(source, "SELECT id, role, kind, body, sum FROM pending_grant ORDER BY id"))
         {
-            var (id, role, kind, body) = (row.GetInt64(0), row.GetInt64(1), row.GetString(2), (byte[])row[3]);
+            var (id, role, kind, body) = (row.GetInt64(0), row.GetInt64(1), row.GetString(2), Blob(row, 3));
             Require(Checksum.Matches(row[4], id, role, kind, body), FailedSum($"grant {id} for role {role}"));
             Require(held.Contains(role), "it holds a grant for a role that it does not hold");
+            Require(knowsGrant(kind), $"grant {id} for role {role} is of a kind that this server does not know");
             Grants.Add(new PendingGrant(id, role, kind, DocumentOf(body, $"grant {id} for role {role} is damaged")));
         }
     }
@@ -163,7 +167,7 @@ internal sealed class SaveReader
         var pieces = new Dictionary<(long Role, string Member), List<(long Key, DreeValue Body)>>();
         foreach (var row in Query(source, "SELECT role, member, key, body, sum FROM piece ORDER BY role, member, key"))
         {
-            var (role, member, key, body) = (row.GetInt64(0), row.GetString(1), row.GetInt64(2), (byte[])row[3]);
+            var (role, member, key, body) = (row.GetInt64(0), row.GetString(1), row.GetInt64(2), Blob(row, 3));
             Require(Checksum.Matches(row[4], role, member, key, body), FailedSum($"entry {key} of role {role}'s {member}"));
             if (!pieces.TryGetValue((role, member), out var entries))
             {

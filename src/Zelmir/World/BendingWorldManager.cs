@@ -49,6 +49,7 @@ public sealed partial class BendingWorldManager : SingletonOnce<BendingWorldMana
         var sight = SightKeeper.Of(CameraManager.Instance.camera);
         sight.Watch(ground.groundEnv);
         sight.Watch(ground.grassContainer);
+        MapLabelLayout.Of(CameraManager.Instance.camera);
 
         // The map follows the view, which the battle's character carries, so it keeps reacting in a territory's battle.
         ground.InitMapItems(inOpening ? selfPlayer.Node : Global.selfPlayerView!);

@@ -79,6 +79,30 @@ public sealed class LevelTests : IDisposable
         Assert.True(game.FinishLevel());
     }
 
+    /// <summary>
+    /// Every monster falls the moment it comes, so that each wave begins as early as it can: the server still believes the
+    /// win, which it refuses when it comes sooner than the level's waves allow.
+    /// </summary>
+    [Theory]
+    [InlineData(101)]
+    [InlineData(102)]
+    [InlineData(103)]
+    public void TheQuickestWinThatTheWavesAllowIsPaid(int level)
+    {
+        game.BeginLevel(level);
+        game.RunUntil(Battle.IsInBattle);
+        while (game.Requests<Fight_End>().Count == 0)
+        {
+            Assert.True(Battle.levelTime < 120, "The battle does not end.");
+            Battle.CharList.OfType<CharStateMonster>().Where(monster => !monster.dead).ToList().ForEach(monster => monster.Kill());
+            game.Step();
+        }
+
+        Assert.True(game.Window<UIGameEndPop>().imgSucceed.Active);
+        Assert.True(Assert.Single(game.Requests<Fight_End>()).win);
+        Assert.Equal(1, game.Role.levelInfo.levelDetailInfo[level].winCount);
+    }
+
     [Fact]
     public void TheCookGoesRoundTheFieldsSolidsAsTheMonstersDo()
     {

@@ -94,7 +94,7 @@ public sealed class FirstMinutesTests
         StartFirstLevel();
         game.Restart();
         StartFirstLevel();
-        game.Battle.DebugWin();
+        game.WinLevelAtOnce();
         game.Window<UIGameEndPop>();
 
         // Neither the result nor the new weapon has been taken in.

@@ -105,6 +105,31 @@ public sealed class TerritoryTests
         Assert.Equal(claims, game.Requests<Role_ZelmirMonsterClaim>().Count);
     }
 
+    /// <summary>
+    /// The details of a mine show its own guards, from left to right: each kind once, its chief in the middle, as their monster
+    /// cards draw them.
+    /// </summary>
+    [Theory]
+    [InlineData(GoldMine, 21, 10, new[] { "Lemon", "Tomato" })]
+    [InlineData(3304, -21, 212, new[] { "Banana", "Mushroom", "Carrot" })]
+    public void AMinesDetailsShowTheMonstersThatGuardIt(int mine, float x, float z, string[] guards)
+    {
+        using var game = GameDriver.Boot(role =>
+        {
+            role.StandAt(x, z);
+            role.levelInfo.curLevel = (mine / 100 % 10 * 100) + 1;
+        });
+        game.DismissPopups();
+        game.Run(1);
+        game.Tap("Detail");
+        var details = game.Window<UIZelmirItemMonsterInfoPop>();
+        game.Run(0.5);
+        game.Screenshot($"territory-details-guards-{mine}");
+
+        var shown = details.guardImages.Where(image => image.Node.ActiveInTree).Select(image => image.Sprite?.Name);
+        Assert.Equal(guards, shown);
+    }
+
     [Fact]
     public void AMinesLabelSaysWhatItYieldsAndCountsDownItsOccupation()
     {

@@ -118,8 +118,7 @@ public sealed class MainRoadTests
         Assert.Empty(game.Requests<Fight_Begin>());
 
         game.BeginLevel(103);
-        game.RunUntil(game.Battle.IsInBattle);
-        game.Battle.DebugWin();
+        game.WinLevelAtOnce();
         CloseResult(game);
 
         game.Expect("香料沙漠", game.Hud.levelItemInfo);

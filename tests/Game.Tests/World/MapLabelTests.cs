@@ -45,6 +45,70 @@ public sealed class MapLabelTests
         game.Screenshot("labels-at-the-pond");
     }
 
+    /// <summary>
+    /// Up the road and up both sides of it, past the camps and mines and the site: no label covers another one, and none passes
+    /// under the HUD.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 26)]
+    [InlineData(2, 120)]
+    [InlineData(3, 200)]
+    [InlineData(4, 280)]
+    [InlineData(5, 360)]
+    public void NoLabelCoversAnotherOrPassesUnderTheHudWhileTheCookWalksAWorld(int chapter, float siteZ)
+    {
+        using var game = GameDriver.Boot(role =>
+        {
+            role.UnlockTabs();
+            role.functionUnlock[(int)FunctionType.taskBegin] = true;
+            role.StandAt(0, siteZ - 30);
+            role.levelInfo.curLevel = (chapter * 100) + 1;
+        });
+        game.DismissPopups();
+        game.Run(2);
+        var (hud, overlaps) = (game.Hud, new HashSet<string>());
+        Node[] buttons = [hud.btnMenu.Node, hud.btnFirstCharge.Node, hud.mainTask.Node, hud.topArea];
+        foreach (var x in new[] { 0f, -12, 12 })
+        {
+            game.WalkTo(new Vector3(x, 0, siteZ - 30));
+            game.WalkTo(new Vector3(x, 0, siteZ + 40), until: () =>
+            {
+                var labels = Scenes.FindAll<MapItemLabel>().Where(label => label.IsShown).ToList();
+                foreach (var label in labels)
+                {
+                    var rect = RectOnScreen(label);
+                    var covered = buttons.Where(button => button.ActiveInTree && button.Require<UIRect>().ScreenBounds.Overlaps(rect))
+                        .Select(button => button.Name)
+                        .Concat(labels.Where(other => other != label && RectOnScreen(other).Overlaps(rect)).Select(NameOf));
+                    foreach (var what in covered)
+                    {
+                        if (overlaps.Add($"{NameOf(label)} and {what}"))
+                        {
+                            game.Screenshot($"labels-overlap-{chapter}-{overlaps.Count}");
+                        }
+                    }
+                }
+
+                return false;
+            });
+        }
+
+        Assert.Empty(overlaps);
+    }
+
+    /// <summary>The upright box round the label's board as the camera draws it, y up like the HUD's.</summary>
+    private static Rect RectOnScreen(MapItemLabel label)
+    {
+        var board = label.Node.GetInChildren<UICanvas>()!.Require<UIRect>();
+        var camera = CameraManager.Instance.camera;
+        var corners = new[] { board.Bounds.Min, board.Bounds.Max, new(board.Bounds.Min.X, board.Bounds.Max.Y), new(board.Bounds.Max.X, board.Bounds.Min.Y) }
+            .Select(corner => camera.WorldToScreen(board.Node.ToWorldPoint(corner.WithZ(0))).XY)
+            .ToList();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    private static string NameOf(MapItemLabel label) => $"the label of {label.Node.Parent?.Name}";
+
     private static (float Left, float Right) SidesOnScreen(MapItemLabel label)
     {
         var board = label.Node.GetInChildren<UICanvas>()!.Require<UIRect>();

@@ -40,12 +40,72 @@ public sealed class SightTests
         Assert.All(fadedOnTheWay.Where(piece => piece.Exists() && !keeper.IsFaded(piece)), piece => Assert.Equal(1, piece.Tint.A));
     }
 
+    /// <summary>
+    /// The cook stops at a few steps behind a piece of each kind that grows near the world's site, where the camera looks over
+    /// the piece at him: whenever it covers him, it fades.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 26)]
+    [InlineData(2, 120)]
+    [InlineData(3, 200)]
+    [InlineData(4, 280)]
+    [InlineData(5, 360)]
+    public void EveryKindOfSceneryFadesWhenItCoversTheCookStandingBehindIt(int chapter, float siteZ)
+    {
+        using var game = GameDriver.Boot(role =>
+        {
+            role.StandAt(0, siteZ - 20);
+            role.levelInfo.curLevel = (chapter * 100) + 1;
+        });
+        game.DismissPopups();
+        var keeper = SightKeeper.Of(CameraManager.Instance.camera);
+        var (hidden, faded) = (new List<string>(), new HashSet<string>());
+        foreach (var row in NearestOfEachKind(chapter, new Vector2(0, siteZ - 12)))
+        {
+            var stand = new Vector2(row.posX, row.posZ);
+            foreach (var behind in Behind)
+            {
+                game.WalkTo(new Vector3(stand.X, 0, stand.Y + behind));
+                game.Run(0.6);
+                var piece = Scenery(game).Single(piece => Vector2.Distance(piece.Node.Position.XZ, stand) < 0.01f);
+                var kind = Path.GetFileNameWithoutExtension(row.path);
+                if (keeper.IsFaded(piece))
+                {
+                    if (faded.Add(kind))
+                    {
+                        game.Screenshot($"sight-{chapter}-{kind}");
+                    }
+                }
+                else if (HidesTheCook(piece))
+                {
+                    hidden.Add($"{kind} at {stand} with the cook at {game.PlayerPosition}");
+                    game.Screenshot($"sight-{chapter}-{kind}-{behind}");
+                }
+            }
+        }
+
+        Assert.Empty(hidden);
+        Assert.InRange(faded.Count, 2, int.MaxValue);
+    }
+
+    /// <summary>How far behind a piece the cook stops: right at it, and as far as a tall crown still covers his legs.</summary>
+    private static readonly float[] Behind = [1.5f, 3, 4.5f, 6, 8];
+
+    private static IEnumerable<ZelmirMapGrassConfig> NearestOfEachKind(int chapter, Vector2 near) =>
+        Configs.ZelmirMapGrassConfig.list
+            .Where(row => row.id / 10000 == chapter && MathF.Abs(row.posX) < 15 && !row.path.EndsWith("Road.blueprint", StringComparison.Ordinal))
+            .GroupBy(row => row.path)
+            .Select(kind => kind.MinBy(row => Vector2.Distance(new Vector2(row.posX, row.posZ), near))!);
+
     private static IEnumerable<MeshRenderer> Scenery(GameDriver game) =>
         game.World.ground.grassContainer.GetAllInChildren<MeshRenderer>();
 
+    /// <summary>The heights of the cook's legs and chest, in his own scale.</summary>
+    private static readonly float[] BodyPoints = [0.3f, 0.6f];
+
     /// <summary>
-    /// Whether the piece stands wholly on the camera's side of the cook, and the line from the camera to the cook's chest runs
-    /// through the middle of it, as drawn.
+    /// Whether the piece stands wholly on the camera's side of the cook, and the line from the camera to his legs or his chest
+    /// runs through the middle of it, as drawn.
     /// </summary>
     private static bool HidesTheCook(MeshRenderer piece)
     {
@@ -57,11 +117,11 @@ public sealed class SightTests
             return false;
         }
 
-        var chest = bend.ConvertWoldPositionToBendingRoundPosition(cook.Position) + (Vector3.UnitY * cook.WorldScale.Y * 0.6f);
+        var feet = bend.ConvertWoldPositionToBendingRoundPosition(cook.Position);
         var bounds = piece.Bounds;
         var core = new Bounds(bend.ConvertWoldPositionToBendingRoundPosition(bounds.Center), bounds.Extents * Core);
         var from = camera.Node.Position;
-        return RayMeetsBox(from, chest - from, core);
+        return BodyPoints.Any(height => RayMeetsBox(from, feet + (Vector3.UnitY * cook.WorldScale.Y * height) - from, core));
     }
 
     // The slab test: the segment from 0 to 1 along the way enters every pair of faces before it leaves any.

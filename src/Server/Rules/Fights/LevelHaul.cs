@@ -1,10 +1,12 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 
 namespace Server;
 
 /// <summary>
-/// The most that one battle of a level can pick up, and the most monsters of each wave entry that it can meet: its waves, and
-/// what their monsters call in while the battle lasts. The battle runs on the client, so its report is believed up to this.
+/// The most that one battle of a level can pick up, and the most monsters of each wave entry that it can meet: its waves (of a
+/// battle that ended early, those of their monsters that could have come by then), and what their monsters call in while the
+/// battle lasts. The battle runs on the client, so its report is believed up to this.
 /// </summary>
 internal sealed class LevelHaul
 {
@@ -16,18 +18,22 @@ internal sealed class LevelHaul
 
     private static readonly ConditionalWeakTable<LevelInfoConfig, LevelHaul> Known = [];
 
-    private LevelHaul(ConfigTables tables, LevelInfoConfig level)
+    /// <summary>By level, what a battle that ended before its last monster could come can have picked up, by its steps.</summary>
+    private static readonly ConditionalWeakTable<LevelInfoConfig, ConcurrentDictionary<int, LevelHaul>> Early = [];
+
+    /// <param name="waves">Each wave with how many of its monsters came.</param>
+    private LevelHaul(ConfigTables tables, LevelInfoConfig level, IEnumerable<(LevelWaveConfig Wave, long Count)> waves)
     {
         var length = level.duration > 0 ? level.duration : LongestUntimedBattle;
         var callers = new Dictionary<int, long>();
-        foreach (var wave in level.c_item_waves.Select(tables.LevelWaveConfig.GetById).OfType<LevelWaveConfig>())
+        foreach (var (wave, count) in waves)
         {
             var entries = EntriesOf(tables, wave);
-            entries.ForEach(entry => callers[entry.id] = Loot.Plus(callers.GetValueOrDefault(entry.id), wave.totalCount));
+            entries.ForEach(entry => callers[entry.id] = Loot.Plus(callers.GetValueOrDefault(entry.id), count));
 
             // Each monster of the wave is of one of its entries, whichever drops most.
             var richest = entries.Select(entry => Loot.OfMonster(tables, entry)).Aggregate(new Loot(), (a, b) => a.OrBetter(b));
-            Loot.Add(richest, wave.totalCount);
+            Loot.Add(richest, count);
         }
 
         Count(callers);
@@ -47,7 +53,23 @@ internal sealed class LevelHaul
     /// <summary>By wave entry; those called in by their monster's id under <see cref="Summons.NoEntry"/>.</summary>
     public Dictionary<int, long> Monsters { get; } = [];
 
-    public static LevelHaul Of(ConfigTables tables, LevelInfoConfig level) => Known.GetValue(level, row => new(tables, row));
+    /// <summary>Every wave in full, however long the battle took.</summary>
+    public static LevelHaul Of(ConfigTables tables, LevelInfoConfig level) =>
+        Known.GetValue(level, row => new(tables, row, LevelPace.Of(tables, row).Waves.Select(wave => (wave, (long)wave.totalCount))));
+
+    /// <summary>What a battle that lasted so many seconds can have met: only the monsters that could have come by then.</summary>
+    public static LevelHaul By(ConfigTables tables, LevelInfoConfig level, double seconds)
+    {
+        var pace = LevelPace.Of(tables, level);
+        if (seconds >= pace.Over)
+        {
+            return Of(tables, level);
+        }
+
+        var steps = pace.StepsBy(seconds);
+        return Early.GetValue(level, _ => []).GetOrAdd(
+            steps, _ => new(tables, level, pace.Waves.Zip(pace.CameAfter(steps), (wave, count) => (wave, count))));
+    }
 
     /// <summary>Its own entries, and those of every group that it may choose by the player's wins and losses.</summary>
     private static List<LevelWaveMonsterInfoConfig> EntriesOf(ConfigTables tables, LevelWaveConfig wave)

@@ -27,6 +27,11 @@ public sealed partial class MainUIZelmir : SingletonOnce<MainUIZelmir>
 
     private static GDRole Role => DataManager.root.role;
 
+    /// <summary>The buttons high on the screen that the labels over the map keep clear of, those shown.</summary>
+    public IEnumerable<Rect> TopButtons =>
+        new[] { btnMenu.Node, btnFirstCharge.Node, mainTask.Node }.Where(button => button.ActiveInTree)
+            .Select(button => button.Require<UIRect>().ScreenBounds);
+
     public void ShowTopInfo(bool show) => topArea.Active = show;
 
     /// <summary>Opens the locks of the tabs whose functions have been unlocked.</summary>

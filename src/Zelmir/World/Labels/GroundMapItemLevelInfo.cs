@@ -35,7 +35,7 @@ public sealed class GroundMapItemLevelInfo : MapItemLabel
 
         nodesContainer.DestroyChildren();
         var (current, count) = (DataManager.Instance.GetCurChapterId(), chapter.levels.Count);
-        var isPassed = count == 0 || chapter.id < current;
+        var isPassed = count == 0 || DataManager.Instance.IsChapterPassed(chapter);
         var level = isPassed ? count : chapter.id == current ? DataManager.Instance.GetCurLevelId() : 1;
         (nodePassed.Active, nodeProgress.Active) = (isPassed, !isPassed);
         Node.LocalScale = new Vector3(isPassed ? PassedScale : ProgressScale);

@@ -39,15 +39,46 @@ public abstract class MapItemLabel : Component
         boardRect = board?.Get<UIRect>();
     }
 
+    protected override void Enabled() => MapLabelLayout.Add(this);
+
+    protected override void Disabled() => MapLabelLayout.Remove(this);
+
     protected override void LateUpdated()
     {
         Node.Position = BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(pos);
         board?.Active = !IsTooNear() && (!CameraManager.CheckNotNull() || KeepWithinTheSides(CameraManager.Instance.camera));
     }
 
+    /// <summary>The upright box round its board on the screen, y up.</summary>
+    internal Rect ScreenRect(Camera camera)
+    {
+        var (bounds, lowest, highest) = (boardRect?.Bounds ?? default, new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var local = new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, 0);
+            var onScreen = camera.WorldToScreen(board!.ToWorldPoint(local)).XY;
+            (lowest, highest) = (Vector2.Min(lowest, onScreen), Vector2.Max(highest, onScreen));
+        }
+
+        return Rect.Between(lowest, highest);
+    }
+
+    /// <summary>Moves it so many pixels up the screen, along the camera's height, and keeps it within the sides again.</summary>
+    internal void Rise(Camera camera, float pixels)
+    {
+        var (middle, up) = (board!.Position, camera.Node.ToWorldDirection(Vector3.UnitY));
+        var pixelsPerUnit = camera.WorldToScreen(middle + up).Y - camera.WorldToScreen(middle).Y;
+        if (pixelsPerUnit > 0)
+        {
+            Node.Position += up * (pixels / pixelsPerUnit);
+            board.Active = KeepWithinTheSides(camera);
+        }
+    }
+
     /// <summary>
-    /// Slides a label that reaches past the screen's left or right edge back inside, along the camera's width. False for one
-    /// whose middle is off the screen: it is left out rather than pinned to the edge, far from its item.
+    /// Slides a label that reaches past the screen's left or right edge, or under a button high on the HUD, back inside, along
+    /// the camera's width. False for one whose middle is off the screen: it is left out rather than pinned to the edge,
+    /// far from its item.
     /// </summary>
     private bool KeepWithinTheSides(Camera camera)
     {
@@ -66,7 +97,8 @@ public abstract class MapItemLabel : Component
             return false;
         }
 
-        var overflow = MathF.Max(0, EdgeMargin - left) - MathF.Max(0, right - (Display.Width - EdgeMargin));
+        var (leftmost, rightmost) = ClearSpan(ScreenRect(camera), pixels);
+        var overflow = MathF.Max(0, leftmost - left) - MathF.Max(0, right - rightmost);
         if (overflow != 0)
         {
             var unitsPerPixel = Vector3.Distance(leftEnd, rightEnd) / pixels;
@@ -74,6 +106,31 @@ public abstract class MapItemLabel : Component
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Where a label at that height may reach from left to right: the screen less its margins and the HUD's buttons beside
+    /// it, each on the side of the screen's middle where it stands, or the whole screen where those leave too little room.
+    /// </summary>
+    private static (float Leftmost, float Rightmost) ClearSpan(Rect label, float width)
+    {
+        var (leftmost, rightmost) = (EdgeMargin, Display.Width - EdgeMargin);
+        if (!MainUIZelmir.CheckNotNull())
+        {
+            return (leftmost, rightmost);
+        }
+
+        foreach (var button in MainUIZelmir.Instance.TopButtons)
+        {
+            if (button.Min.Y < label.Max.Y && button.Max.Y > label.Min.Y)
+            {
+                (leftmost, rightmost) = button.Center.X > Display.Width / 2
+                    ? (leftmost, MathF.Min(rightmost, button.Min.X - EdgeMargin))
+                    : (MathF.Max(leftmost, button.Max.X + EdgeMargin), rightmost);
+            }
+        }
+
+        return rightmost - leftmost >= width ? (leftmost, rightmost) : (EdgeMargin, Display.Width - EdgeMargin);
     }
 
     private bool IsTooNear()

@@ -103,7 +103,7 @@ public sealed class ZelmirLevelItemInfoUI : Component
     {
         var (current, count) = (DataManager.Instance.GetCurChapterId(), chapter.levels.Count);
         var isOpen = current >= chapter.id && count > 0;
-        var isPassed = isOpen && chapter.id < current;
+        var isPassed = isOpen && DataManager.Instance.IsChapterPassed(chapter);
         var level = isPassed ? count : isOpen ? DataManager.Instance.GetCurLevelId() : 1;
         battleLevelId = isOpen ? chapter.levels.ElementAtOrDefault(level - 1)?.id ?? 0 : 0;
 
