@@ -43,6 +43,9 @@ public sealed class AwakeningNoticeTests
         Assert.All(controls, control => Assert.All(covered, part =>
             Assert.False(part.Overlaps(control.Rect.ScreenBounds), $"the notice at {part} over {control.Name}")));
 
+        // A thumb put down on it still takes the stick.
+        Assert.True(UISystem.HitTest(covered[0].Center)?.IsInside(hud.Joystick.Node), "the notice takes the touch");
+
         var (start, shot) = (toast.Node.Rect.ScreenBounds.Y, false);
         for (; toast.Exists() && notice.Exists(); battle.Step())
         {
