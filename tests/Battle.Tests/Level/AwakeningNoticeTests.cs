@@ -16,15 +16,7 @@ public sealed class AwakeningNoticeTests
                 new LevelWaveConfig { beginType = (int)WaveBeginType.Time, beginParam = 0 },
                 new LevelWaveConfig { beginType = (int)WaveBeginType.Time, beginParam = 3, desc = WaveTitle });
         });
-        var knife = battle.Player.weapons[0];
-        while (Scenes.Find<BattleLvUpSpecialBuffNoticeController>() is null
-            && LvUpDraw.Candidates(knife).Find(row => row.id is >= 3000 and < 4000) is { } row)
-        {
-            battle.Manager.GrantLvUpBuff(row, row.weaponType == 0 ? null : knife);
-            battle.Manager.data.CheckSpecialBuffCondition();
-        }
-
-        var notice = Scenes.Find<BattleLvUpSpecialBuffNoticeController>()!;
+        var notice = Awaken(battle);
         battle.RunUntil(() => Scenes.Find<UITips>() is not null);
         var toast = Scenes.Find<UITips>()!.Node.Children.Single(copy => copy.Active).Get<Label>()!;
         Assert.Equal(WaveTitle, toast.Text);
@@ -57,5 +49,49 @@ public sealed class AwakeningNoticeTests
                 shot = true;
             }
         }
+    }
+
+    /// <summary>A level-up that opens while the notice shows is not covered: the notice waits behind it for its turn.</summary>
+    [Fact]
+    public void TheAwakeningNoticeWaitsBehindALevelUpAndShowsItsTimeAfter()
+    {
+        using var battle = new BattleStage(stage =>
+        {
+            stage.Pack(Knife);
+            stage.Level.expList = [10];
+        });
+        var notice = Awaken(battle);
+        var peeler = battle.Arm(2);
+        battle.Run(1);
+        var mascot = battle.Manager.mainUI!.mouse;
+        mascot.Collect(10);
+        mascot.Trigger();
+        battle.Run(9);
+        var choice = Assert.IsType<BattleLvUpChooseWeaponController>(UIManager.Instance.GetTopPopWindow());
+        Assert.True(notice.Exists());
+        Assert.Equal(0, notice.Node.Get<UIGroup>()!.Alpha);
+        battle.Screenshot("battle-special-notice-behind-level-up");
+
+        choice.items.First(card => card.weaponObj == peeler).OnClickChoose();
+        battle.RunUntil(() => UIManager.Instance.GetTopPopWindow() is BattleLvUpController { m_IsShowOver: true });
+        ((BattleLvUpController)UIManager.Instance.GetTopPopWindow()!).items[0].OnClickChoose();
+        battle.RunUntil(() => UIManager.Instance.GetTopPopWindow() is null);
+        battle.Step();
+        Assert.Equal(1, notice.Node.Get<UIGroup>()!.Alpha);
+        Assert.InRange(battle.RunUntil(() => !notice.Exists()), 4.5, 5.2);
+    }
+
+    /// <summary>Takes the first weapon's upgrades until they awaken a special one.</summary>
+    private static BattleLvUpSpecialBuffNoticeController Awaken(BattleStage battle)
+    {
+        var knife = battle.Player.weapons[0];
+        while (Scenes.Find<BattleLvUpSpecialBuffNoticeController>() is null
+            && LvUpDraw.Candidates(knife).Find(row => row.id is >= 3000 and < 4000) is { } row)
+        {
+            battle.Manager.GrantLvUpBuff(row, row.weaponType == 0 ? null : knife);
+            battle.Manager.data.CheckSpecialBuffCondition();
+        }
+
+        return Scenes.Find<BattleLvUpSpecialBuffNoticeController>()!;
     }
 }
