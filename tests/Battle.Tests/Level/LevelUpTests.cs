@@ -134,6 +134,35 @@ public sealed class LevelUpTests : IDisposable
         Assert.True(battle.Player is { MaxHp: >= 18, MaxShield: > 0, moveSpeed: > 5 } && dummy.resource.hp < 999_000);
     }
 
+    /// <summary>The card of a weapon shows as many badges as the screen allows, each whole and beside its caption.</summary>
+    [Fact]
+    public void AWeaponsCardShowsEightUpgradeBadgesInsideItsWellAndClearOfTheCaption()
+    {
+        battle.Arm(2);
+        for (var kind = 0; kind < 9; kind++)
+        {
+            battle.Manager.GrantLvUpBuff(Upgrade(row => row.maxLevel = 3), Weapon);
+        }
+
+        Mascot.Collect(Need);
+        Mascot.Trigger();
+        battle.Run(0.5);
+        var card = Scenes.Find<BattleLvUpChooseWeaponController>()!.items.First(item => item.weaponObj == Weapon);
+        battle.Screenshot("battle-weapon-choice-badges");
+
+        var well = card.Node.Find("Badges")!;
+        var caption = well.Find("Caption")!.Rect.ScreenBounds;
+        var badges = well.Children.Where(badge => badge.Active && badge.Get<BattleLvUpChooseWeaponItemBuffInfoController>() is not null)
+            .Select(badge => badge.Rect.ScreenBounds).ToList();
+        Assert.Equal(8, badges.Count);
+        Assert.All(badges.Append(caption), part => Assert.True(Within(part, well.Rect.ScreenBounds), $"{part} out of {well.Rect.ScreenBounds}"));
+        Assert.All(badges, badge => Assert.False(badge.Overlaps(caption), $"a badge at {badge} over the caption at {caption}"));
+        Assert.Equal(badges.Count, badges.Distinct().Count(badge => !badges.Any(other => other != badge && other.Overlaps(badge))));
+
+        static bool Within(Rect part, Rect box) =>
+            part.X >= box.X - 0.5f && part.Y >= box.Y - 0.5f && part.Max.X <= box.Max.X + 0.5f && part.Max.Y <= box.Max.Y + 0.5f;
+    }
+
     private LvUpBuff Upgrade(Action<LvUpBuff>? change = null)
     {
         var row = battle.Add(new LvUpBuff { weaponType = Knife, maxLevel = 1, weight = 100 });

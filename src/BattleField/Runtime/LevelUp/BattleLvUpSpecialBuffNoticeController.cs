@@ -14,10 +14,12 @@ public sealed class BattleLvUpSpecialBuffNoticeController : UITopWindow
     private const float ShowTime = 6;
 
     private float displayTime;
+    private UIGroup? look;
 
     public override void OnOpened(object? arg)
     {
         base.OnOpened(arg);
+        look = Node.GetOrAdd<UIGroup>();
         var buffConfig = (LvUpBuff)arg!;
         (displayTime, imageBuff.Sprite, textBuffName.Text) = (0, LvUpIcons.Large(buffConfig), buffConfig.name);
         if (Configs.LvUpBuffSpecialConfig.GetById(buffConfig.specialId) is not { } special)
@@ -36,7 +38,10 @@ public sealed class BattleLvUpSpecialBuffNoticeController : UITopWindow
 
     protected override void Updated()
     {
-        if ((displayTime += Clock.Delta) > ShowTime)
+        // A pop-up in front, such as the next level-up, stays uncovered: the notice waits behind it, unseen and unspent.
+        var isDrawn = UIManager.Instance.GetTopPopWindow() is null;
+        look?.Alpha = isDrawn ? 1 : 0;
+        if (isDrawn && (displayTime += Clock.Delta) > ShowTime)
         {
             displayTime = 0;
             Close();
