@@ -10,9 +10,10 @@ public sealed class JumpRules : Rules
     private const long LeastMillisecondsBetweenLandings = 40;
 
     /// <summary>
-    /// Two combo marks, at the quickest: the course lays a mark at least 4 columns after the last, and the ball crosses
-    /// ordinary columns no faster than its dive bounce at the top combo speed (the jump scene's 3.4 forward, times 1.5 for
-    /// the dive and 1.5 for the speed): 7.65 columns a second, so a mark every 0.52 s.
+    /// Two combo marks, at the quickest: the course lays a mark at least 4 columns after the last, and the ball goes on from
+    /// bounce to bounce no faster than its dive bounce at the top combo speed (the jump scene's 3.4 forward, times 1.5 for
+    /// the dive and 1.5 for the speed): 7.65 columns a second, so a mark every 0.52 s. A jump column or an energy field
+    /// throws the ball faster, but for a bounce or two only.
     /// </summary>
     private const long LeastMillisecondsBetweenMarks = 500;
 
