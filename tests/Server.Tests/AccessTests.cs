@@ -161,6 +161,50 @@ public sealed class AccessTests
         GameServer.Start(options).Dispose();
     }
 
+    /// <summary>
+    /// A client that calls while the save is open but the rules are still being read is answered by the ready game, or,
+    /// when the start then fails, turned away at once; it is never answered by a half-made server nor left waiting.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "HTTP/1.1 200")]
+    [InlineData(false, "HTTP/1.1 500")]
+    public async Task ACallWhileTheServerStartsWaitsForItsEnd(bool starts, string answer)
+    {
+        using var folder = new TempFolder();
+        var gate = new StartGate(starts);
+        var port = FreePort();
+        var start = Task.Run(() => GameServer.Start(
+            new ServerOptions { DataFolder = folder.Path, Tables = SmallTables.Make(), Port = port, Rules = gate }));
+        Assert.True(gate.Entered.Wait(TimeSpan.FromSeconds(10)));
+
+        using var client = new TcpClient();
+        await client.ConnectAsync("127.0.0.1", port);
+        using var stream = client.GetStream();
+        await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes("POST /login/authuser HTTP/1.0\r\nContent-Length: 0\r\n\r\n"));
+        var reply = new StreamReader(stream).ReadToEndAsync();
+        Assert.NotSame(reply, await Task.WhenAny(reply, Task.Delay(TimeSpan.FromMilliseconds(300))));
+        gate.Released.Set();
+
+        Assert.StartsWith(answer, await reply.WaitAsync(TimeSpan.FromSeconds(10)));
+        if (starts)
+        {
+            (await start).Dispose();
+        }
+        else
+        {
+            Assert.Equal(StartGate.Failure, (await Assert.ThrowsAsync<ServerException>(() => start)).Message);
+        }
+    }
+
+    private static int FreePort()
+    {
+        var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
     // By hand, because an HTTP client would resolve the dots itself.
     private static string Get(GameServer server, string path)
     {
@@ -168,5 +212,28 @@ public sealed class AccessTests
         using var stream = client.GetStream();
         stream.Write(System.Text.Encoding.ASCII.GetBytes($"GET {ResourceFiles.UrlPath}/{path} HTTP/1.0\r\n\r\n"));
         return new StreamReader(stream).ReadToEnd();
+    }
+
+    /// <summary>Extra rules whose reading, late in a start, waits for the test and then goes on or fails.</summary>
+    private sealed class StartGate(bool starts) : IReadOnlyList<Rules>
+    {
+        public const string Failure = "The rules cannot be read.";
+
+        public ManualResetEventSlim Entered { get; } = new();
+
+        public ManualResetEventSlim Released { get; } = new();
+
+        public int Count => 0;
+
+        public Rules this[int index] => throw new ArgumentOutOfRangeException(nameof(index));
+
+        public IEnumerator<Rules> GetEnumerator()
+        {
+            Entered.Set();
+            Released.Wait();
+            return starts ? Enumerable.Empty<Rules>().GetEnumerator() : throw new ServerException(Failure);
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }
