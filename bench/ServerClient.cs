@@ -41,20 +41,26 @@ public sealed class ServerClient : IDisposable
     }
 
     /// <summary>Sends without waiting; the reply is read by <see cref="ReadReply"/>.</summary>
-    public void Send(ReqBase request)
-    {
-        var cmd = request.GetType().Name.ToLowerInvariant();
-        var frame = DreeUtils.O2D(new { seq = ++sent, ack = heard, cmd, body = DreeUtils.O2D(request) });
-        socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None).GetAwaiter().GetResult();
-    }
+    public void Send(ReqBase request) => SendAsync(request).GetAwaiter().GetResult();
 
     /// <summary>Reads until the next reply to a request, and fails on a refusal.</summary>
-    public void ReadReply()
+    public void ReadReply() => ReadReplyAsync().GetAwaiter().GetResult();
+
+    /// <summary>Sends without waiting for the reply. One send at a time, and one read at a time beside it.</summary>
+    public async Task SendAsync(ReqBase request)
+    {
+        var cmd = request.GetType().Name.ToLowerInvariant();
+        var frame = DreeUtils.O2D(new { seq = ++sent, ack = Volatile.Read(ref heard), cmd, body = DreeUtils.O2D(request) });
+        await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None);
+    }
+
+    /// <inheritdoc cref="ReadReply"/>
+    public async Task ReadReplyAsync()
     {
         while (true)
         {
-            var message = Encryptor.DecodeMsg(ReadMessage(), new NullEncryptor());
-            heard = Math.Max(heard, message.seq);
+            var message = Encryptor.DecodeMsg(await ReadMessageAsync(), new NullEncryptor());
+            Volatile.Write(ref heard, Math.Max(heard, message.seq));
             if (message.resp > 0)
             {
                 _ = message.code == 0 ? 0 : throw new InvalidOperationException($"{message.cmd} was refused: {message.error}");
@@ -74,12 +80,12 @@ public sealed class ServerClient : IDisposable
 
     public void Dispose() => socket.Dispose();
 
-    private byte[] ReadMessage()
+    private async Task<byte[]> ReadMessageAsync()
     {
         using var message = new MemoryStream();
         for (var whole = false; !whole;)
         {
-            var piece = socket.ReceiveAsync(chunk, CancellationToken.None).GetAwaiter().GetResult();
+            var piece = await socket.ReceiveAsync(chunk, CancellationToken.None);
             message.Write(chunk, 0, piece.Count);
             whole = piece.EndOfMessage;
         }

@@ -12,15 +12,19 @@ public sealed partial class GameServer
     public GDRole Read(long? roleId = null)
     {
         var role = RoleOf(roleId);
-        return game.Locked(role, role.CopyRecord);
+        return Complete(() => game.LockedAsync(role, () => Task.FromResult(role.CopyRecord())));
     }
 
     /// <summary>Changes a role as a request would. A connected client is sent the difference at once.</summary>
-    public void Edit(Action<RoleContext> change, long? roleId = null) => game.Change(RoleOf(roleId), change);
+    public void Edit(Action<RoleContext> change, long? roleId = null)
+    {
+        var role = RoleOf(roleId);
+        Complete(() => game.ChangeAsync(role, change));
+    }
 
     /// <summary>Changes the role of a host's user, which is made first if that user has never logged in.</summary>
     public void EditUser(string hostUser, Action<RoleContext> change) =>
-        game.Change(game.LogIn(LoginDesk.UserKeyOf(hostUser)), change);
+        Complete(async () => await game.ChangeAsync(await game.LogInAsync(LoginDesk.UserKeyOf(hostUser)), change));
 
     /// <summary>Answers the next request of that kind with a refusal instead of running it.</summary>
     public void RefuseNext<T>(string error) where T : ReqBase => dispatcher.StageRefusal(typeof(T), error);
@@ -29,27 +33,43 @@ public sealed partial class GameServer
     public bool IsStopping => game.IsStopping;
 
     /// <summary>Breaks every socket without a word, as a failing network does. The sessions can be restored.</summary>
-    public void CutSockets() => sessions.CutSockets();
+    public void CutSockets() => Complete(sessions.CutSocketsAsync);
 
     /// <summary>Answers no role that exists now until the action is over, as behind a slow network.</summary>
-    public void Stall(Action meanwhile) => StallFrom([.. save.Roles], 0, meanwhile);
+    /// <remarks>The gates are taken in the order of the roles' ids, as nothing else takes more than one.</remarks>
+    public void Stall(Action meanwhile) => game.Hold(save.Roles, meanwhile);
 
     /// <summary>Ends every session for good, telling its client why.</summary>
-    public void EndSessions(string reason) => sessions.EndAll(reason);
+    public void EndSessions(string reason) => Complete(() => sessions.EndAllAsync(reason));
+
+    /// <summary>The transactions that the save has written since the server started, each with one or more requests' changes.</summary>
+    public int SaveTransactions => save.Transactions;
 
     private SavedRole RoleOf(long? roleId) =>
         (roleId is { } id ? save.Find(id) : game.LatestLogin ?? save.Roles.FirstOrDefault())
         ?? throw new InvalidOperationException("There is no such role: a role is made by its first login.");
 
-    // The gates are taken in the order of the roles' ids, as nothing else takes more than one.
-    private void StallFrom(SavedRole[] roles, int next, Action meanwhile)
+    /// <summary>
+    /// Waits for the work, which begins on the caller's thread as it did when requests held their threads. The caller may be
+    /// the game's main thread, whose context must not be asked to run the rest while it waits, so the rest runs on the pool.
+    /// </summary>
+    private static T Complete<T>(Func<Task<T>> work)
     {
-        if (next == roles.Length)
+        var context = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
         {
-            meanwhile();
-            return;
+            return work().GetAwaiter().GetResult();
         }
-
-        game.Locked(roles[next], () => StallFrom(roles, next + 1, meanwhile));
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
     }
+
+    private static void Complete(Func<Task> work) => Complete(async () =>
+    {
+        await work();
+        return 0;
+    });
 }

@@ -16,7 +16,7 @@ public sealed partial class GameServer : IDisposable
         game = new Game(options, tables, save, rules);
 
         // What requests left for other roles before an unclean stop is made before anyone is served.
-        game.SettleAll();
+        Complete(game.SettleAllAsync);
         dispatcher = new Dispatcher(game, rules);
         var logins = new LoginDesk(game, HostKey);
         sessions = new SessionTable(game, dispatcher, logins);

@@ -28,6 +28,23 @@ public sealed partial class GameDriver
 
     private Random CardPicks => cardPicks ??= new Random(setup.Seed);
 
+    /// <summary>
+    /// Cuts the level down to one monster of its first wave and its last wave, where its boss comes, in the client's tables
+    /// and in the server's own copy, which decides when a win can be believed.
+    /// </summary>
+    public void ShortenToBoss(int levelId)
+    {
+        var waves = Configs.LevelInfoConfig.map[levelId].waves;
+        waves[0]!.totalCount = 1;
+        waves.RemoveRange(1, waves.Count - 2);
+        OnServer(c =>
+        {
+            var level = c.Tables.LevelInfoConfig.map[levelId];
+            c.Tables.LevelWaveConfig.map[level.c_item_waves[0]].totalCount = 1;
+            level.c_item_waves = [level.c_item_waves[0], level.c_item_waves[^1]];
+        });
+    }
+
     /// <summary>Pays for the level and enters it from wherever the player stands. The staging has not run yet.</summary>
     public void BeginLevel(int levelId)
     {

@@ -22,7 +22,7 @@ internal sealed class LoginDesk(Game game, HostKey key)
     public static string UserKeyOf(string hostUser) =>
         "user_" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(hostUser)), 0, UserKeyBytes);
 
-    public Login_AuthUserR Authenticate(Login_AuthUser request)
+    public async Task<Login_AuthUserR> AuthenticateAsync(Login_AuthUser request)
     {
         var userKey = request.platform switch
         {
@@ -30,7 +30,7 @@ internal sealed class LoginDesk(Game game, HostKey key)
             DebugPlatform => CheckDebugAccount(ReadInfo(request)),
             _ => throw new Refusal("不支持的登录方式"),
         };
-        var role = game.LogIn(userKey);
+        var role = await game.LogInAsync(userKey);
         return new Login_AuthUserR
         {
             user = new GDUser { id = role.Id, key = userKey, platform = request.platform, authed = true },

@@ -41,8 +41,11 @@ internal sealed class ClientSocket(WebSocket socket, IEncryptor scrambler)
         _ = ending.CancelAsync();
     }
 
-    /// <summary>Hands over each message, or null for one that is too long, until the socket ends.</summary>
-    public async Task RunAsync(Action<byte[]?> receive, CancellationToken stopping)
+    /// <summary>
+    /// Hands over each message, or null for one that is too long, until the socket ends. The next is read once the last one's
+    /// handling has completed, so a client that sends many at once has one in hand, and the rest wait in its own socket.
+    /// </summary>
+    public async Task RunAsync(Func<byte[]?, Task> receive, CancellationToken stopping)
     {
         await using var whenStopping = stopping.Register(Cut);
         var writing = UntilBroken(WriteAsync());
@@ -72,7 +75,7 @@ internal sealed class ClientSocket(WebSocket socket, IEncryptor scrambler)
         }
     }
 
-    private async Task ReadAsync(Action<byte[]?> receive)
+    private async Task ReadAsync(Func<byte[]?, Task> receive)
     {
         var chunk = new byte[ChunkLength].AsMemory();
         using var message = new MemoryStream();
@@ -84,7 +87,7 @@ internal sealed class ClientSocket(WebSocket socket, IEncryptor scrambler)
             {
                 if (IsHeard)
                 {
-                    receive(tooLong ? null : message.ToArray());
+                    await receive(tooLong ? null : message.ToArray());
                 }
 
                 message.SetLength(0);

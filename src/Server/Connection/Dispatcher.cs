@@ -30,18 +30,18 @@ internal sealed class Dispatcher(Game game, RuleBook rules)
     }
 
     /// <summary>Gives whether it replied, which it does unless the request is one-way.</summary>
-    public bool Serve(SavedRole role, ClientFrame frame, Action<ServerMessage> reply)
+    public async Task<bool> ServeAsync(SavedRole role, ClientFrame frame, Action<ServerMessage> reply)
     {
         var cmd = frame.C == IsolateRoomService.FrameMsgCommand ? RuleBook.CommandOf(typeof(Room_FrameMsg)) : frame.Cmd;
         var type = rules.RequestTypeOf(cmd);
         var request = type == null ? null : Decode(frame.Body, type);
         var awaited = !typeof(IOneWay).IsAssignableFrom(type);
         Outcome? outcome = null;
-        var answer = Attempt(cmd, request, () =>
+        var answer = await AttemptAsync(cmd, request, async () =>
         {
             var route = rules.RouteOf(cmd) ?? throw new Refusal("暂不支持该操作");
             var given = request ?? throw new Refusal("请求参数错误");
-            outcome = game.Run(role, context => route(context, given));
+            outcome = await game.RunAsync(role, context => route(context, given));
             return ServerMessage.Carrying(cmd, outcome.Reply ?? new RespSync(), outcome.Difference);
         });
         if (awaited)
@@ -58,12 +58,12 @@ internal sealed class Dispatcher(Game game, RuleBook rules)
     }
 
     /// <summary>Gives what <paramref name="work"/> answers, or else the refusal or the failure as a message.</summary>
-    public ServerMessage Attempt(string cmd, ReqBase? request, Func<ServerMessage> work)
+    public async Task<ServerMessage> AttemptAsync(string cmd, ReqBase? request, Func<Task<ServerMessage>> work)
     {
         ServerMessage answer;
         try
         {
-            answer = TakeStagedRefusal(request) is { } error ? new ServerMessage(cmd, RefusedCode, error) : work();
+            answer = TakeStagedRefusal(request) is { } error ? new ServerMessage(cmd, RefusedCode, error) : await work();
         }
         catch (Refusal refusal)
         {

@@ -77,7 +77,8 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
         (socket, ended) = (null, true);
     }
 
-    public void Receive(ClientFrame frame)
+    /// <summary>Completes once the frame has been answered; the caller holds the role's gate until then.</summary>
+    public async Task ReceiveAsync(ClientFrame frame)
     {
         Confirm(frame.Ack);
         if (frame.Seq <= 0)
@@ -96,7 +97,7 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
         else
         {
             lastReceived = frame.Seq;
-            Serve(frame);
+            await ServeAsync(frame);
         }
     }
 
@@ -115,7 +116,7 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
         }
     }
 
-    private void Serve(ClientFrame frame)
+    private async Task ServeAsync(ClientFrame frame)
     {
         if (frame.Cmd == FinishLoading)
         {
@@ -124,7 +125,7 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
             held?.ForEach(Send);
         }
 
-        if (!dispatcher.Serve(role, frame, reply => Send(reply with { Resp = frame.Seq })))
+        if (!await dispatcher.ServeAsync(role, frame, reply => Send(reply with { Resp = frame.Seq })))
         {
             Transmit(new ServerMessage(SysCmd.Ack));
         }

@@ -13,36 +13,37 @@ internal sealed class SessionTable(Game game, Dispatcher dispatcher, LoginDesk l
     /// <summary>
     /// Serves one socket for as long as it lasts. Its next message is read only once the last one is answered, so a client
     /// that sends many at once has one in hand at a time, and the others wait in its own socket while other roles are served.
+    /// While a message waits for the role's gate or for the save, no thread waits with it.
     /// </summary>
     public async Task ServeAsync(ClientSocket socket, ConnectRequest request, CancellationToken stopping)
     {
         if (logins.RoleOf(request.Token) is not { } role)
         {
             socket.Dismiss(ErrorCode.AUTH_ERROR, "登录已失效，请重新登录", game.Now);
-            await socket.RunAsync(_ => { }, stopping);
+            await socket.RunAsync(_ => Task.CompletedTask, stopping);
             return;
         }
 
-        var session = game.Locked(role, () => Admit(role, socket, request));
+        var session = await game.LockedAsync(role, () => Task.FromResult(Admit(role, socket, request)));
         try
         {
-            await socket.RunAsync(message => Receive(session, socket, message), stopping);
+            await socket.RunAsync(message => ReceiveAsync(session, socket, message), stopping);
         }
         finally
         {
-            game.Locked(role, () => session?.Detach(socket));
+            await game.LockedAsync(role, () => session?.Detach(socket));
         }
     }
 
-    public void CutSockets() => EachSession(session => session.CutSocket());
+    public Task CutSocketsAsync() => EachSessionAsync(session => session.CutSocket());
 
-    public void EndAll(string reason) => EachSession(session => session.End(ErrorCode.NEED_AUTH, reason));
+    public Task EndAllAsync(string reason) => EachSessionAsync(session => session.End(ErrorCode.NEED_AUTH, reason));
 
-    private void EachSession(Action<Session> act)
+    private async Task EachSessionAsync(Action<Session> act)
     {
         foreach (var session in byRole.Values.ToList())
         {
-            game.Locked(session.Role, () => act(session));
+            await game.LockedAsync(session.Role, () => act(session));
         }
     }
 
@@ -65,20 +66,20 @@ internal sealed class SessionTable(Game game, Dispatcher dispatcher, LoginDesk l
         return session;
     }
 
-    private void Receive(Session? session, ClientSocket socket, byte[]? message)
+    private Task ReceiveAsync(Session? session, ClientSocket socket, byte[]? message)
     {
         var isHeartbeat = message != null && ClientSocket.IsHeartbeat(message);
         var frame = message == null || isHeartbeat ? null : socket.Decode(message);
         if (session == null)
         {
-            return;
+            return Task.CompletedTask;
         }
 
-        game.Locked(session.Role, () =>
+        return game.LockedAsync(session.Role, async () =>
         {
             if (!socket.IsHeard)
             {
-                return;
+                return 0;
             }
 
             if (isHeartbeat)
@@ -87,13 +88,15 @@ internal sealed class SessionTable(Game game, Dispatcher dispatcher, LoginDesk l
             }
             else if (frame != null)
             {
-                session.Receive(frame);
+                await session.ReceiveAsync(frame);
             }
             else
             {
                 // A restore would only bring the same frame again.
                 session.End(ErrorCode.UNKNOWN, "无法识别的消息");
             }
+
+            return 0;
         });
     }
 }

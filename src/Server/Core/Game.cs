@@ -9,10 +9,10 @@ internal sealed record Outcome(RoleContext Context, RespBase? Reply, DreeDocumen
 internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile save, RuleBook rules)
 {
     /// <summary>Held while a newcomer's role is made, so that one user never gets two.</summary>
-    private readonly Lock arrivals = new();
+    private readonly SemaphoreSlim arrivals = new(1, 1);
 
     /// <summary>Held by a request from its first look at what all roles share until its commit.</summary>
-    private readonly Lock sharedGate = new();
+    private readonly SemaphoreSlim sharedGate = new(1, 1);
 
     /// <summary>Guards <see cref="underWay"/>, and is pulsed when the last change under way is over.</summary>
     private readonly object quiet = new();
@@ -20,7 +20,7 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     /// <summary>The grants that have failed since the start, which the log has been told of once.</summary>
     private readonly ConcurrentDictionary<long, byte> failedGrants = [];
 
-    /// <summary>The calls of <see cref="Locked{T}"/> that have begun and not yet made their follow-ups.</summary>
+    /// <summary>The calls of <see cref="LockedAsync{T}"/> that have begun and not yet made their follow-ups.</summary>
     private int underWay;
 
     private long clockShift;
@@ -43,23 +43,28 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     public long Now => options.Time.GetUtcNow().ToUnixTimeMilliseconds() + Interlocked.Read(ref clockShift);
 
     /// <summary>The user's role, which is made on the first login.</summary>
-    public SavedRole LogIn(string userKey)
+    public async Task<SavedRole> LogInAsync(string userKey)
     {
-        lock (arrivals)
+        await arrivals.WaitAsync();
+        try
         {
             var role = save.Find(userKey) ?? save.Draft(userKey);
             if (role.IsNew)
             {
                 // A newcomer is sent the whole record, and has no session yet that could be pushed to.
-                Locked(role, () => Run(role, _ => null));
+                await LockedAsync(role, () => RunAsync(role, _ => null));
             }
 
             return LatestLogin = role;
         }
+        finally
+        {
+            arrivals.Release();
+        }
     }
 
-    public void ReportPaid(string userKey, string orderId) =>
-        Change(save.Find(userKey) ?? throw new Refusal("角色不存在"), c => rules.Tell(area => area.OnOrderPaid(c, orderId)));
+    public Task ReportPaidAsync(string userKey, string orderId) => ChangeAsync(
+        save.Find(userKey) ?? throw new Refusal("角色不存在"), c => rules.Tell(area => area.OnOrderPaid(c, orderId)));
 
     /// <summary>
     /// Sets the clock of every role to that time, from its next request on, until a restart. The shift is worked out from
@@ -69,104 +74,120 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
         Interlocked.Exchange(ref clockShift, time - options.Time.GetUtcNow().ToUnixTimeMilliseconds());
 
     /// <summary>Makes what was left for each role before the last stop, before anything is served.</summary>
-    public void SettleAll()
+    public async Task SettleAllAsync()
     {
         foreach (var role in save.Roles.Where(role => save.GrantsFor(role.Id).Count > 0))
         {
-            Locked(role, () => { });
+            await LockedAsync(role, () => { });
         }
     }
 
     /// <summary>
-    /// Runs <paramref name="work"/> with the role's gate held; requests of other roles go on meanwhile. The grants that
-    /// other roles left for it are made first. Those that it leaves for other roles are made afterwards, so that no thread
-    /// ever holds two roles' gates because of a request.
+    /// Runs <paramref name="work"/> with the role's gate held, waiting for the gate without holding a thread; requests of
+    /// other roles go on meanwhile. The grants that other roles left for it are made first. Those that it leaves for other
+    /// roles are made afterwards, so that no request ever holds two roles' gates. Work that already holds the gate runs at
+    /// once, and its follow-ups wait for the outermost.
     /// </summary>
-    public T Locked<T>(SavedRole role, Func<T> work)
+    public async Task<T> LockedAsync<T>(SavedRole role, Func<Task<T>> work)
     {
-        var outermost = !role.Gate.IsHeldByCurrentThread;
+        if (role.Gate.IsHeldHere)
+        {
+            return await work();
+        }
+
         List<long> later = [];
         Begin();
         try
         {
-            lock (role.Gate)
+            await role.Gate.WaitAsync();
+            var holding = role.Gate.Hold();
+            try
             {
-                try
-                {
-                    if (outermost)
-                    {
-                        Settle(role);
-                    }
-
-                    return work();
-                }
-                finally
-                {
-                    if (outermost)
-                    {
-                        later.AddRange(role.FollowUps.Distinct());
-                        role.FollowUps.Clear();
-                    }
-                }
+                await SettleAsync(role);
+                return await work();
+            }
+            finally
+            {
+                later.AddRange(role.FollowUps.Distinct());
+                role.FollowUps.Clear();
+                holding.Leave();
             }
         }
         finally
         {
-            later.ForEach(SettleOther);
+            foreach (var roleId in later)
+            {
+                await SettleOtherAsync(roleId);
+            }
+
             End();
         }
     }
 
-    public void Locked(SavedRole role, Action work) => Locked(role, () =>
+    public Task LockedAsync(SavedRole role, Action work) => LockedAsync(role, () =>
     {
         work();
-        return 0;
+        return Task.FromResult(0);
     });
 
     /// <summary>A change that no request of the role asked for.</summary>
-    public void Change(SavedRole role, Action<RoleContext> change) => Locked(role, () =>
+    public Task ChangeAsync(SavedRole role, Action<RoleContext> change) => LockedAsync(role, async () =>
     {
-        var outcome = Run(role, c =>
+        var outcome = await RunAsync(role, c =>
         {
             change(c);
             return null;
         });
         Announce(role, outcome, withDifference: true);
+        return 0;
     });
 
-    /// <summary>Runs the work on a copy of the role, whose gate the caller holds, and commits what it changed.</summary>
-    public Outcome Run(SavedRole role, Func<RoleContext, RespBase?> work)
+    /// <summary>Holds the roles' gates, in the order given, while the caller's thread does something else.</summary>
+    public void Hold(IEnumerable<SavedRole> roles, Action meanwhile)
     {
-        var c = new RoleContext(this, role);
+        List<RoleGate.Holding> held = [];
+        Begin();
         try
         {
-            if (role.IsNew)
-            {
-                NewRole.SetUp(c, role);
-                rules.Tell(area => area.OnNewRole(c));
-            }
-
-            CatchUp(c);
-            var wasFull = EnergyRecovery.IsFull(c);
-            var reply = work(c);
-            rules.Tell(area => area.AfterRequest(c));
-            if (wasFull && !EnergyRecovery.IsFull(c))
-            {
-                c.Role.lastEnergyRecoverTime = c.Now;
-            }
-
-            return new Outcome(c, reply, Commit(role, c));
-        }
-        catch
-        {
-            role.Record.Restore();
-            throw;
+            held.AddRange(roles.Select(role => role.Gate.Enter()));
+            meanwhile();
         }
         finally
         {
-            if (c.OpenedShared)
+            held.AsEnumerable().Reverse().ToList().ForEach(holding => holding.Leave());
+            End();
+        }
+    }
+
+    /// <summary>
+    /// Runs the work on a copy of the role, whose gate the caller holds, and commits what it changed. A request that finds
+    /// what all roles share taken by another is undone, and run again once it is free, so that it waits with no thread.
+    /// </summary>
+    public async Task<Outcome> RunAsync(SavedRole role, Func<RoleContext, RespBase?> work)
+    {
+        for (var holdsShared = false; ; holdsShared = true)
+        {
+            var c = new RoleContext(this, role, holdsShared);
+            try
             {
-                sharedGate.Exit();
+                return await AttemptAsync(role, c, work);
+            }
+            catch (SharedInUse)
+            {
+                role.Record.Restore();
+                await sharedGate.WaitAsync();
+            }
+            catch
+            {
+                role.Record.Restore();
+                throw;
+            }
+            finally
+            {
+                if (c.HoldsShared)
+                {
+                    sharedGate.Release();
+                }
             }
         }
     }
@@ -199,12 +220,12 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
         }
     }
 
-    /// <summary>What all roles share, as committed; the caller holds it until its request ends.</summary>
-    internal DreeDocument OpenShared()
-    {
-        sharedGate.Enter();
-        return save.Shared;
-    }
+    /// <summary>
+    /// What all roles share, as committed; the caller holds it until its request ends. A caller that does not hold it yet
+    /// takes it only when it is free, since a route cannot wait without holding its thread.
+    /// </summary>
+    internal DreeDocument OpenShared(bool held) =>
+        held || sharedGate.Wait(0) ? save.Shared : throw new SharedInUse();
 
     private void Begin()
     {
@@ -226,11 +247,11 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     }
 
     /// <summary>Enters the role's gate, which makes what was left for it.</summary>
-    private void SettleOther(long roleId)
+    private async Task SettleOtherAsync(long roleId)
     {
         if (save.Find(roleId) is { } other)
         {
-            Locked(other, () => { });
+            await LockedAsync(other, () => { });
         }
     }
 
@@ -239,13 +260,13 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     /// forgets it. One that fails stays saved and holds up neither the others nor the role; it is tried again at the role's
     /// next request, and told of in the log only the first time.
     /// </summary>
-    private void Settle(SavedRole role)
+    private async Task SettleAsync(SavedRole role)
     {
         foreach (var grant in save.GrantsFor(role.Id))
         {
             try
             {
-                var outcome = Run(role, c =>
+                var outcome = await RunAsync(role, c =>
                 {
                     c.Settle(grant);
                     return null;
@@ -273,17 +294,40 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
         c.Granted.Clear();
     }
 
-    private DreeDocument Commit(SavedRole role, RoleContext c)
+    private async Task<Outcome> AttemptAsync(SavedRole role, RoleContext c, Func<RoleContext, RespBase?> work)
+    {
+        if (role.IsNew)
+        {
+            NewRole.SetUp(c, role);
+            rules.Tell(area => area.OnNewRole(c));
+        }
+
+        CatchUp(c);
+        var wasFull = EnergyRecovery.IsFull(c);
+        var reply = work(c);
+        rules.Tell(area => area.AfterRequest(c));
+        if (wasFull && !EnergyRecovery.IsFull(c))
+        {
+            c.Role.lastEnergyRecoverTime = c.Now;
+        }
+
+        return new Outcome(c, reply, await CommitAsync(role, c));
+    }
+
+    private async Task<DreeDocument> CommitAsync(SavedRole role, RoleContext c)
     {
         var change = role.Record.Compare(c.Role);
         var (state, shared) = (c.RoleState.Close(), c.SharedState?.Close());
         var grants = new GrantChange(c.FollowUps, c.Settled);
         if (change.Difference.Count > 0 || state != role.State || (shared != null && shared != save.Shared) || !grants.IsEmpty)
         {
-            save.Commit(role, change, state, shared, grants);
+            await save.CommitAsync(role, change, state, shared, grants);
         }
 
         role.Record.Keep(change);
         return c.SendsWholeRecord ? RoleDifference.Between([], role.Record.Whole()) : change.Difference;
     }
+
+    /// <summary>Thrown where a request first looks at what all roles share while another request holds it.</summary>
+    private sealed class SharedInUse : Exception;
 }

@@ -5,9 +5,12 @@ public sealed class RoleContext
 {
     private readonly Game game;
 
-    internal RoleContext(Game game, SavedRole saved)
+    /// <summary>Whether the request took what all roles share before it began.</summary>
+    private readonly bool heldShared;
+
+    internal RoleContext(Game game, SavedRole saved, bool heldShared = false)
     {
-        this.game = game;
+        (this.game, this.heldShared) = (game, heldShared);
         Role = saved.Record.Open();
         Now = game.Now;
         RoleState = new StateBag(saved.State);
@@ -47,7 +50,8 @@ public sealed class RoleContext
     /// <summary>Null until the request first looks at what all roles share.</summary>
     internal StateBag? SharedState { get; private set; }
 
-    internal bool OpenedShared => SharedState != null;
+    /// <summary>Whether the request holds what all roles share, to be given back when it ends.</summary>
+    internal bool HoldsShared => heldShared || SharedState != null;
 
     internal List<RespBase> Pushes { get; } = [];
 
@@ -69,7 +73,7 @@ public sealed class RoleContext
     public T State<T>() where T : class, new() => RoleState.Open<T>();
 
     /// <summary>Like <see cref="State{T}"/>, but one for all roles.</summary>
-    public T Shared<T>() where T : class, new() => (SharedState ??= new StateBag(game.OpenShared())).Open<T>();
+    public T Shared<T>() where T : class, new() => (SharedState ??= new StateBag(game.OpenShared(heldShared))).Open<T>();
 
     /// <summary>A key that none of this role's belongings has had.</summary>
     public long NewKey() => ++State<KeyCounter>().last;

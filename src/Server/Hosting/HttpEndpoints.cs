@@ -31,18 +31,18 @@ internal sealed class HttpEndpoints(Game game, Dispatcher dispatcher, LoginDesk 
     {
         var scrambler = Encryptor.GetEncryptor(http.Request.Headers[HttpDelegate.ENCODING_KEY]);
         var body = await ReadBodyAsync(http);
-        var answer = LogIn(Untrusted.Read(() => DreeUtils.D2O<Login_AuthUser>(scrambler.Decrypt(body))));
+        var answer = await LogInAsync(Untrusted.Read(() => DreeUtils.D2O<Login_AuthUser>(scrambler.Decrypt(body))));
         var number = int.TryParse(http.Request.Query["_seq"], out var given) ? given : 0;
         http.Response.StatusCode = StatusCodes.Status200OK;
         http.Response.ContentType = "application/octet-stream";
         await http.Response.Body.WriteAsync(scrambler.Encrypt((answer with { Resp = number }).Encode(number, game.Now)));
     }
 
-    private ServerMessage LogIn(Login_AuthUser? request)
+    private Task<ServerMessage> LogInAsync(Login_AuthUser? request)
     {
         var cmd = RuleBook.CommandOf(typeof(Login_AuthUser));
-        return dispatcher.Attempt(
-            cmd, request, () => ServerMessage.Carrying(cmd, logins.Authenticate(request ?? throw new Refusal("登录信息无效"))));
+        return dispatcher.AttemptAsync(cmd, request, async () =>
+            ServerMessage.Carrying(cmd, await logins.AuthenticateAsync(request ?? throw new Refusal("登录信息无效"))));
     }
 
     private async Task TakePaymentAsync(HttpContext http)
@@ -51,14 +51,14 @@ internal sealed class HttpEndpoints(Game game, Dispatcher dispatcher, LoginDesk 
         var report = Untrusted.Read(() => DreeUtils.D2O<HostCalls.PaidReport>(body));
         http.Response.StatusCode = report == null || !HostKey.Matches(key.SignPayment(report.user, report.orderId), report.sign)
             ? StatusCodes.Status403Forbidden
-            : TakePayment(report);
+            : await TakePaymentAsync(report);
     }
 
-    private int TakePayment(HostCalls.PaidReport report)
+    private async Task<int> TakePaymentAsync(HostCalls.PaidReport report)
     {
         try
         {
-            game.ReportPaid(LoginDesk.UserKeyOf(report.user), report.orderId);
+            await game.ReportPaidAsync(LoginDesk.UserKeyOf(report.user), report.orderId);
 
             return StatusCodes.Status204NoContent;
         }

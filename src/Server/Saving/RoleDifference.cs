@@ -33,7 +33,32 @@ public static class RoleDifference
         return [.. changes.OrderBy(member => Announced.Contains(member.name))];
     }
 
-    internal static bool Same(DreeValue a, DreeValue b) => DreeUtils.Q2D(a).AsSpan().SequenceEqual(DreeUtils.Q2D(b));
+    /// <summary>
+    /// Whether the two have the same binary form. Values of one kind are compared as they are: encoding every member of the
+    /// record for each request made the comparison the dearest part of a request, and side by side the requests queued for
+    /// the few encoders that all threads share. A time is kept to the millisecond, so it is compared as encoded.
+    /// </summary>
+    internal static bool Same(DreeValue a, DreeValue b) => a.Type != b.Type ? SameEncoded(a, b) : a.Type switch
+    {
+        DreeTypes.Null => true,
+        DreeTypes.Int => a.AsInt == b.AsInt,
+        DreeTypes.Long => a.AsLong == b.AsLong,
+        DreeTypes.Float => BitConverter.SingleToInt32Bits(a.AsFloat) == BitConverter.SingleToInt32Bits(b.AsFloat),
+        DreeTypes.Double => BitConverter.DoubleToInt64Bits(a.AsDouble) == BitConverter.DoubleToInt64Bits(b.AsDouble),
+        DreeTypes.String => string.Equals(a.AsString, b.AsString, StringComparison.Ordinal),
+        DreeTypes.Boolean => a.AsBoolean == b.AsBoolean,
+        DreeTypes.Binary => a.AsBinary.AsSpan().SequenceEqual(b.AsBinary),
+        DreeTypes.Array => SameItems(a.AsArray!, b.AsArray!),
+        DreeTypes.Document => SameMembers(a.AsDocument!, b.AsDocument!),
+        _ => SameEncoded(a, b),
+    };
+
+    private static bool SameEncoded(DreeValue a, DreeValue b) => DreeUtils.Q2D(a).AsSpan().SequenceEqual(DreeUtils.Q2D(b));
+
+    private static bool SameItems(DreeArray a, DreeArray b) => a.Count == b.Count && a.Zip(b).All(pair => Same(pair.First, pair.Second));
+
+    private static bool SameMembers(DreeDocument a, DreeDocument b) => a.Count == b.Count
+        && a.Zip(b).All(pair => pair.First.name == pair.Second.name && Same(pair.First.value, pair.Second.value));
 
     private static DreeDocument Compare(DreeDocument before, DreeDocument after)
     {

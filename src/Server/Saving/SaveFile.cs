@@ -6,7 +6,7 @@ namespace Server;
 
 /// <summary>
 /// The SQLite file that holds every role. All of it is read at the start, and each row is checked against its checksum;
-/// a commit is on disk when it returns. A role's record is stored as its head and a row for each entry of a growing map.
+/// a commit is on disk when its task completes. A role's record is stored as its head and a row for each entry of a growing map.
 /// </summary>
 internal sealed class SaveFile : IDisposable
 {
@@ -28,17 +28,20 @@ internal sealed class SaveFile : IDisposable
     private readonly ConcurrentDictionary<long, SavedRole> roles = [];
     private readonly ConcurrentDictionary<string, SavedRole> byUserKey = [];
 
-    /// <summary>The grants not yet made, by the role they are for. Replaced, never changed, and only in a commit.</summary>
+    /// <summary>The grants not yet made, by the role they are for. Replaced, never changed, and only once committed.</summary>
     private readonly ConcurrentDictionary<long, ImmutableList<PendingGrant>> grants = [];
 
-    /// <summary>Held around each transaction: roles commit side by side, but the file takes one at a time.</summary>
-    private readonly Lock commits = new();
+    /// <summary>Held while what a commit did to the grants is taken in.</summary>
+    private readonly Lock grantsKept = new();
 
     private readonly FileStream ownership;
     /// <summary>Set once, while the save is opened.</summary>
     private SqliteConnection database = null!;
 
-    /// <summary>The number of the latest grant that was saved.</summary>
+    /// <summary>Writes every commit, once the save is open.</summary>
+    private SaveWriter writer = null!;
+
+    /// <summary>The number of the latest grant that was given one.</summary>
     private long lastGrant;
 
     /// <param name="knowsGrant">Whether the server can make a grant of that kind; a save that holds another is refused.</param>
@@ -86,36 +89,32 @@ internal sealed class SaveFile : IDisposable
     /// <summary>A role that becomes part of the save with its first commit. Its caller makes one at a time.</summary>
     public SavedRole Draft(string userKey) => new(roles.Keys.DefaultIfEmpty().Max() + 1, userKey);
 
+    /// <summary>The transactions written since the save was opened.</summary>
+    public int Transactions => writer.Transactions;
+
     /// <summary>
-    /// Stores what the request changed, and the grants that it left and made, or throws and stores none of it. A null
-    /// shared document stays.
+    /// Stores what the request changed, and the grants that it left and made, or throws and stores none of it. A null shared
+    /// document stays. The request holds its role's gate, and the shared document's when it gives one, until this completes,
+    /// so that its own next change comes after it and nothing reads what is not yet on disk.
     /// </summary>
-    public void Commit(SavedRole role, RecordChange change, DreeDocument state, DreeDocument? shared, GrantChange grantChange)
+    public async Task CommitAsync(SavedRole role, RecordChange change, DreeDocument state, DreeDocument? shared, GrantChange grantChange)
     {
-        lock (commits)
+        var unit = new CommitUnit();
+        var left = WriteGrants(unit, grantChange);
+        if (change.HeadChanged || state != role.State)
         {
-            List<PendingGrant> left;
-            using (var transaction = database.BeginTransaction())
-            {
-                left = WriteGrants(grantChange);
-                if (change.HeadChanged || state != role.State)
-                {
-                    WriteRole(role.Id, role.UserKey, change.Head, state);
-                }
-
-                Array.ForEach(change.Members, member => WritePieces(role.Id, member));
-                if (shared != null && shared != Shared)
-                {
-                    WriteShared(shared);
-                }
-
-                transaction.Commit();
-            }
-
-            Shared = shared ?? Shared;
-            KeepGrants(left, grantChange.Settled);
+            WriteRole(unit, role.Id, role.UserKey, change.Head, state);
         }
 
+        Array.ForEach(change.Members, member => WritePieces(unit, role.Id, member));
+        if (shared != null && shared != Shared)
+        {
+            WriteShared(unit, shared);
+        }
+
+        await writer.Write(unit);
+        Shared = shared ?? Shared;
+        KeepGrants(left, grantChange.Settled);
         role.State = state;
         Keep(role);
     }
@@ -123,27 +122,30 @@ internal sealed class SaveFile : IDisposable
     /// <summary>Writes every role and what they share, as the first start of a new version of the save does.</summary>
     public void WriteAll()
     {
+        var unit = new CommitUnit();
         foreach (var role in Roles)
         {
-            WriteRole(role.Id, role.UserKey, role.Record.Head, role.State);
+            WriteRole(unit, role.Id, role.UserKey, role.Record.Head, role.State);
             foreach (var member in role.Record.Members)
             {
                 var change = new MemberChange(member.Name) { After = member.Document() };
-                WritePieces(role.Id, change);
+                WritePieces(unit, role.Id, change);
             }
         }
 
-        WriteShared(Shared);
-        grants.Values.SelectMany(pending => pending).ToList().ForEach(WriteGrant);
+        WriteShared(unit, Shared);
+        grants.Values.SelectMany(pending => pending).ToList().ForEach(grant => WriteGrant(unit, grant));
+        foreach (var (sql, values) in unit.Rows)
+        {
+            Execute(sql, values);
+        }
     }
 
+    /// <summary>Writes what was committed, and closes the file.</summary>
     public void Dispose()
     {
-        lock (commits)
-        {
-            database.Dispose();
-        }
-
+        writer.Dispose();
+        database.Dispose();
         ownership.Dispose();
     }
 
@@ -162,11 +164,12 @@ internal sealed class SaveFile : IDisposable
 
     /// <summary>
     /// SQLite opens a save that it cannot write for reading alone without a word, after which every change would be
-    /// refused; so such a save is refused before anything is read, copied or made beside it.
+    /// refused, and so it does when it cannot write the index that an unclean stop leaves beside the journal; so such a
+    /// save is refused before anything is read, copied or made beside it.
     /// </summary>
     private static void RefuseUnwritable(string path)
     {
-        foreach (var file in new[] { path, SaveCheck.JournalOf(path) }.Where(File.Exists))
+        foreach (var file in new[] { path, SaveCheck.JournalOf(path), SaveCheck.IndexOf(path) }.Where(File.Exists))
         {
             try
             {
@@ -210,6 +213,7 @@ internal sealed class SaveFile : IDisposable
             }
 
             SaveSchema.Prepare(database, foundVersion ?? Version, this);
+            writer = new SaveWriter(database);
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -222,7 +226,7 @@ internal sealed class SaveFile : IDisposable
     /// <summary>Reads the save; when it is refused, takes away the files that reading it made beside it.</summary>
     private SaveReader Read(string path, Func<string, bool> knowsGrant)
     {
-        string[] beside = [SaveCheck.JournalOf(path), path + "-shm"];
+        string[] beside = [SaveCheck.JournalOf(path), SaveCheck.IndexOf(path)];
         var made = beside.Where(file => !File.Exists(file)).ToList();
         SaveReader found;
         try
@@ -238,86 +242,88 @@ internal sealed class SaveFile : IDisposable
         found.Roles.ForEach(Keep);
         Shared = found.Shared;
         KeepGrants(found.Grants, []);
+        lastGrant = found.Grants.Select(grant => grant.Id).DefaultIfEmpty(0).Max();
         return found;
     }
 
     private void Keep(SavedRole role) => roles[role.Id] = byUserKey[role.UserKey] = role;
 
-    /// <summary>Numbers and writes the grants left for roles that exist, and deletes those made; gives those written.</summary>
-    private List<PendingGrant> WriteGrants(GrantChange change)
+    /// <summary>Numbers the grants left for roles that exist and adds them to the unit, with the deletion of those made.</summary>
+    private List<PendingGrant> WriteGrants(CommitUnit unit, GrantChange change)
     {
         foreach (var made in change.Settled)
         {
-            Execute("DELETE FROM pending_grant WHERE id = $0", made.Id);
+            unit.Add("DELETE FROM pending_grant WHERE id = $0", made.Id);
         }
 
-        var next = lastGrant;
-        var left = change.Left.Where(grant => roles.ContainsKey(grant.RoleId)).Select(grant => grant with { Id = ++next }).ToList();
-        left.ForEach(WriteGrant);
+        var left = change.Left.Where(grant => roles.ContainsKey(grant.RoleId))
+            .Select(grant => grant with { Id = Interlocked.Increment(ref lastGrant) }).ToList();
+        left.ForEach(grant => WriteGrant(unit, grant));
         return left;
     }
 
-    /// <summary>Takes in what a commit did to the grants, with the commits' lock held.</summary>
+    /// <summary>Takes in what a commit did to the grants, once it is on disk.</summary>
     private void KeepGrants(IReadOnlyList<PendingGrant> left, IReadOnlyList<PendingGrant> settled)
     {
-        foreach (var forRole in settled.GroupBy(grant => grant.RoleId))
+        lock (grantsKept)
         {
-            var ids = forRole.Select(grant => grant.Id).ToHashSet();
-            var rest = GrantsFor(forRole.Key).Where(grant => !ids.Contains(grant.Id)).ToImmutableList();
-            if (rest.IsEmpty)
+            foreach (var forRole in settled.GroupBy(grant => grant.RoleId))
             {
-                grants.TryRemove(forRole.Key, out _);
+                var ids = forRole.Select(grant => grant.Id).ToHashSet();
+                var rest = GrantsFor(forRole.Key).Where(grant => !ids.Contains(grant.Id)).ToImmutableList();
+                if (rest.IsEmpty)
+                {
+                    grants.TryRemove(forRole.Key, out _);
+                }
+                else
+                {
+                    grants[forRole.Key] = rest;
+                }
             }
-            else
+
+            foreach (var forRole in left.GroupBy(grant => grant.RoleId))
             {
-                grants[forRole.Key] = rest;
+                grants[forRole.Key] = [.. GrantsFor(forRole.Key), .. forRole];
             }
         }
-
-        foreach (var forRole in left.GroupBy(grant => grant.RoleId))
-        {
-            grants[forRole.Key] = [.. GrantsFor(forRole.Key), .. forRole];
-        }
-
-        lastGrant = left.Select(grant => grant.Id).DefaultIfEmpty(lastGrant).Max();
     }
 
-    private void WriteGrant(PendingGrant grant)
+    private static void WriteGrant(CommitUnit unit, PendingGrant grant)
     {
         var body = DreeUtils.Q2D(grant.Body);
-        Execute(
+        unit.Add(
             "INSERT INTO pending_grant (id, role, kind, body, sum) VALUES ($0, $1, $2, $3, $4)",
             grant.Id, grant.RoleId, grant.Kind, body, Checksum.Of(grant.Id, grant.RoleId, grant.Kind, body));
     }
 
-    private void WriteRole(long id, string userKey, DreeDocument head, DreeDocument state)
+    private static void WriteRole(CommitUnit unit, long id, string userKey, DreeDocument head, DreeDocument state)
     {
         var (record, hidden) = (DreeUtils.Q2D(head), DreeUtils.Q2D(state));
-        Execute(
+        unit.Add(
             "INSERT OR REPLACE INTO role (id, user_key, record, state, sum) VALUES ($0, $1, $2, $3, $4)",
             id, userKey, record, hidden, Checksum.Of(id, userKey, record, hidden));
     }
 
-    private void WritePieces(long roleId, MemberChange member)
+    private static void WritePieces(CommitUnit unit, long roleId, MemberChange member)
     {
         foreach (var key in member.Removed)
         {
-            Execute("DELETE FROM piece WHERE role = $0 AND member = $1 AND key = $2", roleId, member.Name, key);
+            unit.Add("DELETE FROM piece WHERE role = $0 AND member = $1 AND key = $2", roleId, member.Name, key);
         }
 
         foreach (var (name, value) in member.After)
         {
             var (key, body) = (RoleRecord.KeyOf(name), DreeUtils.Q2D(value));
-            Execute(
+            unit.Add(
                 "INSERT OR REPLACE INTO piece (role, member, key, body, sum) VALUES ($0, $1, $2, $3, $4)",
                 roleId, member.Name, key, body, Checksum.Of(roleId, member.Name, key, body));
         }
     }
 
-    private void WriteShared(DreeDocument shared)
+    private static void WriteShared(CommitUnit unit, DreeDocument shared)
     {
         var state = DreeUtils.Q2D(shared);
-        Execute("INSERT OR REPLACE INTO shared (id, state, sum) VALUES (1, $0, $1)", state, Checksum.Of(1L, state));
+        unit.Add("INSERT OR REPLACE INTO shared (id, state, sum) VALUES (1, $0, $1)", state, Checksum.Of(1L, state));
     }
 
     private void Execute(string sql, params object[] values) => SaveSchema.Execute(database, sql, values);

@@ -6,7 +6,7 @@ internal sealed class SavedRole(long id, string userKey)
     public long Id => id;
 
     /// <summary>Held around everything that reads or changes the role or its session, and by nothing else.</summary>
-    public Lock Gate { get; } = new();
+    public RoleGate Gate { get; } = new();
 
     /// <summary>The other roles that its requests left grants for, to be made once its gate is free.</summary>
     public List<long> FollowUps { get; } = [];

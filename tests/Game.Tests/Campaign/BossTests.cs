@@ -14,17 +14,8 @@ public sealed class BossTests
     public void AWoundedBossUsesAllItsAttacksAndItsFallGivesItsCard(int levelId, string name, string[] attacks)
     {
         using var game = GameDriver.Boot(role => role.levelInfo.curLevel = levelId);
-        var (battle, waves) = (game.Battle, Configs.LevelInfoConfig.map[levelId].waves);
-        waves[0]!.totalCount = 1;
-        waves.RemoveRange(1, waves.Count - 2);
-
-        // The server, which believes a win only once the level's waves can have come, keeps its own copy of the level.
-        game.OnServer(c =>
-        {
-            var level = c.Tables.LevelInfoConfig.map[levelId];
-            c.Tables.LevelWaveConfig.map[level.c_item_waves[0]].totalCount = 1;
-            level.c_item_waves = [level.c_item_waves[0], level.c_item_waves[^1]];
-        });
+        var battle = game.Battle;
+        game.ShortenToBoss(levelId);
         game.BeginLevel(levelId);
         game.Fight(until: () => battle.mainUI!.bossBloodBar.Node.Active);
         game.Expect(name);

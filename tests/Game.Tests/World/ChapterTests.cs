@@ -47,9 +47,8 @@ public sealed class ChapterTests
         game.Expect("通过5-3领取", panel);
         Assert.True(site.itemInfo!.nodeProgress.Active);
 
-        var (battle, waves) = (game.Battle, Configs.LevelInfoConfig.map[LastLevel].waves);
-        waves[0]!.totalCount = 1;
-        waves.RemoveRange(1, waves.Count - 2);
+        var battle = game.Battle;
+        game.ShortenToBoss(LastLevel);
         game.Tap("开始战斗");
         game.Fight(until: () => battle.mainUI?.bossBloodBar.Node.Active == true);
         var boss = battle.mainUI!.bossBloodBar.target!;

@@ -8,9 +8,15 @@ public sealed class ServerProcess : IDisposable
     private readonly Process process;
     private Task? kill;
 
-    private ServerProcess(string dataFolder)
+    private ServerProcess(string dataFolder, int? threads = null)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(ServerProcess).Assembly.Location, dataFolder])
+        List<string> arguments = [typeof(ServerProcess).Assembly.Location, dataFolder];
+        if (threads is { } count)
+        {
+            arguments.Add($"{count}");
+        }
+
+        var start = new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -22,15 +28,22 @@ public sealed class ServerProcess : IDisposable
     public string? Url => field ??= process.StandardOutput.ReadLine();
 
     /// <summary>Starts a server and waits until it serves.</summary>
-    public static ServerProcess Serving(string dataFolder)
+    /// <param name="threads">Holds the pool of worker threads to that many, so that it cannot grow its way out of a wait.</param>
+    public static ServerProcess Serving(string dataFolder, int? threads = null)
     {
-        var server = new ServerProcess(dataFolder);
+        var server = new ServerProcess(dataFolder, threads);
         _ = server.Url ?? throw new InvalidOperationException("The server process did not start.");
         return server;
     }
 
     public static void Main(string[] args)
     {
+        if (args is [_, var threads] && int.TryParse(threads, out var count)
+            && !(ThreadPool.SetMinThreads(count, count) && ThreadPool.SetMaxThreads(count, count)))
+        {
+            throw new InvalidOperationException($"The pool cannot be held to {count} threads.");
+        }
+
         var options = new ServerOptions { DataFolder = args[0], Tables = SmallTables.Make(), Rules = [new TestRules()] };
         using var server = GameServer.Start(options);
         Console.WriteLine(server.Url);

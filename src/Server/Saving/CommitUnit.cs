@@ -1,0 +1,23 @@
+namespace Server;
+
+/// <summary>
+/// The rows that one request writes. It reaches the disk whole or not at all, in one transaction with the units of other
+/// requests that were waiting while the last transaction was written.
+/// </summary>
+internal sealed class CommitUnit
+{
+    private readonly List<(string Sql, object[] Values)> rows = [];
+
+    /// <summary>Completes once the unit is on disk, or fails with why it is not; never on the writer's thread.</summary>
+    private readonly TaskCompletionSource written = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public IReadOnlyList<(string Sql, object[] Values)> Rows => rows;
+
+    public Task Written => written.Task;
+
+    public void Add(string sql, params object[] values) => rows.Add((sql, values));
+
+    public void Succeed() => written.TrySetResult();
+
+    public void Fail(Exception failure) => written.TrySetException(failure);
+}

@@ -1,0 +1,123 @@
+using Microsoft.Data.Sqlite;
+
+namespace Server;
+
+/// <summary>
+/// The one thread that writes to the save. It takes every unit that was handed to it while it wrote the last transaction,
+/// writes them all in the next one, and then tells each that it is on disk: one flush to the disk serves many replies.
+/// </summary>
+internal sealed class SaveWriter : IDisposable
+{
+    private readonly SqliteConnection database;
+    private readonly Queue<CommitUnit> waiting = [];
+    private readonly Thread thread;
+    private bool closing;
+
+    public SaveWriter(SqliteConnection database)
+    {
+        this.database = database;
+        thread = new Thread(WriteUntilClosed) { IsBackground = true, Name = "save writer" };
+        thread.Start();
+    }
+
+    /// <summary>The transactions written so far, each holding one or more units.</summary>
+    public int Transactions { get; private set; }
+
+    /// <summary>Completes once the unit is on disk; fails, with nothing of it written, when it cannot be.</summary>
+    public Task Write(CommitUnit unit)
+    {
+        lock (waiting)
+        {
+            ObjectDisposedException.ThrowIf(closing, this);
+            waiting.Enqueue(unit);
+            Monitor.Pulse(waiting);
+        }
+
+        return unit.Written;
+    }
+
+    /// <summary>Writes what is waiting, and then stops.</summary>
+    public void Dispose()
+    {
+        lock (waiting)
+        {
+            closing = true;
+            Monitor.Pulse(waiting);
+        }
+
+        thread.Join();
+    }
+
+    private void WriteUntilClosed()
+    {
+        while (Next() is [_, ..] group)
+        {
+            WriteGroup(group);
+        }
+    }
+
+    /// <summary>Everything waiting, once there is something; nothing once the writer is closed and all is written.</summary>
+    private List<CommitUnit> Next()
+    {
+        lock (waiting)
+        {
+            while (waiting.Count == 0 && !closing)
+            {
+                Monitor.Wait(waiting);
+            }
+
+            List<CommitUnit> group = [.. waiting];
+            waiting.Clear();
+            return group;
+        }
+    }
+
+    /// <summary>
+    /// When the group fails, each unit is written again alone, so that one unit's bad row costs no other request its change,
+    /// and a failure is never reported as success.
+    /// </summary>
+    private void WriteGroup(List<CommitUnit> group)
+    {
+        try
+        {
+            Transact(group);
+            group.ForEach(unit => unit.Succeed());
+        }
+        catch (Exception) when (group.Count > 1)
+        {
+            group.ForEach(WriteAlone);
+        }
+        catch (Exception failure)
+        {
+            group[0].Fail(failure);
+        }
+    }
+
+    private void WriteAlone(CommitUnit unit)
+    {
+        try
+        {
+            Transact([unit]);
+            unit.Succeed();
+        }
+        catch (Exception failure)
+        {
+            unit.Fail(failure);
+        }
+    }
+
+    private void Transact(List<CommitUnit> units)
+    {
+        using (var transaction = database.BeginTransaction())
+        {
+            foreach (var (sql, values) in units.SelectMany(unit => unit.Rows))
+            {
+                SaveSchema.Execute(database, sql, values);
+            }
+
+            transaction.Commit();
+        }
+
+        Transactions++;
+    }
+}
