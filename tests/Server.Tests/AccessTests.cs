@@ -162,37 +162,53 @@ public sealed class AccessTests
     }
 
     /// <summary>
-    /// A client that calls while the save is open but the rules are still being read is answered by the ready game, or,
-    /// when the start then fails, turned away at once; it is never answered by a half-made server nor left waiting.
+    /// A client that calls while the save is open but the host key is still being read is answered by the ready game, or,
+    /// when the key proves empty, turned away at once; it is never answered by a half-made server nor left waiting.
     /// </summary>
     [Theory]
-    [InlineData(true, "HTTP/1.1 200")]
-    [InlineData(false, "HTTP/1.1 500")]
-    public async Task ACallWhileTheServerStartsWaitsForItsEnd(bool starts, string answer)
+    [InlineData("a key", "HTTP/1.1 200")]
+    [InlineData("", "HTTP/1.1 500")]
+    public async Task ACallWhileTheServerStartsWaitsForItsEnd(string key, string answer)
     {
+        // The key is a pipe, which the server reads only once the test writes it.
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
         using var folder = new TempFolder();
-        var gate = new StartGate(starts);
+        var keyPath = folder[HostKey.FileName];
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [keyPath]))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+
         var port = FreePort();
         var start = Task.Run(() => GameServer.Start(
-            new ServerOptions { DataFolder = folder.Path, Tables = SmallTables.Make(), Port = port, Rules = gate }));
-        Assert.True(gate.Entered.Wait(TimeSpan.FromSeconds(10)));
-
+            new ServerOptions { DataFolder = folder.Path, Tables = SmallTables.Make(), Port = port }));
         using var client = new TcpClient();
-        await client.ConnectAsync("127.0.0.1", port);
-        using var stream = client.GetStream();
-        await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes("POST /login/authuser HTTP/1.0\r\nContent-Length: 0\r\n\r\n"));
-        var reply = new StreamReader(stream).ReadToEndAsync();
-        Assert.NotSame(reply, await Task.WhenAny(reply, Task.Delay(TimeSpan.FromMilliseconds(300))));
-        gate.Released.Set();
+        Task<string> reply;
+
+        // Opening the pipe waits until the server opens it, with its port and its save taken.
+        await using (var writer = await Task.Run(() => new StreamWriter(keyPath)).WaitAsync(TimeSpan.FromSeconds(10)))
+        {
+            Assert.True(File.Exists(folder["save.db"]));
+            await client.ConnectAsync("127.0.0.1", port);
+            await client.GetStream().WriteAsync(
+                System.Text.Encoding.ASCII.GetBytes("POST /login/authuser HTTP/1.0\r\nContent-Length: 0\r\n\r\n"));
+            reply = new StreamReader(client.GetStream()).ReadToEndAsync();
+            Assert.NotSame(reply, await Task.WhenAny(reply, Task.Delay(TimeSpan.FromMilliseconds(300))));
+            await writer.WriteAsync(key);
+        }
 
         Assert.StartsWith(answer, await reply.WaitAsync(TimeSpan.FromSeconds(10)));
-        if (starts)
+        if (key.Length > 0)
         {
             (await start).Dispose();
         }
         else
         {
-            Assert.Equal(StartGate.Failure, (await Assert.ThrowsAsync<ServerException>(() => start)).Message);
+            Assert.Contains("is empty", (await Assert.ThrowsAsync<ServerException>(() => start)).Message);
         }
     }
 
@@ -212,28 +228,5 @@ public sealed class AccessTests
         using var stream = client.GetStream();
         stream.Write(System.Text.Encoding.ASCII.GetBytes($"GET {ResourceFiles.UrlPath}/{path} HTTP/1.0\r\n\r\n"));
         return new StreamReader(stream).ReadToEnd();
-    }
-
-    /// <summary>Extra rules whose reading, late in a start, waits for the test and then goes on or fails.</summary>
-    private sealed class StartGate(bool starts) : IReadOnlyList<Rules>
-    {
-        public const string Failure = "The rules cannot be read.";
-
-        public ManualResetEventSlim Entered { get; } = new();
-
-        public ManualResetEventSlim Released { get; } = new();
-
-        public int Count => 0;
-
-        public Rules this[int index] => throw new ArgumentOutOfRangeException(nameof(index));
-
-        public IEnumerator<Rules> GetEnumerator()
-        {
-            Entered.Set();
-            Released.Wait();
-            return starts ? Enumerable.Empty<Rules>().GetEnumerator() : throw new ServerException(Failure);
-        }
-
-        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }
