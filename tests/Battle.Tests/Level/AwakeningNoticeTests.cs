@@ -51,23 +51,26 @@ public sealed class AwakeningNoticeTests
         }
     }
 
-    /// <summary>A level-up that opens while the notice shows is not covered: the notice waits behind it for its turn.</summary>
+    /// <summary>
+    /// A level-up that opens while the notice shows is not covered: the notice hides behind it and comes back after it, and
+    /// is gone six seconds after it opened all the same.
+    /// </summary>
     [Fact]
-    public void TheAwakeningNoticeWaitsBehindALevelUpAndShowsItsTimeAfter()
+    public void TheAwakeningNoticeHidesBehindALevelUpAndStillClosesAfterSixSeconds()
     {
         using var battle = new BattleStage(stage =>
         {
             stage.Pack(Knife);
             stage.Level.expList = [10];
         });
-        var notice = Awaken(battle);
+        var (notice, opened) = (Awaken(battle), Clock.Time);
         var peeler = battle.Arm(2);
         battle.Run(1);
         var mascot = battle.Manager.mainUI!.mouse;
         mascot.Collect(10);
         mascot.Trigger();
-        battle.Run(9);
-        var choice = Assert.IsType<BattleLvUpChooseWeaponController>(UIManager.Instance.GetTopPopWindow());
+        battle.RunUntil(() => UIManager.Instance.GetTopPopWindow() is BattleLvUpChooseWeaponController { m_IsShowOver: true });
+        var choice = (BattleLvUpChooseWeaponController)UIManager.Instance.GetTopPopWindow()!;
         Assert.True(notice.Exists());
         Assert.Equal(0, notice.Node.Get<UIGroup>()!.Alpha);
         battle.Screenshot("battle-special-notice-behind-level-up");
@@ -78,7 +81,21 @@ public sealed class AwakeningNoticeTests
         battle.RunUntil(() => UIManager.Instance.GetTopPopWindow() is null);
         battle.Step();
         Assert.Equal(1, notice.Node.Get<UIGroup>()!.Alpha);
-        Assert.InRange(battle.RunUntil(() => !notice.Exists()), 4.5, 5.2);
+        battle.RunUntil(() => !notice.Exists());
+        Assert.InRange(Clock.Time - opened, 5.9, 6.2);
+    }
+
+    /// <summary>A pause that the player leaves open holds the notice no longer than six seconds, so it cannot outlive them.</summary>
+    [Fact]
+    public void APauseLeftOpenDoesNotKeepTheAwakeningNotice()
+    {
+        using var battle = new BattleStage(stage => stage.Pack(Knife));
+        var notice = Awaken(battle);
+        battle.Tap(battle.Manager.mainUI!.btnPause.Node.Rect.ScreenCenter);
+        battle.RunUntil(() => UIManager.Instance.GetTopPopWindow() is { m_IsShowOver: true });
+        battle.Run(6.2);
+        Assert.NotNull(UIManager.Instance.GetTopPopWindow());
+        Assert.False(notice.Exists(), "the notice waits behind the pause");
     }
 
     /// <summary>Takes the first weapon's upgrades until they awaken a special one.</summary>

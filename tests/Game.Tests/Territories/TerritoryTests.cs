@@ -96,9 +96,10 @@ public sealed class TerritoryTests
         }
         else
         {
-            // At a mine the player has the mine's panel rather than a tombstone's, so the help is asked for directly.
-            var fallen = camp.graveList[0].roleId;
-            Assert.Equal(0, game.Await(RoleService.ZelmirRevengeHelp(new() { levelId = id, targetRoleId = fallen })).code);
+            // The mine's guards stand between the player and its far tombstones, so the one on this side is taken.
+            StandAt(game, camp, camp.graveList.MinBy(grave => Vector3.Distance(grave.viewObj!.Position, game.PlayerPosition))!);
+            game.Tap("帮复仇");
+            game.Expect("已领取");
         }
 
         var notices = 0;

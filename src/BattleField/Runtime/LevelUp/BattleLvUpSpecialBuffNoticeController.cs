@@ -38,10 +38,10 @@ public sealed class BattleLvUpSpecialBuffNoticeController : UITopWindow
 
     protected override void Updated()
     {
-        // A pop-up in front, such as the next level-up, stays uncovered: the notice waits behind it, unseen and unspent.
-        var isDrawn = UIManager.Instance.GetTopPopWindow() is null;
-        look?.Alpha = isDrawn ? 1 : 0;
-        if (isDrawn && (displayTime += Clock.Delta) > ShowTime)
+        // A pop-up in front, such as the next level-up, stays uncovered: the notice hides behind it, and its seconds run on,
+        // so that one which stays open for long, or outlives the battle, cannot keep the notice for later.
+        look?.Alpha = UIManager.Instance.GetTopPopWindow() is null ? 1 : 0;
+        if ((displayTime += Clock.Delta) > ShowTime)
         {
             displayTime = 0;
             Close();
