@@ -50,6 +50,14 @@ public sealed class ChapterTests
         var (battle, waves) = (game.Battle, Configs.LevelInfoConfig.map[LastLevel].waves);
         waves[0]!.totalCount = 1;
         waves.RemoveRange(1, waves.Count - 2);
+
+        // The server, which believes a win only once the level's waves can have come, keeps its own copy of the level.
+        game.OnServer(c =>
+        {
+            var level = c.Tables.LevelInfoConfig.map[LastLevel];
+            c.Tables.LevelWaveConfig.map[level.c_item_waves[0]].totalCount = 1;
+            level.c_item_waves = [level.c_item_waves[0], level.c_item_waves[^1]];
+        });
         game.Tap("开始战斗");
         game.Fight(until: () => battle.mainUI?.bossBloodBar.Node.Active == true);
         var boss = battle.mainUI!.bossBloodBar.target!;
