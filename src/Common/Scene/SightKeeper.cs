@@ -44,6 +44,9 @@ public sealed class SightKeeper : Component
     /// <summary>What lies lower than this, the cook stands above.</summary>
     private const float LeastHeight = 0.8f;
 
+    /// <summary>Half the cook's width, in his own scale.</summary>
+    private const float CookHalfWidth = 0.3f;
+
     /// <summary>
     /// The points of the cook that must not be covered, in his own scale: his legs, his middle and the top of his hat. Seen from
     /// above, a tall crown some steps before him covers his legs while its top stays below his middle.
@@ -59,6 +62,10 @@ public sealed class SightKeeper : Component
     private readonly List<(MeshRenderer Piece, float Alpha)> faded = [];
     private readonly HashSet<MeshRenderer> inTheWay = [];
     private readonly Vector2[] cookOnScreen = new Vector2[cookPoints.Length];
+    /// <summary>The upright rectangle on the screen from his legs to his hat, as wide as he is.</summary>
+    private Rect cookOutline;
+    /// <summary>The vertices of the piece looked at: where they are on the screen, and how far before the camera.</summary>
+    private Vector3[] drawn = [];
     private Vector2 ahead;
     private Vector2 aside;
 
@@ -136,6 +143,10 @@ public sealed class SightKeeper : Component
             cookOnScreen[i] = camera.WorldToScreen(feet + (Vector3.UnitY * cookPoints[i] * cook.WorldScale.Y)).XY;
         }
 
+        var halfWidth = MathF.Abs(camera.WorldToScreen(feet + (camera.Node.ToWorldDirection(Vector3.UnitX) * CookHalfWidth * cook.WorldScale.Y)).X -
+            camera.WorldToScreen(feet).X);
+        cookOutline = Rect.Between(cookOnScreen[0] - new Vector2(halfWidth, 0), cookOnScreen[^1] + new Vector2(halfWidth, 0));
+
         if (Clock.Time >= nextGathering || Clock.Time < nextGathering - GatherInterval)
         {
             nextGathering = Clock.Time + GatherInterval;
@@ -206,9 +217,38 @@ public sealed class SightKeeper : Component
         }
 
         var (lowest, highest) = ScreenBox(camera, bounds);
+        var isAcross = false;
         foreach (var point in cookOnScreen)
         {
-            if (point.X > lowest.X && point.X < highest.X && point.Y > lowest.Y && point.Y < highest.Y)
+            isAcross |= point.X > lowest.X && point.X < highest.X && point.Y > lowest.Y && point.Y < highest.Y;
+        }
+
+        return isAcross && (piece.Mesh is not { } mesh || IsDrawnOverTheCook(camera, piece.Node, mesh, cookDepth));
+    }
+
+    /// <summary>
+    /// Whether a triangle of the piece, as drawn, reaches into the cook's outline on the screen before him: its box is wider than
+    /// its shape, and the top corners of a tree's box, seen from above, stand over a cook whose feet its crown is well short of.
+    /// </summary>
+    private bool IsDrawnOverTheCook(Camera camera, Node node, Mesh mesh, float cookDepth)
+    {
+        var positions = mesh.Positions;
+        if (drawn.Length < positions.Length)
+        {
+            drawn = new Vector3[positions.Length];
+        }
+
+        for (var i = 0; i < positions.Length; i++)
+        {
+            var at = Bent(node.ToWorldPoint(positions[i]));
+            drawn[i] = camera.WorldToScreen(at).XY.WithZ(camera.WorldToViewport(at).Z);
+        }
+
+        var indices = mesh.Indices;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var (a, b, c) = (drawn[indices[i]], drawn[indices[i + 1]], drawn[indices[i + 2]]);
+            if (MathF.Min(a.Z, MathF.Min(b.Z, c.Z)) < cookDepth && Meets(a.XY, b.XY, c.XY, cookOutline))
             {
                 return true;
             }
@@ -216,6 +256,42 @@ public sealed class SightKeeper : Component
 
         return false;
     }
+
+    /// <summary>Whether the triangle and the upright rectangle share a point.</summary>
+    private static bool Meets(Vector2 a, Vector2 b, Vector2 c, Rect box)
+    {
+        var (low, high) = (Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)));
+        if (high.X < box.Min.X || low.X > box.Max.X || high.Y < box.Min.Y || low.Y > box.Max.Y)
+        {
+            return false;
+        }
+
+        if (box.Contains(a) || box.Contains(b) || box.Contains(c))
+        {
+            return true;
+        }
+
+        // Past that, they meet unless the rectangle lies wholly beyond one of the triangle's sides.
+        Span<Vector2> corners = [box.Min, box.Max, new(box.Min.X, box.Max.Y), new(box.Max.X, box.Min.Y)];
+        return !Separates(a, b, c, corners) && !Separates(b, c, a, corners) && !Separates(c, a, b, corners);
+    }
+
+    /// <summary>Whether the rectangle's corners all lie beyond the side from a to b, away from the triangle's third corner.</summary>
+    private static bool Separates(Vector2 a, Vector2 b, Vector2 other, ReadOnlySpan<Vector2> corners)
+    {
+        var inside = Cross(b - a, other - a);
+        foreach (var corner in corners)
+        {
+            if (Cross(b - a, corner - a) * inside > 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static float Cross(Vector2 u, Vector2 v) => (u.X * v.Y) - (u.Y * v.X);
 
     /// <summary>
     /// The screen's rectangle around the piece's box, corner by corner: seen from above, the far edge of a box's top shows

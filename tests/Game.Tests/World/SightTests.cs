@@ -88,6 +88,51 @@ public sealed class SightTests
         Assert.InRange(faded.Count, 2, int.MaxValue);
     }
 
+    /// <summary>
+    /// The cook stops a few steps behind a piece of each kind, where the camera looks over it at him: while all that is drawn of
+    /// it lies lower on the screen than his legs, it does not fade, though the top of its box may reach over him.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 26)]
+    [InlineData(2, 120)]
+    [InlineData(3, 200)]
+    [InlineData(4, 280)]
+    [InlineData(5, 360)]
+    public void NoSceneryFadesWhileAllOfItIsDrawnBelowTheCook(int chapter, float siteZ)
+    {
+        using var game = GameDriver.Boot(role =>
+        {
+            role.StandAt(0, siteZ - 20);
+            role.levelInfo.curLevel = (chapter * 100) + 1;
+        });
+        game.DismissPopups();
+        var keeper = SightKeeper.Of(CameraManager.Instance.camera);
+        var (clear, faded) = (0, new List<string>());
+        foreach (var row in NearestOfEachKind(chapter, new Vector2(0, siteZ - 12)))
+        {
+            var stand = new Vector2(row.posX, row.posZ);
+            foreach (var behind in Behind)
+            {
+                game.WalkTo(new Vector3(stand.X, 0, stand.Y + behind));
+                game.Run(0.6);
+                var piece = Scenery(game).Single(piece => Vector2.Distance(piece.Node.Position.XZ, stand) < 0.01f);
+                if (DrawnTop(piece) < LegsOnScreen())
+                {
+                    clear++;
+                    if (keeper.IsFaded(piece))
+                    {
+                        var kind = Path.GetFileNameWithoutExtension(row.path);
+                        faded.Add($"{kind} at {stand} with the cook at {game.PlayerPosition}");
+                        game.Screenshot($"sight-{chapter}-{kind}-clear-{behind}");
+                    }
+                }
+            }
+        }
+
+        Assert.Empty(faded);
+        Assert.InRange(clear, 2, int.MaxValue);
+    }
+
     /// <summary>How far behind a piece the cook stops: right at it, and as far as a tall crown still covers his legs.</summary>
     private static readonly float[] Behind = [1.5f, 3, 4.5f, 6, 8];
 
@@ -99,6 +144,21 @@ public sealed class SightTests
 
     private static IEnumerable<MeshRenderer> Scenery(GameDriver game) =>
         game.World.ground.grassContainer.GetAllInChildren<MeshRenderer>();
+
+    /// <summary>The highest that any of the piece's vertices is drawn on the screen, y up.</summary>
+    private static float DrawnTop(MeshRenderer piece)
+    {
+        var (camera, bend) = (CameraManager.Instance.camera, BendingManager.Instance);
+        return piece.Mesh!.Positions
+            .Max(vertex => camera.WorldToScreen(bend.ConvertWoldPositionToBendingRoundPosition(piece.Node.ToWorldPoint(vertex))).Y);
+    }
+
+    private static float LegsOnScreen()
+    {
+        var cook = Global.selfPlayerView!;
+        var legs = BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(cook.Position) + (Vector3.UnitY * cook.WorldScale.Y * BodyPoints[0]);
+        return CameraManager.Instance.camera.WorldToScreen(legs).Y;
+    }
 
     /// <summary>The heights of the cook's legs and chest, in his own scale.</summary>
     private static readonly float[] BodyPoints = [0.3f, 0.6f];
