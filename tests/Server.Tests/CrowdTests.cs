@@ -70,6 +70,27 @@ public sealed class CrowdTests
             player.Id == spoilt ? StartingCoins : StartingCoins - Price, rig.Server.Read(player.Id).coin));
     }
 
+    [Fact]
+    public void AKnownUserLogsInWhileANewcomersRoleWaitsForTheSave()
+    {
+        using var rig = new Rig(logIn: false);
+        Assert.Equal(0, rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "known")).code);
+        using var making = new ManualResetEventSlim();
+        rig.Rules.BeforeEach = _ => making.Set();
+        Task<ReceiveMsg<Login_AuthUserR>> newcomer;
+        using (HoldSave(rig))
+        {
+            newcomer = Task.Run(() => rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "newcomer")));
+            Assert.True(making.Wait(Patience));
+            var known = Task.Run(() => rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "known")));
+            Assert.True(known.Wait(Patience), "The known user waited for the newcomer's role to be saved.");
+            Assert.Equal(0, known.Result.code);
+            Assert.False(newcomer.IsCompleted);
+        }
+
+        Assert.Equal(0, rig.Await(newcomer).code);
+    }
+
     /// <summary>Each player buys while the save is held, and is left waiting for it; gives how many transactions wrote them.</summary>
     private static Func<int> WhileSaveIsHeld(Rig rig, List<(long Id, RawSocket Socket)> players)
     {

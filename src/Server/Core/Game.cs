@@ -42,9 +42,17 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
 
     public long Now => options.Time.GetUtcNow().ToUnixTimeMilliseconds() + Interlocked.Read(ref clockShift);
 
-    /// <summary>The user's role, which is made on the first login.</summary>
+    /// <summary>
+    /// The user's role, which is made on the first login. A known user does not wait behind a newcomer, whose role is made
+    /// while the gate of arrivals is held until it is saved.
+    /// </summary>
     public async Task<SavedRole> LogInAsync(string userKey)
     {
+        if (save.Find(userKey) is { } known)
+        {
+            return LatestLogin = known;
+        }
+
         await arrivals.WaitAsync();
         try
         {
