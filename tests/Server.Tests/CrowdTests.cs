@@ -83,8 +83,8 @@ public sealed class CrowdTests
             newcomer = Task.Run(() => rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "newcomer")));
             Assert.True(making.Wait(Patience));
             var known = Task.Run(() => rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "known")));
-            Assert.True(known.Wait(Patience), "The known user waited for the newcomer's role to be saved.");
-            Assert.Equal(0, known.Result.code);
+            Assert.True(CompletesWithin(known, Patience), "The known user waited for the newcomer's role to be saved.");
+            Assert.Equal(0, rig.Await(known).code);
             Assert.False(newcomer.IsCompleted);
         }
 
@@ -151,8 +151,10 @@ public sealed class CrowdTests
     private static ReceiveMsg? ReadWithin(RawSocket socket, TimeSpan patience)
     {
         var reading = Task.Run(socket.Read);
-        return reading.Wait(patience) ? reading.Result : null;
+        return CompletesWithin(reading, patience) ? reading.Result : null;
     }
+
+    private static bool CompletesWithin(Task task, TimeSpan patience) => task.Wait(patience);
 
     private static (int Resp, int Code) Reply(ReceiveMsg message) => (message.resp, message.code);
 }
