@@ -161,6 +161,66 @@ public sealed class AccessTests
         GameServer.Start(options).Dispose();
     }
 
+    /// <summary>
+    /// A client that calls while the save is open but the host key is still being read is answered by the ready game, or,
+    /// when the key proves empty, turned away at once; it is never answered by a half-made server nor left waiting.
+    /// </summary>
+    [Theory]
+    [InlineData("a key", "HTTP/1.1 200")]
+    [InlineData("", "HTTP/1.1 500")]
+    public async Task ACallWhileTheServerStartsWaitsForItsEnd(string key, string answer)
+    {
+        // The key is a pipe, which the server reads only once the test writes it.
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using var folder = new TempFolder();
+        var keyPath = folder[HostKey.FileName];
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [keyPath]))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+
+        var port = FreePort();
+        var start = Task.Run(() => GameServer.Start(
+            new ServerOptions { DataFolder = folder.Path, Tables = SmallTables.Make(), Port = port }));
+        using var client = new TcpClient();
+        Task<string> reply;
+
+        // Opening the pipe waits until the server opens it, with its port and its save taken.
+        await using (var writer = await Task.Run(() => new StreamWriter(keyPath)).WaitAsync(TimeSpan.FromSeconds(10)))
+        {
+            Assert.True(File.Exists(folder["save.db"]));
+            await client.ConnectAsync("127.0.0.1", port);
+            await client.GetStream().WriteAsync(
+                System.Text.Encoding.ASCII.GetBytes("POST /login/authuser HTTP/1.0\r\nContent-Length: 0\r\n\r\n"));
+            reply = new StreamReader(client.GetStream()).ReadToEndAsync();
+            Assert.NotSame(reply, await Task.WhenAny(reply, Task.Delay(TimeSpan.FromMilliseconds(300))));
+            await writer.WriteAsync(key);
+        }
+
+        Assert.StartsWith(answer, await reply.WaitAsync(TimeSpan.FromSeconds(10)));
+        if (key.Length > 0)
+        {
+            (await start).Dispose();
+        }
+        else
+        {
+            Assert.Contains("is empty", (await Assert.ThrowsAsync<ServerException>(() => start)).Message);
+        }
+    }
+
+    private static int FreePort()
+    {
+        var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
     // By hand, because an HTTP client would resolve the dots itself.
     private static string Get(GameServer server, string path)
     {

@@ -97,6 +97,29 @@ public sealed class ReportTests : IDisposable
         Assert.Contains("jump score of 2000000000", Assert.Single(rig.TakeServerLog()));
     }
 
+    /// <summary>
+    /// The top band (400) takes longer than a few seconds of the quickest play: a combo gains one a mark, and marks lie columns
+    /// apart. The best honest runs of the client's bot need more than 15 s for it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 30, true)]
+    [InlineData(3, 150, true)]
+    [InlineData(3, 400, false)]
+    [InlineData(6, 400, false)]
+    [InlineData(15, 400, true)]
+    public void ATopBandJumpScoreIsPaidOnlyAfterTheTimeItTakesToPlay(double seconds, int score, bool isPaid)
+    {
+        const int gate = 120;
+        rig.Succeed(new Activity_JumpEnter { levelId = gate });
+        rig.Idle(seconds);
+        rig.Succeed(new Activity_JumpFinish { score = score });
+
+        var believed = rig.Role.jump.jumpList[gate].lastScore;
+        Assert.True(isPaid ? believed == score : believed < score, $"{believed}");
+        var cuts = rig.TakeServerLog().Count(line => line.Contains($"jump score of {score};", StringComparison.Ordinal));
+        Assert.Equal(isPaid ? 0 : 1, cuts);
+    }
+
     [Fact]
     public void AFishThatCannotBeCaughtIsNeverPaid()
     {

@@ -7,6 +7,7 @@ public sealed class SaveTests
 {
     private const string FileName = "save.db";
     private const string Journal = "save.db-wal";
+    private const string JournalIndex = "save.db-shm";
     private const string Untouched = ", and every file was left as it is: ";
     private const string FailedSum =
         "does not match its checksum: something outside the game changed it, or the disk damaged it.";
@@ -68,6 +69,7 @@ public sealed class SaveTests
     [Theory]
     [InlineData(FileName)]
     [InlineData(Journal)]
+    [InlineData(JournalIndex)]
     public void ASaveThatCannotBeWrittenStopsTheServerInPlainWordsAndIsLeftAlone(string file)
     {
         using var rig = ForProcesses();
@@ -75,6 +77,7 @@ public sealed class SaveTests
         StopUncleanly(rig, purchases: 1);
         var path = Path.Combine(rig.DataFolder, file);
         var before = Files(rig.DataFolder);
+        var written = WriteTimes(rig.DataFolder);
 
         using (Unwritable.Make(path))
         {
@@ -83,6 +86,7 @@ public sealed class SaveTests
         }
 
         Assert.Equal(before, Files(rig.DataFolder));
+        Assert.Equal(written, WriteTimes(rig.DataFolder));
         rig.StartServer();
         Assert.Equal(98, rig.Server.Read().coin);
     }
@@ -350,6 +354,9 @@ public sealed class SaveTests
         .GetFiles(folder, "*", SearchOption.AllDirectories)
         .Where(file => Path.GetFileName(file) != "server.lock")
         .ToDictionary(file => Path.GetRelativePath(folder, file), File.ReadAllBytes);
+
+    private static Dictionary<string, DateTime> WriteTimes(string folder) =>
+        Directory.GetFiles(folder).ToDictionary(file => Path.GetRelativePath(folder, file), File.GetLastWriteTimeUtc);
 
     /// <summary>A gift that waits, when it is made, until the test lets it go on.</summary>
     private sealed class HeldGift : IGrant

@@ -3,7 +3,10 @@ using System.Text.Json.Nodes;
 
 namespace Engine;
 
-/// <summary>Small values that survive a restart. Changes are written at the end of their frame, or by <see cref="Save"/>.</summary>
+/// <summary>
+/// Small values that survive a restart. Changes are written at the end of their frame, or by <see cref="Save"/>. Those that
+/// cannot be written, as on a full disk, are kept and written with the next change, the next <see cref="Save"/> or the stop.
+/// </summary>
 public static class Prefs
 {
     public const string FileName = "preferences.json";
@@ -31,13 +34,21 @@ public static class Prefs
     private sealed class Store : LoopService
     {
         private readonly string? path = GameLoop.Options.DataFolder is { } folder ? Path.Combine(folder, FileName) : null;
+
+        /// <summary>The file is behind the values.</summary>
         private bool changed;
+
+        /// <summary>Changed in this frame: a file that could not take the last change is not tried again every frame.</summary>
+        private bool changedInFrame;
+
+        /// <summary>The last write failed, which has been said.</summary>
+        private bool failing;
 
         public JsonObject Values => field ??= Read();
 
         public JsonObject Changing()
         {
-            changed = true;
+            changed = changedInFrame = true;
             return Values;
         }
 
@@ -48,21 +59,31 @@ public static class Prefs
                 return;
             }
 
-            changed = false;
             try
             {
                 AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Values));
+                changed = false;
+                if (failing)
+                {
+                    failing = false;
+                    Log.Info("The preferences are saved again.");
+                }
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"The preferences could not be saved: {exception.Message}");
+                if (!failing)
+                {
+                    failing = true;
+                    Log.Warning($"The preferences cannot be saved, and are kept until they can be: {exception.Message}");
+                }
             }
         }
 
         protected internal override void Run(LoopPhase phase)
         {
-            if (phase == LoopPhase.EndOfFrame)
+            if (phase == LoopPhase.EndOfFrame && changedInFrame)
             {
+                changedInFrame = false;
                 Save();
             }
         }

@@ -3,14 +3,28 @@ namespace Server;
 /// <summary>The jump game: entries get dearer through the day, each pays out once, and a score can be carried into the next run.</summary>
 public sealed class JumpRules : Rules
 {
-    /// <summary>The ball's landings count at most this often.</summary>
-    private const long LeastMillisecondsBetweenLandings = 100;
+    /// <summary>
+    /// Two landings that count, at the quickest: a landing within a tenth of a second of the last counts only after a tap, and
+    /// the tap dives the ball no sooner than the second fixed step after the landing, 0.02 s each at the game's fastest.
+    /// </summary>
+    private const long LeastMillisecondsBetweenLandings = 40;
+
+    /// <summary>
+    /// Two combo marks, at the quickest: the course lays a mark at least 4 columns after the last, and the ball goes on from
+    /// bounce to bounce no faster than its dive bounce at the top combo speed (the jump scene's 3.4 forward, times 1.5 for
+    /// the dive and 1.5 for the speed): 7.65 columns a second, so a mark every 0.52 s. A jump column or an energy field
+    /// throws the ball faster, but for a bounce or two only.
+    /// </summary>
+    private const long LeastMillisecondsBetweenMarks = 500;
+
+    /// <summary>Marks side by side, met at once: jump and mob columns come in runs of three, and each can be a mark.</summary>
+    private const long MarksSideBySide = 3;
 
     /// <summary>A perfect landing lifts a shorter combo straight to this.</summary>
     private const long PerfectCombo = 15;
 
-    /// <summary>So many landings already make more points than a score can hold.</summary>
-    private const long LandingsBeyondAnyScore = 100_000;
+    /// <summary>So many landings or marks already make more points than a score can hold.</summary>
+    private const long BeyondAnyScore = 100_000;
 
     public static Activity_JumpEnterR Enter(RoleContext c, Activity_JumpEnter request)
     {
@@ -60,14 +74,22 @@ public sealed class JumpRules : Rules
     }
 
     /// <summary>
-    /// A landing in a combo scores the combo's count, which grows by one at each landing, and else it scores one. The first
-    /// landing of a run scores nothing, which is left out here.
+    /// A landing scores one, except on a combo mark, where it scores the combo's count, which grows by one a mark. A landing
+    /// off the marks breaks the combo, so the time that goes to such landings builds none, and as a longer combo is worth
+    /// more than its time in landings, the most that a run makes is all landings or all marks, with the marks side by side
+    /// either way. Marks are counted as if the first were a perfect landing. The first landing of a run scores nothing,
+    /// which is left out here.
     /// </summary>
     private static long MostPoints(long milliseconds)
     {
-        var landings = Math.Min((Math.Max(milliseconds, 0) / LeastMillisecondsBetweenLandings) + 1, LandingsBeyondAnyScore);
-        return (landings * (landings + 1) / 2) + (PerfectCombo * landings);
+        milliseconds = Math.Max(milliseconds, 0);
+        var landings = Math.Min((milliseconds / LeastMillisecondsBetweenLandings) + 1, BeyondAnyScore);
+        var marks = Math.Min((milliseconds / LeastMillisecondsBetweenMarks) + MarksSideBySide, BeyondAnyScore);
+        return Math.Max(landings + MarkPoints(MarksSideBySide), 1 + MarkPoints(marks));
     }
+
+    /// <summary>What so many marks in a row score, from a perfect landing on.</summary>
+    private static long MarkPoints(long marks) => ((PerfectCombo - 1) * marks) + (marks * (marks + 1) / 2);
 
     public static void Save(RoleContext c, Activity_JumpSave request)
     {

@@ -19,6 +19,9 @@ internal static class SaveCheck
 
     public static string JournalOf(string path) => path + "-wal";
 
+    /// <summary>The journal's index, which SQLite shares between the connections of the save.</summary>
+    public static string IndexOf(string path) => path + "-shm";
+
     /// <summary>Whether the journal holds anything, which it does only after an unclean stop.</summary>
     public static bool HoldsJournal(string path) => File.Exists(JournalOf(path)) && new FileInfo(JournalOf(path)).Length > 0;
 

@@ -170,11 +170,12 @@ internal sealed class SaveFile : IDisposable
 
     /// <summary>
     /// SQLite opens a save that it cannot write for reading alone without a word, after which every change would be
-    /// refused; so such a save is refused before anything is read, copied or made beside it.
+    /// refused, and so it does when it cannot write the index that an unclean stop leaves beside the journal; so such a
+    /// save is refused before anything is read, copied or made beside it.
     /// </summary>
     private static void RefuseUnwritable(string path)
     {
-        foreach (var file in new[] { path, SaveCheck.JournalOf(path) }.Where(File.Exists))
+        foreach (var file in new[] { path, SaveCheck.JournalOf(path), SaveCheck.IndexOf(path) }.Where(File.Exists))
         {
             try
             {
@@ -231,7 +232,7 @@ internal sealed class SaveFile : IDisposable
     /// <summary>Reads the save; when it is refused, takes away the files that reading it made beside it.</summary>
     private SaveReader Read(string path, Func<string, bool> knowsGrant)
     {
-        string[] beside = [SaveCheck.JournalOf(path), path + "-shm"];
+        string[] beside = [SaveCheck.JournalOf(path), SaveCheck.IndexOf(path)];
         var made = beside.Where(file => !File.Exists(file)).ToList();
         SaveReader found;
         try

@@ -134,6 +134,60 @@ public sealed class LevelUpTests : IDisposable
         Assert.True(battle.Player is { MaxHp: >= 18, MaxShield: > 0, moveSpeed: > 5 } && dummy.resource.hp < 999_000);
     }
 
+    /// <summary>
+    /// The card of a weapon shows as many badges as the screen allows, each whole and beside its caption, and their levels
+    /// in letters of full size whose outlines touch neither one another nor the caption.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(4, 4)]
+    [InlineData(9, 8)]
+    public void AWeaponsCardShowsEightUpgradeBadgesInsideItsWellAndClearOfTheCaption(int kinds, int shown)
+    {
+        const float SmallestLetters = 22;
+        battle.Arm(2);
+        for (var kind = 0; kind < kinds; kind++)
+        {
+            battle.Manager.GrantLvUpBuff(Upgrade(row => row.maxLevel = 3), Weapon);
+        }
+
+        Mascot.Collect(Need);
+        Mascot.Trigger();
+        battle.Run(0.5);
+        var card = Scenes.Find<BattleLvUpChooseWeaponController>()!.items.First(item => item.weaponObj == Weapon);
+        battle.Screenshot($"battle-weapon-choice-badges-{shown}");
+
+        var well = card.Node.Find("Badges")!;
+        var caption = well.Find("Caption")!.Rect.ScreenBounds;
+        var infos = well.Children.Where(badge => badge.Active && badge.Get<BattleLvUpChooseWeaponItemBuffInfoController>() is not null)
+            .Select(badge => badge.Get<BattleLvUpChooseWeaponItemBuffInfoController>()!).ToList();
+        var badges = infos.Select(info => info.Node.Rect.ScreenBounds).ToList();
+        Assert.Equal(shown, badges.Count);
+        Assert.All(badges.Append(caption), part => Assert.True(Within(part, well.Rect.ScreenBounds), $"{part} out of {well.Rect.ScreenBounds}"));
+        Assert.All(badges, badge => Assert.False(badge.Overlaps(caption), $"a badge at {badge} over the caption at {caption}"));
+        Assert.Equal(badges.Count, badges.Distinct().Count(badge => !badges.Any(other => other != badge && other.Overlaps(badge))));
+
+        var levels = infos.Select(info => info.buffLevel).ToList();
+        Assert.All(levels, level => Assert.True(
+            level is { Text: "Lv.1", ShownFontSize: >= SmallestLetters, LineCount: 1 }, $"{level.Text} at {level.ShownFontSize}"));
+        var inks = levels.Select(Ink).ToList();
+        var box = well.Rect.ScreenBounds;
+        Assert.All(inks, ink => Assert.True(
+            ink.X >= box.X && ink.Max.X <= box.Max.X && !ink.Overlaps(caption), $"a level at {ink} in {box} beside {caption}"));
+        Assert.All(inks.Zip(inks.Skip(1)), pair => Assert.False(pair.First.Overlaps(pair.Second), $"the levels at {pair.First} and {pair.Second} touch"));
+
+        static bool Within(Rect part, Rect box) =>
+            part.X >= box.X - 0.5f && part.Y >= box.Y - 0.5f && part.Max.X <= box.Max.X + 0.5f && part.Max.Y <= box.Max.Y + 0.5f;
+
+        // The letters with their outline, which the automatic outline makes a tenth of their size wide.
+        static Rect Ink(Label level)
+        {
+            var (center, size) = (level.Node.Rect.ScreenBounds.Center, level.ShownSize + new Vector2(level.ShownFontSize * 0.2f));
+            return new Rect(center - (size / 2), size);
+        }
+    }
+
     private LvUpBuff Upgrade(Action<LvUpBuff>? change = null)
     {
         var row = battle.Add(new LvUpBuff { weaponType = Knife, maxLevel = 1, weight = 100 });

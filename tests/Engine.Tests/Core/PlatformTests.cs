@@ -32,6 +32,30 @@ public class PlatformTests
         Assert.Equal((12, "厨师", -1), (Prefs.Get("hiscore", 0), Prefs.Get("account", ""), Prefs.Get("account", -1)));
     }
 
+    [TinyDiskFact]
+    public void PreferencesChangedOnAFullDiskAreSaidOnceAndSavedOnceThereIsRoom()
+    {
+        using var disk = TinyDisk.Mount(kibibytes: 64);
+        using (var stage = new Stage(dataFolder: disk.Path))
+        {
+            Prefs.Set("hiscore", 12);
+            stage.Step();
+            disk.Fill();
+            for (var score = 13; score <= 15; score++)
+            {
+                Prefs.Set("hiscore", score);
+                stage.Step(2);
+            }
+
+            Assert.Single(stage.Logged, entry => entry.Kind == LogKind.Warning && entry.Message.StartsWith("The preferences cannot"));
+            Assert.Equal("{\"hiscore\":12}", File.ReadAllText(disk[Prefs.FileName]));
+            disk.Free();
+        }
+
+        using var again = new Stage(dataFolder: disk.Path);
+        Assert.Equal(15, Prefs.Get("hiscore", 0));
+    }
+
     [Fact]
     public void SoundsEndWithoutADeviceEvenWhileTheGameIsPaused()
     {
@@ -57,5 +81,10 @@ public class PlatformTests
         stage.Run(0.2);
         stage.HoldUntil(() => call.IsDone);
         Assert.Equal("Request timeout", call.Error);
+    }
+
+    private sealed class TinyDiskFactAttribute : FactAttribute
+    {
+        public TinyDiskFactAttribute() => Skip = TinyDisk.Obstacle;
     }
 }

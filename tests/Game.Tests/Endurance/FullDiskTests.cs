@@ -1,3 +1,4 @@
+using Veltra.Dree;
 using Zelmir;
 
 namespace Game.Tests;
@@ -24,6 +25,7 @@ public sealed class FullDiskTests
         game.OpenShop();
         var box = game.Find<UIEquipShopItem>(shown => shown.cfg.id == SuperBox);
         var owned = game.Role.equipments.Count;
+        var before = DreeUtils.O2J(game.SavedRole);
         disk.Fill();
 
         game.Tap(box.leftBtn);
@@ -31,11 +33,13 @@ public sealed class FullDiskTests
         game.Screenshot("full-disk");
         Assert.False(game.IsOpen<UIPopShopReward>());
         Assert.Equal((2600, owned), (game.Role.diamond, game.Role.equipments.Count));
+        Assert.Equal([before, before], [DreeUtils.O2J(game.SavedRole), DreeUtils.O2J(game.Role)]);
 
         disk.Free();
         game.Run(3);
         game.Tap(box.leftBtn);
         Assert.True(game.IsOpen<UIPopShopReward>());
+        Assert.Equal(DreeUtils.O2J(game.SavedRole), DreeUtils.O2J(game.Role));
         game.Restart();
         Assert.True(game.Role.diamond < 2600);
         Assert.Equal(owned + 1, game.Role.equipments.Count);

@@ -81,7 +81,7 @@ public sealed class PondTests
     [Fact]
     public void ThePanelsEnergyIsTheTopBarsWhenTheRecordChangesOrAPointComesBack()
     {
-        using var game = AtThePond(out _, out var panel);
+        using var game = AtThePond(out var pond, out var panel);
         string Shown() => $"{panel.texEnergy.Text} {game.Hud.texEnergy.Text}";
         Assert.Equal("2/30 30/30", Shown());
 
@@ -92,6 +92,12 @@ public sealed class PondTests
         Assert.Equal("2/28 28/30", Shown());
         game.PassTime(TimeSpan.FromMinutes(5.1));
         Assert.Equal("2/29 29/30", Shown());
+
+        // A closed panel no longer follows the record.
+        game.WalkTo(pond.position - new Vector3(0, 0, 9));
+        game.RunUntil(() => !panel.Exists());
+        game.EditRole(role => role.energy = 40);
+        Assert.Equal("2/29 40/30", Shown());
     }
 
     [Fact]

@@ -130,6 +130,7 @@ public sealed class EquipmentPageTests
         {
             var box = hole.Node.Rect.ScreenBounds;
             Assert.True(box.X >= worn.X && box.Max.X <= worn.Max.X, $"{box} leaves {worn} at a side");
+            Assert.True(box.Y >= worn.Y && box.Max.Y <= worn.Max.Y, $"{box} leaves {worn} above or below");
             Assert.True(box.Y >= below.Max.Y, $"{box} reaches {below}");
         });
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Jump;
@@ -333,6 +334,40 @@ public sealed class JumpGameTests
         Assert.True(game.Sees("FEVER!\nX10") && Ball.SpeedCoef > 1.05f, $"{Ball.SpeedCoef}");
     }
 
+    /// <summary>
+    /// The quickest play that the bot knows, on a course where every ordinary column is a combo mark, which is more than the
+    /// game ever lays: the run is reported the moment that it reaches the top band, and the server believes all of it.
+    /// </summary>
+    [Theory]
+    [InlineData(1f / 30, 1)]
+    [InlineData(0.02f, 4)]
+    public void TheQuickestTopBandRunIsPaidInFull(float fixedStep, int seed)
+    {
+        const int topBand = 400;
+        var serverLog = new ConcurrentQueue<string>();
+        using var game = AtGate(serverLog: serverLog);
+        Clock.FixedStep = fixedStep;
+        Open(game, seed);
+        game.Tap("beginBtn");
+        var began = Clock.PreciseTime;
+        new JumpBot(game).Play(
+            () =>
+            {
+                Scenes.FindAll<Jump.Platform>().FindAll(column => column.type == PlatformType.Normal && !column.isComboPlatform)
+                    .ForEach(column => column.InitializeCombo());
+                return Run.CurrentScore >= topBand;
+            },
+            frames: 3000);
+        var (score, seconds) = (Run.CurrentScore, Clock.PreciseTime - began);
+        Run.GameOver(DeathReason.Falling);
+        game.Run(1);
+
+        Assert.Equal(score, Assert.Single(game.Requests<Activity_JumpFinish>()).score);
+        var paid = game.Role.jump.jumpList[Gate].lastScore;
+        Assert.True(paid == score, $"{paid} of {score} in {seconds:F1} s");
+        Assert.Empty(serverLog);
+    }
+
     /// <param name="overhang">How far past the column's right edge the ball comes down on its corner.</param>
     /// <param name="reach">The forward speed that it leaves with, in normal bounces.</param>
     [Theory]
@@ -515,9 +550,12 @@ public sealed class JumpGameTests
     private static FieldInfo Field(string name) =>
         typeof(JumpPlayerController).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!;
 
-    internal static GameDriver AtGate(bool debug = false)
+    /// <param name="serverLog">Takes the server's log, which otherwise goes to the client's as warnings.</param>
+    internal static GameDriver AtGate(bool debug = false, ConcurrentQueue<string>? serverLog = null)
     {
-        var game = GameDriver.Boot(new GameSetup { Role = Prepare, Debug = debug });
+        var setup = new GameSetup { Role = Prepare, Debug = debug };
+        var logged = serverLog is null ? setup : setup with { Server = options => options with { Log = serverLog.Enqueue } };
+        var game = GameDriver.Boot(logged);
         game.WalkTo(Gate);
         game.Run(2);
         return game;

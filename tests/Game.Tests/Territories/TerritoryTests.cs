@@ -75,6 +75,56 @@ public sealed class TerritoryTests
         Assert.Equal(coins + 400, game.Role.coin);
     }
 
+    /// <summary>
+    /// A camp that pays its rewards on a win with a revenge announces the revenge, a mine's occupation, new cards and the
+    /// rewards: each in turn, the revenge's notice alone for as long as it shows, and the rewards once it has gone.
+    /// </summary>
+    [Theory]
+    [InlineData(PlainCamp)]
+    [InlineData(GoldMine)]
+    public void ACampWonWithARevengeShowsItsRewardsOnceTheNoticeHasGone(int id)
+    {
+        using var game = BootBefore(id, out var camp);
+        if (id == PlainCamp)
+        {
+            // Its cards are known from a first win, so the notice comes first and the rewards arrive while it shows.
+            Win(game, camp);
+            StandAt(game, camp, camp.graveList[0]);
+            game.Tap("帮复仇");
+            game.Expect("已领取");
+            game.EditRole(role => role.zelmirLevel.levelInfo.Remove(id));
+        }
+        else
+        {
+            // The mine's guards stand between the player and its far tombstones, so the one on this side is taken.
+            StandAt(game, camp, camp.graveList.MinBy(grave => Vector3.Distance(grave.viewObj!.Position, game.PlayerPosition))!);
+            game.Tap("帮复仇");
+            game.Expect("已领取");
+        }
+
+        var notices = 0;
+        EventDispatcher.Instance.AddListener<Role_RevengeSuccessNotice>(EventType.ZelmirMonsterRevengeSuccessNotice, _ => notices++);
+
+        Enter(game, camp);
+        game.Battle.DebugWin();
+        game.RunUntil(() => game.World.mainUI is not null);
+        List<GDRewardItem>? shown = null;
+        var seen = game.DismissPopups(window =>
+        {
+            Assert.False(game.Sees("报了仇"), $"{window.GetType().Name} under the revenge notice");
+            if (window is UIPopReward)
+            {
+                shown = (List<GDRewardItem>)window.m_OpenArg!;
+                game.Run(0.5);
+                game.Screenshot($"territory-revenge-reward-{id}");
+            }
+        });
+
+        Assert.Equal((1, id == GoldMine), (notices, seen.Contains(typeof(UIOccupyPop))));
+        Assert.Equal(Configs.ZelmirMonsterItemConfig.map[camp.config.dataIdList[0]].rewards.Count, shown?.Count);
+        Assert.Equal((0, 0), (UIManager.Instance.popCount, UIManager.Instance.popActions.Count));
+    }
+
     [Fact]
     public void AMinePaysEachIntervalAndGivesWayToTheNextCamp()
     {

@@ -12,6 +12,7 @@ public sealed class PowerUpSpawnChance
 [Authored]
 public sealed class SpawnSettingsHandler
 {
+    /// <summary>The server's bound on a run's score counts on marks lying no closer than this (JumpRules).</summary>
     public const int minDistToNextComboPlatform = 4;
 
     private const int maxAllowedPlatformsOffset = 7;

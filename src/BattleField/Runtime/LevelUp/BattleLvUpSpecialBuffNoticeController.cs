@@ -14,10 +14,12 @@ public sealed class BattleLvUpSpecialBuffNoticeController : UITopWindow
     private const float ShowTime = 6;
 
     private float displayTime;
+    private UIGroup? look;
 
     public override void OnOpened(object? arg)
     {
         base.OnOpened(arg);
+        look = Node.GetOrAdd<UIGroup>();
         var buffConfig = (LvUpBuff)arg!;
         (displayTime, imageBuff.Sprite, textBuffName.Text) = (0, LvUpIcons.Large(buffConfig), buffConfig.name);
         if (Configs.LvUpBuffSpecialConfig.GetById(buffConfig.specialId) is not { } special)
@@ -36,6 +38,9 @@ public sealed class BattleLvUpSpecialBuffNoticeController : UITopWindow
 
     protected override void Updated()
     {
+        // A pop-up in front, such as the next level-up, stays uncovered: the notice hides behind it, and its seconds run on,
+        // so that one which stays open for long, or outlives the battle, cannot keep the notice for later.
+        look?.Alpha = UIManager.Instance.GetTopPopWindow() is null ? 1 : 0;
         if ((displayTime += Clock.Delta) > ShowTime)
         {
             displayTime = 0;
