@@ -70,6 +70,27 @@ public sealed class CrowdTests
             player.Id == spoilt ? StartingCoins : StartingCoins - Price, rig.Server.Read(player.Id).coin));
     }
 
+    [Fact]
+    public void AKnownUserLogsInWhileANewcomersRoleWaitsForTheSave()
+    {
+        using var rig = new Rig(logIn: false);
+        Assert.Equal(0, rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "known")).code);
+        using var making = new ManualResetEventSlim();
+        rig.Rules.BeforeEach = _ => making.Set();
+        Task<ReceiveMsg<Login_AuthUserR>> newcomer;
+        using (HoldSave(rig))
+        {
+            newcomer = Task.Run(() => rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "newcomer")));
+            Assert.True(making.Wait(Patience));
+            var known = Task.Run(() => rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "known")));
+            Assert.True(CompletesWithin(known, Patience), "The known user waited for the newcomer's role to be saved.");
+            Assert.Equal(0, rig.Await(known).code);
+            Assert.False(newcomer.IsCompleted);
+        }
+
+        Assert.Equal(0, rig.Await(newcomer).code);
+    }
+
     /// <summary>Each player buys while the save is held, and is left waiting for it; gives how many transactions wrote them.</summary>
     private static Func<int> WhileSaveIsHeld(Rig rig, List<(long Id, RawSocket Socket)> players)
     {
@@ -130,8 +151,10 @@ public sealed class CrowdTests
     private static ReceiveMsg? ReadWithin(RawSocket socket, TimeSpan patience)
     {
         var reading = Task.Run(socket.Read);
-        return reading.Wait(patience) ? reading.Result : null;
+        return CompletesWithin(reading, patience) ? reading.Result : null;
     }
+
+    private static bool CompletesWithin(Task task, TimeSpan patience) => task.Wait(patience);
 
     private static (int Resp, int Code) Reply(ReceiveMsg message) => (message.resp, message.code);
 }

@@ -97,6 +97,57 @@ public sealed class SideBySideTests
         Assert.Equal(new DateTimeOffset(set, rig.Time.LocalTimeZone.GetUtcOffset(set)).ToUnixTimeMilliseconds(), now);
     }
 
+    [Fact]
+    public void ARequestRunAgainOnceWhatAllRolesShareIsFreeDrawsAndTellsTheLogAsOnce()
+    {
+        using var rig = new Rig(logIn: false);
+        var (holderToken, holderId) = LogIn(rig, "holder");
+        using var holder = new RawSocket(rig.Server.Url, holderToken);
+        using var waiter = new RawSocket(rig.Server.Url, LogIn(rig, "waiter").Token);
+        using var holding = new ManualResetEventSlim();
+        using var foundTaken = new ManualResetEventSlim();
+        using var freed = new ManualResetEventSlim();
+        List<int> draws = [];
+        rig.Rules.DuringPurchase = c =>
+        {
+            if (c.Role.id == holderId)
+            {
+                c.Shared<TestRules.Purchases>().count++;
+                holding.Set();
+                freed.Wait(Patience);
+                return;
+            }
+
+            lock (draws)
+            {
+                draws.Add(c.Random.Next());
+            }
+
+            c.Log("drew");
+            try
+            {
+                c.Shared<TestRules.Purchases>().count++;
+            }
+            catch
+            {
+                foundTaken.Set();
+                throw;
+            }
+        };
+
+        holder.Send(1, new Test_Buy { price = 1 });
+        Assert.True(holding.Wait(Patience));
+        waiter.Send(1, new Test_Buy { price = 1 });
+        Assert.True(foundTaken.Wait(Patience));
+        freed.Set();
+
+        Assert.Equal([(1, 0), (1, 0)], [Reply(holder.Read()), Reply(waiter.Read())]);
+        Assert.Equal(2, draws.Count);
+        Assert.Single(draws.Distinct());
+        Assert.Equal(["drew"], rig.TakeServerLog());
+        rig.Server.Edit(c => Assert.Equal(2, c.Shared<TestRules.Purchases>().count), holderId);
+    }
+
     private static (string Token, long Id) LogIn(Rig rig, string user)
     {
         var login = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, user)).GetData()!;

@@ -42,9 +42,17 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
 
     public long Now => options.Time.GetUtcNow().ToUnixTimeMilliseconds() + Interlocked.Read(ref clockShift);
 
-    /// <summary>The user's role, which is made on the first login.</summary>
+    /// <summary>
+    /// The user's role, which is made on the first login. A known user does not wait behind a newcomer, whose role is made
+    /// while the gate of arrivals is held until it is saved.
+    /// </summary>
     public async Task<SavedRole> LogInAsync(string userKey)
     {
+        if (save.Find(userKey) is { } known)
+        {
+            return LatestLogin = known;
+        }
+
         await arrivals.WaitAsync();
         try
         {
@@ -161,13 +169,15 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
 
     /// <summary>
     /// Runs the work on a copy of the role, whose gate the caller holds, and commits what it changed. A request that finds
-    /// what all roles share taken by another is undone, and run again once it is free, so that it waits with no thread.
+    /// what all roles share taken by another is undone, and run again once it is free, so that it waits with no thread; the
+    /// run again has the undone one's clock and draws, and only its own lines reach the log.
     /// </summary>
     public async Task<Outcome> RunAsync(SavedRole role, Func<RoleContext, RespBase?> work)
     {
+        RoleContext? undone = null;
         for (var holdsShared = false; ; holdsShared = true)
         {
-            var c = new RoleContext(this, role, holdsShared);
+            var c = new RoleContext(this, role, holdsShared, undone);
             try
             {
                 return await AttemptAsync(role, c, work);
@@ -175,6 +185,7 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
             catch (SharedInUse)
             {
                 role.Record.Restore();
+                undone = c;
                 await sharedGate.WaitAsync();
             }
             catch
@@ -184,6 +195,11 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
             }
             finally
             {
+                if (c != undone)
+                {
+                    c.Logged.ForEach(options.Log);
+                }
+
                 if (c.HoldsShared)
                 {
                     sharedGate.Release();

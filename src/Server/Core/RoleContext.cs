@@ -8,11 +8,19 @@ public sealed class RoleContext
     /// <summary>Whether the request took what all roles share before it began.</summary>
     private readonly bool heldShared;
 
-    internal RoleContext(Game game, SavedRole saved, bool heldShared = false)
+    /// <summary>The draws of the run of this request that was undone, to be given again.</summary>
+    private readonly List<RequestRandom.Draw>? undoneDraws;
+
+    private RequestRandom? random;
+
+    /// <param name="undone">The run of the same request that was undone since what all roles share was taken: this one
+    /// keeps its clock and its draws.</param>
+    internal RoleContext(Game game, SavedRole saved, bool heldShared = false, RoleContext? undone = null)
     {
         (this.game, this.heldShared) = (game, heldShared);
         Role = saved.Record.Open();
-        Now = game.Now;
+        Now = undone?.Now ?? game.Now;
+        undoneDraws = undone?.random?.Drawn ?? undone?.undoneDraws;
         RoleState = new StateBag(saved.State);
     }
 
@@ -23,7 +31,7 @@ public sealed class RoleContext
 
     public GlobalConfig Global => Tables.GlobalConfig.ins ?? new GlobalConfig();
 
-    public Random Random => game.Random;
+    public Random Random => random ??= new RequestRandom(game.Random, undoneDraws);
 
     /// <summary>Whether the server allows GM commands.</summary>
     public bool Debug => game.Options.Debug;
@@ -54,6 +62,9 @@ public sealed class RoleContext
     internal bool HoldsShared => heldShared || SharedState != null;
 
     internal List<RespBase> Pushes { get; } = [];
+
+    /// <summary>The lines for the server's log, told when the request ends, unless it is to be run again.</summary>
+    internal List<string> Logged { get; } = [];
 
     /// <summary>The grants that the request leaves for other roles, saved with its own change.</summary>
     internal List<PendingGrant> FollowUps { get; } = [];
@@ -91,7 +102,7 @@ public sealed class RoleContext
     }
 
     /// <summary>Tells the server's log of something that the role's client claimed and was not believed.</summary>
-    public void Log(string line) => game.Options.Log(line);
+    public void Log(string line) => Logged.Add(line);
 
     /// <summary>
     /// Leaves a change for another role, if it exists. It is saved with this request's change, made on that role once this

@@ -113,7 +113,13 @@ internal sealed class SaveFile : IDisposable
         }
 
         await writer.Write(unit);
-        Shared = shared ?? Shared;
+
+        // Only the holder of what all roles share may set it: others, reading it back, could undo a holder's change.
+        if (shared != null)
+        {
+            Shared = shared;
+        }
+
         KeepGrants(left, grantChange.Settled);
         role.State = state;
         Keep(role);
