@@ -80,10 +80,12 @@ public sealed class CrowdTests
         Task<ReceiveMsg<Login_AuthUserR>> newcomer;
         using (HoldSave(rig))
         {
-            newcomer = Task.Run(() => rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "newcomer")));
-            Assert.True(making.Wait(Patience));
-            var known = Task.Run(() => rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "known")));
-            Assert.True(CompletesWithin(known, Patience), "The known user waited for the newcomer's role to be saved.");
+            // Both logins are stepped on this thread alone: the client's loop is not to be stepped from two at once.
+            newcomer = rig.BeginAuthenticating(rig.HostLogin(rig.Server.HostKey, "newcomer"));
+            rig.HoldUntil(() => making.IsSet);
+            var known = rig.BeginAuthenticating(rig.HostLogin(rig.Server.HostKey, "known"));
+            rig.HoldUntil(() => known.IsCompleted || newcomer.IsCompleted);
+            Assert.True(known.IsCompleted, "The known user waited for the newcomer's role to be saved.");
             Assert.Equal(0, rig.Await(known).code);
             Assert.False(newcomer.IsCompleted);
         }

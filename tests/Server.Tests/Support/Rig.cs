@@ -79,10 +79,13 @@ public sealed class Rig : Stage
 
     public void UseServer(string url) => K9v.Startup(StartupOptions.Default with { url = url, debug = true });
 
-    public ReceiveMsg<Login_AuthUserR> Authenticate(Login_AuthUser request)
+    public ReceiveMsg<Login_AuthUserR> Authenticate(Login_AuthUser request) => Await(BeginAuthenticating(request));
+
+    /// <summary>Sends the login, whose answer comes as the loop is stepped on the test's own thread.</summary>
+    public Task<ReceiveMsg<Login_AuthUserR>> BeginAuthenticating(Login_AuthUser request)
     {
         var services = new Isolate(new DefaultSender(new HttpDelegate(standalone: true), Connection));
-        return Await(services.LoginService.AuthUser(request));
+        return services.LoginService.AuthUser(request);
     }
 
     public void LogIn(string encoding = Encoding.X, bool finishLoading = true)
