@@ -6,7 +6,7 @@ namespace Server;
 internal sealed record Outcome(RoleContext Context, RespBase? Reply, DreeDocument Difference);
 
 /// <summary>Runs each change on a copy of its role, and commits the copy only when the change succeeds.</summary>
-internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile save, RuleBook rules)
+internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables tables, SaveFile save, RuleBook rules)
 {
     /// <summary>Held while a newcomer's role is made, so that one user never gets two.</summary>
     private readonly SemaphoreSlim arrivals = new(1, 1);
@@ -26,6 +26,8 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     private long clockShift;
 
     public ServerOptions Options => options;
+
+    public ServerLog Log => log;
 
     public ConfigTables Tables => tables;
 
@@ -197,7 +199,7 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
             {
                 if (c != undone)
                 {
-                    c.Logged.ForEach(options.Log);
+                    c.Logged.ForEach(log.Write);
                 }
 
                 if (c.HoldsShared)
@@ -293,7 +295,7 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
             {
                 if (failedGrants.TryAdd(grant.Id, 0))
                 {
-                    options.Log($"The server failed to make grant {grant.Id} for role {role.Id}, and tries again later: {failure}");
+                    log.Failure($"The server failed to make grant {grant.Id} for role {role.Id}, and tries again later", failure);
                 }
             }
         }
