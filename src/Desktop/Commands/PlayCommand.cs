@@ -11,7 +11,7 @@ public static class PlayCommand
             throw new StartException(obstacle);
         }
 
-        using var log = new LogFile(Path.Combine(folder.Path, "game.log"));
+        using var log = OpenLog(Path.Combine(folder.Path, "game.log"));
 
         // The server starts while the window opens, which takes a quarter of a second.
         var starting = options.Server is null
@@ -24,6 +24,20 @@ public static class PlayCommand
         finally
         {
             Stop(starting);
+        }
+    }
+
+    /// <summary>The game does not start without its log, which is the player's only account of what went wrong.</summary>
+    private static LogFile OpenLog(string path)
+    {
+        try
+        {
+            return new LogFile(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            var why = Directory.Exists(path) ? "it is a folder, not a file" : error.GetBaseException().Message.TrimEnd('.');
+            throw new StartException($"The log {path} cannot be written: {why}.");
         }
     }
 

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
 using Desktop;
 
 namespace Game.Tests;
@@ -89,6 +92,102 @@ public class CommandLineTests
         Assert.False(File.Exists(Path.Combine(data["game"], "game.log")));
     }
 
+    [WindowFact]
+    public void ALogThatCannotBeWrittenStopsTheGameWithOneLineAndIsLeftAlone()
+    {
+        using var data = new TempFolder();
+        var log = data["game.log"];
+        Directory.CreateDirectory(log);
+        Assert.Equal($"The log {log} cannot be written: it is a folder, not a file.", Refusal("--data", data.Path));
+        Assert.Equal(["client.lock", "game.log"], Entries(data.Path));
+        Assert.Empty(Directory.GetFileSystemEntries(log));
+
+        // Only root makes a file immutable; any other user may still move aside a log that it may not write.
+        Directory.Delete(log);
+        File.WriteAllText(log, "the run before");
+        if (OperatingSystem.IsLinux() && Environment.UserName == "root")
+        {
+            using (Unwritable.Make(log))
+            {
+                Assert.StartsWith($"The log {log} cannot be written: ", Refusal("--data", data.Path));
+            }
+
+            Assert.Equal(["client.lock", "game.log"], Entries(data.Path));
+            Assert.Equal("the run before", File.ReadAllText(log));
+        }
+    }
+
+    /// <summary>A request whose handling logs, as an early win's refusal does, is answered though no line can be written.</summary>
+    [FullDeviceFact]
+    public void TheServerServesWithItsOutputOnAFullDevice()
+    {
+        using var data = new TempFolder();
+        var (port, key) = (FreePort(), RandomNumberGenerator.GetHexString(64));
+
+        // The game's own host signs the logins with the key that the server is given, as when they are set up apart.
+        Directory.CreateDirectory(data["game"]);
+        File.WriteAllText(Path.Combine(data["game"], Server.HostKey.FileName), key);
+        using var server = ServeOnFullDevice(port, data["serve"], key);
+        using var game = GameDriver.Boot(new GameSetup
+        {
+            IsNewcomer = true,
+            DataFolder = data["game"],
+            Time = new SteppedTime(DateTimeOffset.UtcNow),
+            Client = options => options with { Server = $"http://{IPAddress.Loopback}:{port}" },
+        });
+
+        Assert.Equal(0, game.Send(new Fight_Begin { levelId = game.Role.levelInfo.curLevel }).code);
+        Assert.Equal("战斗尚未结束", game.Send(new Fight_End { win = true }).error);
+        Assert.False(server.Process.HasExited);
+    }
+
+    private static int FreePort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
+    /// <summary>Runs the real executable's server with its output and errors on /dev/full, until it listens.</summary>
+    private static Owned ServeOnFullDevice(int port, string dataFolder, string key)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(
+            "/bin/sh",
+            ["-c", "exec \"$0\" \"$@\" >/dev/full 2>/dev/full", dotnet, typeof(Client).Assembly.Location,
+                "serve", "--port", $"{port}", "--data", dataFolder])
+        {
+            Environment = { [Server.HostKey.Variable] = key },
+        };
+        var server = new Owned(Process.Start(start)!);
+        for (var waited = Stopwatch.StartNew(); !Listens(port); Thread.Sleep(20))
+        {
+            Assert.False(server.Process.HasExited, "The server ended before it listened.");
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "The server never listened.");
+        }
+
+        return server;
+    }
+
+    private static bool Listens(int port)
+    {
+        try
+        {
+            using var probe = new TcpClient();
+            probe.Connect(IPAddress.Loopback, port);
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
+    private static string[] Entries(string folder) =>
+        [.. Directory.GetFileSystemEntries(folder).Select(entry => Path.GetFileName(entry)!).Order()];
+
     private static string Refusal(params string[] arguments) => Refusal(_ => { }, arguments);
 
     /// <summary>Runs the real executable, which must give up with one line.</summary>
@@ -108,5 +207,23 @@ public class CommandLineTests
     private sealed class WindowFactAttribute : FactAttribute
     {
         public WindowFactAttribute() => Skip = GameWindow.Obstacle;
+    }
+
+    private sealed class FullDeviceFactAttribute : FactAttribute
+    {
+        public FullDeviceFactAttribute() => Skip = File.Exists("/dev/full") ? null : "Only Linux has a device that is always full.";
+    }
+
+    /// <summary>A process that is ended with the test, whatever it is doing then.</summary>
+    private sealed class Owned(Process process) : IDisposable
+    {
+        public Process Process => process;
+
+        public void Dispose()
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
     }
 }
