@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
@@ -123,6 +124,86 @@ public sealed class SaveTests
             + "the start of this journal is damaged, so the latest changes that it holds cannot be read.",
             failure.Message);
         Assert.Equal(before, Files(rig.DataFolder));
+    }
+
+    /// <summary>
+    /// SQLite drops every frame from the first that fails its checksum, and those of the answered purchases after it with
+    /// them. Without its index, the journal's own frames show the commits that lie past the damage.
+    /// </summary>
+    [Theory]
+    [InlineData("a byte of its first frame flipped", true)]
+    [InlineData("a byte of its first frame flipped", false)]
+    [InlineData("cut in its middle", true)]
+    public void AJournalDamagedBeforeAnsweredChangesStopsTheServerAndNamesTheBackupThatHoldsIt(string damage, bool withIndex)
+    {
+        using var rig = ForProcesses();
+        var journal = DamageAfterPurchasesAndAKill(rig, damage, withIndex);
+        var before = Files(rig.DataFolder);
+
+        // A second try names the same backup, and copies nothing again.
+        var failures = Enumerable.Range(0, 2).Select(_ => Assert.Throws<ServerException>(rig.StartServer)).ToList();
+
+        var backup = Assert.Single(Directory.GetDirectories(Path.Combine(rig.DataFolder, "backups")));
+        Assert.All(failures, failure => Assert.Equal(
+            $"The save {journal} cannot be used{Untouched}changes that were saved lie past a damaged part of this journal "
+            + $"and would be dropped as it is taken in; it is kept as it is, with the save, in {backup}.",
+            failure.Message));
+        var copied = Path.GetRelativePath(rig.DataFolder, backup);
+        before[Path.Combine(copied, FileName)] = before[FileName];
+        before[Path.Combine(copied, Journal)] = before[Journal];
+        Assert.Equal(before, Files(rig.DataFolder));
+    }
+
+    /// <summary>What a kill in the middle of a commit leaves, or an earlier use of the journal, is no damage.</summary>
+    [Theory]
+    [InlineData("half a frame more", true)]
+    [InlineData("half a frame more", false)]
+    [InlineData("a commit more whose checksum fails", true)]
+    [InlineData("a commit more whose checksum fails", false)]
+    [InlineData("frames of an earlier use after it", true)]
+    [InlineData("frames of an earlier use after it", false)]
+    public void AJournalWhoseLastCommitIsTornStartsWithEveryAnsweredChange(string tail, bool withIndex)
+    {
+        using var rig = ForProcesses();
+        DamageAfterPurchasesAndAKill(rig, tail, withIndex);
+
+        rig.StartServer();
+
+        Assert.Equal(90, rig.Server.Read().coin);
+        rig.Server.Edit(c => Assert.Equal(5, c.State<TestRules.Purchases>().count));
+    }
+
+    /// <summary>
+    /// Once a checkpoint has copied every commit of the journal into the save, SQLite starts the journal again at the next
+    /// commit; a kill before that leaves a journal that the save no longer needs, and damage to it drops nothing.
+    /// </summary>
+    [Fact]
+    public void AJournalDamagedAfterACheckpointCopiedItAllStartsWithEveryAnsweredChange()
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        var (purchases, index) = (0, Path.Combine(rig.DataFolder, JournalIndex));
+        using (var process = ServerProcess.Serving(rig.DataFolder))
+        {
+            rig.UseServer(process.Url!);
+            rig.LogIn();
+            do
+            {
+                rig.Succeed(new Test_Buy { price = 0 });
+                purchases++;
+            }
+            while (!AllCopied(index) && purchases < 2000);
+
+            Assert.True(AllCopied(index), "No checkpoint copied the journal whole.");
+            process.Kill();
+        }
+
+        rig.Connection.Close();
+        DamageJournal(Path.Combine(rig.DataFolder, Journal), "a byte of its first frame flipped");
+
+        rig.StartServer();
+
+        rig.Server.Edit(c => Assert.Equal(purchases, c.State<TestRules.Purchases>().count));
     }
 
     [Fact]
@@ -371,6 +452,70 @@ public sealed class SaveTests
             Release.Wait(Patience);
             c.Grant.Diamonds(1);
         }
+    }
+
+    /// <summary>Five purchases answered, a kill, and the journal that it left damaged so, with or without its index.</summary>
+    private static string DamageAfterPurchasesAndAKill(Rig rig, string how, bool withIndex)
+    {
+        rig.Server.Dispose();
+        StopUncleanly(rig, purchases: 5);
+        var journal = Path.Combine(rig.DataFolder, Journal);
+        DamageJournal(journal, how);
+        if (!withIndex)
+        {
+            File.Delete(Path.Combine(rig.DataFolder, JournalIndex));
+        }
+
+        return journal;
+    }
+
+    /// <summary>Whether the journal's index says that a checkpoint has copied every commit into the save.</summary>
+    private static bool AllCopied(string index)
+    {
+        using var file = new FileStream(index, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var start = new byte[100];
+        file.ReadExactly(start);
+        var committed = BitConverter.ToUInt32(start, 16);
+        return committed > 0 && BitConverter.ToUInt32(start, 96) == committed;
+    }
+
+    /// <summary>Damages a journal whose last frame is the commit of the last answered change.</summary>
+    private static void DamageJournal(string journal, string how)
+    {
+        const int Header = 32;
+        var bytes = File.ReadAllBytes(journal);
+        var frame = 24 + BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(8));
+        Assert.True(bytes.Length >= Header + (3 * frame), "The journal holds too little to damage.");
+        var last = bytes[^frame..];
+        Assert.NotEqual(0, BinaryPrimitives.ReadInt32BigEndian(last.AsSpan(4)));
+        byte[] after = how switch
+        {
+            "a byte of its first frame flipped" => Flipped(bytes, Header + 100),
+            "cut in its middle" => bytes[..(bytes.Length / 2)],
+            "half a frame more" => [.. bytes, .. last[..(frame / 2)]],
+            "a commit more whose checksum fails" => [.. bytes, .. last],
+            "frames of an earlier use after it" => [.. bytes, .. EarlierUse(bytes[Header..], frame)],
+            _ => throw new ArgumentException(how, nameof(how)),
+        };
+        File.WriteAllBytes(journal, after);
+    }
+
+    private static byte[] Flipped(byte[] bytes, int at)
+    {
+        bytes[at] ^= 0x01;
+        return bytes;
+    }
+
+    /// <summary>The frames with the salts of the journal's use before this one, as SQLite leaves them.</summary>
+    private static byte[] EarlierUse(byte[] frames, int frame)
+    {
+        for (var at = 0; at < frames.Length; at += frame)
+        {
+            var salt = frames.AsSpan(at + 8, 4);
+            BinaryPrimitives.WriteUInt32BigEndian(salt, BinaryPrimitives.ReadUInt32BigEndian(salt) - 1);
+        }
+
+        return frames;
     }
 
     private static void Damage(string path, string how)
