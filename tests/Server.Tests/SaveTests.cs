@@ -352,7 +352,9 @@ public sealed class SaveTests
         Assert.Equal(3, friend.diamond);
         friend.diamond = 1;
         Assert.Equal(records[1], Canonical.Of(friend));
-        rig.Server.Edit(c => Assert.Equal((1, 1), (c.State<TestRules.Purchases>().count, c.Shared<TestRules.Purchases>().count)), 1);
+        static (int Own, int Shared) Counts(RoleContext c) =>
+            (c.State<TestRules.Purchases>().count, c.Shared<TestRules.Purchases>().count);
+        rig.Server.Edit(c => Assert.Equal((1, 1), Counts(c)), 1);
         rig.Server.Dispose();
         rig.StartServer();
         Assert.Equal(records[0], Canonical.Of(rig.Server.Read(1)));
@@ -360,7 +362,8 @@ public sealed class SaveTests
         rig.Server.Dispose();
         Assert.Single(Directory.GetDirectories(Path.Combine(rig.DataFolder, "backups")));
 
-        AssertRefused(rig, "DELETE FROM piece WHERE role = 2 AND member = 'equipments'", $"the list of role 2's equipments {FailedSum}");
+        var deleted = "DELETE FROM piece WHERE role = 2 AND member = 'equipments'";
+        AssertRefused(rig, deleted, $"the list of role 2's equipments {FailedSum}");
     }
 
     private static void AssertRefused(Rig rig, string damage, string words)

@@ -33,7 +33,7 @@ internal sealed class RoleRecord
 
     public IReadOnlyList<IGrowingMember> Members => members;
 
-    /// <summary>The digests of the saved keys of each growing map, in the order of their names, as the head row carries them.</summary>
+    /// <summary>The digests of each growing map's saved keys, in the order of the names, as the head row carries them.</summary>
     public byte[] Keys => KeysOf(members.Select(member => member.Keys));
 
     /// <summary>Splits a whole record, as older saves hold it.</summary>

@@ -131,7 +131,7 @@ internal sealed class SaveFile : IDisposable
         Keep(role);
     }
 
-    /// <summary>The rows of every role, what they share, the grants and the roster, as a new save or a new version holds them.</summary>
+    /// <summary>The rows of every role, what they share, the grants and the roster, for a new save or a new version.</summary>
     public CommitUnit AllRows()
     {
         var unit = new CommitUnit();
@@ -313,7 +313,7 @@ internal sealed class SaveFile : IDisposable
             grant.Id, grant.RoleId, grant.Kind, body, Checksum.Of(grant.Id, grant.RoleId, grant.Kind, body));
     }
 
-    /// <param name="keys">The digests of the role's pieces' keys (<see cref="RoleRecord.Keys"/>), which its checksum covers.</param>
+    /// <param name="keys">The digests of its pieces' keys (<see cref="RoleRecord.Keys"/>), which its checksum covers.</param>
     private static void WriteRole(CommitUnit unit, long id, string userKey, DreeDocument head, DreeDocument state, byte[] keys)
     {
         var (record, hidden) = (DreeUtils.Q2D(head), DreeUtils.Q2D(state));

@@ -130,7 +130,7 @@ internal sealed class SaveReader(Func<string, bool> knowsGrant)
             .FirstOrDefault() ?? [];
     }
 
-    /// <summary>The parts of each record; from the fourth version on, each head row also covers the keys of its pieces.</summary>
+    /// <summary>The parts of each record; from the fourth version on, a head row also covers the keys of its pieces.</summary>
     private void ReadParts(SqliteConnection source)
     {
         var coversKeys = Version >= 4;
@@ -152,7 +152,11 @@ internal sealed class SaveReader(Func<string, bool> knowsGrant)
         }
 
         var pieces = ReadPieces(source);
-        Roles.ForEach(role => role.Record.Load(heads[role.Id].Head, member => pieces.GetValueOrDefault((role.Id, member)) ?? []));
+        foreach (var role in Roles)
+        {
+            role.Record.Load(heads[role.Id].Head, member => pieces.GetValueOrDefault((role.Id, member)) ?? []);
+        }
+
         Require(pieces.Keys.All(place => heads.ContainsKey(place.Role) && RoleRecord.GrowingNames.Contains(place.Member)),
             "it holds pieces of a role that it does not hold");
         if (coversKeys)
@@ -188,8 +192,8 @@ internal sealed class SaveReader(Func<string, bool> knowsGrant)
     {
         var found = Checksum.OfKeys(Roles.Select(role => SaveSchema.RoleKey(role.Id))
             .Concat(Grants.Select(grant => SaveSchema.GrantKey(grant.Id))));
-        var rows = Query(source, "SELECT id, keys, sum FROM roster").Select(row => (Id: row.GetInt64(0), Keys: Blob(row, 1), Sum: row[2]))
-            .ToList();
+        var rows = Query(source, "SELECT id, keys, sum FROM roster")
+            .Select(row => (Id: row.GetInt64(0), Keys: Blob(row, 1), Sum: row[2])).ToList();
         var listed = rows is [{ Id: 1 } only] && Checksum.Matches(only.Sum, "roster", only.Keys) ? only.Keys : [];
         Require(listed.AsSpan().SequenceEqual(found), FailedSum("the list of its roles and of the grants not yet made"));
     }
