@@ -9,9 +9,12 @@ public sealed class SaveTests
     private const string FileName = "save.db";
     private const string Journal = "save.db-wal";
     private const string JournalIndex = "save.db-shm";
+    private const string Older = "older.db";
     private const string Untouched = ", and every file was left as it is: ";
     private const string FailedSum =
         "does not match its checksum: something outside the game changed it, or the disk damaged it.";
+
+    private const string Roster = $"the list of its roles and of the grants not yet made {FailedSum}";
 
     /// <summary>Only a hung test waits this long for a follow-up that it holds up.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
@@ -33,6 +36,27 @@ public sealed class SaveTests
         { "a grant of a kind that no longer is", "grant 1 for role 1 is of a kind that this server does not know." },
         { "UPDATE role SET state = 'x'", $"role 1 {FailedSum}" },
         { "INSERT INTO pending_grant VALUES (1, 1, 'Gift', 'x', x'00')", $"grant 1 for role 1 {FailedSum}" },
+        { "DELETE FROM piece WHERE member = 'weapons'", $"the list of role 1's weapons {FailedSum}" },
+        { "DELETE FROM piece; DELETE FROM role", Roster },
+        { "a grant put in with its checksum", Roster },
+        { "DELETE FROM roster", Roster },
+        { "DELETE FROM shared", "what the roles share is missing: something outside the game deleted it." },
+    };
+
+    /// <summary>
+    /// A row deleted from or put into the save of <see cref="WithRowsOfEveryKind"/>, and the refusal's words after the file's
+    /// name: each row still matches its own checksum.
+    /// </summary>
+    public static TheoryData<string, string> RowsDeletedOrAdded => new()
+    {
+        {
+            "DELETE FROM piece WHERE role = 1 AND member = 'weapons' AND key = (SELECT max(key) FROM piece WHERE role = 1)",
+            $"the list of role 1's weapons {FailedSum}"
+        },
+        { "the equipment that was sold, put back from an older copy", $"the list of role 1's equipments {FailedSum}" },
+        { "DELETE FROM piece WHERE role = 2 AND member = 'weaponBags'", $"the list of role 2's weaponBags {FailedSum}" },
+        { "DELETE FROM pending_grant", Roster },
+        { "DELETE FROM piece WHERE role = 2; DELETE FROM pending_grant; DELETE FROM role WHERE id = 2", Roster },
     };
 
     [Fact]
@@ -56,14 +80,16 @@ public sealed class SaveTests
         rig.Succeed(new Test_Buy { price = 1 });
         rig.Connection.Close();
         rig.Server.Dispose();
-        var path = Path.Combine(rig.DataFolder, FileName);
-        Damage(path, damage);
-        var before = Files(rig.DataFolder);
+        AssertRefused(rig, damage, words);
+    }
 
-        var failure = Assert.Throws<ServerException>(rig.StartServer);
-
-        Assert.Equal($"The save {path} cannot be used{Untouched}{words}", failure.Message);
-        Assert.Equal(before, Files(rig.DataFolder));
+    [Theory]
+    [MemberData(nameof(RowsDeletedOrAdded))]
+    public void ARowDeletedOrAddedOutsideTheGameStopsTheServerInPlainWordsAndIsLeftAlone(string change, string words)
+    {
+        using var rig = new Rig();
+        WithRowsOfEveryKind(rig);
+        AssertRefused(rig, change, words);
     }
 
     /// <summary>SQLite would open such a save for reading alone, and every change of the game would then be refused.</summary>
@@ -278,8 +304,7 @@ public sealed class SaveTests
         using var rig = new Rig(logIn: false);
         rig.Server.Dispose();
         UseOldSave(rig);
-        var roles = File.ReadAllLines(Repository.PathOf("tests/Server.Tests/Fixtures/save-v1.roles.json"))
-            .Select(role => Canonical.Of(DreeUtils.J2Q(role))).ToArray();
+        var roles = OldRecords(1);
 
         rig.StartServer();
         Assert.Equal(roles, Records(rig, 1, roles.Length));
@@ -374,17 +399,14 @@ public sealed class SaveTests
     [Fact]
     public void ASaveOfTheSecondVersionOpensAsItWasAndIsRewrittenOnce()
     {
-        using var rig = new Rig();
-        rig.Succeed(new Test_Buy { price = 3 });
-        var before = Canonical.Of(rig.Server.Read());
-        rig.Connection.Close();
+        using var rig = new Rig(logIn: false);
         rig.Server.Dispose();
-        var path = Path.Combine(rig.DataFolder, FileName);
+        var path = UseOldSave(rig, version: 3);
         Damage(path, "DROP TABLE pending_grant; PRAGMA user_version = 2");
 
         rig.StartServer();
-        Assert.Equal(before, Canonical.Of(rig.Server.Read()));
-        rig.Server.Edit(c => Assert.Equal(1, c.State<TestRules.Purchases>().count));
+        Assert.Equal(OldRecords(3)[0], Canonical.Of(rig.Server.Read(1)));
+        rig.Server.Edit(c => Assert.Equal(1, c.State<TestRules.Purchases>().count), 1);
         var friend = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
         rig.Rules.DuringPurchase = c => c.Afterwards(friend, new TestRules.Gift { diamonds = 1 });
         rig.LogIn();
@@ -393,8 +415,73 @@ public sealed class SaveTests
         rig.Server.Dispose();
         rig.StartServer();
 
-        Assert.Equal((96, 1L), (rig.Server.Read(1).coin, rig.Server.Read(friend).diamond));
+        Assert.Equal((96, 2L), (rig.Server.Read(1).coin, rig.Server.Read(friend).diamond));
         Assert.Single(Directory.GetDirectories(Path.Combine(rig.DataFolder, "backups")));
+    }
+
+    [Fact]
+    public void ASaveOfTheThirdVersionOpensAsItWasAndIsRewrittenOnceSoThatARowDeletedLaterIsFound()
+    {
+        using var rig = new Rig(logIn: false);
+        rig.Server.Dispose();
+        var path = UseOldSave(rig, version: 3);
+        var records = OldRecords(3);
+
+        rig.StartServer();
+        Assert.Equal(records[0], Canonical.Of(rig.Server.Read(1)));
+        var friend = rig.Server.Read(2);
+        Assert.Equal(3, friend.diamond);
+        friend.diamond = 1;
+        Assert.Equal(records[1], Canonical.Of(friend));
+        static (int Own, int Shared) Counts(RoleContext c) =>
+            (c.State<TestRules.Purchases>().count, c.Shared<TestRules.Purchases>().count);
+        rig.Server.Edit(c => Assert.Equal((1, 1), Counts(c)), 1);
+        rig.Server.Dispose();
+        rig.StartServer();
+        Assert.Equal(records[0], Canonical.Of(rig.Server.Read(1)));
+        Assert.Equal(3, rig.Server.Read(2).diamond);
+        rig.Server.Dispose();
+        Assert.Single(Directory.GetDirectories(Path.Combine(rig.DataFolder, "backups")));
+
+        var deleted = "DELETE FROM piece WHERE role = 2 AND member = 'equipments'";
+        AssertRefused(rig, deleted, $"the list of role 2's equipments {FailedSum}");
+    }
+
+    private static void AssertRefused(Rig rig, string damage, string words)
+    {
+        var path = Path.Combine(rig.DataFolder, FileName);
+        Damage(path, damage);
+        var before = Files(rig.DataFolder);
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+
+        Assert.Equal($"The save {path} cannot be used{Untouched}{words}", failure.Message);
+        Assert.Equal(before, Files(rig.DataFolder));
+    }
+
+    /// <summary>
+    /// Leaves a stopped save of two roles, the first with two weapons and without the equipment that it sold, the second
+    /// with a grant that fails and so stays, and beside it a copy made before the sale.
+    /// </summary>
+    private static void WithRowsOfEveryKind(Rig rig)
+    {
+        var friend = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
+        rig.Server.Edit(
+            c =>
+            {
+                c.Grant.Weapon(2);
+                c.Grant.Equipment(11);
+                c.Afterwards(friend, new TestRules.Gift { diamonds = -1 });
+            },
+            rig.Role.id);
+        _ = rig.Server.Read(friend);
+        rig.Connection.Close();
+        rig.Server.Dispose();
+        File.Copy(Path.Combine(rig.DataFolder, FileName), Path.Combine(rig.DataFolder, Older));
+        rig.StartServer();
+        rig.Server.Edit(c => c.Role.equipments.Clear(), rig.Role.id);
+        rig.Server.Dispose();
+        Assert.All(rig.TakeServerLog(), line => Assert.Contains("数量错误", line));
     }
 
     // The server processes keep the machine's time, and a login is signed by the rig's clock.
@@ -419,14 +506,24 @@ public sealed class SaveTests
         Assert.True(File.Exists(Path.Combine(rig.DataFolder, Journal)));
     }
 
-    /// <summary>Puts in place a save that the first version of the server wrote: three roles, the first the rig's user.</summary>
-    private static string UseOldSave(Rig rig)
+    /// <summary>
+    /// Puts in place a save that an older version of the server wrote, whose roles' records are listed beside it: of the
+    /// first, three roles, the first the rig's user; of the third, the rig's user and "friend", with a grant for the friend.
+    /// </summary>
+    private static string UseOldSave(Rig rig, int version = 1)
     {
         var path = Path.Combine(rig.DataFolder, FileName);
         Array.ForEach(Directory.GetFiles(rig.DataFolder, FileName + "*"), File.Delete);
-        File.Copy(Repository.PathOf("tests/Server.Tests/Fixtures/save-v1.db"), path);
+        File.Copy(Repository.PathOf($"tests/Server.Tests/Fixtures/save-v{version}.db"), path);
         return path;
     }
+
+    /// <summary>The records of the roles of <see cref="UseOldSave"/>'s save, in the order of their numbers.</summary>
+    private static string[] OldRecords(int version) =>
+    [
+        .. File.ReadAllLines(Repository.PathOf($"tests/Server.Tests/Fixtures/save-v{version}.roles.json"))
+            .Select(role => Canonical.Of(DreeUtils.J2Q(role))),
+    ];
 
     private static string[] Records(Rig rig, int first, int count) =>
         [.. Enumerable.Range(first, count).Select(id => Canonical.Of(rig.Server.Read(id)))];
@@ -534,6 +631,13 @@ public sealed class SaveTests
             case "a grant of a kind that no longer is":
                 SaveGrant(path, "Lost");
                 return;
+            case "a grant put in with its checksum":
+                SaveGrant(path, "Gift");
+                return;
+            case "the equipment that was sold, put back from an older copy":
+                how = OlderRows("INSERT INTO piece SELECT * FROM older.piece WHERE member = 'equipments'");
+                break;
+
             case "a byte of the coins flipped":
                 var bytes = File.ReadAllBytes(path);
                 bytes[bytes.AsSpan().IndexOf("coin"u8) + 5] ^= 0x40;
@@ -545,6 +649,7 @@ public sealed class SaveTests
         database.Open();
         using var command = new SqliteCommand(how, database);
         command.ExecuteNonQuery();
+        string OlderRows(string sql) => $"ATTACH '{Path.Combine(Path.GetDirectoryName(path)!, Older)}' AS older; {sql}";
     }
 
     /// <summary>Leaves grant 1 of that kind for role 1, with the checksum that the server gives a row.</summary>
