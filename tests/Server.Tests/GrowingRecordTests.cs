@@ -45,6 +45,42 @@ public sealed class GrowingRecordTests
         Assert.Equal(kept, DreeUtils.O2J(rig.Server.Read()));
     }
 
+    /// <summary>
+    /// Each head row lists its pieces and the roster lists the roles and the grants not yet made; whatever is added and
+    /// removed between restarts, by roles side by side and by grants that one leaves for another, the lists still hold.
+    /// </summary>
+    [Fact]
+    public void EveryMixOfChangesOfManyRolesOpensAgainAfterEachRestart()
+    {
+        using var rig = new Rig();
+        var random = new Random(11);
+        List<long> roles = [rig.Role.id];
+        for (var restart = 0; restart < 4; restart++)
+        {
+            for (var step = 0; step < Steps / 4; step++)
+            {
+                var (role, other) = (roles[random.Next(roles.Count)], roles[random.Next(roles.Count)]);
+                var changes = Enumerable.Range(0, 1 + random.Next(3)).Select(_ => random.Next(4)).ToList();
+                rig.Server.Edit(
+                    c =>
+                    {
+                        changes.ForEach(change => Apply(c, change, random));
+                        c.Afterwards(other, new TestRules.Gift { diamonds = random.Next(-1, 2) });
+                    },
+                    role);
+            }
+
+            var user = $"cook {restart}";
+            roles.Add(rig.Authenticate(rig.HostLogin(rig.Server.HostKey, user)).GetData()!.roleId);
+            var kept = roles.Select(role => DreeUtils.O2J(rig.Server.Read(role))).ToList();
+            rig.Connection.Close();
+            rig.Server.Dispose();
+            rig.StartServer();
+            Assert.Equal(kept, roles.Select(role => DreeUtils.O2J(rig.Server.Read(role))));
+            rig.TakeServerLog();
+        }
+    }
+
     [Fact]
     public void APieceChangedInPlaceByARefusedRequestIsAsItWasForTheNext()
     {

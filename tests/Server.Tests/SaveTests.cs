@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
@@ -8,9 +9,12 @@ public sealed class SaveTests
     private const string FileName = "save.db";
     private const string Journal = "save.db-wal";
     private const string JournalIndex = "save.db-shm";
+    private const string Older = "older.db";
     private const string Untouched = ", and every file was left as it is: ";
     private const string FailedSum =
         "does not match its checksum: something outside the game changed it, or the disk damaged it.";
+
+    private const string Roster = $"the list of its roles and of the grants not yet made {FailedSum}";
 
     /// <summary>Only a hung test waits this long for a follow-up that it holds up.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
@@ -32,6 +36,27 @@ public sealed class SaveTests
         { "a grant of a kind that no longer is", "grant 1 for role 1 is of a kind that this server does not know." },
         { "UPDATE role SET state = 'x'", $"role 1 {FailedSum}" },
         { "INSERT INTO pending_grant VALUES (1, 1, 'Gift', 'x', x'00')", $"grant 1 for role 1 {FailedSum}" },
+        { "DELETE FROM piece WHERE member = 'weapons'", $"the list of role 1's weapons {FailedSum}" },
+        { "DELETE FROM piece; DELETE FROM role", Roster },
+        { "a grant put in with its checksum", Roster },
+        { "DELETE FROM roster", Roster },
+        { "DELETE FROM shared", "what the roles share is missing: something outside the game deleted it." },
+    };
+
+    /// <summary>
+    /// A row deleted from or put into the save of <see cref="WithRowsOfEveryKind"/>, and the refusal's words after the file's
+    /// name: each row still matches its own checksum.
+    /// </summary>
+    public static TheoryData<string, string> RowsDeletedOrAdded => new()
+    {
+        {
+            "DELETE FROM piece WHERE role = 1 AND member = 'weapons' AND key = (SELECT max(key) FROM piece WHERE role = 1)",
+            $"the list of role 1's weapons {FailedSum}"
+        },
+        { "the equipment that was sold, put back from an older copy", $"the list of role 1's equipments {FailedSum}" },
+        { "DELETE FROM piece WHERE role = 2 AND member = 'weaponBags'", $"the list of role 2's weaponBags {FailedSum}" },
+        { "DELETE FROM pending_grant", Roster },
+        { "DELETE FROM piece WHERE role = 2; DELETE FROM pending_grant; DELETE FROM role WHERE id = 2", Roster },
     };
 
     [Fact]
@@ -55,14 +80,16 @@ public sealed class SaveTests
         rig.Succeed(new Test_Buy { price = 1 });
         rig.Connection.Close();
         rig.Server.Dispose();
-        var path = Path.Combine(rig.DataFolder, FileName);
-        Damage(path, damage);
-        var before = Files(rig.DataFolder);
+        AssertRefused(rig, damage, words);
+    }
 
-        var failure = Assert.Throws<ServerException>(rig.StartServer);
-
-        Assert.Equal($"The save {path} cannot be used{Untouched}{words}", failure.Message);
-        Assert.Equal(before, Files(rig.DataFolder));
+    [Theory]
+    [MemberData(nameof(RowsDeletedOrAdded))]
+    public void ARowDeletedOrAddedOutsideTheGameStopsTheServerInPlainWordsAndIsLeftAlone(string change, string words)
+    {
+        using var rig = new Rig();
+        WithRowsOfEveryKind(rig);
+        AssertRefused(rig, change, words);
     }
 
     /// <summary>SQLite would open such a save for reading alone, and every change of the game would then be refused.</summary>
@@ -123,6 +150,86 @@ public sealed class SaveTests
             + "the start of this journal is damaged, so the latest changes that it holds cannot be read.",
             failure.Message);
         Assert.Equal(before, Files(rig.DataFolder));
+    }
+
+    /// <summary>
+    /// SQLite drops every frame from the first that fails its checksum, and those of the answered purchases after it with
+    /// them. Without its index, the journal's own frames show the commits that lie past the damage.
+    /// </summary>
+    [Theory]
+    [InlineData("a byte of its first frame flipped", true)]
+    [InlineData("a byte of its first frame flipped", false)]
+    [InlineData("cut in its middle", true)]
+    public void AJournalDamagedBeforeAnsweredChangesStopsTheServerAndNamesTheBackupThatHoldsIt(string damage, bool withIndex)
+    {
+        using var rig = ForProcesses();
+        var journal = DamageAfterPurchasesAndAKill(rig, damage, withIndex);
+        var before = Files(rig.DataFolder);
+
+        // A second try names the same backup, and copies nothing again.
+        var failures = Enumerable.Range(0, 2).Select(_ => Assert.Throws<ServerException>(rig.StartServer)).ToList();
+
+        var backup = Assert.Single(Directory.GetDirectories(Path.Combine(rig.DataFolder, "backups")));
+        Assert.All(failures, failure => Assert.Equal(
+            $"The save {journal} cannot be used{Untouched}changes that were saved lie past a damaged part of this journal "
+            + $"and would be dropped as it is taken in; it is kept as it is, with the save, in {backup}.",
+            failure.Message));
+        var copied = Path.GetRelativePath(rig.DataFolder, backup);
+        before[Path.Combine(copied, FileName)] = before[FileName];
+        before[Path.Combine(copied, Journal)] = before[Journal];
+        Assert.Equal(before, Files(rig.DataFolder));
+    }
+
+    /// <summary>What a kill in the middle of a commit leaves, or an earlier use of the journal, is no damage.</summary>
+    [Theory]
+    [InlineData("half a frame more", true)]
+    [InlineData("half a frame more", false)]
+    [InlineData("a commit more whose checksum fails", true)]
+    [InlineData("a commit more whose checksum fails", false)]
+    [InlineData("frames of an earlier use after it", true)]
+    [InlineData("frames of an earlier use after it", false)]
+    public void AJournalWhoseLastCommitIsTornStartsWithEveryAnsweredChange(string tail, bool withIndex)
+    {
+        using var rig = ForProcesses();
+        DamageAfterPurchasesAndAKill(rig, tail, withIndex);
+
+        rig.StartServer();
+
+        Assert.Equal(90, rig.Server.Read().coin);
+        rig.Server.Edit(c => Assert.Equal(5, c.State<TestRules.Purchases>().count));
+    }
+
+    /// <summary>
+    /// Once a checkpoint has copied every commit of the journal into the save, SQLite starts the journal again at the next
+    /// commit; a kill before that leaves a journal that the save no longer needs, and damage to it drops nothing.
+    /// </summary>
+    [Fact]
+    public void AJournalDamagedAfterACheckpointCopiedItAllStartsWithEveryAnsweredChange()
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        var (purchases, index) = (0, Path.Combine(rig.DataFolder, JournalIndex));
+        using (var process = ServerProcess.Serving(rig.DataFolder))
+        {
+            rig.UseServer(process.Url!);
+            rig.LogIn();
+            do
+            {
+                rig.Succeed(new Test_Buy { price = 0 });
+                purchases++;
+            }
+            while (!AllCopied(index) && purchases < 2000);
+
+            Assert.True(AllCopied(index), "No checkpoint copied the journal whole.");
+            process.Kill();
+        }
+
+        rig.Connection.Close();
+        DamageJournal(Path.Combine(rig.DataFolder, Journal), "a byte of its first frame flipped");
+
+        rig.StartServer();
+
+        rig.Server.Edit(c => Assert.Equal(purchases, c.State<TestRules.Purchases>().count));
     }
 
     [Fact]
@@ -197,8 +304,7 @@ public sealed class SaveTests
         using var rig = new Rig(logIn: false);
         rig.Server.Dispose();
         UseOldSave(rig);
-        var roles = File.ReadAllLines(Repository.PathOf("tests/Server.Tests/Fixtures/save-v1.roles.json"))
-            .Select(role => Canonical.Of(DreeUtils.J2Q(role))).ToArray();
+        var roles = OldRecords(1);
 
         rig.StartServer();
         Assert.Equal(roles, Records(rig, 1, roles.Length));
@@ -293,17 +399,14 @@ public sealed class SaveTests
     [Fact]
     public void ASaveOfTheSecondVersionOpensAsItWasAndIsRewrittenOnce()
     {
-        using var rig = new Rig();
-        rig.Succeed(new Test_Buy { price = 3 });
-        var before = Canonical.Of(rig.Server.Read());
-        rig.Connection.Close();
+        using var rig = new Rig(logIn: false);
         rig.Server.Dispose();
-        var path = Path.Combine(rig.DataFolder, FileName);
+        var path = UseOldSave(rig, version: 3);
         Damage(path, "DROP TABLE pending_grant; PRAGMA user_version = 2");
 
         rig.StartServer();
-        Assert.Equal(before, Canonical.Of(rig.Server.Read()));
-        rig.Server.Edit(c => Assert.Equal(1, c.State<TestRules.Purchases>().count));
+        Assert.Equal(OldRecords(3)[0], Canonical.Of(rig.Server.Read(1)));
+        rig.Server.Edit(c => Assert.Equal(1, c.State<TestRules.Purchases>().count), 1);
         var friend = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
         rig.Rules.DuringPurchase = c => c.Afterwards(friend, new TestRules.Gift { diamonds = 1 });
         rig.LogIn();
@@ -312,8 +415,73 @@ public sealed class SaveTests
         rig.Server.Dispose();
         rig.StartServer();
 
-        Assert.Equal((96, 1L), (rig.Server.Read(1).coin, rig.Server.Read(friend).diamond));
+        Assert.Equal((96, 2L), (rig.Server.Read(1).coin, rig.Server.Read(friend).diamond));
         Assert.Single(Directory.GetDirectories(Path.Combine(rig.DataFolder, "backups")));
+    }
+
+    [Fact]
+    public void ASaveOfTheThirdVersionOpensAsItWasAndIsRewrittenOnceSoThatARowDeletedLaterIsFound()
+    {
+        using var rig = new Rig(logIn: false);
+        rig.Server.Dispose();
+        var path = UseOldSave(rig, version: 3);
+        var records = OldRecords(3);
+
+        rig.StartServer();
+        Assert.Equal(records[0], Canonical.Of(rig.Server.Read(1)));
+        var friend = rig.Server.Read(2);
+        Assert.Equal(3, friend.diamond);
+        friend.diamond = 1;
+        Assert.Equal(records[1], Canonical.Of(friend));
+        static (int Own, int Shared) Counts(RoleContext c) =>
+            (c.State<TestRules.Purchases>().count, c.Shared<TestRules.Purchases>().count);
+        rig.Server.Edit(c => Assert.Equal((1, 1), Counts(c)), 1);
+        rig.Server.Dispose();
+        rig.StartServer();
+        Assert.Equal(records[0], Canonical.Of(rig.Server.Read(1)));
+        Assert.Equal(3, rig.Server.Read(2).diamond);
+        rig.Server.Dispose();
+        Assert.Single(Directory.GetDirectories(Path.Combine(rig.DataFolder, "backups")));
+
+        var deleted = "DELETE FROM piece WHERE role = 2 AND member = 'equipments'";
+        AssertRefused(rig, deleted, $"the list of role 2's equipments {FailedSum}");
+    }
+
+    private static void AssertRefused(Rig rig, string damage, string words)
+    {
+        var path = Path.Combine(rig.DataFolder, FileName);
+        Damage(path, damage);
+        var before = Files(rig.DataFolder);
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+
+        Assert.Equal($"The save {path} cannot be used{Untouched}{words}", failure.Message);
+        Assert.Equal(before, Files(rig.DataFolder));
+    }
+
+    /// <summary>
+    /// Leaves a stopped save of two roles, the first with two weapons and without the equipment that it sold, the second
+    /// with a grant that fails and so stays, and beside it a copy made before the sale.
+    /// </summary>
+    private static void WithRowsOfEveryKind(Rig rig)
+    {
+        var friend = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
+        rig.Server.Edit(
+            c =>
+            {
+                c.Grant.Weapon(2);
+                c.Grant.Equipment(11);
+                c.Afterwards(friend, new TestRules.Gift { diamonds = -1 });
+            },
+            rig.Role.id);
+        _ = rig.Server.Read(friend);
+        rig.Connection.Close();
+        rig.Server.Dispose();
+        File.Copy(Path.Combine(rig.DataFolder, FileName), Path.Combine(rig.DataFolder, Older));
+        rig.StartServer();
+        rig.Server.Edit(c => c.Role.equipments.Clear(), rig.Role.id);
+        rig.Server.Dispose();
+        Assert.All(rig.TakeServerLog(), line => Assert.Contains("数量错误", line));
     }
 
     // The server processes keep the machine's time, and a login is signed by the rig's clock.
@@ -338,14 +506,24 @@ public sealed class SaveTests
         Assert.True(File.Exists(Path.Combine(rig.DataFolder, Journal)));
     }
 
-    /// <summary>Puts in place a save that the first version of the server wrote: three roles, the first the rig's user.</summary>
-    private static string UseOldSave(Rig rig)
+    /// <summary>
+    /// Puts in place a save that an older version of the server wrote, whose roles' records are listed beside it: of the
+    /// first, three roles, the first the rig's user; of the third, the rig's user and "friend", with a grant for the friend.
+    /// </summary>
+    private static string UseOldSave(Rig rig, int version = 1)
     {
         var path = Path.Combine(rig.DataFolder, FileName);
         Array.ForEach(Directory.GetFiles(rig.DataFolder, FileName + "*"), File.Delete);
-        File.Copy(Repository.PathOf("tests/Server.Tests/Fixtures/save-v1.db"), path);
+        File.Copy(Repository.PathOf($"tests/Server.Tests/Fixtures/save-v{version}.db"), path);
         return path;
     }
+
+    /// <summary>The records of the roles of <see cref="UseOldSave"/>'s save, in the order of their numbers.</summary>
+    private static string[] OldRecords(int version) =>
+    [
+        .. File.ReadAllLines(Repository.PathOf($"tests/Server.Tests/Fixtures/save-v{version}.roles.json"))
+            .Select(role => Canonical.Of(DreeUtils.J2Q(role))),
+    ];
 
     private static string[] Records(Rig rig, int first, int count) =>
         [.. Enumerable.Range(first, count).Select(id => Canonical.Of(rig.Server.Read(id)))];
@@ -373,6 +551,70 @@ public sealed class SaveTests
         }
     }
 
+    /// <summary>Five purchases answered, a kill, and the journal that it left damaged so, with or without its index.</summary>
+    private static string DamageAfterPurchasesAndAKill(Rig rig, string how, bool withIndex)
+    {
+        rig.Server.Dispose();
+        StopUncleanly(rig, purchases: 5);
+        var journal = Path.Combine(rig.DataFolder, Journal);
+        DamageJournal(journal, how);
+        if (!withIndex)
+        {
+            File.Delete(Path.Combine(rig.DataFolder, JournalIndex));
+        }
+
+        return journal;
+    }
+
+    /// <summary>Whether the journal's index says that a checkpoint has copied every commit into the save.</summary>
+    private static bool AllCopied(string index)
+    {
+        using var file = new FileStream(index, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var start = new byte[100];
+        file.ReadExactly(start);
+        var committed = BitConverter.ToUInt32(start, 16);
+        return committed > 0 && BitConverter.ToUInt32(start, 96) == committed;
+    }
+
+    /// <summary>Damages a journal whose last frame is the commit of the last answered change.</summary>
+    private static void DamageJournal(string journal, string how)
+    {
+        const int Header = 32;
+        var bytes = File.ReadAllBytes(journal);
+        var frame = 24 + BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(8));
+        Assert.True(bytes.Length >= Header + (3 * frame), "The journal holds too little to damage.");
+        var last = bytes[^frame..];
+        Assert.NotEqual(0, BinaryPrimitives.ReadInt32BigEndian(last.AsSpan(4)));
+        byte[] after = how switch
+        {
+            "a byte of its first frame flipped" => Flipped(bytes, Header + 100),
+            "cut in its middle" => bytes[..(bytes.Length / 2)],
+            "half a frame more" => [.. bytes, .. last[..(frame / 2)]],
+            "a commit more whose checksum fails" => [.. bytes, .. last],
+            "frames of an earlier use after it" => [.. bytes, .. EarlierUse(bytes[Header..], frame)],
+            _ => throw new ArgumentException(how, nameof(how)),
+        };
+        File.WriteAllBytes(journal, after);
+    }
+
+    private static byte[] Flipped(byte[] bytes, int at)
+    {
+        bytes[at] ^= 0x01;
+        return bytes;
+    }
+
+    /// <summary>The frames with the salts of the journal's use before this one, as SQLite leaves them.</summary>
+    private static byte[] EarlierUse(byte[] frames, int frame)
+    {
+        for (var at = 0; at < frames.Length; at += frame)
+        {
+            var salt = frames.AsSpan(at + 8, 4);
+            BinaryPrimitives.WriteUInt32BigEndian(salt, BinaryPrimitives.ReadUInt32BigEndian(salt) - 1);
+        }
+
+        return frames;
+    }
+
     private static void Damage(string path, string how)
     {
         switch (how)
@@ -389,6 +631,13 @@ public sealed class SaveTests
             case "a grant of a kind that no longer is":
                 SaveGrant(path, "Lost");
                 return;
+            case "a grant put in with its checksum":
+                SaveGrant(path, "Gift");
+                return;
+            case "the equipment that was sold, put back from an older copy":
+                how = OlderRows("INSERT INTO piece SELECT * FROM older.piece WHERE member = 'equipments'");
+                break;
+
             case "a byte of the coins flipped":
                 var bytes = File.ReadAllBytes(path);
                 bytes[bytes.AsSpan().IndexOf("coin"u8) + 5] ^= 0x40;
@@ -400,6 +649,7 @@ public sealed class SaveTests
         database.Open();
         using var command = new SqliteCommand(how, database);
         command.ExecuteNonQuery();
+        string OlderRows(string sql) => $"ATTACH '{Path.Combine(Path.GetDirectoryName(path)!, Older)}' AS older; {sql}";
     }
 
     /// <summary>Leaves grant 1 of that kind for role 1, with the checksum that the server gives a row.</summary>

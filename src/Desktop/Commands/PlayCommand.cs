@@ -6,6 +6,9 @@ public static class PlayCommand
     public static void Run(GameOptions options)
     {
         using var folder = DataFolder.Claim(options.DataFolder);
+
+        // Before the server, the log and the window, so that a refused user file leaves every file as it was.
+        UserFile.Check(folder.Path);
         if ((GameWindow.Obstacle ?? (SystemFont.IsInstalled ? null : SystemFont.MissingMessage)) is { } obstacle)
         {
             throw new StartException(obstacle);

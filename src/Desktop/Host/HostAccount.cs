@@ -9,14 +9,12 @@ namespace Desktop;
 /// <summary>The one user of a data folder, for whom the host vouches to the server with their shared key.</summary>
 public sealed class HostAccount
 {
-    private const string FileName = "user.txt";
-
     private readonly HostKey key;
 
     public HostAccount(string dataFolder)
     {
+        User = UserFile.Read(dataFolder);
         key = HostKey.Load(dataFolder);
-        User = LoadUser(Path.Combine(dataFolder, FileName));
     }
 
     public string User { get; }
@@ -36,23 +34,5 @@ public sealed class HostAccount
     {
         var server = Net.URL;
         return GameLoop.Context.RunInBackground(() => HostCalls.ReportPaidAsync(server, key, User, orderId));
-    }
-
-    private static string LoadUser(string file)
-    {
-        try
-        {
-            if (!File.Exists(file))
-            {
-                AtomicFile.Write(file, Encoding.ASCII.GetBytes(Guid.NewGuid().ToString("N")));
-            }
-
-            // Making up a new user here would leave the player's progress behind without a word.
-            return File.ReadAllText(file).Trim() is { Length: > 0 } user ? user : throw new IOException("It is empty.");
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new StartException($"The user file '{file}' cannot be used: {error.Message}");
-        }
     }
 }

@@ -20,7 +20,16 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
     /// <summary>The grants that have failed since the start, which the log has been told of once.</summary>
     private readonly ConcurrentDictionary<long, byte> failedGrants = [];
 
-    /// <summary>The calls of <see cref="LockedAsync{T}"/> that have begun and not yet made their follow-ups.</summary>
+    /// <summary>
+    /// The roles whose gates the relay is to take, each with whether more was left for it since its turn began. Guarded by
+    /// itself.
+    /// </summary>
+    private readonly Dictionary<long, bool> turns = [];
+
+    /// <summary>Held while a commit that leaves grants numbers them and hands them to the save's writer.</summary>
+    private readonly object granting = new();
+
+    /// <summary>The calls of <see cref="LockedAsync{T}"/> under way, and the relay's turns.</summary>
     private int underWay;
 
     private long clockShift;
@@ -95,8 +104,8 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
     /// <summary>
     /// Runs <paramref name="work"/> with the role's gate held, waiting for the gate without holding a thread; requests of
     /// other roles go on meanwhile. The grants that other roles left for it are made first. Those that it leaves for other
-    /// roles are made afterwards, so that no request ever holds two roles' gates. Work that already holds the gate runs at
-    /// once, and its follow-ups wait for the outermost.
+    /// roles are handed to the relay once its gate is free, so that no request ever holds two roles' gates, nor waits for
+    /// another's. Work that already holds the gate runs at once, and its follow-ups wait for the outermost.
     /// </summary>
     public async Task<T> LockedAsync<T>(SavedRole role, Func<Task<T>> work)
     {
@@ -105,7 +114,6 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
             return await work();
         }
 
-        List<long> later = [];
         Begin();
         try
         {
@@ -118,18 +126,14 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
             }
             finally
             {
-                later.AddRange(role.FollowUps.Distinct());
+                var later = role.FollowUps.Distinct().ToList();
                 role.FollowUps.Clear();
                 holding.Leave();
+                later.ForEach(Relay);
             }
         }
         finally
         {
-            foreach (var roleId in later)
-            {
-                await SettleOtherAsync(roleId);
-            }
-
             End();
         }
     }
@@ -179,9 +183,10 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
         RoleContext? undone = null;
         for (var holdsShared = false; ; holdsShared = true)
         {
-            var c = new RoleContext(this, role, holdsShared, undone);
+            RoleContext? c = null;
             try
             {
+                c = new RoleContext(this, role, holdsShared, undone);
                 return await AttemptAsync(role, c, work);
             }
             catch (SharedInUse)
@@ -197,14 +202,15 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
             }
             finally
             {
-                if (c != undone)
-                {
-                    c.Logged.ForEach(log.Write);
-                }
-
-                if (c.HoldsShared)
+                // Given back before the log is told, which may fail.
+                if (c?.HoldsShared ?? holdsShared)
                 {
                     sharedGate.Release();
+                }
+
+                if (c != null && c != undone)
+                {
+                    c.Logged.ForEach(log.Write);
                 }
             }
         }
@@ -264,23 +270,98 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
         }
     }
 
-    /// <summary>Enters the role's gate, which makes what was left for it.</summary>
-    private async Task SettleOtherAsync(long roleId)
+    /// <summary>
+    /// Has the role's gate taken, which makes what was left for it, on a turn of its own off the caller's path. A role has one
+    /// turn at a time: what is left for it meanwhile is made by one more turn after it, so a role held for long has one turn
+    /// waiting for it however much is left for it, and holds up nothing that is left for others. A stop waits for the turns.
+    /// </summary>
+    private void Relay(long roleId)
     {
-        if (save.Find(roleId) is { } other)
+        lock (turns)
         {
-            await LockedAsync(other, () => { });
+            if (turns.ContainsKey(roleId))
+            {
+                turns[roleId] = true;
+                return;
+            }
+
+            turns[roleId] = false;
+        }
+
+        Begin();
+
+        // The turn starts with none of the caller's gates marked as its own.
+        using (ExecutionContext.SuppressFlow())
+        {
+            _ = Task.Run(() => TurnsAsync(roleId));
+        }
+    }
+
+    private async Task TurnsAsync(long roleId)
+    {
+        try
+        {
+            do
+            {
+                try
+                {
+                    if (save.Find(roleId) is { } other)
+                    {
+                        await LockedAsync(other, () => { });
+                    }
+                }
+                catch (Exception failure)
+                {
+                    // What was left stays saved, and is made when the role's gate is next taken.
+                    Tell($"The server failed to make what was left for role {roleId}, and tries again later", failure);
+                }
+            }
+            while (AnotherTurn(roleId));
+        }
+        finally
+        {
+            End();
+        }
+    }
+
+    /// <summary>Whether something was left for the role during its turn; if not, its turn is over.</summary>
+    private bool AnotherTurn(long roleId)
+    {
+        lock (turns)
+        {
+            if (turns[roleId])
+            {
+                turns[roleId] = false;
+                return true;
+            }
+
+            turns.Remove(roleId);
+            return false;
+        }
+    }
+
+    /// <summary>Tells the log of a failure, unless the log itself is what failed.</summary>
+    private void Tell(string what, Exception failure)
+    {
+        try
+        {
+            log.Failure(what, failure);
+        }
+        catch (Exception)
+        {
+            // Nothing is left to tell it with.
         }
     }
 
     /// <summary>
-    /// Makes the grants that were left for the role, whose gate the caller holds, each in a change of its own whose commit
-    /// forgets it. One that fails stays saved and holds up neither the others nor the role; it is tried again at the role's
-    /// next request, and told of in the log only the first time.
+    /// Makes the grants that were left for the role, whose gate the caller holds, in the order of their numbers in the save,
+    /// as a start does, each in a change of its own whose commit forgets it. One that fails stays saved and holds up neither
+    /// the others nor the role; it is tried again whenever the role's gate is next taken, and told of in the log only the
+    /// first time.
     /// </summary>
     private async Task SettleAsync(SavedRole role)
     {
-        foreach (var grant in save.GrantsFor(role.Id))
+        foreach (var grant in save.GrantsFor(role.Id).OrderBy(grant => grant.Id))
         {
             try
             {
@@ -295,7 +376,7 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
             {
                 if (failedGrants.TryAdd(grant.Id, 0))
                 {
-                    log.Failure($"The server failed to make grant {grant.Id} for role {role.Id}, and tries again later", failure);
+                    Tell($"The server failed to make grant {grant.Id} for role {role.Id}, and tries again later", failure);
                 }
             }
         }
@@ -339,11 +420,29 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
         var grants = new GrantChange(c.FollowUps, c.Settled);
         if (change.Difference.Count > 0 || state != role.State || (shared != null && shared != save.Shared) || !grants.IsEmpty)
         {
-            await save.CommitAsync(role, change, state, shared, grants);
+            await CommitInOrderAsync(role, change, state, shared, grants);
         }
 
         role.Record.Keep(change);
         return c.SendsWholeRecord ? RoleDifference.Between([], role.Record.Whole()) : change.Difference;
+    }
+
+    /// <summary>
+    /// Commits, numbering the grants that the commit leaves in the order in which the save's writer takes the commits, so
+    /// that a role's grants, made in the order of their numbers, are made in the order saved. The save numbers them and hands
+    /// the commit to its writer before it first awaits.
+    /// </summary>
+    private Task CommitInOrderAsync(SavedRole role, RecordChange change, DreeDocument state, DreeDocument? shared, GrantChange grants)
+    {
+        if (grants.Left.Count == 0)
+        {
+            return save.CommitAsync(role, change, state, shared, grants);
+        }
+
+        lock (granting)
+        {
+            return save.CommitAsync(role, change, state, shared, grants);
+        }
     }
 
     /// <summary>Thrown where a request first looks at what all roles share while another request holds it.</summary>

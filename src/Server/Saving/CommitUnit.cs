@@ -13,6 +13,9 @@ internal sealed class CommitUnit
 
     public IReadOnlyList<(string Sql, object[] Values)> Rows => rows;
 
+    /// <summary>The keys of the roles and grants that the unit adds to the save or deletes from it, for the roster.</summary>
+    public List<object[]> Roster { get; } = [];
+
     public Task Written => written.Task;
 
     public void Add(string sql, params object[] values) => rows.Add((sql, values));

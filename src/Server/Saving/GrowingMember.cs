@@ -25,6 +25,9 @@ internal interface IGrowingMember
 
     IEnumerable<(long Key, DreeValue Body)> Entries { get; }
 
+    /// <summary>The digest of the saved entries' keys, which the role's head row carries.</summary>
+    byte[] Keys { get; }
+
     void Load(IEnumerable<(long Key, DreeValue Body)> entries);
 }
 
@@ -40,6 +43,8 @@ internal sealed class GrowingMember<T>(string name) : IGrowingMember where T : c
     private Dictionary<long, (T Copy, DreeValue Body)> saved = [];
 
     public string Name => name;
+
+    public byte[] Keys { get; private set; } = Checksum.OfKeys([]);
 
     public IEnumerable<(long Key, DreeValue Body)> Entries =>
         saved.OrderBy(entry => entry.Key).Select(entry => (entry.Key, entry.Value.Body));
@@ -57,7 +62,7 @@ internal sealed class GrowingMember<T>(string name) : IGrowingMember where T : c
     {
         var left = (Dictionary<long, T>)field.GetValue(role)!;
         var change = new MemberChange(name) { Left = left, Reorders = left != live };
-        var (touched, added, previous) = (new Dictionary<long, T>(), 0, long.MinValue);
+        var (touched, added, previous) = (new Dictionary<long, T>(), new List<long>(), long.MinValue);
         foreach (var (key, value) in left)
         {
             change.Reorders |= key <= previous;
@@ -65,7 +70,7 @@ internal sealed class GrowingMember<T>(string name) : IGrowingMember where T : c
             if (!saved.TryGetValue(key, out var old))
             {
                 touched[key] = value;
-                added++;
+                added.Add(key);
             }
             else if (!Likeness<T>.Same(value, old.Copy))
             {
@@ -74,7 +79,7 @@ internal sealed class GrowingMember<T>(string name) : IGrowingMember where T : c
             }
         }
 
-        if (left.Count - added < saved.Count)
+        if (left.Count - added.Count < saved.Count)
         {
             change.Removed.AddRange(saved.Keys.Where(key => !left.ContainsKey(key)).Order());
             change.Removed.ForEach(key => change.Before[key.ToString(CultureInfo.InvariantCulture)] = saved[key].Body);
@@ -82,11 +87,14 @@ internal sealed class GrowingMember<T>(string name) : IGrowingMember where T : c
         }
 
         change.After = DreeUtils.O2Q(touched).AsDocument!;
+        change.ChangesKeys = added.Count + change.Removed.Count > 0;
+        change.Keys = change.ChangesKeys ? Checksum.Toggled(Keys, KeysOf(added.Concat(change.Removed))) : Keys;
         return change;
     }
 
     public void Keep(MemberChange change)
     {
+        Keys = change.Keys;
         change.Removed.ForEach(key => saved.Remove(key));
         foreach (var (key, body) in change.After)
         {
@@ -123,5 +131,9 @@ internal sealed class GrowingMember<T>(string name) : IGrowingMember where T : c
         saved = entries.OrderBy(entry => entry.Key)
             .ToDictionary(entry => entry.Key, entry => (DreeUtils.Q2O<T>(entry.Body)!, entry.Body));
         live = saved.ToDictionary(entry => entry.Key, entry => DreeUtils.Q2O<T>(entry.Value.Body)!);
+        Keys = Checksum.OfKeys(KeysOf(saved.Keys));
     }
+
+    /// <summary>An entry's key as its head row covers it: the map's name and the key.</summary>
+    private IEnumerable<object[]> KeysOf(IEnumerable<long> keys) => keys.Select(key => new object[] { name, key });
 }

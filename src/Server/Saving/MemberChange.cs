@@ -13,6 +13,12 @@ internal sealed class MemberChange(string name)
 
     public List<long> Removed { get; } = [];
 
+    /// <summary>The digest of the map's keys after the request.</summary>
+    public byte[] Keys { get; set; } = [];
+
+    /// <summary>Whether the request added or removed an entry, and so changed <see cref="Keys"/>.</summary>
+    public bool ChangesKeys { get; set; }
+
     /// <summary>The map that the request left, which may be another than the one it was lent.</summary>
     public object? Left { get; set; }
 

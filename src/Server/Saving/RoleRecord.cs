@@ -1,7 +1,14 @@
 namespace Server;
 
 /// <summary>What a request did to a role's record, and the difference that tells the client.</summary>
-internal sealed record RecordChange(DreeDocument Head, bool HeadChanged, MemberChange[] Members, DreeDocument Difference);
+internal sealed record RecordChange(DreeDocument Head, bool HeadChanged, MemberChange[] Members, DreeDocument Difference)
+{
+    /// <summary>Whether the request added or removed an entry of a growing map, which the head row's keys cover.</summary>
+    public bool ChangesKeys => Members.Any(member => member.ChangesKeys);
+
+    /// <summary>The keys of the growing maps after the request, as the head row carries them.</summary>
+    public byte[] Keys => RoleRecord.KeysOf(Members.Select(member => member.Keys));
+}
 
 /// <summary>
 /// A role's record as it was last committed, in parts: a head of everything whose size the tables bound, and the maps
@@ -25,6 +32,9 @@ internal sealed class RoleRecord
     public bool IsEmpty => Head.Count == 0;
 
     public IReadOnlyList<IGrowingMember> Members => members;
+
+    /// <summary>The digests of each growing map's saved keys, in the order of the names, as the head row carries them.</summary>
+    public byte[] Keys => KeysOf(members.Select(member => member.Keys));
 
     /// <summary>Splits a whole record, as older saves hold it.</summary>
     public static RoleRecord From(DreeDocument whole)
@@ -81,6 +91,9 @@ internal sealed class RoleRecord
     }
 
     public void Restore() => Array.ForEach(members, member => member.Restore());
+
+    /// <summary>The digests of the growing maps' keys, one after the other in the order of their names.</summary>
+    public static byte[] KeysOf(IEnumerable<byte[]> digests) => [.. digests.SelectMany(digest => digest)];
 
     /// <summary>An entry's key, from its name in a document.</summary>
     public static long KeyOf(string name) => long.Parse(name, System.Globalization.CultureInfo.InvariantCulture);

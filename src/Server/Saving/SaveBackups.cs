@@ -20,7 +20,8 @@ internal static class SaveBackups
 
     private static readonly Comparer<string> Oldest = Comparer<string>.Create((a, b) => NumberOf(a).CompareTo(NumberOf(b)));
 
-    public static void Take(string path)
+    /// <returns>The backup's folder.</returns>
+    public static string Take(string path)
     {
         var journal = SaveCheck.JournalOf(path);
         var root = Path.Combine(Path.GetDirectoryName(path)!, FolderName);
@@ -37,8 +38,10 @@ internal static class SaveBackups
                 File.Copy(journal, Path.Combine(draft, Path.GetFileName(journal)));
             }
 
-            Directory.Move(draft, Path.Combine(root, $"{next:D4}-{DateTime.UtcNow:yyyyMMdd-HHmmss}"));
+            var taken = Path.Combine(root, $"{next:D4}-{DateTime.UtcNow:yyyyMMdd-HHmmss}");
+            Directory.Move(draft, taken);
             earlier.SkipLast(Kept - 1).ToList().ForEach(Remove);
+            return taken;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -48,6 +51,35 @@ internal static class SaveBackups
                 + failure.Message,
                 failure);
         }
+    }
+
+    /// <summary>
+    /// The latest backup where it holds the save and its journal as they are, as it does after a start that refused them;
+    /// otherwise a new one. Starts that are refused again and again so push out no backup.
+    /// </summary>
+    public static string Holding(string path)
+    {
+        try
+        {
+            if (Earlier(Path.Combine(Path.GetDirectoryName(path)!, FolderName)) is [.., var latest]
+                && Same(path, latest) && Same(SaveCheck.JournalOf(path), latest))
+            {
+                return latest;
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A backup that cannot be read is no copy to name; taking a new one says what fails.
+        }
+
+        return Take(path);
+    }
+
+    private static bool Same(string file, string backup)
+    {
+        var copy = Path.Combine(backup, Path.GetFileName(file));
+        return File.Exists(copy) && new FileInfo(copy).Length == new FileInfo(file).Length
+            && File.ReadAllBytes(copy).AsSpan().SequenceEqual(File.ReadAllBytes(file));
     }
 
     private static void Remove(string folder)

@@ -40,6 +40,7 @@ internal static class SaveCheck
         if (holdsJournal)
         {
             CheckJournal(journal, pageSize);
+            JournalFrames.RefuseDropped(path, pageSize);
         }
     }
 
@@ -91,10 +92,10 @@ internal static class SaveCheck
             Damaged);
     }
 
-    /// <summary>The journal's own checksum: two running sums over pairs of 32-bit words.</summary>
-    private static (uint First, uint Second) Sum(ReadOnlySpan<byte> data, bool bigEndian)
+    /// <summary>The journal's own checksum: two running sums over pairs of 32-bit words, from those given.</summary>
+    public static (uint First, uint Second) Sum(ReadOnlySpan<byte> data, bool bigEndian, (uint, uint) from = default)
     {
-        uint first = 0, second = 0;
+        var (first, second) = from;
         for (var at = 0; at < data.Length; at += 8)
         {
             var (x, y) = bigEndian

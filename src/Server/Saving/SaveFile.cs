@@ -14,9 +14,10 @@ internal sealed class SaveFile : IDisposable
 
     /// <summary>
     /// 1 held each record whole and unchecked; 2 holds them in parts, each with its checksum; 3 adds the grants that roles
-    /// have left for others and that are not yet made.
+    /// have left for others and that are not yet made; 4 adds the digests of which rows there are, so that one deleted or
+    /// added outside the game is found: each head row covers its role's pieces, the roster the roles and the grants.
     /// </summary>
-    public const long Version = 3;
+    public const long Version = 4;
 
     private const string LockName = "server.lock";
     private const int Busy = 5;
@@ -101,9 +102,14 @@ internal sealed class SaveFile : IDisposable
     {
         var unit = new CommitUnit();
         var left = WriteGrants(unit, grantChange);
-        if (change.HeadChanged || state != role.State)
+        if (change.HeadChanged || change.ChangesKeys || state != role.State)
         {
-            WriteRole(unit, role.Id, role.UserKey, change.Head, state);
+            WriteRole(unit, role.Id, role.UserKey, change.Head, state, change.Keys);
+        }
+
+        if (!roles.ContainsKey(role.Id))
+        {
+            unit.Roster.Add(SaveSchema.RoleKey(role.Id));
         }
 
         Array.ForEach(change.Members, member => WritePieces(unit, role.Id, member));
@@ -125,13 +131,13 @@ internal sealed class SaveFile : IDisposable
         Keep(role);
     }
 
-    /// <summary>Writes every role and what they share, as the first start of a new version of the save does.</summary>
-    public void WriteAll()
+    /// <summary>The rows of every role, what they share, the grants and the roster, for a new save or a new version.</summary>
+    public CommitUnit AllRows()
     {
         var unit = new CommitUnit();
         foreach (var role in Roles)
         {
-            WriteRole(unit, role.Id, role.UserKey, role.Record.Head, role.State);
+            WriteRole(unit, role.Id, role.UserKey, role.Record.Head, role.State, role.Record.Keys);
             foreach (var member in role.Record.Members)
             {
                 var change = new MemberChange(member.Name) { After = member.Document() };
@@ -141,10 +147,9 @@ internal sealed class SaveFile : IDisposable
 
         WriteShared(unit, Shared);
         grants.Values.SelectMany(pending => pending).ToList().ForEach(grant => WriteGrant(unit, grant));
-        foreach (var (sql, values) in unit.Rows)
-        {
-            Execute(sql, values);
-        }
+        var (sql, values) = SaveSchema.RosterRow(Roster());
+        unit.Add(sql, values);
+        return unit;
     }
 
     /// <summary>Writes what was committed, and closes the file.</summary>
@@ -207,7 +212,7 @@ internal sealed class SaveFile : IDisposable
         {
             if (foundVersion == null)
             {
-                SaveSchema.Create(path);
+                SaveSchema.Create(path, this);
             }
 
             database = SaveSchema.Connect(path, SqliteOpenMode.ReadWrite);
@@ -219,7 +224,7 @@ internal sealed class SaveFile : IDisposable
             }
 
             SaveSchema.Prepare(database, foundVersion ?? Version, this);
-            writer = new SaveWriter(database);
+            writer = new SaveWriter(database, Roster());
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -254,17 +259,23 @@ internal sealed class SaveFile : IDisposable
 
     private void Keep(SavedRole role) => roles[role.Id] = byUserKey[role.UserKey] = role;
 
+    /// <summary>The roster's digest of the roles and grants held; see <see cref="SaveSchema.RosterRow"/>.</summary>
+    private byte[] Roster() => Checksum.OfKeys(roles.Keys.Select(SaveSchema.RoleKey)
+        .Concat(grants.Values.SelectMany(pending => pending).Select(grant => SaveSchema.GrantKey(grant.Id))));
+
     /// <summary>Numbers the grants left for roles that exist and adds them to the unit, with the deletion of those made.</summary>
     private List<PendingGrant> WriteGrants(CommitUnit unit, GrantChange change)
     {
         foreach (var made in change.Settled)
         {
             unit.Add("DELETE FROM pending_grant WHERE id = $0", made.Id);
+            unit.Roster.Add(SaveSchema.GrantKey(made.Id));
         }
 
         var left = change.Left.Where(grant => roles.ContainsKey(grant.RoleId))
             .Select(grant => grant with { Id = Interlocked.Increment(ref lastGrant) }).ToList();
         left.ForEach(grant => WriteGrant(unit, grant));
+        unit.Roster.AddRange(left.Select(grant => SaveSchema.GrantKey(grant.Id)));
         return left;
     }
 
@@ -302,12 +313,13 @@ internal sealed class SaveFile : IDisposable
             grant.Id, grant.RoleId, grant.Kind, body, Checksum.Of(grant.Id, grant.RoleId, grant.Kind, body));
     }
 
-    private static void WriteRole(CommitUnit unit, long id, string userKey, DreeDocument head, DreeDocument state)
+    /// <param name="keys">The digests of its pieces' keys (<see cref="RoleRecord.Keys"/>), which its checksum covers.</param>
+    private static void WriteRole(CommitUnit unit, long id, string userKey, DreeDocument head, DreeDocument state, byte[] keys)
     {
         var (record, hidden) = (DreeUtils.Q2D(head), DreeUtils.Q2D(state));
         unit.Add(
-            "INSERT OR REPLACE INTO role (id, user_key, record, state, sum) VALUES ($0, $1, $2, $3, $4)",
-            id, userKey, record, hidden, Checksum.Of(id, userKey, record, hidden));
+            "INSERT OR REPLACE INTO role (id, user_key, record, state, keys, sum) VALUES ($0, $1, $2, $3, $4, $5)",
+            id, userKey, record, hidden, keys, Checksum.Of(id, userKey, record, hidden, keys));
     }
 
     private static void WritePieces(CommitUnit unit, long roleId, MemberChange member)
@@ -331,6 +343,4 @@ internal sealed class SaveFile : IDisposable
         var state = DreeUtils.Q2D(shared);
         unit.Add("INSERT OR REPLACE INTO shared (id, state, sum) VALUES (1, $0, $1)", state, Checksum.Of(1L, state));
     }
-
-    private void Execute(string sql, params object[] values) => SaveSchema.Execute(database, sql, values);
 }

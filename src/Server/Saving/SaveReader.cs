@@ -99,9 +99,14 @@ internal sealed class SaveReader(Func<string, bool> knowsGrant)
             case 2:
                 ReadParts(source);
                 break;
+            case 3:
+                ReadParts(source);
+                ReadGrants(source);
+                break;
             case SaveFile.Version:
                 ReadParts(source);
                 ReadGrants(source);
+                CheckRoster(source);
                 break;
             default:
                 throw new SaveDamage("it was written by another version of the server, or by another program");
@@ -125,28 +130,72 @@ internal sealed class SaveReader(Func<string, bool> knowsGrant)
             .FirstOrDefault() ?? [];
     }
 
+    /// <summary>The parts of each record; from the fourth version on, a head row also covers the keys of its pieces.</summary>
     private void ReadParts(SqliteConnection source)
     {
-        var heads = new Dictionary<long, DreeDocument>();
-        foreach (var row in Query(source, "SELECT id, user_key, record, state, sum FROM role ORDER BY id"))
+        var coversKeys = Version >= 4;
+        var heads = new Dictionary<long, (DreeDocument Head, byte[] Keys)>();
+        var sql = coversKeys
+            ? "SELECT id, user_key, record, state, sum, keys FROM role ORDER BY id"
+            : "SELECT id, user_key, record, state, sum FROM role ORDER BY id";
+        foreach (var row in Query(source, sql))
         {
             var (id, userKey, record, state) = (row.GetInt64(0), row.GetString(1), Blob(row, 2), Blob(row, 3));
-            Require(Checksum.Matches(row[4], id, userKey, record, state), FailedSum($"role {id}"));
+            var keys = coversKeys ? Blob(row, 5) : null;
+            var matches = keys == null
+                ? Checksum.Matches(row[4], id, userKey, record, state)
+                : Checksum.Matches(row[4], id, userKey, record, state, keys);
+            Require(matches, FailedSum($"role {id}"));
             var role = new SavedRole(id, userKey) { State = DocumentOf(state, RecordOf(id)) };
-            heads[id] = DocumentOf(record, RecordOf(id));
+            heads[id] = (DocumentOf(record, RecordOf(id)), keys ?? []);
             Roles.Add(role);
         }
 
         var pieces = ReadPieces(source);
-        Roles.ForEach(role => role.Record.Load(heads[role.Id], member => pieces.GetValueOrDefault((role.Id, member)) ?? []));
+        foreach (var role in Roles)
+        {
+            role.Record.Load(heads[role.Id].Head, member => pieces.GetValueOrDefault((role.Id, member)) ?? []);
+        }
+
         Require(pieces.Keys.All(place => heads.ContainsKey(place.Role) && RoleRecord.GrowingNames.Contains(place.Member)),
             "it holds pieces of a role that it does not hold");
+        if (coversKeys)
+        {
+            Roles.ForEach(role => CheckKeys(role, heads[role.Id].Keys));
+        }
+
+        var shared = 0;
         foreach (var row in Query(source, "SELECT state, sum FROM shared"))
         {
             var state = Blob(row, 0);
             Require(Checksum.Matches(row[1], 1L, state), FailedSum("what the roles share"));
             Shared = DocumentOf(state, "what the roles share is damaged");
+            shared++;
         }
+
+        Require(shared == 1 || !coversKeys, "what the roles share is missing: something outside the game deleted it");
+    }
+
+    /// <summary>Whether the pieces found are those that the head row lists: none deleted, none added.</summary>
+    private static void CheckKeys(SavedRole role, byte[] listed)
+    {
+        foreach (var (i, member) in role.Record.Members.Index())
+        {
+            var at = i * Checksum.Length;
+            var digest = listed.Length >= at + Checksum.Length ? listed[at..(at + Checksum.Length)] : [];
+            Require(digest.SequenceEqual(member.Keys), FailedSum($"the list of role {role.Id}'s {member.Name}"));
+        }
+    }
+
+    /// <summary>Whether the roles and grants found are those that the roster lists: none deleted, none added.</summary>
+    private void CheckRoster(SqliteConnection source)
+    {
+        var found = Checksum.OfKeys(Roles.Select(role => SaveSchema.RoleKey(role.Id))
+            .Concat(Grants.Select(grant => SaveSchema.GrantKey(grant.Id))));
+        var rows = Query(source, "SELECT id, keys, sum FROM roster")
+            .Select(row => (Id: row.GetInt64(0), Keys: Blob(row, 1), Sum: row[2])).ToList();
+        var listed = rows is [{ Id: 1 } only] && Checksum.Matches(only.Sum, "roster", only.Keys) ? only.Keys : [];
+        Require(listed.AsSpan().SequenceEqual(found), FailedSum("the list of its roles and of the grants not yet made"));
     }
 
     private void ReadGrants(SqliteConnection source)

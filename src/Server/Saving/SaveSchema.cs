@@ -7,13 +7,15 @@ internal static class SaveSchema
 {
     private static readonly string Tables = $"""
         CREATE TABLE role (
-            id INTEGER PRIMARY KEY, user_key TEXT NOT NULL UNIQUE, record BLOB NOT NULL, state BLOB NOT NULL, sum BLOB NOT NULL);
+            id INTEGER PRIMARY KEY, user_key TEXT NOT NULL UNIQUE, record BLOB NOT NULL, state BLOB NOT NULL, keys BLOB NOT NULL,
+            sum BLOB NOT NULL);
         CREATE TABLE piece (
             role INTEGER NOT NULL, member TEXT NOT NULL, key INTEGER NOT NULL, body BLOB NOT NULL, sum BLOB NOT NULL,
             PRIMARY KEY (role, member, key)) WITHOUT ROWID;
         CREATE TABLE shared (id INTEGER PRIMARY KEY, state BLOB NOT NULL, sum BLOB NOT NULL);
         CREATE TABLE pending_grant (
             id INTEGER PRIMARY KEY, role INTEGER NOT NULL, kind TEXT NOT NULL, body BLOB NOT NULL, sum BLOB NOT NULL);
+        CREATE TABLE roster (id INTEGER PRIMARY KEY, keys BLOB NOT NULL, sum BLOB NOT NULL);
         PRAGMA user_version = {SaveFile.Version};
         """;
 
@@ -21,17 +23,21 @@ internal static class SaveSchema
         new(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
 
     /// <summary>
-    /// Makes an empty save beside the path and then moves it there, so that a file of that name is never one that a start
-    /// left half made: an empty one is always a save that something else emptied.
+    /// Makes a save beside the path, with the rows that even an empty one holds, and then moves it there, so that a file of
+    /// that name is never one that a start left half made: an empty one is always a save that something else emptied.
     /// </summary>
-    public static void Create(string path)
+    public static void Create(string path, SaveFile save)
     {
         var draft = path + ".new";
         File.Delete(draft);
         using (var database = Connect(draft, SqliteOpenMode.ReadWriteCreate))
         {
             database.Open();
-            Execute(database, $"PRAGMA journal_mode = DELETE; BEGIN; {Tables} COMMIT;");
+            Execute(database, "PRAGMA journal_mode = DELETE;");
+            using var transaction = database.BeginTransaction();
+            Execute(database, Tables);
+            Write(database, save.AllRows());
+            transaction.Commit();
         }
 
         File.Move(draft, path);
@@ -49,10 +55,32 @@ internal static class SaveSchema
         using var transaction = database.BeginTransaction();
         Execute(database, $"""
             DROP TABLE IF EXISTS role; DROP TABLE IF EXISTS piece; DROP TABLE IF EXISTS shared;
-            DROP TABLE IF EXISTS pending_grant; {Tables}
+            DROP TABLE IF EXISTS pending_grant; DROP TABLE IF EXISTS roster; {Tables}
             """);
-        save.WriteAll();
+        Write(database, save.AllRows());
         transaction.Commit();
+    }
+
+    /// <summary>A role's key in the roster.</summary>
+    public static object[] RoleKey(long id) => ["role", id];
+
+    /// <summary>A pending grant's key in the roster.</summary>
+    public static object[] GrantKey(long id) => ["grant", id];
+
+    /// <summary>
+    /// The roster's one row: the digest of the keys of every role and of every grant not yet made, which the roles' own rows
+    /// cannot cover, since a role's grants are written by the commits of others. Only the writer changes it, in the order of
+    /// its transactions.
+    /// </summary>
+    public static (string Sql, object[] Values) RosterRow(byte[] keys) =>
+        ("INSERT OR REPLACE INTO roster (id, keys, sum) VALUES (1, $0, $1)", [keys, Checksum.Of("roster", keys)]);
+
+    public static void Write(SqliteConnection database, CommitUnit unit)
+    {
+        foreach (var (sql, values) in unit.Rows)
+        {
+            Execute(database, sql, values);
+        }
     }
 
     public static void Execute(SqliteConnection database, string sql, params object[] values)

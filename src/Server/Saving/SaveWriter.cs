@@ -13,9 +13,13 @@ internal sealed class SaveWriter : IDisposable
     private readonly Thread thread;
     private bool closing;
 
-    public SaveWriter(SqliteConnection database)
+    /// <summary>The roster's digest as last committed; see <see cref="SaveSchema.RosterRow"/>.</summary>
+    private byte[] roster;
+
+    public SaveWriter(SqliteConnection database, byte[] roster)
     {
         this.database = database;
+        this.roster = roster;
         thread = new Thread(WriteUntilClosed) { IsBackground = true, Name = "save writer" };
         thread.Start();
     }
@@ -108,16 +112,21 @@ internal sealed class SaveWriter : IDisposable
 
     private void Transact(List<CommitUnit> units)
     {
+        var listed = units.SelectMany(unit => unit.Roster).ToList();
+        var next = listed.Count == 0 ? roster : Checksum.Toggled(roster, listed);
         using (var transaction = database.BeginTransaction())
         {
-            foreach (var (sql, values) in units.SelectMany(unit => unit.Rows))
+            units.ForEach(unit => SaveSchema.Write(database, unit));
+            if (listed.Count > 0)
             {
+                var (sql, values) = SaveSchema.RosterRow(next);
                 SaveSchema.Execute(database, sql, values);
             }
 
             transaction.Commit();
         }
 
+        roster = next;
         Transactions++;
     }
 }

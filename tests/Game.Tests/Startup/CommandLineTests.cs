@@ -8,6 +8,8 @@ namespace Game.Tests;
 
 public class CommandLineTests
 {
+    private const string Damaged = "something outside the game changed it or cut it short, or the disk damaged it";
+
     [Theory]
     [InlineData("--nope", "--nope")]
     [InlineData("--server localhost:80", "--server needs an http")]
@@ -81,6 +83,72 @@ public class CommandLineTests
         Assert.Equal(before, File.ReadAllBytes(save));
     }
 
+    public static TheoryData<string, string> SpoiledUserFiles => new()
+    {
+        { "a character of the user changed", Damaged },
+        { "a character of the check changed", Damaged },
+        { "cut short", Damaged },
+        { "the user alone, cut short", Damaged },
+        { "empty", "it is empty, or is not a regular file" },
+        { "a folder", "it is a folder, not a file" },
+        { "a pipe", "it is empty, or is not a regular file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpoiledUserFiles))]
+    public void AUserFileThatTheGameDidNotWriteStopsTheStartWithOneLineAndIsLeftAlone(string spoiled, string said)
+    {
+        if (spoiled == "a pipe" && OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using var game = GameDriver.Boot(role => role.coin = 4321);
+        var file = Path.Combine(game.DataFolder, UserFile.FileName);
+        var written = File.ReadAllText(file);
+        File.Delete(file);
+        switch (spoiled)
+        {
+            case "a folder":
+                Directory.CreateDirectory(file);
+                break;
+            case "a pipe":
+                Process.Start("mkfifo", [file]).WaitForExit();
+                break;
+            default:
+                File.WriteAllText(file, spoiled switch
+                {
+                    "a character of the user changed" => Changed(written, 7),
+                    "a character of the check changed" => Changed(written, 40),
+                    "cut short" => written[..50],
+                    "the user alone, cut short" => written[..20],
+                    _ => "",
+                });
+                break;
+        }
+
+        var before = Contents(game.DataFolder);
+        Assert.Equal(
+            $"The user file {file} cannot be used, and every file was left as it is: {said}.",
+            Refusal("--data", game.DataFolder));
+        Assert.Equal(before, Contents(game.DataFolder));
+    }
+
+    [Fact]
+    public void AUserFileFromBeforeItsCheckOpensTheSameRoleAndIsCheckedFromThenOn()
+    {
+        using var game = GameDriver.Boot(role => role.coin = 4321);
+        var file = Path.Combine(game.DataFolder, UserFile.FileName);
+        var user = File.ReadAllLines(file)[0];
+        File.WriteAllText(file, user);
+
+        game.Restart();
+
+        Assert.Equal((user, 4321), (game.Host.Account.User, game.Role.coin));
+        File.WriteAllText(file, Changed(File.ReadAllText(file), 0));
+        Assert.Throws<StartException>(() => UserFile.Check(game.DataFolder));
+    }
+
     [WindowFact]
     public void WithoutAChineseFontTheGameSaysWhatToInstallAndOpensNoWindow()
     {
@@ -98,22 +166,22 @@ public class CommandLineTests
         using var data = new TempFolder();
         var log = data["game.log"];
         Directory.CreateDirectory(log);
+        var before = Contents(data.Path);
         Assert.Equal($"The log {log} cannot be written: it is a folder, not a file.", Refusal("--data", data.Path));
-        Assert.Equal(["client.lock", "game.log"], Entries(data.Path));
-        Assert.Empty(Directory.GetFileSystemEntries(log));
+        Assert.Equal(before, Contents(data.Path));
 
         // Only root makes a file immutable; any other user may still move aside a log that it may not write.
         Directory.Delete(log);
         File.WriteAllText(log, "the run before");
         if (OperatingSystem.IsLinux() && Environment.UserName == "root")
         {
+            before = Contents(data.Path);
             using (Unwritable.Make(log))
             {
                 Assert.StartsWith($"The log {log} cannot be written: ", Refusal("--data", data.Path));
             }
 
-            Assert.Equal(["client.lock", "game.log"], Entries(data.Path));
-            Assert.Equal("the run before", File.ReadAllText(log));
+            Assert.Equal(before, Contents(data.Path));
         }
     }
 
@@ -184,9 +252,16 @@ public class CommandLineTests
             return false;
         }
     }
+    /// <summary>Another hexadecimal digit in place of the one at that place.</summary>
+    private static string Changed(string text, int at) => text[..at] + (text[at] == '0' ? '1' : '0') + text[(at + 1)..];
 
-    private static string[] Entries(string folder) =>
-        [.. Directory.GetFileSystemEntries(folder).Select(entry => Path.GetFileName(entry)!).Order()];
+    /// <summary>What the folder holds, but for the lock that every start takes; an entry that is no regular file is not read.</summary>
+    private static Dictionary<string, string> Contents(string folder) =>
+        Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories)
+            .Where(entry => Path.GetFileName(entry) != "client.lock")
+            .ToDictionary(entry => entry, entry => new FileInfo(entry) is { Exists: true, Length: > 0 } found
+                ? Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(found.FullName)))
+                : File.GetAttributes(entry).ToString());
 
     private static string Refusal(params string[] arguments) => Refusal(_ => { }, arguments);
 

@@ -1,0 +1,76 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Desktop;
+
+/// <summary>
+/// <c>user.txt</c>, which names the data folder's one user: a line of 32 hexadecimal digits, then a line with their SHA-256.
+/// Any other user would be a new game in the save, and the player's progress out of reach, so a file that the game did not
+/// write as it stands is refused and left alone. One written before the check line (the user alone, with no line break) is
+/// taken as it is and given the line.
+/// </summary>
+public static class UserFile
+{
+    public const string FileName = "user.txt";
+
+    private const int UserLength = 32;
+    private const int CheckedLength = UserLength + 1 + (2 * SHA256.HashSizeInBytes) + 1;
+
+    /// <summary>The folder's user, who is made when the file is missing.</summary>
+    public static string Read(string dataFolder) => Load(Path.Combine(dataFolder, FileName), write: true)!;
+
+    /// <summary>Refuses a file that cannot be used, and makes or changes nothing.</summary>
+    public static void Check(string dataFolder) => Load(Path.Combine(dataFolder, FileName), write: false);
+
+    private static string? Load(string file, bool write)
+    {
+        try
+        {
+            if (Directory.Exists(file))
+            {
+                throw Refusal(file, "it is a folder, not a file");
+            }
+
+            var found = new FileInfo(file);
+            if (!found.Exists)
+            {
+                return write ? Write(file, Guid.NewGuid().ToString("N")) : null;
+            }
+
+            // A pipe or a device also has no length, and is never opened: opening a pipe would wait for a writer.
+            if (found.Length == 0)
+            {
+                throw Refusal(file, "it is empty, or is not a regular file");
+            }
+
+            var text = found.Length is UserLength or CheckedLength
+                ? Encoding.ASCII.GetString(File.ReadAllBytes(file))
+                : "";
+            var user = text[..Math.Min(text.Length, UserLength)];
+            if (!IsUser(user) || (text != user && text != Checked(user)))
+            {
+                throw Refusal(file, "something outside the game changed it or cut it short, or the disk damaged it");
+            }
+
+            return text == user && write ? Write(file, user) : user;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw Refusal(file, error.Message.TrimEnd('.'));
+        }
+    }
+
+    private static string Write(string file, string user)
+    {
+        AtomicFile.Write(file, Encoding.ASCII.GetBytes(Checked(user)));
+        return user;
+    }
+
+    private static string Checked(string user) =>
+        $"{user}\n{Convert.ToHexStringLower(SHA256.HashData(Encoding.ASCII.GetBytes(user)))}\n";
+
+    private static bool IsUser(string text) => text.Length == UserLength && text.All(char.IsAsciiHexDigitLower);
+
+    private static StartException Refusal(string file, string what) =>
+        new($"The user file {file} cannot be used, and every file was left as it is: {what}.");
+}

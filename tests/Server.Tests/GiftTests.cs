@@ -1,0 +1,202 @@
+using Microsoft.Data.Sqlite;
+
+namespace Server.Tests;
+
+/// <summary>
+/// Grants that a request leaves for another role: the giver goes on while that role is busy, a stop waits for them even
+/// when making one goes wrong, and one role's grants are made in the order that they were saved in.
+/// </summary>
+public sealed class GiftTests
+{
+    private const int Givers = 12;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    [Fact]
+    public void AGiverIsAnsweredWhileTheRoleThatItGaveToIsHeld()
+    {
+        using var rig = new Rig(logIn: false);
+        var giverToken = LogIn(rig, "giver").Token;
+        var (heldToken, heldId) = LogIn(rig, "held");
+        using var entered = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        rig.Rules.DuringPurchase = c =>
+        {
+            entered.Set();
+            release.Wait(Patience);
+        };
+        using var held = new RawSocket(rig.Server.Url, heldToken);
+        using var giver = new RawSocket(rig.Server.Url, giverToken);
+        held.Send(1, new Test_Buy { price = 1 });
+        Assert.True(entered.Wait(Patience));
+
+        try
+        {
+            giver.Send(1, new Test_Give { roleId = heldId });
+            Assert.Equal((1, 0), Reply(giver.Read()));
+            giver.Send(2, new Role_CheckInfo());
+            Assert.Equal((2, 0), Reply(Within(giver.Read) ?? throw new TimeoutException("The giver's request waited.")));
+            giver.Send([0]);
+            Assert.Equal([0], Within(giver.ReadBytes) ?? throw new TimeoutException("The giver's heartbeat waited."));
+        }
+        finally
+        {
+            release.Set();
+        }
+
+        Assert.Equal((1, 0), Reply(held.Read()));
+        Assert.Equal(1, rig.Server.Read(heldId).diamond);
+    }
+
+    [Fact]
+    public void AStopIsNotKeptWaitingByAGrantWhoseFailureCannotBeLogged()
+    {
+        using var rig = new Rig(options => options with { Log = _ => throw new InvalidOperationException("The log cannot be written.") });
+        var friend = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, "friend")).GetData()!.roleId;
+        rig.Rules.DuringPurchase = c => c.Afterwards(friend, new TestRules.Gift { diamonds = -1 });
+
+        // The giver is served on, and the stop ends, though the grant's failure cannot be told.
+        rig.Succeed(new Test_Buy { price = 1 });
+        rig.Succeed(new Test_Buy { price = 1 });
+        rig.Connection.Close();
+        var stopping = Task.Run(rig.Server.Dispose);
+
+        rig.HoldUntil(() => stopping.IsCompleted);
+    }
+
+    /// <summary>
+    /// Many givers leave a grant each for one role while it is held and while the save is held, so that their commits share
+    /// a transaction; once they are answered, the grants are made, live or by the start after a stop.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OneRolesGrantsAreMadeInTheOrderSaved(bool afterARestart)
+    {
+        using var rig = new Rig(logIn: false);
+        var (heldToken, heldId) = LogIn(rig, "held");
+        var givers = Enumerable.Range(0, Givers).Select(n => LogIn(rig, $"giver {n}")).ToList();
+        rig.Server.Edit(c => c.State<Received>().open = !afterARestart, heldId);
+        using var entered = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var given = 0;
+        rig.Rules.DuringPurchase = c =>
+        {
+            if (c.Role.id == heldId)
+            {
+                entered.Set();
+                release.Wait(Patience);
+                return;
+            }
+
+            c.Afterwards(heldId, new NotedGift { from = c.Role.id });
+            Interlocked.Increment(ref given);
+        };
+        using var held = new RawSocket(rig.Server.Url, heldToken);
+        var sockets = givers.Select(giver => new RawSocket(rig.Server.Url, giver.Token)).ToList();
+        held.Send(1, new Test_Buy { price = 1 });
+        Assert.True(entered.Wait(Patience));
+
+        List<long> saved;
+        try
+        {
+            using (HoldSave(rig))
+            {
+                sockets.ForEach(socket => socket.Send(1, new Test_Buy { price = 1 }));
+                rig.HoldUntil(() => Volatile.Read(ref given) == Givers);
+            }
+
+            Assert.All(sockets, socket => Assert.Equal((1, 0), Reply(socket.Read())));
+            saved = SavedOrder(rig, heldId);
+        }
+        finally
+        {
+            release.Set();
+            sockets.ForEach(socket => socket.Dispose());
+        }
+
+        Assert.Equal((1, 0), Reply(held.Read()));
+        if (afterARestart)
+        {
+            rig.Server.Read(heldId);
+            Assert.Equal(Givers, rig.TakeServerLog().Count);
+            rig.Server.Dispose();
+            rig.StartServer();
+        }
+
+        rig.Server.Edit(c => c.State<Received>().open = true, heldId);
+        rig.Server.Edit(c => Assert.Equal(saved, c.State<Received>().from), heldId);
+        Assert.Equal(Givers, saved.Distinct().Count());
+        rig.TakeServerLog();
+    }
+
+    /// <summary>The givers of the grants left for the role, as the save holds them, by their numbers.</summary>
+    private static List<long> SavedOrder(Rig rig, long roleId)
+    {
+        using var connection = Open(rig);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT body FROM pending_grant WHERE role = $role ORDER BY id";
+        command.Parameters.AddWithValue("$role", roleId);
+        using var rows = command.ExecuteReader();
+        List<long> givers = [];
+        while (rows.Read())
+        {
+            givers.Add(DreeUtils.D2O<NotedGift>((byte[])rows[0])!.from);
+        }
+
+        return givers;
+    }
+
+    /// <summary>Takes the save's write lock from outside, as another program might, until the connection is disposed.</summary>
+    private static SqliteConnection HoldSave(Rig rig)
+    {
+        var connection = Open(rig);
+        using var command = connection.CreateCommand();
+        command.CommandText = "BEGIN IMMEDIATE";
+        command.ExecuteNonQuery();
+        return connection;
+    }
+
+    private static SqliteConnection Open(Rig rig)
+    {
+        var path = Path.Combine(rig.DataFolder, "save.db");
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    private static (string Token, long Id) LogIn(Rig rig, string user)
+    {
+        var login = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, user)).GetData()!;
+        return (login.roleToken, login.roleId);
+    }
+
+    /// <summary>What the read gives, or null when it gives nothing in that time.</summary>
+    private static T? Within<T>(Func<T> read) where T : class
+    {
+        var reading = Task.Run(read);
+        return reading.Wait(Patience) ? reading.Result : null;
+    }
+
+    private static (int Resp, int Code) Reply(ReceiveMsg message) => (message.resp, message.code);
+
+    /// <summary>A grant that notes its giver, and is refused until its role is open to it.</summary>
+    private sealed class NotedGift : IGrant
+    {
+        public long from;
+
+        public void Apply(RoleContext c)
+        {
+            var received = c.State<Received>();
+            Refusal.Unless(received.open, "还不能收");
+            received.from.Add(from);
+        }
+    }
+
+    private sealed class Received
+    {
+        public bool open;
+
+        public List<long> from = [];
+    }
+}
