@@ -7,6 +7,9 @@ public class CommandLineTests
 {
     private const string Damaged = "something outside the game changed it or cut it short, or the disk damaged it";
 
+    /// <summary>Only an executable that did not stop takes this long.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
     [Theory]
     [InlineData("--nope", "--nope")]
     [InlineData("--server localhost:80", "--server needs an http")]
@@ -146,6 +149,43 @@ public class CommandLineTests
         Assert.Throws<StartException>(() => UserFile.Check(game.DataFolder));
     }
 
+    /// <summary>What stands in place of a file of the server's, and what it is called.</summary>
+    public static TheoryData<string, string> NotFiles => new()
+    {
+        { "save.db", "a folder" },
+        { "save.db-wal", "a folder" },
+        { "save.db-shm", "a folder" },
+        { "save.db-wal", "a named pipe" },
+        { "host.key", "a folder" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public void SomethingOtherThanAFileInPlaceOfOneOfTheServersStopsItWithOneLineAndNothingIsMade(string name, string kind)
+    {
+        using var data = new TempFolder();
+        LeaveAnUncleanStop(data.Path);
+        var path = data[name];
+        File.Delete(path);
+        if (kind == "a folder")
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            using var mkfifo = Process.Start("mkfifo", [path]);
+            mkfifo.WaitForExit();
+        }
+
+        var before = Contents(data.Path);
+        var whose = name == "host.key"
+            ? $"The host key {path} cannot be used"
+            : $"The save {path} cannot be used, and every file was left as it is";
+
+        Assert.Equal($"{whose}: it is {kind}, not a file.", Refusal("serve", "--port", "0", "--data", data.Path));
+        Assert.Equal(before, Contents(data.Path));
+    }
+
     [WindowFact]
     public void WithoutAChineseFontTheGameSaysWhatToInstallAndOpensNoWindow()
     {
@@ -170,6 +210,23 @@ public class CommandLineTests
 
     private static string Refusal(params string[] arguments) => Refusal(_ => { }, arguments);
 
+    /// <summary>
+    /// Puts in the folder what a server killed after a commit leaves: the save, its journal and index, the key, and its lock.
+    /// </summary>
+    private static void LeaveAnUncleanStop(string folder)
+    {
+        using var running = new TempFolder();
+        using var server = Server.GameServer.Start(LocalServer.Options(running.Path, debug: false));
+        server.EditUser("player", c => c.Role.coin = 5);
+        foreach (var name in (string[])["save.db", "save.db-wal", "save.db-shm", "host.key"])
+        {
+            File.Copy(running[name], Path.Combine(folder, name));
+        }
+
+        File.Create(Path.Combine(folder, "server.lock")).Dispose();
+        Assert.True(new FileInfo(Path.Combine(folder, "save.db-wal")).Length > 0);
+    }
+
     /// <summary>Runs the real executable, which must give up with one line.</summary>
     private static string Refusal(Action<ProcessStartInfo> change, params string[] arguments)
     {
@@ -178,10 +235,15 @@ public class CommandLineTests
             new ProcessStartInfo(dotnet, [typeof(Client).Assembly.Location, .. arguments]) { RedirectStandardError = true };
         change(start);
         using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"It went on running: {string.Join(' ', arguments)}");
+        }
+
         Assert.Equal(CommandLine.CannotStart, process.ExitCode);
-        return Assert.Single(errors.Trim().Split('\n'));
+        return Assert.Single(errors.Result.Trim().Split('\n'));
     }
 
     private sealed class WindowFactAttribute : FactAttribute
