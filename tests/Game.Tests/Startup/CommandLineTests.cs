@@ -73,9 +73,9 @@ public class CommandLineTests
         using (Unwritable.Make(save))
         {
             Assert.Equal(said, Refusal("serve", "--port", "0", "--data", data.Path));
-            if (GameWindow.Obstacle is null)
+            if (CanCloseWindows)
             {
-                Assert.Equal(said, Refusal("--data", data.Path));
+                Assert.Equal(said, ShownRefusal(data.Path));
             }
         }
 
@@ -186,6 +186,22 @@ public class CommandLineTests
         Assert.Equal(before, Contents(data.Path));
     }
 
+    [Fact]
+    public void TheWindowShowsWhyTheServerCannotStartUntilThePlayerQuits()
+    {
+        const string Line = "The save /home/player/.local/share/Zelmir/save.db cannot be read, since its disk is full, and every "
+            + "file was left as it is: make room on the disk and start again.";
+        using var stage = new Stage();
+        StartRefusal.Show(Line);
+        stage.Step(10);
+        var shown = Scenes.ActiveNodes().Select(node => node.Get<Label>()).OfType<Label>().Select(label => label.Text);
+        Assert.Equal(new[] { StartRefusal.Title, Line, StartRefusal.Quit }.Order(), shown.Where(text => text.Length > 0).Order());
+        stage.Screenshot("start-refused");
+
+        stage.Tap(Scenes.ActiveNodes().Single(node => node.Name == "Confirm").Rect.ScreenCenter);
+        Assert.True(GameLoop.QuitRequested);
+    }
+
     [WindowFact]
     public void WithoutAChineseFontTheGameSaysWhatToInstallAndOpensNoWindow()
     {
@@ -208,7 +224,40 @@ public class CommandLineTests
                 ? Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(found.FullName)))
                 : File.GetAttributes(entry).ToString());
 
-    private static string Refusal(params string[] arguments) => Refusal(_ => { }, arguments);
+    /// <summary>Whether the game's window can open here, and a test can close it as the player would.</summary>
+    internal static bool CanCloseWindows => GameWindow.Obstacle is null && !OperatingSystem.IsWindows();
+
+    internal static string Refusal(params string[] arguments) => Refusal(_ => { }, arguments);
+
+    /// <summary>Runs the game, whose window must show why it cannot start until it is closed, and give that up as it ends.</summary>
+    internal static string ShownRefusal(string dataFolder)
+    {
+        var log = Path.Combine(dataFolder, "game.log");
+        return Refusal(_ => { }, ["--data", dataFolder], whileRunning: game =>
+        {
+            for (var end = DateTime.UtcNow + Patience; !Read(log).Contains("The game's server cannot start: ");)
+            {
+                Assert.True(DateTime.UtcNow < end && !game.HasExited, "The game's window did not say why it cannot start.");
+                Thread.Sleep(50);
+            }
+
+            using var close = Process.Start("kill", ["-TERM", $"{game.Id}"]);
+            close.WaitForExit();
+        });
+    }
+
+    private static string Read(string path)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return new StreamReader(file).ReadToEnd();
+        }
+        catch (FileNotFoundException)
+        {
+            return "";
+        }
+    }
 
     /// <summary>
     /// Puts in the folder what a server killed after a commit leaves: the save, its journal and index, the key, and its lock.
@@ -227,8 +276,11 @@ public class CommandLineTests
         Assert.True(new FileInfo(Path.Combine(folder, "save.db-wal")).Length > 0);
     }
 
+    private static string Refusal(Action<ProcessStartInfo> change, params string[] arguments) =>
+        Refusal(change, arguments, whileRunning: null);
+
     /// <summary>Runs the real executable, which must give up with one line.</summary>
-    private static string Refusal(Action<ProcessStartInfo> change, params string[] arguments)
+    private static string Refusal(Action<ProcessStartInfo> change, string[] arguments, Action<Process>? whileRunning)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start =
@@ -236,6 +288,7 @@ public class CommandLineTests
         change(start);
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
         if (!process.WaitForExit(Patience))
         {
             process.Kill(entireProcessTree: true);
