@@ -256,17 +256,26 @@ public sealed class SaveTests
         Assert.Equal(88, rig.Server.Read().coin);
     }
 
+    /// <summary>The first commit of a new save grows the journal's index, which a full disk refuses in a way of its own.</summary>
     [TinyDiskFact]
     public void AChangeOnAFullDiskIsRefusedAsSuchAndChangesNothingAndTheNextGoesThroughOnceThereIsRoom()
     {
         using var disk = TinyDisk.Mount(kibibytes: 2048);
-        using var rig = new Rig(dataFolder: disk.Path);
+        using var rig = new Rig(logIn: false, dataFolder: disk.Path);
+        disk.Fill();
+        var login = rig.Authenticate(rig.HostLogin(rig.Server.HostKey));
+        disk.Free();
+        rig.LogIn();
         rig.Succeed(new Test_Buy { price = 1 });
         disk.Fill();
 
         var refused = rig.Send(new Test_Buy { price = 1 });
-        Assert.Equal((500, "磁盘已满，请清理空间后再试"), (refused.code, refused.error));
-        Assert.Equal(["\"test_buy\" changed nothing, since the disk of the save is full."], rig.TakeServerLog());
+        var full = (500, "磁盘已满，请清理空间后再试");
+        Assert.Equal([full, full], [(login.code, login.error), (refused.code, refused.error)]);
+        Assert.Equal(
+            ["\"login_authuser\" changed nothing, since the disk of the save is full.",
+                "\"test_buy\" changed nothing, since the disk of the save is full."],
+            rig.TakeServerLog());
 
         disk.Free();
         rig.Succeed(new Test_Buy { price = 1 });
@@ -298,22 +307,6 @@ public sealed class SaveTests
         disk.Free();
         rig.StartServer();
         Assert.Equal(99, rig.Server.Read().coin);
-    }
-
-    [TinyDiskFact]
-    public void TheFirstLoginOfANewSaveOnAFullDiskIsToldThatTheDiskIsFull()
-    {
-        using var disk = TinyDisk.Mount(kibibytes: 2048);
-        using var rig = new Rig(logIn: false, dataFolder: disk.Path);
-        disk.Fill();
-
-        var refused = rig.Authenticate(rig.HostLogin(rig.Server.HostKey));
-        Assert.Equal((500, "磁盘已满，请清理空间后再试"), (refused.code, refused.error));
-        Assert.Equal(["\"login_authuser\" changed nothing, since the disk of the save is full."], rig.TakeServerLog());
-
-        disk.Free();
-        rig.LogIn();
-        Assert.Equal(100, rig.Server.Read().coin);
     }
 
     [TinyDiskFact]
