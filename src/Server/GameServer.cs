@@ -45,6 +45,12 @@ public sealed partial class GameServer : IDisposable
         SaveFile? save = null;
         try
         {
+            // The key is loaded once the save is open, and a folder in place of its file must not leave a new save behind.
+            if (options.HostKey is null)
+            {
+                HostKey.CheckPlace(options.DataFolder);
+            }
+
             save = new SaveFile(options.DataFolder, rules.KnowsGrant);
             return new GameServer(options, log, tables, web, rules, save);
         }

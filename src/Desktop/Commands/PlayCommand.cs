@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Desktop;
 
 /// <summary>Plays the game in a window, with a server of its own unless it is given one.</summary>
@@ -52,14 +54,36 @@ public static class PlayCommand
         {
             var icon = Assets.LoadBuiltIn<Sprite>("Title/Tomato")?.Texture;
             using var window = GameWindow.Open(new WindowOptions { Title = "Zelmir", Icon = icon });
-            var server = starting.GetAwaiter().GetResult();
-            Client.Start(options with { Server = options.Server ?? server!.Url });
             Wait.For(interrupts.Received).Then(GameLoop.Quit);
+            if (Refusal(starting) is { } refusal)
+            {
+                Log.Info($"The game's server cannot start: {refusal.Message}");
+                StartRefusal.Show(refusal.Message);
+                window.Run();
+
+                // The line also ends the process, for whoever started it from a terminal.
+                ExceptionDispatchInfo.Throw(refusal);
+            }
+
+            Client.Start(options with { Server = options.Server ?? starting.Result!.Url });
             window.Run();
         }
         finally
         {
             GameLoop.Shutdown();
+        }
+    }
+
+    private static Server.ServerException? Refusal(Task<Server.GameServer?> starting)
+    {
+        try
+        {
+            starting.GetAwaiter().GetResult();
+            return null;
+        }
+        catch (Server.ServerException refusal)
+        {
+            return refusal;
         }
     }
 
