@@ -9,11 +9,11 @@ public sealed partial class GameServer : IDisposable
     private readonly SessionTable sessions;
     private readonly WebFront web;
 
-    private GameServer(ServerOptions options, ConfigTables tables, WebFront web, RuleBook rules, SaveFile save)
+    private GameServer(ServerOptions options, ServerLog log, ConfigTables tables, WebFront web, RuleBook rules, SaveFile save)
     {
         (this.web, this.save) = (web, save);
         HostKey = options.HostKey ?? HostKey.Load(options.DataFolder);
-        game = new Game(options, tables, save, rules);
+        game = new Game(options, log, tables, save, rules);
 
         // What requests left for other roles before an unclean stop is made before anyone is served.
         Complete(game.SettleAllAsync);
@@ -40,12 +40,19 @@ public sealed partial class GameServer : IDisposable
         var rules = new RuleBook(options.Rules);
 
         // The port first: a server that cannot listen leaves no save, lock or key behind.
-        var web = new WebFront(options);
+        var log = new ServerLog(options.Log);
+        var web = new WebFront(options, log);
         SaveFile? save = null;
         try
         {
+            // The key is loaded once the save is open, and a folder in place of its file must not leave a new save behind.
+            if (options.HostKey is null)
+            {
+                HostKey.CheckPlace(options.DataFolder);
+            }
+
             save = new SaveFile(options.DataFolder, rules.KnowsGrant);
-            return new GameServer(options, tables, web, rules, save);
+            return new GameServer(options, log, tables, web, rules, save);
         }
         catch
         {

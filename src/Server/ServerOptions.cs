@@ -32,6 +32,8 @@ public sealed record ServerOptions
 
     /// <summary>
     /// Receives the server's failures, and the claims of clients that it did not believe, on any thread. A refusal is neither.
+    /// A line that it cannot take, which it shows by throwing an <see cref="IOException"/> as a full disk does, is left out
+    /// and counted, and costs no reply.
     /// </summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 

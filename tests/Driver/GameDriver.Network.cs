@@ -45,6 +45,14 @@ public sealed partial class GameDriver
         Settle();
     }
 
+    /// <summary>Sends a request on the client's connection, behind the game's back, and gives the server's answer.</summary>
+    public ReceiveMsg Send(ReqBase request)
+    {
+        var reply = Connection.SendAsync(new SendMsg { cmd = request.GetType().Name.ToLowerInvariant(), data = request });
+        Settle();
+        return reply.IsCompleted ? reply.Result : Await(reply);
+    }
+
     /// <summary>The requests of that kind that the server has received since it started, oldest first.</summary>
     public List<T> Requests<T>() where T : ReqBase => Server.RequestsOf<T>();
 

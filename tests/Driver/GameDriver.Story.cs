@@ -5,14 +5,17 @@ public sealed partial class GameDriver
 {
     public const int LandingCamp = 3101;
 
-    /// <summary>Takes the pop-ups as they come until none is left, and gives their types in order.</summary>
+    /// <summary>
+    /// Takes the pop-ups as they come until none is left, and gives their types in order. Those that wait for a view in
+    /// front of the world are left waiting.
+    /// </summary>
     /// <param name="look">Runs on each when it has opened.</param>
     public List<Type> DismissPopups(Action<UIPopWindow>? look = null)
     {
         List<Type> seen = [];
         var ui = UIManager.Instance;
         Step(2);
-        while (ui.popCount > 0 || ui.popActions.Count > 0 || ui.GetTopPopWindow() is not null)
+        while (ui.popCount > 0 || Waiting() > 0 || ui.GetTopPopWindow() is not null)
         {
             if (ui.GetTopPopWindow() is { m_IsShowOver: true, m_IsClose: false } window)
             {
@@ -22,11 +25,13 @@ public sealed partial class GameDriver
                 RunUntil(() => !window.Exists());
             }
 
-            Until(() => ui.GetTopPopWindow() is { m_IsShowOver: true } || ui.popCount + ui.popActions.Count == 0, "the next pop-up");
+            Until(() => ui.GetTopPopWindow() is { m_IsShowOver: true } || ui.popCount + Waiting() == 0, "the next pop-up");
             Step();
         }
 
         return seen;
+
+        int Waiting() => ui.holdCount > 0 ? 0 : ui.popActions.Count;
     }
 
     /// <summary>Fights the territory's battle that is loading or running, and waits for the world's HUD.</summary>

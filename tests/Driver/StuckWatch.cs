@@ -26,7 +26,8 @@ internal sealed class StuckWatch(GameDriver game)
         Watch("a pause without a window", !hasPopUp && (battle?.pauseNum > 0 || Clock.Scale == 0));
         Watch("a battle resumed more often than paused", battle?.pauseNum < 0);
         Watch("a wrong count of pop-ups", ui.popCount < 0 || (!hasPopUp && ui.popCount > 0 && ui.popActions.Count == 0));
-        Watch("a queue of pop-ups that does not move", !hasPopUp && ui.popActions.Count > 0 && ui.popCount == 0);
+        Watch("a queue of pop-ups that does not move",
+            !hasPopUp && ui.popActions.Count > 0 && ui.popCount == 0 && ui.holdCount == 0);
         Watch("a screen with nothing to touch", Monkey.Targets() is [] && !(game.IsInWorld && game.World.inOpening));
     }
 

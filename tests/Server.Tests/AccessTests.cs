@@ -162,43 +162,51 @@ public sealed class AccessTests
     }
 
     /// <summary>
-    /// A client that calls while the save is open but the host key is still being read is answered by the ready game, or,
-    /// when the key proves empty, turned away at once; it is never answered by a half-made server nor left waiting.
+    /// A client that calls while the server starts is answered by the ready game, or, when the key proves empty, turned away at
+    /// once; it is never answered by a half-made server nor left waiting. Here the start is held up by another program that
+    /// holds the save, which the server reads only once it lets go, with its port taken.
     /// </summary>
     [Theory]
     [InlineData("a key", "HTTP/1.1 200")]
     [InlineData("", "HTTP/1.1 500")]
     public async Task ACallWhileTheServerStartsWaitsForItsEnd(string key, string answer)
     {
-        // The key is a pipe, which the server reads only once the test writes it.
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
         using var folder = new TempFolder();
-        var keyPath = folder[HostKey.FileName];
-        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [keyPath]))
-        {
-            await mkfifo.WaitForExitAsync();
-        }
-
-        var port = FreePort();
-        var start = Task.Run(() => GameServer.Start(
-            new ServerOptions { DataFolder = folder.Path, Tables = SmallTables.Make(), Port = port }));
+        var options = new ServerOptions { DataFolder = folder.Path, Tables = SmallTables.Make(), Port = FreePort() };
+        GameServer.Start(options).Dispose();
+        File.WriteAllText(folder[HostKey.FileName], key);
+        File.Delete(folder["server.lock"]);
         using var client = new TcpClient();
+        Task<GameServer> start;
         Task<string> reply;
 
-        // Opening the pipe waits until the server opens it, with its port and its save taken.
-        await using (var writer = await Task.Run(() => new StreamWriter(keyPath)).WaitAsync(TimeSpan.FromSeconds(10)))
+        using (var holder = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={folder["save.db"]};Pooling=False"))
         {
-            Assert.True(File.Exists(folder["save.db"]));
-            await client.ConnectAsync("127.0.0.1", port);
+            holder.Open();
+            using (var hold = holder.CreateCommand())
+            {
+                hold.CommandText = "PRAGMA journal_mode = DELETE; BEGIN EXCLUSIVE;";
+                hold.ExecuteNonQuery();
+            }
+
+            start = Task.Run(() => GameServer.Start(options));
+
+            // The lock of the data folder is taken once the port is.
+            for (var end = DateTime.UtcNow.AddSeconds(10); !File.Exists(folder["server.lock"]);)
+            {
+                Assert.True(DateTime.UtcNow < end && !start.IsCompleted, "The server did not start.");
+                await Task.Delay(10);
+            }
+
+            await client.ConnectAsync("127.0.0.1", options.Port);
             await client.GetStream().WriteAsync(
                 System.Text.Encoding.ASCII.GetBytes("POST /login/authuser HTTP/1.0\r\nContent-Length: 0\r\n\r\n"));
             reply = new StreamReader(client.GetStream()).ReadToEndAsync();
             Assert.NotSame(reply, await Task.WhenAny(reply, Task.Delay(TimeSpan.FromMilliseconds(300))));
-            await writer.WriteAsync(key);
+            Assert.False(start.IsCompleted);
+            using var release = holder.CreateCommand();
+            release.CommandText = "ROLLBACK";
+            release.ExecuteNonQuery();
         }
 
         Assert.StartsWith(answer, await reply.WaitAsync(TimeSpan.FromSeconds(10)));

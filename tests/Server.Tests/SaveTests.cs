@@ -256,17 +256,26 @@ public sealed class SaveTests
         Assert.Equal(88, rig.Server.Read().coin);
     }
 
+    /// <summary>The first commit of a new save grows the journal's index, which a full disk refuses in a way of its own.</summary>
     [TinyDiskFact]
     public void AChangeOnAFullDiskIsRefusedAsSuchAndChangesNothingAndTheNextGoesThroughOnceThereIsRoom()
     {
         using var disk = TinyDisk.Mount(kibibytes: 2048);
-        using var rig = new Rig(dataFolder: disk.Path);
+        using var rig = new Rig(logIn: false, dataFolder: disk.Path);
+        disk.Fill();
+        var login = rig.Authenticate(rig.HostLogin(rig.Server.HostKey));
+        disk.Free();
+        rig.LogIn();
         rig.Succeed(new Test_Buy { price = 1 });
         disk.Fill();
 
         var refused = rig.Send(new Test_Buy { price = 1 });
-        Assert.Equal((500, "磁盘已满，请清理空间后再试"), (refused.code, refused.error));
-        Assert.Equal(["\"test_buy\" changed nothing, since the disk of the save is full."], rig.TakeServerLog());
+        var full = (500, "磁盘已满，请清理空间后再试");
+        Assert.Equal([full, full], [(login.code, login.error), (refused.code, refused.error)]);
+        Assert.Equal(
+            ["\"login_authuser\" changed nothing, since the disk of the save is full.",
+                "\"test_buy\" changed nothing, since the disk of the save is full."],
+            rig.TakeServerLog());
 
         disk.Free();
         rig.Succeed(new Test_Buy { price = 1 });
@@ -274,6 +283,30 @@ public sealed class SaveTests
         rig.Server.Dispose();
         rig.StartServer();
         Assert.Equal(98, rig.Server.Read().coin);
+    }
+
+    /// <summary>SQLite needs room even to read a save, and a whole one that it cannot read for that is not called damaged.</summary>
+    [TinyDiskFact]
+    public void AWholeSaveOnAFullDiskIsNotCalledDamagedAndIsLeftAloneUntilThereIsRoom()
+    {
+        using var disk = TinyDisk.Mount(kibibytes: 2048);
+        using var rig = new Rig(dataFolder: disk.Path);
+        rig.Succeed(new Test_Buy { price = 1 });
+        rig.Connection.Close();
+        rig.Server.Dispose();
+        disk.Fill();
+        var before = Files(disk.Path);
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+        Assert.Equal(
+            $"The save {disk[FileName]} cannot be read, since its disk is full, and every file was left as it is: "
+            + "make room on the disk and start again.",
+            failure.Message);
+        Assert.Equal(before, Files(disk.Path));
+
+        disk.Free();
+        rig.StartServer();
+        Assert.Equal(99, rig.Server.Read().coin);
     }
 
     [TinyDiskFact]

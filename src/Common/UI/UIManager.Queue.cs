@@ -1,6 +1,6 @@
 namespace Common;
 
-// Pop-ups that announce a gain wait here until no other pop-up is open.
+// Pop-ups that announce a gain wait here until no other pop-up is open, and no view stands in front of the world.
 public sealed partial class UIManager
 {
     private const int NewCardFlag = 1;
@@ -8,14 +8,26 @@ public sealed partial class UIManager
     /// <summary>The pop-ups that are open or waiting to be shown, and the notices on screen.</summary>
     public int popCount { get; private set; }
 
-    /// <summary>The actions that wait for <see cref="popCount"/> to reach 0.</summary>
+    /// <summary>The views in front of the world, a mini-game's, that the queued actions wait for as well.</summary>
+    public int holdCount { get; private set; }
+
+    /// <summary>The actions that wait for <see cref="popCount"/> and <see cref="holdCount"/> to reach 0.</summary>
     public Queue<Action> popActions { get; } = [];
+
+    private bool IsHeld => holdCount > 0;
 
     public void AddQueuePopCount(int num) => popCount += num;
 
+    /// <summary>Taken by <see cref="PopActionHold"/>; the last view to let go runs the queue.</summary>
+    public void AddHoldCount(int num)
+    {
+        holdCount += num;
+        CheckAction();
+    }
+
     public void AddPopAction(Action action)
     {
-        if (popCount <= 0)
+        if (popCount <= 0 && !IsHeld)
         {
             action();
         }
@@ -28,7 +40,7 @@ public sealed partial class UIManager
     /// <summary>Runs the oldest queued action, and only that one, if nothing is open.</summary>
     public void CheckAction()
     {
-        if (popCount == 0 && popActions.TryDequeue(out var action))
+        if (popCount == 0 && !IsHeld && popActions.TryDequeue(out var action))
         {
             action();
         }

@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Desktop;
 
 /// <summary>Plays the game in a window, with a server of its own unless it is given one.</summary>
@@ -14,7 +16,7 @@ public static class PlayCommand
             throw new StartException(obstacle);
         }
 
-        using var log = new LogFile(Path.Combine(folder.Path, "game.log"));
+        using var log = OpenLog(Path.Combine(folder.Path, "game.log"));
 
         // The server starts while the window opens, which takes a quarter of a second.
         var starting = options.Server is null
@@ -30,6 +32,20 @@ public static class PlayCommand
         }
     }
 
+    /// <summary>The game does not start without its log, which is the player's only account of what went wrong.</summary>
+    private static LogFile OpenLog(string path)
+    {
+        try
+        {
+            return new LogFile(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            var why = Directory.Exists(path) ? "it is a folder, not a file" : error.GetBaseException().Message.TrimEnd('.');
+            throw new StartException($"The log {path} cannot be written: {why}.");
+        }
+    }
+
     private static void Play(GameOptions options, Task<Server.GameServer?> starting)
     {
         using var interrupts = new Interrupts();
@@ -38,14 +54,36 @@ public static class PlayCommand
         {
             var icon = Assets.LoadBuiltIn<Sprite>("Title/Tomato")?.Texture;
             using var window = GameWindow.Open(new WindowOptions { Title = "Zelmir", Icon = icon });
-            var server = starting.GetAwaiter().GetResult();
-            Client.Start(options with { Server = options.Server ?? server!.Url });
             Wait.For(interrupts.Received).Then(GameLoop.Quit);
+            if (Refusal(starting) is { } refusal)
+            {
+                Log.Info($"The game's server cannot start: {refusal.Message}");
+                StartRefusal.Show(refusal.Message);
+                window.Run();
+
+                // The line also ends the process, for whoever started it from a terminal.
+                ExceptionDispatchInfo.Throw(refusal);
+            }
+
+            Client.Start(options with { Server = options.Server ?? starting.Result!.Url });
             window.Run();
         }
         finally
         {
             GameLoop.Shutdown();
+        }
+    }
+
+    private static Server.ServerException? Refusal(Task<Server.GameServer?> starting)
+    {
+        try
+        {
+            starting.GetAwaiter().GetResult();
+            return null;
+        }
+        catch (Server.ServerException refusal)
+        {
+            return refusal;
         }
     }
 

@@ -13,7 +13,9 @@ public static class ServeCommand
             Port = options.Port,
             Log = Console.Error.WriteLine,
         });
-        Console.WriteLine($"Serving on {server.Url}");
+
+        // Output that cannot be written, as on a full disk, is no reason to stop serving.
+        new LeftOutLines(line => Console.WriteLine(line), "the output").Write($"Serving on {server.Url}");
         interrupts.Received.Wait();
     }
 }

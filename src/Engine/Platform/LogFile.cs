@@ -3,17 +3,17 @@ namespace Engine;
 /// <summary>
 /// Copies the log to a file, and its warnings and failures to the console, until disposed. While the file cannot be written,
 /// as on a full disk, lines are left out; each later line tries again, and the first that gets through says how many were.
+/// So it is with the console, which may be a full disk too.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
     private readonly Lock gate = new();
     private readonly string path;
     private readonly LogKind leastOnConsole;
+    private readonly LeftOutLines toFile;
+    private readonly LeftOutLines toConsole = new(line => Console.Error.WriteLine(line), "the console");
     private StreamWriter? writer;
     private bool disposed;
-
-    /// <summary>Lines left out since the file could last be written.</summary>
-    private int missed;
 
     /// <summary>The length of the file after the last whole line: a full disk may take part of a line.</summary>
     private long whole;
@@ -28,6 +28,8 @@ public sealed class LogFile : IDisposable
 
         (this.path, this.leastOnConsole) = (path, leastOnConsole);
         writer = Open();
+        toFile = new LeftOutLines(WriteToFile, "its file", Stamp, refusal => toConsole.Write(
+            $"The log file cannot be written, and lines are left out until it can: {refusal.Message}"));
         Log.Written += Write;
     }
 
@@ -53,48 +55,31 @@ public sealed class LogFile : IDisposable
         return new StreamWriter(file) { AutoFlush = true };
     }
 
+    private static string Stamp() => $"{DateTime.Now:HH:mm:ss.fff} ";
+
     private void Write(LogEntry entry)
     {
-        string line = $"{DateTime.Now:HH:mm:ss.fff} {entry}";
+        string line = Stamp() + entry;
         lock (gate)
         {
             if (entry.Kind >= leastOnConsole)
             {
-                Console.Error.WriteLine(line);
+                toConsole.Write(line);
             }
 
-            if (!disposed)
+            if (!disposed && !toFile.Write(line))
             {
-                WriteToFile(line);
+                Close();
             }
         }
     }
 
-    private void WriteToFile(string line)
+    /// <summary>The lines that tell of those left out go with the line, so that they are taken back with it if need be.</summary>
+    private void WriteToFile(string lines)
     {
-        try
-        {
-            writer ??= Open();
-
-            // The count goes with the line, so that it is taken back with the line if the file still cannot take it.
-            if (missed > 0)
-            {
-                var lines = missed == 1 ? "1 line" : $"{missed} lines";
-                writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {lines} of the log left out while its file could not be written.");
-            }
-
-            writer.WriteLine(line);
-            (whole, missed) = (writer.BaseStream.Position, 0);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            if (missed++ == 0)
-            {
-                Console.Error.WriteLine($"The log file cannot be written, and lines are left out until it can: {exception.Message}");
-            }
-
-            Close();
-        }
+        writer ??= Open();
+        writer.WriteLine(lines);
+        whole = writer.BaseStream.Position;
     }
 
     private void Close()

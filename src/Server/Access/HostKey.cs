@@ -11,14 +11,17 @@ public sealed class HostKey(string secret)
 
     private const int HexDigits = 64;
 
+    private static string? Given => Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } given ? given : null;
+
     /// <summary>The key from the environment, or else the one in the data folder, which is made when it is missing.</summary>
     public static HostKey Load(string dataFolder)
     {
-        if (Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } given)
+        if (Given is { } given)
         {
             return new HostKey(given);
         }
 
+        CheckPlace(dataFolder);
         var path = Path.Combine(dataFolder, FileName);
         try
         {
@@ -35,6 +38,16 @@ public sealed class HostKey(string secret)
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             throw new ServerException($"The host key {path} cannot be used: {failure.Message}", failure);
+        }
+    }
+
+    /// <summary>Refuses what stands in place of the key's file when that is no file, before the server makes anything.</summary>
+    internal static void CheckPlace(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        if (Given is null && FileKind.Oddity(path) is { } other)
+        {
+            throw new ServerException($"The host key {path} cannot be used: it is {other}, not a file.");
         }
     }
 
@@ -55,19 +68,23 @@ public sealed class HostKey(string secret)
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
-        using (var file = new FileStream(draft, options))
-        {
-            file.Write(Encoding.ASCII.GetBytes(RandomNumberGenerator.GetHexString(HexDigits)));
-            file.Flush(flushToDisk: true);
-        }
-
         try
         {
+            using (var file = new FileStream(draft, options))
+            {
+                file.Write(Encoding.ASCII.GetBytes(RandomNumberGenerator.GetHexString(HexDigits)));
+                file.Flush(flushToDisk: true);
+            }
+
             File.Move(draft, path, overwrite: false);
         }
         catch (IOException) when (File.Exists(path))
         {
             // Another process was first, and its key holds.
+        }
+        finally
+        {
+            // Whatever kept the key from its place, a full disk among them, leaves no draft behind.
             File.Delete(draft);
         }
     }

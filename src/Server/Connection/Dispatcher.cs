@@ -90,11 +90,11 @@ internal sealed class Dispatcher(Game game, RuleBook rules)
     {
         if (DiskSpace.IsFull(failure))
         {
-            game.Options.Log($"\"{cmd}\" changed nothing, since the disk of the save is full.");
+            game.Log.Write($"\"{cmd}\" changed nothing, since the disk of the save is full.");
             return DiskSpace.FullWords;
         }
 
-        game.Options.Log($"The server failed on \"{cmd}\": {failure}");
+        game.Log.Failure($"The server failed on \"{cmd}\"", failure);
         return "服务器开小差了，请稍后再试";
     }
 

@@ -6,7 +6,7 @@ namespace Server;
 internal sealed record Outcome(RoleContext Context, RespBase? Reply, DreeDocument Difference);
 
 /// <summary>Runs each change on a copy of its role, and commits the copy only when the change succeeds.</summary>
-internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile save, RuleBook rules)
+internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables tables, SaveFile save, RuleBook rules)
 {
     /// <summary>Held while a newcomer's role is made, so that one user never gets two.</summary>
     private readonly SemaphoreSlim arrivals = new(1, 1);
@@ -35,6 +35,8 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
     private long clockShift;
 
     public ServerOptions Options => options;
+
+    public ServerLog Log => log;
 
     public ConfigTables Tables => tables;
 
@@ -208,7 +210,7 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
 
                 if (c != null && c != undone)
                 {
-                    c.Logged.ForEach(options.Log);
+                    c.Logged.ForEach(log.Write);
                 }
             }
         }
@@ -311,7 +313,7 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
                 catch (Exception failure)
                 {
                     // What was left stays saved, and is made when the role's gate is next taken.
-                    Tell($"The server failed to make what was left for role {roleId}, and tries again later: {failure}");
+                    Tell($"The server failed to make what was left for role {roleId}, and tries again later", failure);
                 }
             }
             while (AnotherTurn(roleId));
@@ -338,12 +340,12 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
         }
     }
 
-    /// <summary>Tells the log, unless the log itself is what failed.</summary>
-    private void Tell(string line)
+    /// <summary>Tells the log of a failure, unless the log itself is what failed.</summary>
+    private void Tell(string what, Exception failure)
     {
         try
         {
-            options.Log(line);
+            log.Failure(what, failure);
         }
         catch (Exception)
         {
@@ -374,7 +376,7 @@ internal sealed class Game(ServerOptions options, ConfigTables tables, SaveFile 
             {
                 if (failedGrants.TryAdd(grant.Id, 0))
                 {
-                    Tell($"The server failed to make grant {grant.Id} for role {role.Id}, and tries again later: {failure}");
+                    Tell($"The server failed to make grant {grant.Id} for role {role.Id}, and tries again later", failure);
                 }
             }
         }

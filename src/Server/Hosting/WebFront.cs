@@ -19,13 +19,13 @@ internal sealed class WebFront : IDisposable
     private readonly TaskCompletionSource<(HttpEndpoints Endpoints, SessionTable Sessions)> game =
         new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private readonly Action<string> log;
+    private readonly ServerLog log;
     private bool disposed;
 
     /// <summary>Takes the port. The game's requests wait until <see cref="Open"/>; the resources are served at once.</summary>
-    public WebFront(ServerOptions options)
+    public WebFront(ServerOptions options, ServerLog log)
     {
-        log = options.Log;
+        this.log = log;
         app = Build(options);
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = KeepAlive, KeepAliveTimeout = KeepAlive });
         ResourceFiles.Serve(app, options.ResourceFolder);
@@ -93,7 +93,7 @@ internal sealed class WebFront : IDisposable
         }
         catch (Exception failure) when (failure is not (IOException or OperationCanceledException))
         {
-            log($"The server failed on {http.Request.Path}: {failure}");
+            log.Failure($"The server failed on {http.Request.Path}", failure);
             throw;
         }
     }

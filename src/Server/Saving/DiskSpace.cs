@@ -9,6 +9,12 @@ internal static class DiskSpace
 
     private const int SqliteFull = 13;
 
+    /// <summary>
+    /// The journal's index could not be grown: SQLite writes its pages as it maps them, and a full disk refuses that write
+    /// with an input/output error of its own, both when a save is read and at a commit that the index has to grow for.
+    /// </summary>
+    private const int IndexCannotGrow = 10 | (19 << 8);
+
     /// <summary>ENOSPC, which .NET gives as the number of an <see cref="IOException"/> on Linux and macOS.</summary>
     private const int NoSpace = 28;
 
@@ -18,7 +24,7 @@ internal static class DiskSpace
     public static bool IsFull(Exception? failure) => failure switch
     {
         null => false,
-        SqliteException refusal => refusal.SqliteErrorCode == SqliteFull,
+        SqliteException refusal => refusal.SqliteErrorCode == SqliteFull || refusal.SqliteExtendedErrorCode == IndexCannotGrow,
         IOException io when io.HResult is NoSpace or WindowsDiskFull or WindowsHandleDiskFull => true,
         _ => IsFull(failure.InnerException),
     };

@@ -29,6 +29,14 @@ internal static class SaveCheck
     public static void BeforeOpening(string path)
     {
         var journal = JournalOf(path);
+        foreach (var file in (string[])[path, journal, IndexOf(path)])
+        {
+            if (FileKind.Oddity(file) is { } other)
+            {
+                throw Refusal(file, $"it is {other}, not a file");
+            }
+        }
+
         if (!File.Exists(path))
         {
             Refuse(HoldsJournal(path), journal, "it is the journal of a save that is missing");

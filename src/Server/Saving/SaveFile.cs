@@ -23,7 +23,6 @@ internal sealed class SaveFile : IDisposable
     private const int Busy = 5;
     private const int Locked = 6;
     private const int ReadOnly = 8;
-    private const int Full = 13;
     private const string ReadOnlyWords = "the disk or the file is read-only";
 
     private readonly ConcurrentDictionary<long, SavedRole> roles = [];
@@ -202,8 +201,8 @@ internal sealed class SaveFile : IDisposable
 
     private static string Plainly(SqliteException failure) => failure.SqliteErrorCode switch
     {
+        _ when DiskSpace.IsFull(failure) => "the disk is full",
         ReadOnly => ReadOnlyWords,
-        Full => "the disk is full",
         Busy or Locked => "another program holds it",
         _ => $"SQLite refused it with error {failure.SqliteErrorCode}",
     };
@@ -237,7 +236,10 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
-    /// <summary>Reads the save; when it is refused, takes away the files that reading it made beside it.</summary>
+    /// <summary>
+    /// Reads the save; when it is refused, takes away the files that reading it made beside it. SQLite needs room on the disk
+    /// even to read, for the journal's index, and a save that it could not read for want of room is not called damaged.
+    /// </summary>
     private SaveReader Read(string path, Func<string, bool> knowsGrant)
     {
         string[] beside = [SaveCheck.JournalOf(path), SaveCheck.IndexOf(path)];
@@ -247,9 +249,17 @@ internal sealed class SaveFile : IDisposable
         {
             found = SaveReader.Read(path, knowsGrant);
         }
-        catch (ServerException)
+        catch (ServerException refusal)
         {
             made.ForEach(File.Delete);
+            if (DiskSpace.IsFull(refusal))
+            {
+                throw new ServerException(
+                    $"The save {path} cannot be read, since its disk is full, and every file was left as it is: "
+                    + "make room on the disk and start again.",
+                    refusal.InnerException);
+            }
+
             throw;
         }
 

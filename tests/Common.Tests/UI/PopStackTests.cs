@@ -127,6 +127,31 @@ public class PopStackTests
         Assert.Same(second, Windows.GetTopPopWindow()?.m_OpenArg);
     }
 
+    /// <summary>A view that holds the queue twice lets go once; a pop-up opened directly shows all the same.</summary>
+    [Fact]
+    public void AQueuedRewardWaitsUntilEveryViewHasLetGo()
+    {
+        using var stage = new ContentStage();
+        StandIn(UIDef.SecondPop, UIDef.UIPopGetReward);
+        var (game, other) = (new PopActionHold(), new PopActionHold());
+        game.Take();
+        game.Take();
+        other.Take();
+        Windows.ShowRewardPop([]);
+        Windows.OpenPopWindow(UIDef.FirstPop);
+        stage.Settle();
+        Assert.Equal([UIDef.FirstPop], Showing);
+        stage.TapOn(Windows.GetTopPopWindow()!.BtnClose!);
+
+        game.Release();
+        game.Release();
+        stage.Settle();
+        Assert.Empty(Showing);
+        other.Release();
+        stage.Settle();
+        Assert.Equal([UIDef.UIPopGetReward], Showing);
+    }
+
     [Fact]
     public void NewCardsAreAnnouncedOnceEachAndWaitForANotice()
     {

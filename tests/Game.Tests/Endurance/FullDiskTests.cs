@@ -1,3 +1,4 @@
+using Desktop;
 using Veltra.Dree;
 using Zelmir;
 
@@ -43,6 +44,28 @@ public sealed class FullDiskTests
         game.Restart();
         Assert.True(game.Role.diamond < 2600);
         Assert.Equal(owned + 1, game.Role.equipments.Count);
+    }
+
+    /// <summary>SQLite needs room even to read a save; the server must not call a whole one damaged for want of it.</summary>
+    [TinyDiskFact]
+    public void AWholeSaveOnAFullDiskStopsTheServerWithTheDiskFullAndServesOnceThereIsRoom()
+    {
+        using var disk = TinyDisk.Mount(kibibytes: 8 << 10);
+        using (var server = Server.GameServer.Start(LocalServer.Options(disk.Path, debug: false)))
+        {
+            server.EditUser("player", c => c.Role.coin = 4321);
+        }
+
+        disk.Fill();
+        Assert.Equal(
+            $"The save {disk["save.db"]} cannot be read, since its disk is full, and every file was left as it is: "
+            + "make room on the disk and start again.",
+            CommandLineTests.Refusal("serve", "--port", "0", "--data", disk.Path));
+        Assert.Equal(["filler", "host.key", "save.db", "server.lock"], Directory.GetFiles(disk.Path).Select(Path.GetFileName).Order());
+
+        disk.Free();
+        using var served = Server.GameServer.Start(LocalServer.Options(disk.Path, debug: false));
+        Assert.Equal(4321, served.Read(1).coin);
     }
 
     private sealed class TinyDiskFactAttribute : FactAttribute

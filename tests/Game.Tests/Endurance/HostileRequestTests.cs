@@ -157,10 +157,7 @@ public sealed class HostileRequestTests
             Send(game, opener);
         }
 
-        var message = new SendMsg { cmd = request.GetType().Name.ToLowerInvariant(), data = request };
-        var reply = Sender.Default.conn.SendAsync(message);
-        game.Settle();
-        return reply.IsCompleted ? reply.Result : game.Await(reply);
+        return game.Send(request);
     }
 
     private static Dictionary<string, long> Holdings(GDRole role) =>

@@ -78,6 +78,26 @@ public sealed class PondTests
         game.ExpectNo("收线，让黄圈最后停在绿环里");
     }
 
+    /// <summary>The pond's own catch shows at once; the main task that it completes is announced when the player quits.</summary>
+    [Fact]
+    public void AMainTaskThatACatchCompletesIsAnnouncedAfterTheQuit()
+    {
+        using var game = AtThePond(out _, out var panel, role =>
+        {
+            role.functionUnlock[(int)FunctionType.taskBegin] = true;
+            role.taskAll.main = new GDTask { id = 11, state = EMTaskState.accept };
+        });
+        game.Tap("钓鱼");
+        Land(game, panel);
+        game.Window<UIPopReward>();
+        Assert.Equal(EMTaskState.finish, game.Role.taskAll.main.state);
+        Assert.Equal([typeof(UIPopReward)], game.DismissPopups());
+
+        game.RunUntil(() => panel.btnQuit.Interactable);
+        game.Tap("btnQuit");
+        game.Window<UICompleteMainTaskPop>();
+    }
+
     [Fact]
     public void ThePanelsEnergyIsTheTopBarsWhenTheRecordChangesOrAPointComesBack()
     {
@@ -228,9 +248,14 @@ public sealed class PondTests
         Assert.False(game.Hud.Node.Active);
     }
 
-    private static GameDriver AtThePond(out BendingGroundEnvItemFish pond, out UIZelmirFishing panel)
+    private static GameDriver AtThePond(
+        out BendingGroundEnvItemFish pond, out UIZelmirFishing panel, Action<GDRole>? prepare = null)
     {
-        var game = GameDriver.Boot(role => role.StandAt(21, 40));
+        var game = GameDriver.Boot(role =>
+        {
+            role.StandAt(21, 40);
+            prepare?.Invoke(role);
+        });
         game.DismissPopups();
         pond = (BendingGroundEnvItemFish)game.WalkTo(Pond);
         panel = game.Find<UIZelmirFishing>();

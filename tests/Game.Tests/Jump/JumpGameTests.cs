@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Jump;
+using Zelmir;
 using ObjectType = Jump.ObjectSpawnSettings.ObjectType;
 
 namespace Game.Tests;
@@ -150,6 +151,42 @@ public sealed class JumpGameTests
         Assert.True(Clock.Scale == 1 && game.PlayerPosition.X > cook.X + 1, $"{Clock.Scale} {game.PlayerPosition}");
         Assert.True(Vector3.Distance(offset, camera.Position - game.PlayerPosition) < 0.5f);
         Assert.Single(AudioMixer.Main.Voices, voice => voice.Loops);
+    }
+
+    /// <summary>
+    /// The main task of one run is done the moment the run begins, and its pop-up waits for the game to go: the taps of the
+    /// run reach the ball, and the task is announced, and claimed, back in the world.
+    /// </summary>
+    [Fact]
+    public void AMainTaskThatARunCompletesIsAnnouncedOnlyWhenTheGameHasGone()
+    {
+        const int playJump = 35;
+        using var game = AtGate(role: role =>
+        {
+            role.functionUnlock[(int)FunctionType.taskBegin] = true;
+            role.taskAll.main = new GDTask { id = playJump, state = EMTaskState.accept };
+        });
+        Open(game);
+        game.Tap("beginBtn");
+        new JumpBot(game).Play(() => Run.CurrentScore >= 20);
+        Assert.Equal(EMTaskState.finish, game.Role.taskAll.main.state);
+        Assert.False(game.IsOpen<UICompleteMainTaskPop>());
+        game.Screenshot("jump-task-run");
+
+        Run.GameOver(DeathReason.Falling);
+        game.RunUntil(() => game.CanTap("closeStageBtn"));
+        Assert.False(game.IsOpen<UICompleteMainTaskPop>());
+        game.Tap("closeStageBtn");
+        var popup = game.Window<UICompleteMainTaskPop>();
+        Assert.Null(Scenes.Get(JumpInit.SceneName));
+        game.Screenshot("jump-task-popup");
+
+        game.Tap(popup.btnClose);
+        game.ExpectClosed<UICompleteMainTaskPop>();
+        var energy = game.Role.energy;
+        game.Tap(game.Hud.mainTask);
+        game.RunUntil(() => game.Role.taskAll.main.id != playJump);
+        Assert.Equal(energy + 5, game.Role.energy);
     }
 
     [Fact]
@@ -551,9 +588,11 @@ public sealed class JumpGameTests
         typeof(JumpPlayerController).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!;
 
     /// <param name="serverLog">Takes the server's log, which otherwise goes to the client's as warnings.</param>
-    internal static GameDriver AtGate(bool debug = false, ConcurrentQueue<string>? serverLog = null)
+    /// <param name="role">Prepares the role further.</param>
+    internal static GameDriver AtGate(
+        bool debug = false, ConcurrentQueue<string>? serverLog = null, Action<GDRole>? role = null)
     {
-        var setup = new GameSetup { Role = Prepare, Debug = debug };
+        var setup = new GameSetup { Role = created => { Prepare(created); role?.Invoke(created); }, Debug = debug };
         var logged = serverLog is null ? setup : setup with { Server = options => options with { Log = serverLog.Enqueue } };
         var game = GameDriver.Boot(logged);
         game.WalkTo(Gate);

@@ -36,6 +36,28 @@ public sealed class FishShootingTests
         Assert.Single(game.Requests<Activity_FishExit>());
     }
 
+    /// <summary>The entry completes the main task, whose pop-up waits for the quit: the nets are fired meanwhile.</summary>
+    [Fact]
+    public void AMainTaskThatTheEntryCompletesIsAnnouncedAfterTheQuit()
+    {
+        using var game = BootAtThePond(out var pond, gunId: 1, role =>
+        {
+            role.functionUnlock[(int)FunctionType.taskBegin] = true;
+            role.taskAll.main = new GDTask { id = 11, state = EMTaskState.accept };
+        });
+        Assert.Equal(EMTaskState.finish, game.Role.taskAll.main.state);
+        for (var shot = 1; shot <= 3; shot++)
+        {
+            game.Tap(pond.btnArea.Require<UIRect>().ScreenCenter);
+            game.Run(0.5);
+            Assert.Equal(shot, game.Requests<Activity_FishFire>().Count(fire => fire.fishId == 0));
+        }
+
+        Assert.False(game.IsOpen<UICompleteMainTaskPop>());
+        game.Tap(pond.btnQuit);
+        game.Window<UICompleteMainTaskPop>();
+    }
+
     [Fact]
     public void HoldingFiresRepeatedlyAndSlidingOffThePondFiresNothing()
     {
@@ -202,12 +224,13 @@ public sealed class FishShootingTests
         return game;
     }
 
-    private static GameDriver BootAtThePond(out UIFishing pond, int gunId)
+    private static GameDriver BootAtThePond(out UIFishing pond, int gunId, Action<GDRole>? prepare = null)
     {
         var game = GameDriver.Boot(role =>
         {
             role.UnlockTabs();
             (role.diamond, role.coin, role.fish.gunId) = (5, 100000, gunId);
+            prepare?.Invoke(role);
         });
         game.Tap("活动");
         game.Tap("开始捕鱼");

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
 using Desktop;
 
 namespace Game.Tests;
@@ -6,6 +9,9 @@ namespace Game.Tests;
 public class CommandLineTests
 {
     private const string Damaged = "something outside the game changed it or cut it short, or the disk damaged it";
+
+    /// <summary>Only an executable that did not stop takes this long.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     [Theory]
     [InlineData("--nope", "--nope")]
@@ -70,9 +76,9 @@ public class CommandLineTests
         using (Unwritable.Make(save))
         {
             Assert.Equal(said, Refusal("serve", "--port", "0", "--data", data.Path));
-            if (GameWindow.Obstacle is null)
+            if (CanCloseWindows)
             {
-                Assert.Equal(said, Refusal("--data", data.Path));
+                Assert.Equal(said, ShownRefusal(data.Path));
             }
         }
 
@@ -146,6 +152,59 @@ public class CommandLineTests
         Assert.Throws<StartException>(() => UserFile.Check(game.DataFolder));
     }
 
+    /// <summary>What stands in place of a file of the server's, and what it is called.</summary>
+    public static TheoryData<string, string> NotFiles => new()
+    {
+        { "save.db", "a folder" },
+        { "save.db-wal", "a folder" },
+        { "save.db-shm", "a folder" },
+        { "save.db-wal", "a named pipe" },
+        { "host.key", "a folder" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public void SomethingOtherThanAFileInPlaceOfOneOfTheServersStopsItWithOneLineAndNothingIsMade(string name, string kind)
+    {
+        using var data = new TempFolder();
+        LeaveAnUncleanStop(data.Path);
+        var path = data[name];
+        File.Delete(path);
+        if (kind == "a folder")
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            using var mkfifo = Process.Start("mkfifo", [path]);
+            mkfifo.WaitForExit();
+        }
+
+        var before = Contents(data.Path);
+        var whose = name == "host.key"
+            ? $"The host key {path} cannot be used"
+            : $"The save {path} cannot be used, and every file was left as it is";
+
+        Assert.Equal($"{whose}: it is {kind}, not a file.", Refusal("serve", "--port", "0", "--data", data.Path));
+        Assert.Equal(before, Contents(data.Path));
+    }
+
+    [Fact]
+    public void TheWindowShowsWhyTheServerCannotStartUntilThePlayerQuits()
+    {
+        const string Line = "The save /home/player/.local/share/Zelmir/save.db cannot be read, since its disk is full, and every "
+            + "file was left as it is: make room on the disk and start again.";
+        using var stage = new Stage();
+        StartRefusal.Show(Line);
+        stage.Step(10);
+        var shown = Scenes.ActiveNodes().Select(node => node.Get<Label>()).OfType<Label>().Select(label => label.Text);
+        Assert.Equal(new[] { StartRefusal.Title, Line, StartRefusal.Quit }.Order(), shown.Where(text => text.Length > 0).Order());
+        stage.Screenshot("start-refused");
+
+        stage.Tap(Scenes.ActiveNodes().Single(node => node.Name == "Confirm").Rect.ScreenCenter);
+        Assert.True(GameLoop.QuitRequested);
+    }
+
     [WindowFact]
     public void WithoutAChineseFontTheGameSaysWhatToInstallAndOpensNoWindow()
     {
@@ -157,6 +216,98 @@ public class CommandLineTests
         Assert.False(File.Exists(Path.Combine(data["game"], "game.log")));
     }
 
+    [WindowFact]
+    public void ALogThatCannotBeWrittenStopsTheGameWithOneLineAndIsLeftAlone()
+    {
+        using var data = new TempFolder();
+        var log = data["game.log"];
+        Directory.CreateDirectory(log);
+        var before = Contents(data.Path);
+        Assert.Equal($"The log {log} cannot be written: it is a folder, not a file.", Refusal("--data", data.Path));
+        Assert.Equal(before, Contents(data.Path));
+
+        // Only root makes a file immutable; any other user may still move aside a log that it may not write.
+        Directory.Delete(log);
+        File.WriteAllText(log, "the run before");
+        if (OperatingSystem.IsLinux() && Environment.UserName == "root")
+        {
+            before = Contents(data.Path);
+            using (Unwritable.Make(log))
+            {
+                Assert.StartsWith($"The log {log} cannot be written: ", Refusal("--data", data.Path));
+            }
+
+            Assert.Equal(before, Contents(data.Path));
+        }
+    }
+
+    /// <summary>A request whose handling logs, as an early win's refusal does, is answered though no line can be written.</summary>
+    [FullDeviceFact]
+    public void TheServerServesWithItsOutputOnAFullDevice()
+    {
+        using var data = new TempFolder();
+        var (port, key) = (FreePort(), RandomNumberGenerator.GetHexString(64));
+
+        // The game's own host signs the logins with the key that the server is given, as when they are set up apart.
+        Directory.CreateDirectory(data["game"]);
+        File.WriteAllText(Path.Combine(data["game"], Server.HostKey.FileName), key);
+        using var server = ServeOnFullDevice(port, data["serve"], key);
+        using var game = GameDriver.Boot(new GameSetup
+        {
+            IsNewcomer = true,
+            DataFolder = data["game"],
+            Time = new SteppedTime(DateTimeOffset.UtcNow),
+            Client = options => options with { Server = $"http://{IPAddress.Loopback}:{port}" },
+        });
+
+        Assert.Equal(0, game.Send(new Fight_Begin { levelId = game.Role.levelInfo.curLevel }).code);
+        Assert.Equal("战斗尚未结束", game.Send(new Fight_End { win = true }).error);
+        Assert.False(server.Process.HasExited);
+    }
+
+    private static int FreePort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
+    /// <summary>Runs the real executable's server with its output and errors on /dev/full, until it listens.</summary>
+    private static Owned ServeOnFullDevice(int port, string dataFolder, string key)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(
+            "/bin/sh",
+            ["-c", "exec \"$0\" \"$@\" >/dev/full 2>/dev/full", dotnet, typeof(Client).Assembly.Location,
+                "serve", "--port", $"{port}", "--data", dataFolder])
+        {
+            Environment = { [Server.HostKey.Variable] = key },
+        };
+        var server = new Owned(Process.Start(start)!);
+        for (var waited = Stopwatch.StartNew(); !Listens(port); Thread.Sleep(20))
+        {
+            Assert.False(server.Process.HasExited, "The server ended before it listened.");
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "The server never listened.");
+        }
+
+        return server;
+    }
+
+    private static bool Listens(int port)
+    {
+        try
+        {
+            using var probe = new TcpClient();
+            probe.Connect(IPAddress.Loopback, port);
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
     /// <summary>Another hexadecimal digit in place of the one at that place.</summary>
     private static string Changed(string text, int at) => text[..at] + (text[at] == '0' ? '1' : '0') + text[(at + 1)..];
 
@@ -168,24 +319,101 @@ public class CommandLineTests
                 ? Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(found.FullName)))
                 : File.GetAttributes(entry).ToString());
 
-    private static string Refusal(params string[] arguments) => Refusal(_ => { }, arguments);
+    /// <summary>Whether the game's window can open here, and a test can close it as the player would.</summary>
+    internal static bool CanCloseWindows => GameWindow.Obstacle is null && !OperatingSystem.IsWindows();
+
+    internal static string Refusal(params string[] arguments) => Refusal(_ => { }, arguments);
+
+    /// <summary>Runs the game, whose window must show why it cannot start until it is closed, and give that up as it ends.</summary>
+    internal static string ShownRefusal(string dataFolder)
+    {
+        var log = Path.Combine(dataFolder, "game.log");
+        return Refusal(_ => { }, ["--data", dataFolder], whileRunning: game =>
+        {
+            for (var end = DateTime.UtcNow + Patience; !Read(log).Contains("The game's server cannot start: ");)
+            {
+                Assert.True(DateTime.UtcNow < end && !game.HasExited, "The game's window did not say why it cannot start.");
+                Thread.Sleep(50);
+            }
+
+            using var close = Process.Start("kill", ["-TERM", $"{game.Id}"]);
+            close.WaitForExit();
+        });
+    }
+
+    private static string Read(string path)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return new StreamReader(file).ReadToEnd();
+        }
+        catch (FileNotFoundException)
+        {
+            return "";
+        }
+    }
+
+    /// <summary>
+    /// Puts in the folder what a server killed after a commit leaves: the save, its journal and index, the key, and its lock.
+    /// </summary>
+    private static void LeaveAnUncleanStop(string folder)
+    {
+        using var running = new TempFolder();
+        using var server = Server.GameServer.Start(LocalServer.Options(running.Path, debug: false));
+        server.EditUser("player", c => c.Role.coin = 5);
+        foreach (var name in (string[])["save.db", "save.db-wal", "save.db-shm", "host.key"])
+        {
+            File.Copy(running[name], Path.Combine(folder, name));
+        }
+
+        File.Create(Path.Combine(folder, "server.lock")).Dispose();
+        Assert.True(new FileInfo(Path.Combine(folder, "save.db-wal")).Length > 0);
+    }
+
+    private static string Refusal(Action<ProcessStartInfo> change, params string[] arguments) =>
+        Refusal(change, arguments, whileRunning: null);
 
     /// <summary>Runs the real executable, which must give up with one line.</summary>
-    private static string Refusal(Action<ProcessStartInfo> change, params string[] arguments)
+    private static string Refusal(Action<ProcessStartInfo> change, string[] arguments, Action<Process>? whileRunning)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start =
             new ProcessStartInfo(dotnet, [typeof(Client).Assembly.Location, .. arguments]) { RedirectStandardError = true };
         change(start);
         using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
+        var errors = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"It went on running: {string.Join(' ', arguments)}");
+        }
+
         Assert.Equal(CommandLine.CannotStart, process.ExitCode);
-        return Assert.Single(errors.Trim().Split('\n'));
+        return Assert.Single(errors.Result.Trim().Split('\n'));
     }
 
     private sealed class WindowFactAttribute : FactAttribute
     {
         public WindowFactAttribute() => Skip = GameWindow.Obstacle;
+    }
+
+    private sealed class FullDeviceFactAttribute : FactAttribute
+    {
+        public FullDeviceFactAttribute() => Skip = File.Exists("/dev/full") ? null : "Only Linux has a device that is always full.";
+    }
+
+    /// <summary>A process that is ended with the test, whatever it is doing then.</summary>
+    private sealed class Owned(Process process) : IDisposable
+    {
+        public Process Process => process;
+
+        public void Dispose()
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
     }
 }

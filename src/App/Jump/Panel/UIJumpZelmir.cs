@@ -27,6 +27,7 @@ public sealed partial class UIJumpZelmir : Component, IJumpEntryPanel
     public required Label texBtnName;
     public required Animator animator;
 
+    private readonly PopActionHold popups = new();
     private ZelmirMapItemConfig mapItemConfig = null!;
     private Node mapItemTransform = null!;
     private Node playerTrans = null!;
@@ -69,6 +70,8 @@ public sealed partial class UIJumpZelmir : Component, IJumpEntryPanel
         {
             ReturnToWorld();
         }
+
+        popups.Release();
     }
 
     private static bool Check(bool holds, string? tip)
@@ -81,7 +84,19 @@ public sealed partial class UIJumpZelmir : Component, IJumpEntryPanel
         return holds;
     }
 
-    private static void CoverHud(bool isCovered) => MainUIZelmir.Instance.OrNull()?.IsCovered = isCovered;
+    /// <summary>While the game stands in front of the world, the HUD is covered, and what the world pops up waits.</summary>
+    private void CoverHud(bool isCovered)
+    {
+        MainUIZelmir.Instance.OrNull()?.IsCovered = isCovered;
+        if (isCovered)
+        {
+            popups.Take();
+        }
+        else
+        {
+            popups.Release();
+        }
+    }
 
     private bool CheckCanJump() => Check(Cost is not null, "今日跳一跳次数已用完");
 
@@ -154,6 +169,7 @@ public sealed partial class UIJumpZelmir : Component, IJumpEntryPanel
         UnLoadScene();
         if (CameraManager.Instance.OrNull() is not { } camera || !camera.camera.Exists())
         {
+            popups.Release();
             return;
         }
 

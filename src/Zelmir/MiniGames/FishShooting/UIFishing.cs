@@ -24,6 +24,7 @@ public sealed partial class UIFishing : UIActivityBtn
     public Label? texChallengeCost;
     public Label? texRefreshTime;
 
+    private readonly PopActionHold popups = new();
     private int curGunId = 1;
     private bool began;
     private bool entering;
@@ -108,7 +109,9 @@ public sealed partial class UIFishing : UIActivityBtn
             return;
         }
 
+        // Held before the entry is asked for: its reply may finish a task, whose pop-up would land on the game.
         entering = true;
+        popups.Take();
         var reply = await ActivityService.FishEnter(new Activity_FishEnter());
         entering = false;
         if (reply.code != 0)
@@ -123,7 +126,10 @@ public sealed partial class UIFishing : UIActivityBtn
             began = true;
             curGunId = DataManager.root.role.fish.gunId;
             RefreshLevel(false);
+            return;
         }
+
+        popups.Release();
     }
 
     private async Task TaskRefreshLevel()
@@ -151,6 +157,7 @@ public sealed partial class UIFishing : UIActivityBtn
 
         // Over at once: a page change while the quit is being answered must not leave the game a second time.
         (began, touchTime) = (false, NotPressed);
+        popups.Release();
         var reply = await ActivityService.FishExit(new Activity_FishExit());
         if (reply.code != 0)
         {

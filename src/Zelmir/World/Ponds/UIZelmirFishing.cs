@@ -21,6 +21,9 @@ public sealed class UIZelmirFishing : Component
 
     private const float ReportDelay = 2;
 
+    /// <summary>Taken from the first cast, which hides the HUD, until the player quits.</summary>
+    private readonly PopActionHold popups = new();
+
     private ZelmirFishing configPond = null!;
     private BendingGroundEnvItemFish bend = null!;
     private OneZelmirFish? oneZelmirFish;
@@ -71,6 +74,7 @@ public sealed class UIZelmirFishing : Component
         {
             bend.StartFishing();
             IsFishing = true;
+            popups.Take();
         }
 
         (btnStart.Node.Active, btnPull.Node.Active, btnQuit.Node.Active) = (false, true, true);
@@ -125,9 +129,10 @@ public sealed class UIZelmirFishing : Component
             return;
         }
 
+        // The catch is the pond's own news, which the pop-ups that wait for it to close would hide.
         if (reply.GetData()?.items is { Count: > 0 } rewards)
         {
-            UIManager.Instance.ShowRewardPop(rewards);
+            UIManager.Instance.OpenPopWindow(UIDef.UIPopGetReward, args: rewards);
         }
 
         ShowEnergy();
@@ -145,6 +150,7 @@ public sealed class UIZelmirFishing : Component
         (curFish, btnQuit.Node.Active, IsFishing) = (0, false, false);
         ShowStartButton();
         bend.EndFishing();
+        popups.Release();
     }
 
     /// <summary>Fades out, and takes no more taps.</summary>
@@ -173,7 +179,11 @@ public sealed class UIZelmirFishing : Component
         circles.Active = false;
     }
 
-    protected override void Destroyed() => watched?.OnEnergyChanged -= OnEnergyChanged;
+    protected override void Destroyed()
+    {
+        watched?.OnEnergyChanged -= OnEnergyChanged;
+        popups.Release();
+    }
 
     protected override void Updated()
     {
