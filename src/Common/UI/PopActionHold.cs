@@ -26,4 +26,17 @@ public sealed class PopActionHold
             manager.AddHoldCount(-1);
         }
     }
+
+    /// <summary>Announces the view's own news as if it held nothing: at once, unless another pop-up is open.</summary>
+    public void Pass(Action announce)
+    {
+        if (held is { } manager)
+        {
+            manager.RunUnheld(announce);
+        }
+        else
+        {
+            announce();
+        }
+    }
 }

@@ -25,6 +25,20 @@ public sealed partial class UIManager
         CheckAction();
     }
 
+    /// <summary>Runs an action of a view that holds the queue without its hold, which is not let go meanwhile.</summary>
+    internal void RunUnheld(Action action)
+    {
+        holdCount--;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            holdCount++;
+        }
+    }
+
     public void AddPopAction(Action action)
     {
         if (popCount <= 0 && !IsHeld)

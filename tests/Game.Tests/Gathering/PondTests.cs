@@ -98,6 +98,29 @@ public sealed class PondTests
         game.Window<UICompleteMainTaskPop>();
     }
 
+    /// <summary>
+    /// A reward on screen when the catch is answered, as a paid order's opens wherever the player is: the catch's waits its
+    /// turn like any announced reward, and is shown once the player is back in the world, never dropped.
+    /// </summary>
+    [Fact]
+    public void ACatchAnsweredWhileARewardIsOnScreenIsShownInItsTurn()
+    {
+        using var game = AtThePond(out _, out var panel);
+        game.Tap("钓鱼");
+        Land(game, panel);
+        var ordered = new List<GDRewardItem> { new() { itemType = (int)RewardType.diamond, num = 60 } };
+        UIManager.Instance.OpenPopWindow(UIDef.UIPopGetReward, args: ordered);
+        game.RunUntil(() => game.Requests<Fight_Fishing>().Count > 0);
+        game.Run(1);
+        Assert.Same(ordered, game.Window<UIPopReward>().m_OpenArg);
+        Assert.Equal([typeof(UIPopReward)], game.DismissPopups());
+
+        game.RunUntil(() => panel.btnQuit.Interactable);
+        game.Tap("btnQuit");
+        var caught = game.Window<UIPopReward>();
+        Assert.NotSame(ordered, caught.m_OpenArg);
+    }
+
     [Fact]
     public void ThePanelsEnergyIsTheTopBarsWhenTheRecordChangesOrAPointComesBack()
     {

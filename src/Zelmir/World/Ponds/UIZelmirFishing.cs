@@ -129,10 +129,10 @@ public sealed class UIZelmirFishing : Component
             return;
         }
 
-        // The catch is the pond's own news, which the pop-ups that wait for it to close would hide.
+        // The catch is the pond's own news, and does not wait for the player to quit as what the world pops up does.
         if (reply.GetData()?.items is { Count: > 0 } rewards)
         {
-            UIManager.Instance.OpenPopWindow(UIDef.UIPopGetReward, args: rewards);
+            popups.Pass(() => UIManager.Instance.ShowRewardPop(rewards));
         }
 
         ShowEnergy();
