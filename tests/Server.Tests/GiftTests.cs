@@ -10,6 +10,17 @@ public sealed class GiftTests
 {
     private const int Givers = 12;
 
+    /// <summary>Enough givers in one transaction, round after round, that a grant taken in late is seen.</summary>
+    private const int CrowdOfGivers = 48;
+
+    private const int Rounds = 15;
+
+    /// <summary>Keeps a copy of each grant as it is saved, which its making deletes.</summary>
+    private const string NoteEachGrant = """
+        CREATE TABLE noted (id INTEGER, role INTEGER, body BLOB);
+        CREATE TRIGGER note AFTER INSERT ON pending_grant BEGIN INSERT INTO noted VALUES (NEW.id, NEW.role, NEW.body); END
+        """;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Fact]
@@ -130,12 +141,60 @@ public sealed class GiftTests
         rig.TakeServerLog();
     }
 
+    /// <summary>
+    /// A free role is given to by many roles at once, whose commits share each transaction, and its relay's turns make the
+    /// grants as they come: in the order saved, though the givers' requests go on from their commits in any order.
+    /// </summary>
+    [Fact]
+    public void AFreeRolesGrantsAreMadeAsTheyComeInTheOrderSaved()
+    {
+        using var rig = new Rig(logIn: false);
+        var takerId = LogIn(rig, "taker").Id;
+        var sockets = Enumerable.Range(0, CrowdOfGivers)
+            .Select(n => new RawSocket(rig.Server.Url, LogIn(rig, $"giver {n}").Token)).ToList();
+        rig.Server.Edit(c => c.State<Received>().open = true, takerId);
+        using (var connection = Open(rig))
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = NoteEachGrant;
+            command.ExecuteNonQuery();
+        }
+
+        var given = 0;
+        rig.Rules.DuringPurchase = c =>
+        {
+            c.Afterwards(takerId, new NotedGift { from = c.Role.id });
+            Interlocked.Increment(ref given);
+        };
+        try
+        {
+            for (var round = 1; round <= Rounds; round++)
+            {
+                using (HoldSave(rig))
+                {
+                    sockets.ForEach(socket => socket.Send(round, new Test_Buy { price = 0 }));
+                    rig.HoldUntil(() => Volatile.Read(ref given) == round * CrowdOfGivers);
+                }
+
+                Assert.All(sockets, socket => Assert.Equal((round, 0), Reply(socket.Read())));
+            }
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
+
+        var saved = SavedOrder(rig, takerId, "noted");
+        Assert.Equal(Rounds * CrowdOfGivers, saved.Count);
+        rig.Server.Edit(c => Assert.Equal(saved, c.State<Received>().from), takerId);
+    }
+
     /// <summary>The givers of the grants left for the role, as the save holds them, by their numbers.</summary>
-    private static List<long> SavedOrder(Rig rig, long roleId)
+    private static List<long> SavedOrder(Rig rig, long roleId, string table = "pending_grant")
     {
         using var connection = Open(rig);
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT body FROM pending_grant WHERE role = $role ORDER BY id";
+        command.CommandText = $"SELECT body FROM {table} WHERE role = $role ORDER BY id";
         command.Parameters.AddWithValue("$role", roleId);
         using var rows = command.ExecuteReader();
         List<long> givers = [];

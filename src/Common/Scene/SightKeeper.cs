@@ -44,14 +44,11 @@ public sealed class SightKeeper : Component
     /// <summary>What lies lower than this, the cook stands above.</summary>
     private const float LeastHeight = 0.8f;
 
-    /// <summary>Half the cook's width, in his own scale.</summary>
-    private const float CookHalfWidth = 0.3f;
-
     /// <summary>
-    /// The points of the cook that must not be covered, in his own scale: his legs, his middle and the top of his hat. Seen from
-    /// above, a tall crown some steps before him covers his legs while its top stays below his middle.
+    /// How high his legs reach, in his own scale: what is drawn lower than that on the screen leaves him in sight. The rest of
+    /// him is measured from his parts as drawn, since his hat grows with his health.
     /// </summary>
-    private static readonly float[] cookPoints = [0.3f, 0.6f, 1.2f];
+    private const float LegsHeight = 0.3f;
 
     private readonly List<Node> roots = [];
     private readonly List<MeshRenderer> pieces = [];
@@ -61,10 +58,15 @@ public sealed class SightKeeper : Component
     /// <summary>The pieces that are not fully shown, with their alpha. Few at a time, so a list serves.</summary>
     private readonly List<(MeshRenderer Piece, float Alpha)> faded = [];
     private readonly HashSet<MeshRenderer> inTheWay = [];
-    private readonly Vector2[] cookOnScreen = new Vector2[cookPoints.Length];
-    /// <summary>The upright rectangle on the screen from his legs to his hat, as wide as he is.</summary>
+    private readonly List<MeshRenderer> cookParts = [];
+    /// <summary>The upright rectangle on the screen from his legs to the top of his hat, as wide as he is drawn.</summary>
     private Rect cookOutline;
-    /// <summary>The vertices of the piece looked at: where they are on the screen, and how far before the camera.</summary>
+    /// <summary>How far along the camera's heading, on the ground, the middle of the cook as drawn stands.</summary>
+    private float cookAhead;
+    /// <summary>
+    /// The vertices of the piece looked at: where they are on the screen, and how far past the cook they stand on the ground
+    /// along the camera's heading, below 0 before him.
+    /// </summary>
     private Vector3[] drawn = [];
     private Vector2 ahead;
     private Vector2 aside;
@@ -135,17 +137,11 @@ public sealed class SightKeeper : Component
 
     private void FindWhatIsInTheWay(Camera camera, Node cook)
     {
-        var feet = Bent(cook.Position);
-        var cookDepth = camera.WorldToViewport(feet).Z;
         (ahead, aside) = (camera.Node.ToWorldDirection(Vector3.UnitZ).XZ.Normalized, camera.Node.ToWorldDirection(Vector3.UnitX).XZ.Normalized);
-        for (var i = 0; i < cookPoints.Length; i++)
+        if (!MeasureTheCook(camera, cook))
         {
-            cookOnScreen[i] = camera.WorldToScreen(feet + (Vector3.UnitY * cookPoints[i] * cook.WorldScale.Y)).XY;
+            return;
         }
-
-        var halfWidth = MathF.Abs(camera.WorldToScreen(feet + (camera.Node.ToWorldDirection(Vector3.UnitX) * CookHalfWidth * cook.WorldScale.Y)).X -
-            camera.WorldToScreen(feet).X);
-        cookOutline = Rect.Between(cookOnScreen[0] - new Vector2(halfWidth, 0), cookOnScreen[^1] + new Vector2(halfWidth, 0));
 
         if (Clock.Time >= nextGathering || Clock.Time < nextGathering - GatherInterval)
         {
@@ -155,12 +151,54 @@ public sealed class SightKeeper : Component
 
         foreach (var piece in near)
         {
-            if (piece.Exists() && piece.Node.ActiveInTree && IsInTheWay(camera, piece, cook.Position, cookDepth))
+            if (piece.Exists() && piece.Node.ActiveInTree && IsInTheWay(camera, piece, cook.Position))
             {
                 inTheWay.Add(piece);
             }
         }
     }
+
+    /// <summary>
+    /// Works out his outline on the screen and where he stands along the camera's heading from the box around his parts as
+    /// drawn: his legs, body, bag and hat. False while nothing of him is drawn.
+    /// </summary>
+    private bool MeasureTheCook(Camera camera, Node cook)
+    {
+        cookParts.Clear();
+        cook.GetAllInChildren(into: cookParts);
+        var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var part in cookParts)
+        {
+            if (part.IsEnabled && part.Node.ActiveInTree && part.Mesh is not null)
+            {
+                var bounds = part.Bounds;
+                (low, high) = (Vector3.Min(low, bounds.Min), Vector3.Max(high, bounds.Max));
+            }
+        }
+
+        if (low.X > high.X)
+        {
+            return false;
+        }
+
+        var body = new Bounds((low + high) / 2, (high - low) / 2);
+        cookAhead = Vector2.Dot(body.Center.XZ, ahead);
+        var side = new Vector3(aside.X, 0, aside.Y) * AlongTheGround(body.Extents, aside);
+        // His legs stand under him, while his bag and his hat lean towards the camera.
+        var legs = cook.Position + (Vector3.UnitY * LegsHeight * cook.WorldScale.Y);
+        var top = body.Center.WithY(body.Max.Y);
+        var (legsOnScreen, topOnScreen) = (camera.WorldToScreen(Bent(legs)).XY, camera.WorldToScreen(Bent(top)).XY);
+        var halfWidth = MathF.Abs(camera.WorldToScreen(Bent(legs + side)).X - legsOnScreen.X);
+        var (lowest, highest) = (Vector2.Min(legsOnScreen, topOnScreen), Vector2.Max(legsOnScreen, topOnScreen));
+        lowest.X -= halfWidth;
+        highest.X += halfWidth;
+        cookOutline = Rect.Between(lowest, highest);
+        return true;
+    }
+
+    /// <summary>Half the length of an upright box's shadow on a line along the ground in that direction.</summary>
+    private static float AlongTheGround(Vector3 extents, Vector2 direction) =>
+        MathF.Abs(extents.X * direction.X) + MathF.Abs(extents.Z * direction.Y);
 
     /// <summary>Walks only the watched roots' children that stand near the cook: a tree, an item, a field.</summary>
     private void GatherNear(Vector3 cook)
@@ -195,7 +233,7 @@ public sealed class SightKeeper : Component
         }
     }
 
-    private bool IsInTheWay(Camera camera, MeshRenderer piece, Vector3 cook, float cookDepth)
+    private bool IsInTheWay(Camera camera, MeshRenderer piece, Vector3 cook)
     {
         // Passed over before its box is worked out, when it is beyond the cook or off to his side, or seen through by design.
         var away = piece.Node.Position.XZ - cook.XZ;
@@ -205,32 +243,23 @@ public sealed class SightKeeper : Component
             return false;
         }
 
+        // A piece that he stands in, such as a tree whose trunk is just behind him, still has its near side before him.
         var bounds = piece.Bounds;
-        if (bounds.Max.Y < LeastHeight)
-        {
-            return false;
-        }
-
-        if (camera.WorldToViewport(Bent(bounds.Center.WithY(bounds.Min.Y))).Z >= cookDepth)
+        if (bounds.Max.Y < LeastHeight || Vector2.Dot(bounds.Center.XZ, ahead) - AlongTheGround(bounds.Extents, ahead) >= cookAhead)
         {
             return false;
         }
 
         var (lowest, highest) = ScreenBox(camera, bounds);
-        var isAcross = false;
-        foreach (var point in cookOnScreen)
-        {
-            isAcross |= point.X > lowest.X && point.X < highest.X && point.Y > lowest.Y && point.Y < highest.Y;
-        }
-
-        return isAcross && (piece.Mesh is not { } mesh || IsDrawnOverTheCook(camera, piece.Node, mesh, cookDepth));
+        return Rect.Between(lowest, highest).Overlaps(cookOutline) &&
+            (piece.Mesh is not { } mesh || IsDrawnOverTheCook(camera, piece.Node, mesh));
     }
 
     /// <summary>
     /// Whether a triangle of the piece, as drawn, reaches into the cook's outline on the screen before him: its box is wider than
     /// its shape, and the top corners of a tree's box, seen from above, stand over a cook whose feet its crown is well short of.
     /// </summary>
-    private bool IsDrawnOverTheCook(Camera camera, Node node, Mesh mesh, float cookDepth)
+    private bool IsDrawnOverTheCook(Camera camera, Node node, Mesh mesh)
     {
         var positions = mesh.Positions;
         if (drawn.Length < positions.Length)
@@ -240,15 +269,15 @@ public sealed class SightKeeper : Component
 
         for (var i = 0; i < positions.Length; i++)
         {
-            var at = Bent(node.ToWorldPoint(positions[i]));
-            drawn[i] = camera.WorldToScreen(at).XY.WithZ(camera.WorldToViewport(at).Z);
+            var flat = node.ToWorldPoint(positions[i]);
+            drawn[i] = camera.WorldToScreen(Bent(flat)).XY.WithZ(Vector2.Dot(flat.XZ, ahead) - cookAhead);
         }
 
         var indices = mesh.Indices;
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
             var (a, b, c) = (drawn[indices[i]], drawn[indices[i + 1]], drawn[indices[i + 2]]);
-            if (MathF.Min(a.Z, MathF.Min(b.Z, c.Z)) < cookDepth && Meets(a.XY, b.XY, c.XY, cookOutline))
+            if (MathF.Min(a.Z, MathF.Min(b.Z, c.Z)) < 0 && Meets(a.XY, b.XY, c.XY, cookOutline))
             {
                 return true;
             }

@@ -18,9 +18,19 @@ internal sealed class CommitUnit
 
     public Task Written => written.Task;
 
+    /// <summary>
+    /// Runs on the writer's thread once the unit is on disk, before any unit after it completes: what others must see in
+    /// the order of the transactions.
+    /// </summary>
+    public Action? Committed { get; set; }
+
     public void Add(string sql, params object[] values) => rows.Add((sql, values));
 
-    public void Succeed() => written.TrySetResult();
+    public void Succeed()
+    {
+        Committed?.Invoke();
+        written.TrySetResult();
+    }
 
     public void Fail(Exception failure) => written.TrySetException(failure);
 }

@@ -101,6 +101,10 @@ internal sealed class SaveFile : IDisposable
     {
         var unit = new CommitUnit();
         var left = WriteGrants(unit, grantChange);
+
+        // A role's grants are made in the order of their numbers among those it knows of, so it learns of them in the order
+        // of the transactions, which is that of the numbers; the requests that left them may go on in any order.
+        unit.Committed = () => KeepGrants(left, grantChange.Settled);
         if (change.HeadChanged || change.ChangesKeys || state != role.State)
         {
             WriteRole(unit, role.Id, role.UserKey, change.Head, state, change.Keys);
@@ -125,7 +129,6 @@ internal sealed class SaveFile : IDisposable
             Shared = shared;
         }
 
-        KeepGrants(left, grantChange.Settled);
         role.State = state;
         Keep(role);
     }
@@ -295,7 +298,9 @@ internal sealed class SaveFile : IDisposable
         return left;
     }
 
-    /// <summary>Takes in what a commit did to the grants, once it is on disk.</summary>
+    /// <summary>
+    /// Takes in what a commit did to the grants, on the writer's thread once it is on disk; or the grants read at the start.
+    /// </summary>
     private void KeepGrants(IReadOnlyList<PendingGrant> left, IReadOnlyList<PendingGrant> settled)
     {
         lock (grantsKept)

@@ -85,16 +85,20 @@ internal sealed class SaveWriter : IDisposable
         try
         {
             Transact(group);
-            group.ForEach(unit => unit.Succeed());
         }
         catch (Exception) when (group.Count > 1)
         {
             group.ForEach(WriteAlone);
+            return;
         }
         catch (Exception failure)
         {
             group[0].Fail(failure);
+            return;
         }
+
+        // In their order, and outside the try: a unit on disk is never written again.
+        group.ForEach(unit => unit.Succeed());
     }
 
     private void WriteAlone(CommitUnit unit)
@@ -102,12 +106,14 @@ internal sealed class SaveWriter : IDisposable
         try
         {
             Transact([unit]);
-            unit.Succeed();
         }
         catch (Exception failure)
         {
             unit.Fail(failure);
+            return;
         }
+
+        unit.Succeed();
     }
 
     private void Transact(List<CommitUnit> units)

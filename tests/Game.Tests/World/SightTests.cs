@@ -4,8 +4,17 @@ namespace Game.Tests;
 
 public sealed class SightTests
 {
-    /// <summary>How much of a piece's box has to lie across the line of sight before it counts as hiding the cook.</summary>
-    private const float Core = 0.6f;
+    /// <summary>How high the cook's legs reach, in his own scale: what covers no more of him than that leaves him in sight.</summary>
+    private const float LegsHeight = 0.3f;
+
+    /// <summary>Farther than this from the cook, on the ground, nothing is looked at for covering him.</summary>
+    private const float NearEnough = 12;
+
+    /// <summary>How long a piece may cover the cook before it has to be fading: the keeper looks ten times a second.</summary>
+    private const float Settle = 0.25f;
+
+    /// <summary>The flag that marks the landing camp once its fight is won, where a newcomer's walk begins.</summary>
+    private static readonly Vector2 LandingFlag = new(-2.2f, 5.4f);
 
     [Fact]
     public void WhatStandsBetweenTheCameraAndTheCookFadesWhileHeWalksTheRoad()
@@ -14,7 +23,7 @@ public sealed class SightTests
         game.DismissPopups();
         game.Run(2);
         var keeper = SightKeeper.Of(CameraManager.Instance.camera);
-        var (hidden, fadedOnTheWay) = (new List<string>(), new HashSet<MeshRenderer>());
+        var (hidden, fadedOnTheWay, coveringSince) = (new List<string>(), new HashSet<MeshRenderer>(), new Dictionary<MeshRenderer, float>());
         game.WalkTo(new Vector3(-7, 0, 100), until: () =>
         {
             foreach (var piece in Scenery(game))
@@ -23,21 +32,63 @@ public sealed class SightTests
                 {
                     fadedOnTheWay.Add(piece);
                 }
-                else if (HidesTheCook(piece))
+                else if (PartsHidden(piece) is [_, ..] parts)
                 {
-                    hidden.Add($"{piece.Node.Parent?.Name}/{piece.Node.Name} with the cook at {game.PlayerPosition}");
-                }
-            }
+                    // The keeper looks a few times a second, so a piece that has only just come over him may still show.
+                    coveringSince.TryAdd(piece, Clock.Time);
+                    if (Clock.Time - coveringSince[piece] > Settle)
+                    {
+                        hidden.Add($"{Name(piece)} over his {string.Join(", ", parts)} with the cook at {game.PlayerPosition}");
+                    }
 
+                    continue;
+                }
+
+                coveringSince.Remove(piece);
+            }
 
             return false;
         });
 
-        Assert.Empty(hidden);
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
         Assert.NotEmpty(fadedOnTheWay);
         game.Run(2);
-        Assert.All(fadedOnTheWay, piece => Assert.True(!piece.Exists() || !HidesTheCook(piece) || keeper.IsFaded(piece)));
+        Assert.All(fadedOnTheWay, piece => Assert.True(!piece.Exists() || PartsHidden(piece).Count == 0 || keeper.IsFaded(piece)));
         Assert.All(fadedOnTheWay.Where(piece => piece.Exists() && !keeper.IsFaded(piece)), piece => Assert.Equal(1, piece.Tint.A));
+    }
+
+    /// <summary>
+    /// Walked by the keys to where players found him covered: W and D from the landing camp's flag take him under the crown of
+    /// the apple tree by the clearing, whose trunk is then just behind him; and after the desert site's first level is won, W
+    /// takes him up through its gate, whose emblem then stands over his hat. Whatever covers him there fades, and the tree
+    /// and the emblem are among it.
+    /// </summary>
+    [Theory]
+    [InlineData("tree", "AppleTree", 2.9, new[] { Key.W, Key.D })]
+    [InlineData("gate", "Sign", 1.6, new[] { Key.W })]
+    public void WhatCoversTheCookWhereHeWalksByTheKeysFades(string scene, string cover, double seconds, Key[] keys)
+    {
+        using var game = scene == "tree" ? GameDriver.Boot(role => role.StandAt(LandingFlag.X, LandingFlag.Y)) : AfterTheFirstDesertLevel();
+        game.DismissPopups();
+        game.Run(1);
+        foreach (var key in keys)
+        {
+            Input.Feed.PressKey(key);
+        }
+
+        game.Run(seconds);
+        foreach (var key in keys)
+        {
+            Input.Feed.ReleaseKey(key);
+        }
+
+        game.Run(0.6);
+        game.Screenshot($"sight-keys-{scene}");
+        var keeper = SightKeeper.Of(CameraManager.Instance.camera);
+        var covering = Scenery(game).Where(piece => PartsHidden(piece).Count > 0).ToList();
+        Assert.Contains(covering, piece => piece.Node.Name == cover || piece.Node.Parent?.Name == cover);
+        Assert.All(covering, piece => Assert.True(
+            keeper.IsFaded(piece), $"{Name(piece)} over his {string.Join(", ", PartsHidden(piece))} with the cook at {game.PlayerPosition}"));
     }
 
     /// <summary>
@@ -76,15 +127,15 @@ public sealed class SightTests
                         game.Screenshot($"sight-{chapter}-{kind}");
                     }
                 }
-                else if (HidesTheCook(piece))
+                else if (PartsHidden(piece) is [_, ..] parts)
                 {
-                    hidden.Add($"{kind} at {stand} with the cook at {game.PlayerPosition}");
+                    hidden.Add($"{kind} at {stand} over his {string.Join(", ", parts)} with the cook at {game.PlayerPosition}");
                     game.Screenshot($"sight-{chapter}-{kind}-{behind}");
                 }
             }
         }
 
-        Assert.Empty(hidden);
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
         Assert.InRange(faded.Count, 2, int.MaxValue);
     }
 
@@ -129,7 +180,7 @@ public sealed class SightTests
             }
         }
 
-        Assert.Empty(faded);
+        Assert.True(faded.Count == 0, string.Join("; ", faded));
         Assert.InRange(clear, 2, int.MaxValue);
     }
 
@@ -142,8 +193,35 @@ public sealed class SightTests
             .GroupBy(row => row.path)
             .Select(kind => kind.MinBy(row => Vector2.Distance(new Vector2(row.posX, row.posZ), near))!);
 
+    /// <summary>What the keeper looks at in the world: the scenery, and the map items' views such as sites, landmarks and flags.</summary>
     private static IEnumerable<MeshRenderer> Scenery(GameDriver game) =>
-        game.World.ground.grassContainer.GetAllInChildren<MeshRenderer>();
+        game.World.ground.grassContainer.GetAllInChildren<MeshRenderer>().Concat(game.World.ground.groundEnv.GetAllInChildren<MeshRenderer>());
+
+    private static string Name(MeshRenderer piece) => $"{piece.Node.Parent?.Name}/{piece.Node.Name}";
+
+    /// <summary>A role that has just won the desert's first level at its site, where the site now offers the second.</summary>
+    private static GameDriver AfterTheFirstDesertLevel()
+    {
+        var game = GameDriver.Boot(role =>
+        {
+            role.StandAt(0, 108);
+            role.levelInfo.curLevel = 201;
+        });
+        try
+        {
+            game.DismissPopups();
+            game.WalkTo(201);
+            game.BeginLevel(201);
+            game.WinLevelAtOnce();
+            game.CloseResult();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>The highest that any of the piece's vertices is drawn on the screen, y up.</summary>
     private static float DrawnTop(MeshRenderer piece)
@@ -156,59 +234,56 @@ public sealed class SightTests
     private static float LegsOnScreen()
     {
         var cook = Global.selfPlayerView!;
-        var legs = BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(cook.Position) + (Vector3.UnitY * cook.WorldScale.Y * BodyPoints[0]);
+        var legs = BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(cook.Position) + (Vector3.UnitY * cook.WorldScale.Y * LegsHeight);
         return CameraManager.Instance.camera.WorldToScreen(legs).Y;
     }
 
-    /// <summary>The heights of the cook's legs and chest, in his own scale.</summary>
-    private static readonly float[] BodyPoints = [0.3f, 0.6f];
-
     /// <summary>
-    /// Whether the piece stands wholly on the camera's side of the cook, and the line from the camera to his legs or his chest
-    /// runs through the middle of it, as drawn.
+    /// The parts of the cook drawn higher on the screen than his legs (his body, arms, face and hat) whose middles the piece
+    /// hides: the line from the camera to the middle of the part, as drawn, goes through a triangle of the piece, as drawn,
+    /// before it gets there.
     /// </summary>
-    private static bool HidesTheCook(MeshRenderer piece)
+    private static List<string> PartsHidden(MeshRenderer piece)
     {
-        var camera = CameraManager.Instance.camera;
-        var bend = BendingManager.Instance;
         var cook = Global.selfPlayerView!;
-        if (piece.Bounds.Max.Z >= cook.Position.Z)
+        if (!piece.Exists() || !piece.Node.ActiveInTree || piece.Mesh is not { } mesh ||
+            Vector2.Distance(piece.Node.Position.XZ, cook.Position.XZ) > NearEnough)
+        {
+            return [];
+        }
+
+        var (camera, bend, legs) = (CameraManager.Instance.camera, BendingManager.Instance, LegsOnScreen());
+        var from = camera.Node.Position;
+        var drawn = mesh.Positions.Select(vertex => bend.ConvertWoldPositionToBendingRoundPosition(piece.Node.ToWorldPoint(vertex))).ToArray();
+        var indices = mesh.Indices;
+        return [.. cook.GetAllInChildren<MeshRenderer>()
+            .Where(part => part.Node.ActiveInTree)
+            .Where(part =>
+            {
+                var middle = bend.ConvertWoldPositionToBendingRoundPosition(part.Bounds.Center);
+                var way = middle - from;
+                return camera.WorldToScreen(middle).Y > legs && Enumerable.Range(0, indices.Length / 3).Any(triangle =>
+                    Meets(from, way, drawn[indices[triangle * 3]], drawn[indices[(triangle * 3) + 1]], drawn[indices[(triangle * 3) + 2]]));
+            })
+            .Select(part => part.Node.Name)];
+    }
+
+    /// <summary>Whether the segment from 0 to 1 along the way crosses the triangle short of its end.</summary>
+    private static bool Meets(Vector3 from, Vector3 way, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (ab, ac) = (b - a, c - a);
+        var across = Vector3.Cross(way, ac);
+        var determinant = Vector3.Dot(ab, across);
+        if (MathF.Abs(determinant) < 1e-9f)
         {
             return false;
         }
 
-        var feet = bend.ConvertWoldPositionToBendingRoundPosition(cook.Position);
-        var bounds = piece.Bounds;
-        var core = new Bounds(bend.ConvertWoldPositionToBendingRoundPosition(bounds.Center), bounds.Extents * Core);
-        var from = camera.Node.Position;
-        return BodyPoints.Any(height => RayMeetsBox(from, feet + (Vector3.UnitY * cook.WorldScale.Y * height) - from, core));
-    }
-
-    // The slab test: the segment from 0 to 1 along the way enters every pair of faces before it leaves any.
-    private static bool RayMeetsBox(Vector3 from, Vector3 way, Bounds box)
-    {
-        var (enter, leave) = (0f, 1f);
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var (start, step, low, high) = (from[axis], way[axis], box.Min[axis], box.Max[axis]);
-            if (MathF.Abs(step) < 1e-6f)
-            {
-                if (start < low || start > high)
-                {
-                    return false;
-                }
-
-                continue;
-            }
-
-            var (a, b) = ((low - start) / step, (high - start) / step);
-            (enter, leave) = (MathF.Max(enter, MathF.Min(a, b)), MathF.Min(leave, MathF.Max(a, b)));
-            if (enter > leave)
-            {
-                return false;
-            }
-        }
-
-        return true;
+        var start = from - a;
+        var u = Vector3.Dot(start, across) / determinant;
+        var up = Vector3.Cross(start, ab);
+        var v = Vector3.Dot(way, up) / determinant;
+        var along = Vector3.Dot(ac, up) / determinant;
+        return u >= 0 && v >= 0 && u + v <= 1 && along > 0 && along < 1;
     }
 }
