@@ -36,8 +36,8 @@ public sealed class TinyDisk : IDisposable
 
     public static TinyDisk Mount(int kibibytes) => new(kibibytes);
 
-    /// <summary>Takes every byte that is left.</summary>
-    public void Fill()
+    /// <summary>Takes every byte that is left, but for those it is told to leave.</summary>
+    public void Fill(int leaving = 0)
     {
         using var filler = new FileStream(this[FillerName], FileMode.Append, FileAccess.Write, FileShare.None, bufferSize: 0);
         var block = new byte[4096];
@@ -52,6 +52,8 @@ public sealed class TinyDisk : IDisposable
         {
             // Full.
         }
+
+        filler.SetLength(Math.Max(0, filler.Length - leaving));
     }
 
     /// <summary>Gives back what <see cref="Fill"/> took.</summary>

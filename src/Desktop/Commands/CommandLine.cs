@@ -61,7 +61,7 @@ public static class CommandLine
         var parsed = root.Parse(args);
         if (parsed.Errors is [var first, ..])
         {
-            errors.WriteLine($"{first.Message} See --help.");
+            Say(errors, $"{first.Message} See --help.");
             return BadOption;
         }
 
@@ -71,8 +71,21 @@ public static class CommandLine
         }
         catch (Exception error) when (error is StartException or ServerException or WindowException)
         {
-            errors.WriteLine(error.Message);
+            Say(errors, error.Message);
             return CannotStart;
+        }
+    }
+
+    /// <summary>Writes the one line, which output that cannot take it, as on a full disk, does not turn into a crash.</summary>
+    private static void Say(TextWriter errors, string line)
+    {
+        try
+        {
+            errors.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // The exit code still tells.
         }
     }
 

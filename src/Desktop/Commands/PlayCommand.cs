@@ -32,17 +32,24 @@ public static class PlayCommand
         }
     }
 
-    /// <summary>The game does not start without its log, which is the player's only account of what went wrong.</summary>
+    /// <summary>
+    /// The game does not start without its log, which is the player's only account of what went wrong. What stands in its place
+    /// when that is no file is refused before the log of the run before is moved aside.
+    /// </summary>
     private static LogFile OpenLog(string path)
     {
+        if (FileKind.Oddity(path) is { } other)
+        {
+            throw new StartException($"The log {path} cannot be written: it is {other}, not a file.");
+        }
+
         try
         {
             return new LogFile(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            var why = Directory.Exists(path) ? "it is a folder, not a file" : error.GetBaseException().Message.TrimEnd('.');
-            throw new StartException($"The log {path} cannot be written: {why}.");
+            throw new StartException($"The log {path} cannot be written: {error.GetBaseException().Message.TrimEnd('.')}.");
         }
     }
 

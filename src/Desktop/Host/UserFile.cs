@@ -26,9 +26,10 @@ public static class UserFile
     {
         try
         {
-            if (Directory.Exists(file))
+            // Opening a pipe would wait for a writer.
+            if (FileKind.Oddity(file) is { } other)
             {
-                throw Refusal(file, "it is a folder, not a file");
+                throw Refusal(file, $"it is {other}, not a file");
             }
 
             var found = new FileInfo(file);
@@ -37,10 +38,9 @@ public static class UserFile
                 return write ? Write(file, Guid.NewGuid().ToString("N")) : null;
             }
 
-            // A pipe or a device also has no length, and is never opened: opening a pipe would wait for a writer.
             if (found.Length == 0)
             {
-                throw Refusal(file, "it is empty, or is not a regular file");
+                throw Refusal(file, "it is empty");
             }
 
             var text = found.Length is UserLength or CheckedLength

@@ -45,7 +45,7 @@ public sealed class HostKey(string secret)
     internal static void CheckPlace(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
-        if (Given is null && FileKind.Oddity(path) is { } other)
+        if (Given is null && Engine.FileKind.Oddity(path) is { } other)
         {
             throw new ServerException($"The host key {path} cannot be used: it is {other}, not a file.");
         }

@@ -31,7 +31,7 @@ internal static class SaveCheck
         var journal = JournalOf(path);
         foreach (var file in (string[])[path, journal, IndexOf(path)])
         {
-            if (FileKind.Oddity(file) is { } other)
+            if (Engine.FileKind.Oddity(file) is { } other)
             {
                 throw Refusal(file, $"it is {other}, not a file");
             }

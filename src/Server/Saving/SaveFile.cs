@@ -207,9 +207,14 @@ internal sealed class SaveFile : IDisposable
         _ => $"SQLite refused it with error {failure.SqliteErrorCode}",
     };
 
-    /// <summary>Opens the save for writing, first making it when it is new, and brings an older one up to this version.</summary>
+    /// <summary>
+    /// Opens the save for writing, first making it when it is new, and brings an older one up to this version. A new one that
+    /// cannot be opened, as on a full disk, is taken away with the files that opening it made: it holds no role yet.
+    /// </summary>
     private void Open(string path, long? foundVersion)
     {
+        string[] files = foundVersion == null ? [path, SaveCheck.JournalOf(path), SaveCheck.IndexOf(path)] : [];
+        var made = files.Where(file => !File.Exists(file)).ToList();
         try
         {
             if (foundVersion == null)
@@ -231,6 +236,7 @@ internal sealed class SaveFile : IDisposable
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
             database?.Dispose();
+            made.ForEach(File.Delete);
             var why = failure is SqliteException refusal ? Plainly(refusal) : failure.Message.TrimEnd('.');
             throw Unwritable(path, why, failure);
         }

@@ -24,20 +24,28 @@ internal static class SaveSchema
 
     /// <summary>
     /// Makes a save beside the path, with the rows that even an empty one holds, and then moves it there, so that a file of
-    /// that name is never one that a start left half made: an empty one is always a save that something else emptied.
+    /// that name is never one that a start left half made: an empty one is always a save that something else emptied. A draft
+    /// that cannot be made whole, as on a full disk, is taken away.
     /// </summary>
     public static void Create(string path, SaveFile save)
     {
         var draft = path + ".new";
         File.Delete(draft);
-        using (var database = Connect(draft, SqliteOpenMode.ReadWriteCreate))
+        try
         {
+            using var database = Connect(draft, SqliteOpenMode.ReadWriteCreate);
             database.Open();
             Execute(database, "PRAGMA journal_mode = DELETE;");
             using var transaction = database.BeginTransaction();
             Execute(database, Tables);
             Write(database, save.AllRows());
             transaction.Commit();
+        }
+        catch
+        {
+            File.Delete(draft);
+            File.Delete(draft + "-journal");
+            throw;
         }
 
         File.Move(draft, path);

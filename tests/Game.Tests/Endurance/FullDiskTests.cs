@@ -57,15 +57,52 @@ public sealed class FullDiskTests
         }
 
         disk.Fill();
-        Assert.Equal(
-            $"The save {disk["save.db"]} cannot be read, since its disk is full, and every file was left as it is: "
-            + "make room on the disk and start again.",
-            CommandLineTests.Refusal("serve", "--port", "0", "--data", disk.Path));
+        var said = $"The save {disk["save.db"]} cannot be read, since its disk is full, and every file was left as it is: "
+            + "make room on the disk and start again.";
+        Assert.Equal(said, CommandLineTests.Refusal("serve", "--port", "0", "--data", disk.Path));
         Assert.Equal(["filler", "host.key", "save.db", "server.lock"], Directory.GetFiles(disk.Path).Select(Path.GetFileName).Order());
+
+        // Room for the lines of the game's log, too little for the index that SQLite makes to read the save.
+        disk.Free();
+        disk.Fill(leaving: 16 << 10);
+        if (CommandLineTests.CanCloseWindows)
+        {
+            Assert.Equal(said, CommandLineTests.ShownRefusal(disk.Path));
+        }
 
         disk.Free();
         using var served = Server.GameServer.Start(LocalServer.Options(disk.Path, debug: false));
         Assert.Equal(4321, served.Read(1).coin);
+    }
+
+    /// <summary>A new save that a full disk keeps from being made or opened leaves nothing behind but the server's lock.</summary>
+    [TinyDiskFact]
+    public void ANewFolderOnADiskWithLittleRoomServesOrSaysThatTheDiskIsFullAndLeavesNothing()
+    {
+        using var disk = TinyDisk.Mount(kibibytes: 2048);
+        var folder = disk["new"];
+        List<string> refusals = [];
+        const int Step = 4 << 10;
+        for (var room = 0; room <= 16 * Step; room += Step)
+        {
+            disk.Fill(leaving: room);
+            try
+            {
+                Server.GameServer.Start(LocalServer.Options(folder, debug: false)).Dispose();
+            }
+            catch (Server.ServerException refusal)
+            {
+                refusals.Add(refusal.Message);
+                Assert.Equal(["server.lock"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+            }
+
+            Directory.Delete(folder, recursive: true);
+            disk.Free();
+        }
+
+        Assert.InRange(refusals.Count, 1, 16);
+        Assert.All(refusals, said => Assert.Equal($"The save {Path.Combine(folder, "save.db")} cannot be opened for writing: "
+            + "the disk is full.", said));
     }
 
     private sealed class TinyDiskFactAttribute : FactAttribute

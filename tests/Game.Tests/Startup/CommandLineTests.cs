@@ -92,16 +92,17 @@ public class CommandLineTests
         { "a character of the check changed", Damaged },
         { "cut short", Damaged },
         { "the user alone, cut short", Damaged },
-        { "empty", "it is empty, or is not a regular file" },
+        { "empty", "it is empty" },
         { "a folder", "it is a folder, not a file" },
-        { "a pipe", "it is empty, or is not a regular file" },
+        { "a pipe", "it is a named pipe, not a file" },
+        { "a link", "it is a link that leads nowhere, not a file" },
     };
 
     [Theory]
     [MemberData(nameof(SpoiledUserFiles))]
     public void AUserFileThatTheGameDidNotWriteStopsTheStartWithOneLineAndIsLeftAlone(string spoiled, string said)
     {
-        if (spoiled == "a pipe" && OperatingSystem.IsWindows())
+        if (spoiled is "a pipe" or "a link" && OperatingSystem.IsWindows())
         {
             return;
         }
@@ -116,7 +117,8 @@ public class CommandLineTests
                 Directory.CreateDirectory(file);
                 break;
             case "a pipe":
-                Process.Start("mkfifo", [file]).WaitForExit();
+            case "a link":
+                PutInPlace(file, spoiled == "a pipe" ? "a named pipe" : "a link that leads nowhere");
                 break;
             default:
                 File.WriteAllText(file, spoiled switch
@@ -159,7 +161,9 @@ public class CommandLineTests
         { "save.db-wal", "a folder" },
         { "save.db-shm", "a folder" },
         { "save.db-wal", "a named pipe" },
+        { "save.db", "a link that leads nowhere" },
         { "host.key", "a folder" },
+        { "host.key", "a link that leads nowhere" },
     };
 
     [Theory]
@@ -170,16 +174,7 @@ public class CommandLineTests
         LeaveAnUncleanStop(data.Path);
         var path = data[name];
         File.Delete(path);
-        if (kind == "a folder")
-        {
-            Directory.CreateDirectory(path);
-        }
-        else
-        {
-            using var mkfifo = Process.Start("mkfifo", [path]);
-            mkfifo.WaitForExit();
-        }
-
+        PutInPlace(path, kind);
         var before = Contents(data.Path);
         var whose = name == "host.key"
             ? $"The host key {path} cannot be used"
@@ -221,13 +216,18 @@ public class CommandLineTests
     {
         using var data = new TempFolder();
         var log = data["game.log"];
-        Directory.CreateDirectory(log);
-        var before = Contents(data.Path);
-        Assert.Equal($"The log {log} cannot be written: it is a folder, not a file.", Refusal("--data", data.Path));
-        Assert.Equal(before, Contents(data.Path));
+        Dictionary<string, string> before;
+        foreach (var kind in OperatingSystem.IsWindows() ? ["a folder"] : (string[])["a folder", "a named pipe"])
+        {
+            PutInPlace(log, kind);
+            before = Contents(data.Path);
+            Assert.Equal($"The log {log} cannot be written: it is {kind}, not a file.", Refusal("--data", data.Path));
+            Assert.Equal(before, Contents(data.Path));
+            Action<string> remove = kind == "a folder" ? Directory.Delete : File.Delete;
+            remove(log);
+        }
 
         // Only root makes a file immutable; any other user may still move aside a log that it may not write.
-        Directory.Delete(log);
         File.WriteAllText(log, "the run before");
         if (OperatingSystem.IsLinux() && Environment.UserName == "root")
         {
@@ -265,6 +265,25 @@ public class CommandLineTests
         Assert.False(server.Process.HasExited);
     }
 
+    /// <summary>A start that is refused, or an option that is, ends with its exit code though its one line cannot be written.</summary>
+    [FullDeviceFact]
+    public void ARefusalWithItsOutputOnAFullDeviceStillEndsWithItsExitCode()
+    {
+        using var data = new TempFolder();
+        Directory.CreateDirectory(data["save.db"]);
+        int ExitOf(params string[] arguments)
+        {
+            using var process = Process.Start(OnFullDevice(arguments))!;
+            Assert.True(process.WaitForExit(Patience), $"It went on running: {string.Join(' ', arguments)}");
+            return process.ExitCode;
+        }
+
+        Assert.Equal(
+            [CommandLine.CannotStart, CommandLine.BadOption],
+            [ExitOf("serve", "--port", "0", "--data", data.Path), ExitOf("serve", "--nope")]);
+        Assert.Equal(["save.db", "server.lock"], Directory.GetFileSystemEntries(data.Path).Select(Path.GetFileName).Order());
+    }
+
     private static int FreePort()
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);
@@ -274,17 +293,20 @@ public class CommandLineTests
         return port;
     }
 
+    /// <summary>The real executable with its output and errors on /dev/full.</summary>
+    private static ProcessStartInfo OnFullDevice(params string[] arguments)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        return new ProcessStartInfo(
+            "/bin/sh",
+            ["-c", "exec \"$0\" \"$@\" >/dev/full 2>/dev/full", dotnet, typeof(Client).Assembly.Location, .. arguments]);
+    }
+
     /// <summary>Runs the real executable's server with its output and errors on /dev/full, until it listens.</summary>
     private static Owned ServeOnFullDevice(int port, string dataFolder, string key)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(
-            "/bin/sh",
-            ["-c", "exec \"$0\" \"$@\" >/dev/full 2>/dev/full", dotnet, typeof(Client).Assembly.Location,
-                "serve", "--port", $"{port}", "--data", dataFolder])
-        {
-            Environment = { [Server.HostKey.Variable] = key },
-        };
+        var start = OnFullDevice("serve", "--port", $"{port}", "--data", dataFolder);
+        start.Environment[Server.HostKey.Variable] = key;
         var server = new Owned(Process.Start(start)!);
         for (var waited = Stopwatch.StartNew(); !Listens(port); Thread.Sleep(20))
         {
@@ -308,6 +330,27 @@ public class CommandLineTests
             return false;
         }
     }
+    /// <summary>Makes a folder, a named pipe or a link that leads nowhere at the path.</summary>
+    private static void PutInPlace(string path, string kind)
+    {
+        switch (kind)
+        {
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "a named pipe":
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            default:
+                File.CreateSymbolicLink(path, path + ".gone");
+                break;
+        }
+    }
+
     /// <summary>Another hexadecimal digit in place of the one at that place.</summary>
     private static string Changed(string text, int at) => text[..at] + (text[at] == '0' ? '1' : '0') + text[(at + 1)..];
 
@@ -315,7 +358,7 @@ public class CommandLineTests
     private static Dictionary<string, string> Contents(string folder) =>
         Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories)
             .Where(entry => Path.GetFileName(entry) != "client.lock")
-            .ToDictionary(entry => entry, entry => new FileInfo(entry) is { Exists: true, Length: > 0 } found
+            .ToDictionary(entry => entry, entry => new FileInfo(entry) is { LinkTarget: null, Exists: true, Length: > 0 } found
                 ? Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(found.FullName)))
                 : File.GetAttributes(entry).ToString());
 

@@ -1,13 +1,13 @@
 using System.Runtime.InteropServices;
 
-namespace Server;
+namespace Engine;
 
 /// <summary>
-/// Tells a file from the other things that a path can name. A folder in place of a file of the server's fails where it is
-/// made or removed, and a named pipe blocks whoever opens it for reading, so what stands in place of one is named before
-/// anything is opened, made or removed. The base library tells only folders from the rest.
+/// Tells a file from the other things that a path can name. A folder in place of a file of the game's or its server's fails
+/// where it is made or removed, and a named pipe blocks whoever opens it for reading, so what stands in place of one is named
+/// before anything is opened, made or removed. The base library tells only folders from the rest.
 /// </summary>
-internal static class FileKind
+public static class FileKind
 {
     private const int TypeBits = 0xF000;
     private const int Pipe = 0x1000;
@@ -25,9 +25,15 @@ internal static class FileKind
             return "a folder";
         }
 
-        if (OperatingSystem.IsWindows() || Stat(path, out var status) != 0)
+        if (OperatingSystem.IsWindows())
         {
             return null;
+        }
+
+        // The base library takes a link that leads nowhere for a file, which then cannot be opened, nor made in its place.
+        if (Stat(path, out var status) != 0)
+        {
+            return new FileInfo(path).LinkTarget is null ? null : "a link that leads nowhere";
         }
 
         return (status.Mode & TypeBits) switch
