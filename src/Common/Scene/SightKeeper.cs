@@ -16,6 +16,12 @@ public sealed class SightKeeper : Component
     /// <summary>The shares of alpha by which a piece fades or comes back in a second.</summary>
     private const float FadeRate = 4;
 
+    /// <summary>
+    /// How long a piece stays faded after it was last found in his way. His arms swing in and out of the edge of a tree that he
+    /// walks past, and he passes the gap between a pond's reeds in a few looks: one that came back between two looks would blink.
+    /// </summary>
+    private const float Linger = 0.3f;
+
     /// <summary>Farther than this from the cook, on the ground, nothing is in his way.</summary>
     private const float Reach = 14;
 
@@ -55,8 +61,10 @@ public sealed class SightKeeper : Component
     private readonly List<MeshRenderer> near = [];
     private float nextGathering;
     private float nextLook;
-    /// <summary>The pieces that are not fully shown, with their alpha. Few at a time, so a list serves.</summary>
-    private readonly List<(MeshRenderer Piece, float Alpha)> faded = [];
+    /// <summary>
+    /// The pieces that are not fully shown, with their alpha and how much longer they stay faded. Few at a time, so a list serves.
+    /// </summary>
+    private readonly List<(MeshRenderer Piece, float Alpha, float Held)> faded = [];
     private readonly HashSet<MeshRenderer> inTheWay = [];
     private readonly List<MeshRenderer> cookParts = [];
     /// <summary>The upright rectangle on the screen from his legs to the top of his hat, as wide as he is drawn.</summary>
@@ -87,7 +95,7 @@ public sealed class SightKeeper : Component
     /// <summary>Whether the piece is faded at the moment, for any reason.</summary>
     public bool IsFaded(MeshRenderer piece)
     {
-        foreach (var (one, _) in faded)
+        foreach (var (one, _, _) in faded)
         {
             if (one == piece)
             {
@@ -116,7 +124,7 @@ public sealed class SightKeeper : Component
 
     protected override void Disabled()
     {
-        foreach (var (piece, _) in faded)
+        foreach (var (piece, _, _) in faded)
         {
             SetAlpha(piece, 1);
         }
@@ -348,15 +356,16 @@ public sealed class SightKeeper : Component
         {
             if (!IsFaded(piece))
             {
-                faded.Add((piece, 1));
+                faded.Add((piece, 1, Linger));
             }
         }
 
         for (var i = faded.Count - 1; i >= 0; i--)
         {
-            var (piece, alpha) = faded[i];
+            var (piece, alpha, held) = faded[i];
+            held = inTheWay.Contains(piece) ? Linger : held - seconds;
             var isGone = !piece.Exists() || !piece.Node.ActiveInTree;
-            var now = isGone ? 1 : Maths.MoveTowards(alpha, inTheWay.Contains(piece) ? FadedAlpha : 1, FadeRate * seconds);
+            var now = isGone ? 1 : Maths.MoveTowards(alpha, held > 0 ? FadedAlpha : 1, FadeRate * seconds);
             SetAlpha(piece, now);
             if (now >= 1)
             {
@@ -364,7 +373,7 @@ public sealed class SightKeeper : Component
             }
             else
             {
-                faded[i] = (piece, now);
+                faded[i] = (piece, now, held);
             }
         }
     }

@@ -92,6 +92,62 @@ public sealed class SightTests
     }
 
     /// <summary>
+    /// Walked by a key past what he brushes with his swinging arms, a lantern tree, a toadstool and a basalt column beside him as
+    /// he comes down towards the camera, and behind a pond's reeds, which stand in two clumps: what fades stays faded until he
+    /// has passed it, and never comes visibly back to fade again on the way.
+    /// </summary>
+    [Theory]
+    [InlineData(5, -4.22f, 381.5f, Key.S, 1.5)]
+    [InlineData(5, -6.68f, 346, Key.S, 1.5)]
+    [InlineData(4, -6.66f, 302, Key.S, 1.5)]
+    [InlineData(1, 16, 50.6f, Key.D, 2)]
+    public void NothingFadesInAndOutAsHeWalksPastIt(int chapter, float x, float z, Key key, double seconds)
+    {
+        using var game = GameDriver.Boot(role =>
+        {
+            role.StandAt(x, z);
+            role.levelInfo.curLevel = (chapter * 100) + 1;
+        });
+        game.DismissPopups();
+        game.Run(1.5);
+        var alphas = new Dictionary<MeshRenderer, List<float>>();
+        Input.Feed.PressKey(key);
+        var end = Clock.Time + seconds;
+        while (Clock.Time < end)
+        {
+            game.Step();
+            foreach (var piece in Scenery(game).Where(piece => Vector2.Distance(piece.Node.Position.XZ, game.PlayerPosition.XZ) < NearEnough))
+            {
+                alphas.TryAdd(piece, []);
+                alphas[piece].Add(piece.Tint.A);
+            }
+        }
+
+        Input.Feed.ReleaseKey(key);
+        Assert.True(Vector2.Distance(game.PlayerPosition.XZ, new Vector2(x, z)) > 5, $"The cook stopped at {game.PlayerPosition}.");
+        Assert.Contains(alphas.Values, alpha => alpha.Min() < 1);
+        var blinking = alphas.Where(piece => Blinks(piece.Value)).Select(piece => $"{Name(piece.Key)}: {string.Join(" ", piece.Value.Select(alpha => $"{alpha:0.00}"))}");
+        Assert.True(!blinking.Any(), string.Join("; ", blinking));
+
+        // Whether it fades again after it has come back by a fifth of the way or more.
+        static bool Blinks(List<float> alpha)
+        {
+            var (low, high) = (1f, 0f);
+            for (var i = 1; i < alpha.Count; i++)
+            {
+                if (alpha[i] < alpha[i - 1] && high - low >= 0.2f)
+                {
+                    return true;
+                }
+
+                (low, high) = alpha[i] < alpha[i - 1] ? (MathF.Min(low, alpha[i]), 0) : (low, MathF.Max(high, alpha[i]));
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>
     /// The cook stops at a few steps behind a piece of each kind that grows near the world's site, where the camera looks over
     /// the piece at him: whenever it covers him, it fades.
     /// </summary>
