@@ -77,20 +77,22 @@ public sealed class FullDiskTests
         var before = DreeUtils.O2J(game.SavedRole);
         disk.Fill();
 
-        void ExpectToldOnce()
+        void ExpectToldOnce(string screenshot)
         {
             game.Expect(DiskFull);
+            game.Run(0.3);
+            game.Screenshot(screenshot);
             Assert.Single(game.Texts(), shown => shown == DiskFull);
             Assert.Equal([before, before], [DreeUtils.O2J(game.SavedRole), DreeUtils.O2J(game.Role)]);
             game.ExpectNo(DiskFull);
         }
 
         game.Tap("升级", card);
-        ExpectToldOnce();
+        ExpectToldOnce("full-disk-card");
         game.DismissPopups();
         game.Tap("世界");
         game.Tap(game.Hud.mainTask);
-        ExpectToldOnce();
+        ExpectToldOnce("full-disk-main-task");
 
         disk.Free();
         game.Run(3);

@@ -264,6 +264,7 @@ public sealed class PondTests
         game.Tap("钓鱼");
         game.Expect("鱼都钓光了！");
         Assert.Equal((0, false, true), (pond.allFish.Count, game.CanTap("btnPull"), game.CanTap("btnQuit")));
+        game.Run(0.3);
         game.Screenshot("pond-fished-out");
     }
 
