@@ -270,7 +270,7 @@ public sealed class SaveTests
         disk.Fill();
 
         var refused = rig.Send(new Test_Buy { price = 1 });
-        var full = (500, "磁盘已满，请清理空间后再试");
+        var full = (ReplyCode.DiskFull, "磁盘已满，请清理空间后再试");
         Assert.Equal([full, full], [(login.code, login.error), (refused.code, refused.error)]);
         Assert.Equal(
             ["\"login_authuser\" changed nothing, since the disk of the save is full.",

@@ -86,6 +86,7 @@ public static partial class Net
     {
         // On every attempt: the launcher's clean-up installs a new record, and may choose another server.
         SyncData.Default.root = DataManager.root;
+        WatchRefusals();
         K9v.Startup(StartupOptions.Default with { debug = true, url = URL });
         return LoginService.AuthUser(new Login_AuthUser { platform = platform, info = BridgeJson.Write(info) });
     }

@@ -3,6 +3,12 @@ namespace Common;
 // The openers of the windows that stand outside the pop-up stack. Loading is synchronous.
 public sealed partial class UIManager
 {
+    /// <summary>Within this long of the same words, a toast would only lie on top of the one that is fading in.</summary>
+    private const double SameTipSeconds = 0.5;
+
+    private string? lastTip;
+    private double lastTipTime;
+
     public void LoadWindow(string name, Action<Node?> onLoaded) => onLoaded(Load(name));
 
     public void OpenLevelWindow(
@@ -43,8 +49,21 @@ public sealed partial class UIManager
         onLoaded?.Invoke(window);
     }
 
-    /// <summary>Shows a toast. Toasts are not queued and may overlap.</summary>
-    public void ShowTips(string? text) => OpenTipsWindow(UIDef.Tips, null, text);
+    /// <summary>
+    /// Shows a toast. Toasts are not queued and may overlap, but the same words twice at once show once: a refusal that
+    /// the game tells wherever it comes from may be told by the screen that asked, too.
+    /// </summary>
+    public void ShowTips(string? text)
+    {
+        var now = Clock.PreciseUnscaledTime;
+        if (!string.IsNullOrEmpty(text) && text == lastTip && now - lastTipTime < SameTipSeconds)
+        {
+            return;
+        }
+
+        (lastTip, lastTipTime) = (text, now);
+        OpenTipsWindow(UIDef.Tips, null, text);
+    }
 
     public UIBase? ShowCommonMsgWindow(string uiPath, object? args = null, Action<Node?>? loadCompleted = null)
     {

@@ -71,7 +71,8 @@ internal sealed class Dispatcher(Game game, RuleBook rules)
         }
         catch (Exception failure)
         {
-            answer = new ServerMessage(cmd, FailedCode, Failed(cmd, failure));
+            var (code, error) = Failed(cmd, failure);
+            answer = new ServerMessage(cmd, code, error);
         }
 
         if (game.Options.KeepRequests)
@@ -85,17 +86,20 @@ internal sealed class Dispatcher(Game game, RuleBook rules)
         return answer;
     }
 
-    /// <summary>Logs a failure, and gives the player's words for it: a full disk is theirs to mend, the rest is ours.</summary>
-    private string Failed(string cmd, Exception failure)
+    /// <summary>
+    /// Logs a failure, and gives its code and the player's words for it: a full disk is theirs to mend, and has a code of its
+    /// own so that the game tells them so whichever screen asked; the rest is ours.
+    /// </summary>
+    private (int Code, string Error) Failed(string cmd, Exception failure)
     {
         if (DiskSpace.IsFull(failure))
         {
             game.Log.Write($"\"{cmd}\" changed nothing, since the disk of the save is full.");
-            return DiskSpace.FullWords;
+            return (ReplyCode.DiskFull, DiskSpace.FullWords);
         }
 
         game.Log.Failure($"The server failed on \"{cmd}\"", failure);
-        return "服务器开小差了，请稍后再试";
+        return (FailedCode, "服务器开小差了，请稍后再试");
     }
 
     private static ReqBase? Decode(byte[]? body, Type type) => body is null or [(byte)DreeTypes.Null]

@@ -8,6 +8,9 @@ namespace Game.Tests;
 public sealed class FullDiskTests
 {
     private const int SuperBox = 3;
+    private const int Lemon = 1001;
+    private const int Pages = 6001;
+    private const string DiskFull = "磁盘已满，请清理空间后再试";
 
     [TinyDiskFact]
     public void AChangeThatFindsTheDiskFullTellsThePlayerSoAndGoesThroughOnceThereIsRoom()
@@ -30,7 +33,8 @@ public sealed class FullDiskTests
         disk.Fill();
 
         game.Tap(box.leftBtn);
-        game.Expect("磁盘已满，请清理空间后再试");
+        game.Expect(DiskFull);
+        Assert.Single(game.Texts(), shown => shown == DiskFull);
         game.Screenshot("full-disk");
         Assert.False(game.IsOpen<UIPopShopReward>());
         Assert.Equal((2600, owned), (game.Role.diamond, game.Role.equipments.Count));
@@ -44,6 +48,62 @@ public sealed class FullDiskTests
         game.Restart();
         Assert.True(game.Role.diamond < 2600);
         Assert.Equal(owned + 1, game.Role.equipments.Count);
+    }
+
+    /// <summary>
+    /// Screens that show nothing of a refusal of their own still leave the player told of a full disk, once, and what was
+    /// asked for goes through once there is room.
+    /// </summary>
+    [TinyDiskFact]
+    public void AFullDiskIsToldOnceWhicheverScreenAskedAndTheChangesGoThroughOnceThereIsRoom()
+    {
+        using var disk = TinyDisk.Mount(kibibytes: 64 << 10);
+        using var game = GameDriver.Boot(new GameSetup
+        {
+            DataFolder = disk.Path,
+            Role = role =>
+            {
+                role.UnlockTabs();
+                role.functionUnlock[(int)FunctionType.taskBegin] = true;
+                (role.taskAll.main.state, role.taskAll.main.val) = (EMTaskState.finish, 1);
+                role.card.monster[Lemon] = new() { lv = 1 };
+            },
+        });
+        game.OnServer(call => call.Grant.Items([new(Pages, 2), new(301, 50)]));
+        var task = game.Role.taskAll.main.id;
+        game.Tap("图鉴");
+        game.Tap("柠檬");
+        var card = game.Window<UIMonsterHandbookPop>();
+        var before = DreeUtils.O2J(game.SavedRole);
+        disk.Fill();
+
+        void ExpectToldOnce(string screenshot)
+        {
+            game.Expect(DiskFull);
+            game.Run(0.3);
+            game.Screenshot(screenshot);
+            Assert.Single(game.Texts(), shown => shown == DiskFull);
+            Assert.Equal([before, before], [DreeUtils.O2J(game.SavedRole), DreeUtils.O2J(game.Role)]);
+            game.ExpectNo(DiskFull);
+        }
+
+        game.Tap("升级", card);
+        ExpectToldOnce("full-disk-card");
+        game.DismissPopups();
+        game.Tap("世界");
+        game.Tap(game.Hud.mainTask);
+        ExpectToldOnce("full-disk-main-task");
+
+        disk.Free();
+        game.Run(3);
+        game.Tap(game.Hud.mainTask);
+        game.Expect("主线任务2");
+        game.Tap("图鉴");
+        game.Tap("柠檬");
+        game.Tap("升级", game.Window<UIMonsterHandbookPop>());
+        game.Expect("+2", game.Window<UIMonsterHandbookPop>());
+        game.Restart();
+        Assert.Equal((2, true), (game.Role.card.monster[Lemon].lv, game.Role.taskAll.main.id != task));
     }
 
     /// <summary>SQLite needs room even to read a save; the server must not call a whole one damaged for want of it.</summary>

@@ -211,6 +211,63 @@ public sealed class PondTests
         game.RunUntil(pond.HaveFish);
     }
 
+    /// <summary>
+    /// Those that got away stay out of the pond, but a cast into a pond that they have all left brings back what the save
+    /// holds, and one into a pond whose saved stock is caught says so and waits for nothing.
+    /// </summary>
+    [Fact]
+    public void ACastAfterEveryFishGotAwayBringsTheSavedStockBackOrSaysThePondIsFishedOut()
+    {
+        using var game = AtThePond(out var pond, out var panel, role =>
+            role.fishingPond[Pond] = new() { fishes = new() { [Crucian] = 1, [12] = 2, [13] = 1, [14] = 1 } });
+        var left = pond.Pond.allFish[Crucian] - 1;
+        game.Tap("钓鱼");
+        Assert.Equal(left, pond.allFish.Count);
+        for (var round = 0; round < left; round++)
+        {
+            if (round > 0)
+            {
+                game.Tap("钓鱼");
+            }
+
+            game.RunUntil(() => panel.curFish > 0);
+            panel.configFish.probability = 0;
+            game.Expect("鱼跑了~");
+            game.RunUntil(() => panel.btnQuit.Interactable && game.CanTap("btnStart"));
+        }
+
+        Assert.Empty(pond.allFish);
+        game.Screenshot("pond-all-got-away");
+        game.Tap("钓鱼");
+        Assert.Equal(left, pond.allFish.Count);
+        game.Run(3);
+        game.Screenshot("pond-stocked-again");
+        Assert.Equal(Crucian, Land(game, panel));
+        game.Expect("上钩了！");
+        game.Window<UIPopReward>();
+        game.DismissPopups();
+        game.RunUntil(() => panel.btnQuit.Interactable && game.CanTap("btnStart"));
+        Assert.Equal(left - 1, pond.allFish.Count);
+
+        // What the save holds is what the player can catch: the ones that got away come back, the caught ones do not.
+        for (var round = 1; round < left; round++)
+        {
+            game.Tap("钓鱼");
+            game.RunUntil(() => panel.curFish > 0);
+            panel.configFish.probability = 1;
+            Land(game, panel);
+            game.Window<UIPopReward>();
+            game.DismissPopups();
+            game.RunUntil(() => panel.btnQuit.Interactable && game.CanTap("btnStart"));
+        }
+
+        game.Tap("钓鱼");
+        game.Expect("鱼都钓光了！");
+        Assert.Equal((0, false, true), (pond.allFish.Count, game.CanTap("btnPull"), game.CanTap("btnQuit")));
+        game.Run(0.3);
+        game.Screenshot("pond-fished-out");
+    }
+
     [Fact]
     public void TheServerRefusesCatchesAndDigsThatCannotBe()
     {

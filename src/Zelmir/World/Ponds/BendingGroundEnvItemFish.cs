@@ -98,6 +98,12 @@ public sealed class BendingGroundEnvItemFish : BendingGroundEnvItem
 
     public void StartAgain()
     {
+        // Those that got away are out of the pond until a new start; once all have, a cast brings back the saved stock.
+        if (allFish.Count == 0)
+        {
+            ReleaseFish();
+        }
+
         aniRod.OrNull()?.Play("Appear");
         Player.animator?.Restart("Fish");
         RandomFish().Forget();
