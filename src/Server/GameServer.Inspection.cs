@@ -29,6 +29,12 @@ public sealed partial class GameServer
     /// <summary>Answers the next request of that kind with a refusal instead of running it.</summary>
     public void RefuseNext<T>(string error) where T : ReqBase => dispatcher.StageRefusal(typeof(T), error);
 
+    /// <summary>
+    /// Makes the role's next commit fail once it is on disk, as a fault in what must follow a commit would; the request is
+    /// answered as a failure.
+    /// </summary>
+    public void FailAfterNextCommitOf(long roleId) => save.FailAfterNextCommitOf(roleId);
+
     /// <summary>Whether <see cref="Dispose"/> has stopped listening and waits for the changes under way.</summary>
     public bool IsStopping => game.IsStopping;
 

@@ -13,7 +13,7 @@ public sealed partial class GameServer : IDisposable
     {
         (this.web, this.save) = (web, save);
         HostKey = options.HostKey ?? HostKey.Load(options.DataFolder);
-        game = new Game(options, log, tables, save, rules);
+        game = new Game(options, log, tables, save, rules, new WorkUnderWay());
 
         // What requests left for other roles before an unclean stop is made before anyone is served.
         Complete(game.SettleAllAsync);

@@ -4,7 +4,8 @@ namespace Server.Tests;
 
 /// <summary>
 /// Grants that a request leaves for another role: the giver goes on while that role is busy, a stop waits for them even
-/// when making one goes wrong, and one role's grants are made in the order that they were saved in.
+/// when making one goes wrong, and one role's grants are made in the order that they were saved in. And the save's writer,
+/// which numbers them, goes on when what follows a commit fails.
 /// </summary>
 public sealed class GiftTests
 {
@@ -20,6 +21,8 @@ public sealed class GiftTests
         CREATE TABLE noted (id INTEGER, role INTEGER, body BLOB);
         CREATE TRIGGER note AFTER INSERT ON pending_grant BEGIN INSERT INTO noted VALUES (NEW.id, NEW.role, NEW.body); END
         """;
+
+    private const string FailedWords = "服务器开小差了，请稍后再试";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
@@ -73,6 +76,67 @@ public sealed class GiftTests
         var stopping = Task.Run(rig.Server.Dispose);
 
         rig.HoldUntil(() => stopping.IsCompleted);
+        rig.Await(stopping);
+
+        // Both grants outlive the stop, saved to be tried again, and so they are by the next start.
+        Assert.Equal(2, SavedOrder(rig, friend).Count);
+        rig.StartServer();
+        Assert.Equal(0, rig.Server.Read(friend).diamond);
+        Assert.Equal(2, SavedOrder(rig, friend).Count);
+    }
+
+    /// <summary>
+    /// Many buyers commit in one transaction, and what follows one's commit fails: that one is answered in words, the
+    /// others as ever, and the writer goes on, with what the failed request saved kept as its role's own.
+    /// </summary>
+    [Fact]
+    public void AFailureAfterACommitIsAnsweredInWordsAndTheWriterGoesOn()
+    {
+        using var rig = new Rig(logIn: false);
+        var buyers = Enumerable.Range(0, Givers).Select(n => LogIn(rig, $"buyer {n}")).ToList();
+        var failing = buyers[Givers / 2].Id;
+        var (bought, firstRound) = (0, true);
+        rig.Rules.DuringPurchase = c =>
+        {
+            // Taking a piece away changes the keys that the head row carries.
+            if (c.Role.id == failing && firstRound)
+            {
+                c.Role.equipments.Clear();
+            }
+
+            Interlocked.Increment(ref bought);
+        };
+        rig.Server.Edit(c => c.Grant.Equipment(11), failing);
+        Assert.NotEmpty(rig.Server.Read(failing).equipments);
+        var sockets = buyers.Select(buyer => new RawSocket(rig.Server.Url, buyer.Token)).ToList();
+        try
+        {
+            rig.Server.FailAfterNextCommitOf(failing);
+            using (HoldSave(rig))
+            {
+                sockets.ForEach(socket => socket.Send(1, new Test_Buy { price = 1 }));
+                rig.HoldUntil(() => Volatile.Read(ref bought) == Givers);
+            }
+
+            var answers = sockets.Select(socket => socket.Read()).ToList();
+            Assert.All(buyers.Zip(answers), pair => Assert.Equal(
+                pair.First.Id == failing ? (1, 500, FailedWords) : (1, 0, null),
+                (pair.Second.resp, pair.Second.code, pair.Second.error)));
+            Assert.Contains("test_buy", Assert.Single(rig.TakeServerLog()));
+
+            firstRound = false;
+            sockets.ForEach(socket => socket.Send(2, new Test_Buy { price = 1 }));
+            Assert.All(sockets, socket => Assert.Equal((2, 0), Reply(socket.Read())));
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
+
+        rig.Server.Dispose();
+        rig.StartServer();
+        Assert.Empty(rig.Server.Read(failing).equipments);
+        Assert.All(buyers, buyer => rig.Server.Edit(c => Assert.Equal(2, c.State<TestRules.Purchases>().count), buyer.Id));
     }
 
     /// <summary>

@@ -396,6 +396,15 @@ public sealed class SaveTests
         rig.HoldUntil(() => stopping.IsCompleted || rig.Server.IsStopping);
         HeldGift.Release.Set();
         rig.Await(stopping);
+
+        // Made before the save was closed, not left for the next start.
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(rig.DataFolder, "save.db")};Pooling=False"))
+        {
+            database.Open();
+            using var count = new SqliteCommand("SELECT count(*) FROM pending_grant", database);
+            Assert.Equal(0L, count.ExecuteScalar());
+        }
+
         rig.StartServer();
 
         Assert.Equal(1, rig.Server.Read(friend).diamond);

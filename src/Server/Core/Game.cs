@@ -6,7 +6,8 @@ namespace Server;
 internal sealed record Outcome(RoleContext Context, RespBase? Reply, DreeDocument Difference);
 
 /// <summary>Runs each change on a copy of its role, and commits the copy only when the change succeeds.</summary>
-internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables tables, SaveFile save, RuleBook rules)
+internal sealed class Game(
+    ServerOptions options, ServerLog log, ConfigTables tables, SaveFile save, RuleBook rules, WorkUnderWay underWay)
 {
     /// <summary>Held while a newcomer's role is made, so that one user never gets two.</summary>
     private readonly SemaphoreSlim arrivals = new(1, 1);
@@ -14,23 +15,11 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
     /// <summary>Held by a request from its first look at what all roles share until its commit.</summary>
     private readonly SemaphoreSlim sharedGate = new(1, 1);
 
-    /// <summary>Guards <see cref="underWay"/>, and is pulsed when the last change under way is over.</summary>
-    private readonly object quiet = new();
-
     /// <summary>The grants that have failed since the start, which the log has been told of once.</summary>
     private readonly ConcurrentDictionary<long, byte> failedGrants = [];
 
-    /// <summary>
-    /// The roles whose gates the relay is to take, each with whether more was left for it since its turn began. Guarded by
-    /// itself.
-    /// </summary>
-    private readonly Dictionary<long, bool> turns = [];
-
-    /// <summary>Held while a commit that leaves grants numbers them and hands them to the save's writer.</summary>
-    private readonly object granting = new();
-
-    /// <summary>The calls of <see cref="LockedAsync{T}"/> under way, and the relay's turns.</summary>
-    private int underWay;
+    /// <summary>Takes the gates of the roles that others left grants for; its turns are work under way of their own.</summary>
+    private readonly Relay relay = new(underWay, (what, failure) => Tell(log, what, failure));
 
     private long clockShift;
 
@@ -48,8 +37,8 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
 
     public SavedRole? LatestLogin { get; private set; }
 
-    /// <summary>Whether a stop has begun to wait for the changes under way.</summary>
-    public bool IsStopping { get; private set; }
+    /// <summary>Whether a stop waits for the changes under way.</summary>
+    public bool IsStopping => underWay.IsWaitedFor;
 
     public long Now => options.Time.GetUtcNow().ToUnixTimeMilliseconds() + Interlocked.Read(ref clockShift);
 
@@ -114,27 +103,14 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
             return await work();
         }
 
-        Begin();
+        underWay.Begin();
         try
         {
-            await role.Gate.WaitAsync();
-            var holding = role.Gate.Hold();
-            try
-            {
-                await SettleAsync(role);
-                return await work();
-            }
-            finally
-            {
-                var later = role.FollowUps.Distinct().ToList();
-                role.FollowUps.Clear();
-                holding.Leave();
-                later.ForEach(Relay);
-            }
+            return await HoldAsync(role, work);
         }
         finally
         {
-            End();
+            underWay.End();
         }
     }
 
@@ -160,7 +136,7 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
     public void Hold(IEnumerable<SavedRole> roles, Action meanwhile)
     {
         List<RoleGate.Holding> held = [];
-        Begin();
+        underWay.Begin();
         try
         {
             held.AddRange(roles.Select(role => role.Gate.Enter()));
@@ -169,7 +145,7 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
         finally
         {
             held.AsEnumerable().Reverse().ToList().ForEach(holding => holding.Leave());
-            End();
+            underWay.End();
         }
     }
 
@@ -232,17 +208,7 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
     /// Returns once no change is under way. A reply leaves before the changes that its request left for other roles are
     /// made, so a stop that closed the save any sooner would lose what the player was told had happened.
     /// </summary>
-    public void WaitUntilQuiet()
-    {
-        lock (quiet)
-        {
-            IsStopping = true;
-            while (underWay > 0)
-            {
-                Monitor.Wait(quiet);
-            }
-        }
-    }
+    public void WaitUntilQuiet() => underWay.WaitUntilNone();
 
     /// <summary>
     /// What all roles share, as committed; the caller holds it until its request ends. A caller that does not hold it yet
@@ -251,97 +217,34 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
     internal DreeDocument OpenShared(bool held) =>
         held || sharedGate.Wait(0) ? save.Shared : throw new SharedInUse();
 
-    private void Begin()
-    {
-        lock (quiet)
-        {
-            underWay++;
-        }
-    }
-
-    private void End()
-    {
-        lock (quiet)
-        {
-            if (--underWay == 0)
-            {
-                Monitor.PulseAll(quiet);
-            }
-        }
-    }
-
     /// <summary>
-    /// Has the role's gate taken, which makes what was left for it, on a turn of its own off the caller's path. A role has one
-    /// turn at a time: what is left for it meanwhile is made by one more turn after it, so a role held for long has one turn
-    /// waiting for it however much is left for it, and holds up nothing that is left for others. A stop waits for the turns.
+    /// Holds the role's gate for the work, which <see cref="LockedAsync{T}"/> describes, and hands what it left for other
+    /// roles to the relay; the caller counts it as work under way.
     /// </summary>
-    private void Relay(long roleId)
+    private async Task<T> HoldAsync<T>(SavedRole role, Func<Task<T>> work)
     {
-        lock (turns)
-        {
-            if (turns.ContainsKey(roleId))
-            {
-                turns[roleId] = true;
-                return;
-            }
-
-            turns[roleId] = false;
-        }
-
-        Begin();
-
-        // The turn starts with none of the caller's gates marked as its own.
-        using (ExecutionContext.SuppressFlow())
-        {
-            _ = Task.Run(() => TurnsAsync(roleId));
-        }
-    }
-
-    private async Task TurnsAsync(long roleId)
-    {
+        await role.Gate.WaitAsync();
+        var holding = role.Gate.Hold();
         try
         {
-            do
-            {
-                try
-                {
-                    if (save.Find(roleId) is { } other)
-                    {
-                        await LockedAsync(other, () => { });
-                    }
-                }
-                catch (Exception failure)
-                {
-                    // What was left stays saved, and is made when the role's gate is next taken.
-                    Tell($"The server failed to make what was left for role {roleId}, and tries again later", failure);
-                }
-            }
-            while (AnotherTurn(roleId));
+            await SettleAsync(role);
+            return await work();
         }
         finally
         {
-            End();
+            var later = role.FollowUps.Distinct().ToList();
+            role.FollowUps.Clear();
+            holding.Leave();
+            later.ForEach(roleId => relay.Ask(roleId, TakeTurnAsync));
         }
     }
 
-    /// <summary>Whether something was left for the role during its turn; if not, its turn is over.</summary>
-    private bool AnotherTurn(long roleId)
-    {
-        lock (turns)
-        {
-            if (turns[roleId])
-            {
-                turns[roleId] = false;
-                return true;
-            }
-
-            turns.Remove(roleId);
-            return false;
-        }
-    }
+    /// <summary>A turn of the relay, which makes what was left for the role; the relay counts it as work under way.</summary>
+    private Task TakeTurnAsync(long roleId) =>
+        save.Find(roleId) is { } role ? HoldAsync(role, () => Task.FromResult(0)) : Task.CompletedTask;
 
     /// <summary>Tells the log of a failure, unless the log itself is what failed.</summary>
-    private void Tell(string what, Exception failure)
+    private static void Tell(ServerLog log, string what, Exception failure)
     {
         try
         {
@@ -376,7 +279,7 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
             {
                 if (failedGrants.TryAdd(grant.Id, 0))
                 {
-                    Tell($"The server failed to make grant {grant.Id} for role {role.Id}, and tries again later", failure);
+                    Tell(log, $"The server failed to make grant {grant.Id} for role {role.Id}, and tries again later", failure);
                 }
             }
         }
@@ -420,29 +323,20 @@ internal sealed class Game(ServerOptions options, ServerLog log, ConfigTables ta
         var grants = new GrantChange(c.FollowUps, c.Settled);
         if (change.Difference.Count > 0 || state != role.State || (shared != null && shared != save.Shared) || !grants.IsEmpty)
         {
-            await CommitInOrderAsync(role, change, state, shared, grants);
+            try
+            {
+                await save.CommitAsync(role, change, state, shared, grants);
+            }
+            catch (UnfinishedCommit)
+            {
+                // The change is on disk, though the request fails: what is held must not fall behind the disk.
+                role.Record.Keep(change);
+                throw;
+            }
         }
 
         role.Record.Keep(change);
         return c.SendsWholeRecord ? RoleDifference.Between([], role.Record.Whole()) : change.Difference;
-    }
-
-    /// <summary>
-    /// Commits, numbering the grants that the commit leaves in the order in which the save's writer takes the commits, so
-    /// that a role's grants, made in the order of their numbers, are made in the order saved. The save numbers them and hands
-    /// the commit to its writer before it first awaits.
-    /// </summary>
-    private Task CommitInOrderAsync(SavedRole role, RecordChange change, DreeDocument state, DreeDocument? shared, GrantChange grants)
-    {
-        if (grants.Left.Count == 0)
-        {
-            return save.CommitAsync(role, change, state, shared, grants);
-        }
-
-        lock (granting)
-        {
-            return save.CommitAsync(role, change, state, shared, grants);
-        }
     }
 
     /// <summary>Thrown where a request first looks at what all roles share while another request holds it.</summary>

@@ -11,10 +11,16 @@ internal sealed class CommitUnit
     /// <summary>Completes once the unit is on disk, or fails with why it is not; never on the writer's thread.</summary>
     private readonly TaskCompletionSource written = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
+    /// <summary>The grants that the unit leaves for other roles, before the writer numbers them.</summary>
+    private IReadOnlyList<PendingGrant> unnumbered = [];
+
     public IReadOnlyList<(string Sql, object[] Values)> Rows => rows;
 
     /// <summary>The keys of the roles and grants that the unit adds to the save or deletes from it, for the roster.</summary>
     public List<object[]> Roster { get; } = [];
+
+    /// <summary>The grants that the unit leaves, as numbered by the writer when it took the unit.</summary>
+    public IReadOnlyList<PendingGrant> Left { get; private set; } = [];
 
     public Task Written => written.Task;
 
@@ -26,11 +32,51 @@ internal sealed class CommitUnit
 
     public void Add(string sql, params object[] values) => rows.Add((sql, values));
 
+    /// <summary>Adds the grant's row, under the number that it already has.</summary>
+    public void AddGrant(PendingGrant grant)
+    {
+        var body = DreeUtils.Q2D(grant.Body);
+        Add(
+            "INSERT INTO pending_grant (id, role, kind, body, sum) VALUES ($0, $1, $2, $3, $4)",
+            grant.Id, grant.RoleId, grant.Kind, body, Checksum.Of(grant.Id, grant.RoleId, grant.Kind, body));
+    }
+
+    /// <summary>Grants for other roles, which get their numbers, and so their rows, once the writer takes the unit.</summary>
+    public void Leave(IReadOnlyList<PendingGrant> grants) => unnumbered = grants;
+
+    /// <summary>Numbers the grants that the unit leaves; the writer does so in the order in which it takes the units.</summary>
+    public void Number(Func<long> next)
+    {
+        Left = [.. unnumbered.Select(grant => grant with { Id = next() })];
+        foreach (var grant in Left)
+        {
+            AddGrant(grant);
+            Roster.Add(SaveSchema.GrantKey(grant.Id));
+        }
+    }
+
+    /// <summary>
+    /// Tells the caller that the unit is on disk. When what must follow it fails, the caller is told why instead, by an
+    /// <see cref="UnfinishedCommit"/>, since its change is saved all the same.
+    /// </summary>
     public void Succeed()
     {
-        Committed?.Invoke();
+        try
+        {
+            Committed?.Invoke();
+        }
+        catch (Exception failure)
+        {
+            written.TrySetException(new UnfinishedCommit(failure));
+            return;
+        }
+
         written.TrySetResult();
     }
 
     public void Fail(Exception failure) => written.TrySetException(failure);
 }
+
+/// <summary>A change that is on disk, though what had to follow its commit failed.</summary>
+internal sealed class UnfinishedCommit(Exception cause)
+    : Exception("The change was saved, but what follows its commit failed.", cause);

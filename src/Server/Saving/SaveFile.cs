@@ -41,8 +41,11 @@ internal sealed class SaveFile : IDisposable
     /// <summary>Writes every commit, once the save is open.</summary>
     private SaveWriter writer = null!;
 
-    /// <summary>The number of the latest grant that was given one.</summary>
+    /// <summary>The number of the latest grant in the save as it was read.</summary>
     private long lastGrant;
+
+    /// <summary>The role whose next commit is to fail once it is on disk, or 0; see <see cref="FailAfterNextCommitOf"/>.</summary>
+    private long failsAfterCommit;
 
     /// <param name="knowsGrant">Whether the server can make a grant of that kind; a save that holds another is refused.</param>
     public SaveFile(string dataFolder, Func<string, bool> knowsGrant)
@@ -93,18 +96,27 @@ internal sealed class SaveFile : IDisposable
     public int Transactions => writer.Transactions;
 
     /// <summary>
-    /// Stores what the request changed, and the grants that it left and made, or throws and stores none of it. A null shared
-    /// document stays. The request holds its role's gate, and the shared document's when it gives one, until this completes,
-    /// so that its own next change comes after it and nothing reads what is not yet on disk.
+    /// Stores what the request changed, and the grants that it left and made, or throws and stores none of it; or throws an
+    /// <see cref="UnfinishedCommit"/> once it is stored, when what follows the commit fails. A null shared document stays.
+    /// The request holds its role's gate, and the shared document's when it gives one, until this completes, so that its own
+    /// next change comes after it and nothing reads what is not yet on disk.
     /// </summary>
     public async Task CommitAsync(SavedRole role, RecordChange change, DreeDocument state, DreeDocument? shared, GrantChange grantChange)
     {
         var unit = new CommitUnit();
-        var left = WriteGrants(unit, grantChange);
+        WriteGrants(unit, grantChange);
 
         // A role's grants are made in the order of their numbers among those it knows of, so it learns of them in the order
-        // of the transactions, which is that of the numbers; the requests that left them may go on in any order.
-        unit.Committed = () => KeepGrants(left, grantChange.Settled);
+        // of the transactions, which is that of the numbers that the writer gives them.
+        var mishap = Interlocked.CompareExchange(ref failsAfterCommit, 0, role.Id) == role.Id;
+        unit.Committed = () =>
+        {
+            KeepGrants(unit.Left, grantChange.Settled);
+            if (mishap)
+            {
+                throw new InvalidOperationException("What follows the commit failed, as it was staged to.");
+            }
+        };
         if (change.HeadChanged || change.ChangesKeys || state != role.State)
         {
             WriteRole(unit, role.Id, role.UserKey, change.Head, state, change.Keys);
@@ -121,17 +133,22 @@ internal sealed class SaveFile : IDisposable
             WriteShared(unit, shared);
         }
 
-        await writer.Write(unit);
-
-        // Only the holder of what all roles share may set it: others, reading it back, could undo a holder's change.
-        if (shared != null)
+        try
         {
-            Shared = shared;
+            await writer.Write(unit);
+        }
+        catch (UnfinishedCommit)
+        {
+            // What is held stays what the disk holds.
+            TakeIn(role, state, shared);
+            throw;
         }
 
-        role.State = state;
-        Keep(role);
+        TakeIn(role, state, shared);
     }
+
+    /// <summary>Makes the role's next commit fail once it is on disk, as a fault in what follows a commit would.</summary>
+    public void FailAfterNextCommitOf(long roleId) => Interlocked.Exchange(ref failsAfterCommit, roleId);
 
     /// <summary>The rows of every role, what they share, the grants and the roster, for a new save or a new version.</summary>
     public CommitUnit AllRows()
@@ -148,7 +165,7 @@ internal sealed class SaveFile : IDisposable
         }
 
         WriteShared(unit, Shared);
-        grants.Values.SelectMany(pending => pending).ToList().ForEach(grant => WriteGrant(unit, grant));
+        grants.Values.SelectMany(pending => pending).ToList().ForEach(unit.AddGrant);
         var (sql, values) = SaveSchema.RosterRow(Roster());
         unit.Add(sql, values);
         return unit;
@@ -231,7 +248,7 @@ internal sealed class SaveFile : IDisposable
             }
 
             SaveSchema.Prepare(database, foundVersion ?? Version, this);
-            writer = new SaveWriter(database, Roster());
+            writer = new SaveWriter(database, Roster(), lastGrant);
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -278,12 +295,27 @@ internal sealed class SaveFile : IDisposable
 
     private void Keep(SavedRole role) => roles[role.Id] = byUserKey[role.UserKey] = role;
 
+    /// <summary>Takes in a commit that is on disk.</summary>
+    private void TakeIn(SavedRole role, DreeDocument state, DreeDocument? shared)
+    {
+        // Only the holder of what all roles share may set it: others, reading it back, could undo a holder's change.
+        if (shared != null)
+        {
+            Shared = shared;
+        }
+
+        role.State = state;
+        Keep(role);
+    }
+
     /// <summary>The roster's digest of the roles and grants held; see <see cref="SaveSchema.RosterRow"/>.</summary>
     private byte[] Roster() => Checksum.OfKeys(roles.Keys.Select(SaveSchema.RoleKey)
         .Concat(grants.Values.SelectMany(pending => pending).Select(grant => SaveSchema.GrantKey(grant.Id))));
 
-    /// <summary>Numbers the grants left for roles that exist and adds them to the unit, with the deletion of those made.</summary>
-    private List<PendingGrant> WriteGrants(CommitUnit unit, GrantChange change)
+    /// <summary>
+    /// Adds the grants left for roles that exist to the unit, for the writer to number, with the deletion of those made.
+    /// </summary>
+    private void WriteGrants(CommitUnit unit, GrantChange change)
     {
         foreach (var made in change.Settled)
         {
@@ -291,11 +323,7 @@ internal sealed class SaveFile : IDisposable
             unit.Roster.Add(SaveSchema.GrantKey(made.Id));
         }
 
-        var left = change.Left.Where(grant => roles.ContainsKey(grant.RoleId))
-            .Select(grant => grant with { Id = Interlocked.Increment(ref lastGrant) }).ToList();
-        left.ForEach(grant => WriteGrant(unit, grant));
-        unit.Roster.AddRange(left.Select(grant => SaveSchema.GrantKey(grant.Id)));
-        return left;
+        unit.Leave([.. change.Left.Where(grant => roles.ContainsKey(grant.RoleId))]);
     }
 
     /// <summary>
@@ -324,14 +352,6 @@ internal sealed class SaveFile : IDisposable
                 grants[forRole.Key] = [.. GrantsFor(forRole.Key), .. forRole];
             }
         }
-    }
-
-    private static void WriteGrant(CommitUnit unit, PendingGrant grant)
-    {
-        var body = DreeUtils.Q2D(grant.Body);
-        unit.Add(
-            "INSERT INTO pending_grant (id, role, kind, body, sum) VALUES ($0, $1, $2, $3, $4)",
-            grant.Id, grant.RoleId, grant.Kind, body, Checksum.Of(grant.Id, grant.RoleId, grant.Kind, body));
     }
 
     /// <param name="keys">The digests of its pieces' keys (<see cref="RoleRecord.Keys"/>), which its checksum covers.</param>

@@ -4,7 +4,8 @@ namespace Server;
 
 /// <summary>
 /// The one thread that writes to the save. It takes every unit that was handed to it while it wrote the last transaction,
-/// writes them all in the next one, and then tells each that it is on disk: one flush to the disk serves many replies.
+/// writes them all in the next one, and then tells each that it is on disk: one flush to the disk serves many replies. It
+/// numbers the grants that a unit leaves as it takes the unit, so that their numbers follow the order of the transactions.
 /// </summary>
 internal sealed class SaveWriter : IDisposable
 {
@@ -13,13 +14,17 @@ internal sealed class SaveWriter : IDisposable
     private readonly Thread thread;
     private bool closing;
 
+    /// <summary>The number of the latest grant that was given one. Guarded by <see cref="waiting"/>.</summary>
+    private long lastGrant;
+
     /// <summary>The roster's digest as last committed; see <see cref="SaveSchema.RosterRow"/>.</summary>
     private byte[] roster;
 
-    public SaveWriter(SqliteConnection database, byte[] roster)
+    public SaveWriter(SqliteConnection database, byte[] roster, long lastGrant)
     {
         this.database = database;
         this.roster = roster;
+        this.lastGrant = lastGrant;
         thread = new Thread(WriteUntilClosed) { IsBackground = true, Name = "save writer" };
         thread.Start();
     }
@@ -27,12 +32,16 @@ internal sealed class SaveWriter : IDisposable
     /// <summary>The transactions written so far, each holding one or more units.</summary>
     public int Transactions { get; private set; }
 
-    /// <summary>Completes once the unit is on disk; fails, with nothing of it written, when it cannot be.</summary>
+    /// <summary>
+    /// Completes once the unit is on disk; fails, with nothing of it written, when it cannot be, or with an
+    /// <see cref="UnfinishedCommit"/> when it is on disk and what follows fails.
+    /// </summary>
     public Task Write(CommitUnit unit)
     {
         lock (waiting)
         {
             ObjectDisposedException.ThrowIf(closing, this);
+            unit.Number(() => ++lastGrant);
             waiting.Enqueue(unit);
             Monitor.Pulse(waiting);
         }
@@ -97,7 +106,8 @@ internal sealed class SaveWriter : IDisposable
             return;
         }
 
-        // In their order, and outside the try: a unit on disk is never written again.
+        // In their order, and outside the try: a unit on disk is never written again. Each is told on its own, so that what
+        // fails after one commit reaches its caller and costs the others nothing.
         group.ForEach(unit => unit.Succeed());
     }
 
