@@ -138,13 +138,15 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
     {
         if (frame.Cmd == FinishLoading)
         {
-            var held = heldPushes;
+            var held = heldPushes ?? [];
             heldPushes = null;
-            held?.ForEach(message =>
+
+            // Each moves from one store to the other, and none is sent once the session has ended.
+            foreach (var message in held.TakeWhile(_ => !ended))
             {
                 heldBytes -= SizeOf(message);
                 Send(message);
-            });
+            }
         }
 
         if (!await dispatcher.ServeAsync(role, frame, reply => Send(reply with { Resp = frame.Seq })))
