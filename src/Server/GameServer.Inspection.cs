@@ -45,6 +45,12 @@ public sealed partial class GameServer
     /// <remarks>The gates are taken in the order of the roles' ids, as nothing else takes more than one.</remarks>
     public void Stall(Action meanwhile) => game.Hold(save.Roles, meanwhile);
 
+    /// <summary>The most bytes of messages that one role's session keeps; a client that leaves more unread is ended.</summary>
+    public const int MostSessionBytes = Session.MostHeldBytes;
+
+    /// <summary>The bytes of the messages that the sessions keep for restores and for the end of loading.</summary>
+    public long SessionBytes => Complete(sessions.HeldBytesAsync);
+
     /// <summary>Ends every session for good, telling its client why.</summary>
     public void EndSessions(string reason) => Complete(() => sessions.EndAllAsync(reason));
 

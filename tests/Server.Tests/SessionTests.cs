@@ -129,6 +129,104 @@ public sealed class SessionTests
         Assert.Equal([1, 1, 0], [socket.Read().code, socket.Read().code, socket.Read().code]);
     }
 
+    [Fact]
+    public void DeafClientsAreEndedWithinTheBoundAndLeaveNothingHeld()
+    {
+        using var rig = new Rig(logIn: false);
+        foreach (var user in new[] { "deaf", "deafer" })
+        {
+            using var socket = new RawSocket(rig.Server.Url, TokenOf(rig, user));
+            // Fewer replies than the count that ends a client at any size.
+            const int Sent = 4000;
+            for (var seq = 1; seq <= Sent; seq++)
+            {
+                socket.Send(RawSocket.Frame(seq, "game_rolelogin"));
+            }
+
+            var replies = new List<ReceiveMsg>();
+            for (var reply = socket.Read(); reply.cmd != SysCmd.Fatal; reply = socket.Read())
+            {
+                replies.Add(reply);
+                Assert.True(replies.Count < Sent, "The client was never ended.");
+            }
+
+            Assert.InRange(replies.Sum(reply => reply.body!.Length), GameServer.MostSessionBytes / 2, GameServer.MostSessionBytes);
+        }
+
+        Assert.Equal(0, rig.Server.SessionBytes);
+    }
+
+    [Fact]
+    public void ASessionKeepsItsRepliesForARestoreAndNoLonger()
+    {
+        using var rig = new Rig(logIn: false);
+        using var first = new RawSocket(rig.Server.Url, TokenOf(rig, "a"));
+        first.Send(1, new Test_Buy { price = 10 });
+        first.Send(2, new Test_Buy { price = 10 });
+        Assert.Equal([1, 2], [first.Read().seq, first.Read().seq]);
+        rig.Server.CutSockets();
+        rig.Time.Advance(TimeSpan.FromSeconds(59));
+        var kept = rig.Server.SessionBytes;
+
+        rig.Time.Advance(TimeSpan.FromSeconds(2));
+        using var other = Established(new RawSocket(rig.Server.Url, TokenOf(rig, "b")));
+
+        Assert.InRange(kept, 1, GameServer.MostSessionBytes);
+        Assert.Equal(0, rig.Server.SessionBytes);
+    }
+
+    [Fact]
+    public void PushesWaitingForTheEndOfLoadingAreBounded()
+    {
+        using var rig = new Rig(logIn: false);
+        var notice = new string('x', 4096);
+        rig.Rules.DuringPurchase = c => c.Push(new GameNotice { content = notice });
+        using var socket = new RawSocket(rig.Server.Url, TokenOf(rig, "a"));
+
+        var answer = new ReceiveMsg();
+        var seq = 0;
+        for (var ack = 0; answer.cmd != SysCmd.Fatal; ack = answer.seq)
+        {
+            Assert.True(++seq * notice.Length < 2 * GameServer.MostSessionBytes, "The pushes were kept without end.");
+            socket.Send(RawSocket.Frame(seq, "test_buy", DreeUtils.O2D(new Test_Buy()), ack));
+            answer = socket.Read();
+        }
+
+        Assert.InRange(seq * notice.Length, GameServer.MostSessionBytes / 2, GameServer.MostSessionBytes);
+        Assert.Equal(0, rig.Server.SessionBytes);
+    }
+
+    [Theory]
+    [InlineData(SysCmd.Ack)]
+    [InlineData(SysCmd.Fatal)]
+    [InlineData(SysCmd.Error)]
+    [InlineData("_resppak")]
+    public void ARequestBySystemNameIsRefusedAsMalformedWithoutIt(string cmd)
+    {
+        using var rig = new Rig(logIn: false);
+        using var socket = new RawSocket(rig.Server.Url, TokenOf(rig, "a"));
+
+        socket.Send(RawSocket.Frame(1, cmd));
+        socket.Send(2, new Test_Buy());
+
+        var refusal = socket.Read();
+        Assert.Equal((1, 1, "", 1, "请求参数错误"), (refusal.seq, refusal.resp, refusal.cmd ?? "", refusal.code, refusal.error));
+        var next = socket.Read();
+        Assert.Equal((2, 0), (next.resp, next.code));
+    }
+
+    [Fact]
+    public void TheGamesClientGoesOnAfterARequestBySystemName()
+    {
+        using var rig = new Rig();
+
+        var refusal = rig.Await(rig.Connection.SendAsync(new SendMsg { cmd = SysCmd.Fatal }));
+
+        Assert.Equal((1, "请求参数错误"), (refusal.code, refusal.error));
+        rig.Sync();
+        Assert.Null(rig.Closed);
+    }
+
     private static string TokenOf(Rig rig, string user) =>
         rig.Authenticate(rig.HostLogin(rig.Server.HostKey, user)).GetData()!.roleToken;
 

@@ -5,6 +5,10 @@ internal sealed class Dispatcher(Game game, RuleBook rules)
 {
     private const int RefusedCode = 1;
     private const int FailedCode = 500;
+    private const string MalformedText = "请求参数错误";
+
+    /// <summary>What the names of system commands begin with; no route's does.</summary>
+    private const char SystemPrefix = '_';
 
     private readonly List<ServedRequest> served = [];
     private readonly List<(Type Request, string Error)> stagedRefusals = [];
@@ -33,14 +37,18 @@ internal sealed class Dispatcher(Game game, RuleBook rules)
     public async Task<bool> ServeAsync(SavedRole role, ClientFrame frame, Action<ServerMessage> reply)
     {
         var cmd = frame.C == IsolateRoomService.FrameMsgCommand ? RuleBook.CommandOf(typeof(Room_FrameMsg)) : frame.Cmd;
+
+        // The client takes a message by a system command's name for the system's own, whatever its number.
+        var malformed = cmd.StartsWith(SystemPrefix);
+        cmd = malformed ? "" : cmd;
         var type = rules.RequestTypeOf(cmd);
         var request = type == null ? null : Decode(frame.Body, type);
         var awaited = !typeof(IOneWay).IsAssignableFrom(type);
         Outcome? outcome = null;
         var answer = await AttemptAsync(cmd, request, async () =>
         {
-            var route = rules.RouteOf(cmd) ?? throw new Refusal("暂不支持该操作");
-            var given = request ?? throw new Refusal("请求参数错误");
+            var route = malformed ? throw new Refusal(MalformedText) : rules.RouteOf(cmd) ?? throw new Refusal("暂不支持该操作");
+            var given = request ?? throw new Refusal(MalformedText);
             outcome = await game.RunAsync(role, context => route(context, given));
             return ServerMessage.Carrying(cmd, outcome.Reply ?? new RespSync(), outcome.Difference);
         });

@@ -8,6 +8,12 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
     /// <summary>A client acknowledges at least every five seconds; one that lets this many pile up never will.</summary>
     public const int MostUnacknowledged = 4096;
 
+    /// <summary>
+    /// The most bytes of messages that a role's session holds for a restore, pushes waiting for the end of loading among them.
+    /// Replies that carry the whole record reach it long before <see cref="MostUnacknowledged"/>; one message alone may be larger.
+    /// </summary>
+    public const int MostHeldBytes = 4 * 1024 * 1024;
+
     private const long RestorableMillis = 60_000;
 
     private static readonly string FinishLoading = RuleBook.CommandOf(typeof(Role_FinishLoading));
@@ -17,6 +23,7 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
     /// <summary>Pushes wait here until the client has finished loading, since nothing listens to them before.</summary>
     private List<ServerMessage>? heldPushes = [];
 
+    private long heldBytes;
     private ClientSocket? socket;
     private long connId = long.MinValue;
     private long detachedAt;
@@ -29,6 +36,9 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
     public SavedRole Role => role;
 
     public bool IsOver => ended || (socket == null && game.Now - detachedAt > RestorableMillis);
+
+    /// <summary>The bytes of the messages kept for a restore or for the end of loading.</summary>
+    public long HeldBytes => heldBytes;
 
     public void Attach(ClientSocket newer, ConnectRequest request)
     {
@@ -71,10 +81,18 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
         }
     }
 
+    /// <summary>Ends the stream for good. Nothing can restore it, so it keeps nothing and hears nothing from then on.</summary>
     public void End(int code, string reason)
     {
         socket?.Dismiss(code, reason, game.Now);
         (socket, ended) = (null, true);
+        unacknowledged.Clear();
+        heldPushes = null;
+        heldBytes = 0;
+        if (role.Listener == this)
+        {
+            role.Listener = null;
+        }
     }
 
     /// <summary>Completes once the frame has been answered; the caller holds the role's gate until then.</summary>
@@ -106,13 +124,13 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
 
     public void Push(RespBase content)
     {
-        if (heldPushes != null)
-        {
-            heldPushes.Add(ServerMessage.Push(content));
-        }
-        else
+        if (heldPushes == null)
         {
             Send(ServerMessage.Push(content));
+        }
+        else if (Hold(ServerMessage.Push(content)) is { } held)
+        {
+            heldPushes.Add(held);
         }
     }
 
@@ -120,9 +138,15 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
     {
         if (frame.Cmd == FinishLoading)
         {
-            var held = heldPushes;
+            var held = heldPushes ?? [];
             heldPushes = null;
-            held?.ForEach(Send);
+
+            // Each moves from one store to the other, and none is sent once the session has ended.
+            foreach (var message in held.TakeWhile(_ => !ended))
+            {
+                heldBytes -= SizeOf(message);
+                Send(message);
+            }
         }
 
         if (!await dispatcher.ServeAsync(role, frame, reply => Send(reply with { Resp = frame.Seq })))
@@ -136,13 +160,36 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
         if (unacknowledged.Count >= MostUnacknowledged)
         {
             End(ErrorCode.UNKNOWN, SessionTable.ExpiredText);
-            return;
+        }
+        else if (Hold(message with { Seq = lastSent + 1 }) is { } numbered)
+        {
+            lastSent = numbered.Seq;
+            unacknowledged.Enqueue(numbered);
+            Transmit(numbered);
+        }
+    }
+
+    /// <summary>Gives the message back when there is room to keep it; a client that leaves no room is ended.</summary>
+    private ServerMessage? Hold(ServerMessage message)
+    {
+        if (ended)
+        {
+            return null;
         }
 
-        var numbered = message with { Seq = ++lastSent };
-        unacknowledged.Enqueue(numbered);
-        Transmit(numbered);
+        var size = SizeOf(message);
+        if (heldBytes > 0 && heldBytes + size > MostHeldBytes)
+        {
+            End(ErrorCode.UNKNOWN, SessionTable.ExpiredText);
+            return null;
+        }
+
+        heldBytes += size;
+        return message;
     }
+
+    /// <summary>About what a message costs to keep: its body and the little around it.</summary>
+    private static long SizeOf(ServerMessage message) => (message.Body?.Length ?? 0) + 64;
 
     private void Transmit(ServerMessage message) => socket?.Send(message, lastReceived, game.Now);
 
@@ -150,7 +197,7 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
     {
         while (unacknowledged.TryPeek(out var oldest) && oldest.Seq <= ack)
         {
-            unacknowledged.Dequeue();
+            heldBytes -= SizeOf(unacknowledged.Dequeue());
         }
     }
 }

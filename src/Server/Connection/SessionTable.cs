@@ -27,12 +27,26 @@ internal sealed class SessionTable(Game game, Dispatcher dispatcher, LoginDesk l
         var session = await game.LockedAsync(role, () => Task.FromResult(Admit(role, socket, request)));
         try
         {
+            await LetGoOfLapsedAsync();
             await socket.RunAsync(message => ReceiveAsync(session, socket, message), stopping);
         }
         finally
         {
             await game.LockedAsync(role, () => session?.Detach(socket));
+            await LetGoOfLapsedAsync();
         }
+    }
+
+    /// <summary>The bytes that sessions hold for restores and for the end of loading, those that roles still know among them.</summary>
+    public async Task<long> HeldBytesAsync()
+    {
+        long held = 0;
+        foreach (var session in byRole.Values.Concat(game.Save.Roles.Select(role => role.Listener).OfType<Session>()).Distinct())
+        {
+            await game.LockedAsync(session.Role, () => held += session.HeldBytes);
+        }
+
+        return held;
     }
 
     public Task CutSocketsAsync() => EachSessionAsync(session => session.CutSocket());
@@ -44,6 +58,29 @@ internal sealed class SessionTable(Game game, Dispatcher dispatcher, LoginDesk l
         foreach (var session in byRole.Values.ToList())
         {
             await game.LockedAsync(session.Role, () => act(session));
+        }
+    }
+
+    /// <summary>
+    /// Ends and forgets the sessions that nobody can restore any more, whose roles may never come back. It runs as sockets
+    /// come and go, so what a lapsed session held is let go once anyone connects or leaves.
+    /// </summary>
+    private async Task LetGoOfLapsedAsync()
+    {
+        foreach (var (roleId, session) in byRole)
+        {
+            // A glance without the gate, which the look with it confirms.
+            if (session.IsOver)
+            {
+                await game.LockedAsync(session.Role, () =>
+                {
+                    if (session.IsOver)
+                    {
+                        session.End(ErrorCode.NEED_AUTH, ExpiredText);
+                        byRole.TryRemove(KeyValuePair.Create(roleId, session));
+                    }
+                });
+            }
         }
     }
 
