@@ -46,7 +46,7 @@ public abstract class MapItemLabel : Component
     protected override void LateUpdated()
     {
         Node.Position = BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(pos);
-        board?.Active = !IsTooNear() && (!CameraManager.CheckNotNull() || KeepWithinTheSides(CameraManager.Instance.camera));
+        board?.Active = !IsInAFight() && !IsTooNear() && (!CameraManager.CheckNotNull() || KeepWithinTheSides(CameraManager.Instance.camera));
     }
 
     /// <summary>The upright box round its board on the screen, y up.</summary>
@@ -132,6 +132,9 @@ public abstract class MapItemLabel : Component
 
         return rightmost - leftmost >= width ? (leftmost, rightmost) : (EdgeMargin, Display.Width - EdgeMargin);
     }
+
+    /// <summary>A fight on the map has the screen to itself: another item's label would read as a panel of the fight.</summary>
+    private static bool IsInAFight() => BattleManager.CheckNotNull() && BattleManager.Instance.state != BattleFieldState.None;
 
     private bool IsTooNear()
     {
