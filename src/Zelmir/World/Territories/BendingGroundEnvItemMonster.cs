@@ -144,9 +144,8 @@ public sealed partial class BendingGroundEnvItemMonster : BendingGroundEnvItem
         BattleGlobal.zelmirMonsterList.Clear();
         BattleGlobal.zelmirMonsterList.AddRange(monsterList);
         monsterList.Clear();
-        var isRevenge = itemMonsterState == ItemMonsterState.RevengeReady;
         BendingWorldManager.Instance.LoadBattle(BattleModeType.ZelmirBattle);
-        BattleManager.Instance.mainUI?.ShowFoe(itemConfig.name, isRevenge);
+        BattleManager.Instance.mainUI?.ShowFoe(itemConfig.name, itemMonsterState == ItemMonsterState.RevengeReady);
         battleRangeEffect = Load(UIDef.ZelmirBattleRange);
         battleRangeEffect?.LocalScale = new Vector3(config.leaveDistance);
         return true;
