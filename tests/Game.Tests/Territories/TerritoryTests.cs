@@ -125,6 +125,49 @@ public sealed class TerritoryTests
         Assert.Equal((0, 0), (UIManager.Instance.popCount, UIManager.Instance.popActions.Count));
     }
 
+    /// <summary>
+    /// A fight on the map names its camp at the top, by the name that the camp's task gives it, and no other item's label
+    /// shows over the fight to be read as its panel (the diamond mine stands behind the camp, in the camera's sight).
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, "野菜营地")]
+    [InlineData(1, true, "野菜营地")]
+    [InlineData(2, false, "沙漠营地")]
+    [InlineData(4, false, "火山营地")]
+    [InlineData(4, true, "火山营地")]
+    public void AFightOnTheMapNamesItsCampAtTheTopAndNoOtherLabelShows(int chapter, bool isRevenge, string name)
+    {
+        var id = 3002 + (100 * chapter);
+        var campZ = new[] { 26, 120, 200, 280, 360 }[chapter - 1] - 4;
+        using var game = GameDriver.Boot(role =>
+        {
+            role.StandAt(-21, campZ - 14);
+            role.levelInfo.curLevel = (chapter * 100) + 1;
+            role.functionUnlock[(int)FunctionType.taskBegin] = true;
+            if (isRevenge)
+            {
+                role.zelmirLevel.levelInfo[id] = new() { count = 1 };
+                (role.zelmirLevel.curRevengeLevelId, role.zelmirLevel.curRevengeInfo) =
+                    (id, new() { roleId = -1, expireTime = DateTimeOffset.UtcNow.AddYears(100).ToUnixTimeMilliseconds() });
+            }
+        });
+        game.DismissPopups();
+        game.Run(1);
+        var task = Configs.Task.list.Single(task => task.type == TaskType.completeZelmirLevel && task.param.SequenceEqual([id]));
+        Assert.Equal("扫荡" + name, task.desc);
+
+        var camp = (BendingGroundEnvItemMonster)game.WalkTo(id);
+        game.RunUntil(game.Battle.IsInBattle);
+        game.Run(1);
+        game.Screenshot($"territory-fight-top-{chapter}{(isRevenge ? "-revenge" : "")}");
+
+        var hud = game.Battle.mainUI!;
+        Assert.Equal((isRevenge, name), (camp.itemMonsterState == ItemMonsterState.RevengeReady, camp.itemConfig.name));
+        Assert.Equal(isRevenge ? [name, "复仇目标"] : [name], game.Texts(hud.foeNode));
+        Assert.True(hud.foeNode.Rect.ScreenBounds.Max.Y >= Display.Height - 100, $"the name at {hud.foeNode.Rect.ScreenBounds}");
+        Assert.Empty(Scenes.FindAll<MapItemLabel>().Where(label => label.IsShown).Select(label => label.Node.Parent?.Name));
+    }
+
     [Fact]
     public void AMinePaysEachIntervalAndGivesWayToTheNextCamp()
     {

@@ -96,6 +96,59 @@ public sealed class MapLabelTests
         Assert.Empty(overlaps);
     }
 
+    /// <summary>
+    /// Past a camp that waits for its revenge, with the world's diamond mine behind it: the mine's label never lies on the
+    /// camp's, across it or stacked on its top edge, where the two would read as one sign. It shows again once it stands clear.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 26)]
+    [InlineData(4, 280)]
+    public void AMinesLabelNeverLiesOnTheCampsInFrontOfIt(int chapter, float siteZ)
+    {
+        const float Apart = 8;
+        var (camp, mine) = ((chapter * 100) + 3002, (chapter * 100) + 3004);
+        using var game = GameDriver.Boot(role =>
+        {
+            role.functionUnlock[(int)FunctionType.taskBegin] = true;
+            role.StandAt(-21, siteZ - 24);
+            role.levelInfo.curLevel = (chapter * 100) + 1;
+            role.zelmirLevel.levelInfo[camp] = new() { count = 1 };
+            (role.zelmirLevel.curRevengeLevelId, role.zelmirLevel.curRevengeInfo) =
+                (camp, new() { roleId = -1, expireTime = DateTimeOffset.UtcNow.AddYears(100).ToUnixTimeMilliseconds() });
+        });
+        game.DismissPopups();
+        game.Run(1);
+        GroundMapItemMonsterInfo? LabelOf(int id) =>
+            ((BendingGroundEnvItemMonster)game.World.ground.envItems.Single(item => item.config.id == id)).itemInfo;
+        Assert.Equal(GroundMapItemMonsterInfo.Look.RevengeReady, LabelOf(camp)!.showType);
+        var (lying, bothShown, mineShown) = (new List<string>(), 0, 0);
+        foreach (var (x, z) in new[] { (-14f, siteZ - 16), (-8f, siteZ - 26), (-21f, siteZ - 18), (-4f, siteZ - 10) })
+        {
+            game.WalkTo(new Vector3(x, 0, z), until: () =>
+            {
+                var (campLabel, mineLabel) = (LabelOf(camp)!, LabelOf(mine));
+                mineShown += mineLabel?.IsShown == true ? 1 : 0;
+                if (campLabel.IsShown && mineLabel?.IsShown == true)
+                {
+                    bothShown++;
+                    var (front, back) = (RectOnScreen(campLabel), RectOnScreen(mineLabel));
+                    if (new Rect(back.X - Apart, back.Y - Apart, back.Width + (2 * Apart), back.Height + (2 * Apart)).Overlaps(front)
+                        && lying.Count < 3)
+                    {
+                        lying.Add($"{back} on {front} at {game.PlayerPosition}");
+                        game.Screenshot($"labels-lying-{chapter}-{lying.Count}");
+                    }
+                }
+
+                return false;
+            });
+            game.Screenshot($"labels-camp-and-mine-{chapter}-{x}");
+        }
+
+        Assert.Empty(lying);
+        Assert.True(mineShown > 0, "the mine's label never showed");
+    }
+
     /// <summary>The upright box round the label's board as the camera draws it, y up like the HUD's.</summary>
     private static Rect RectOnScreen(MapItemLabel label)
     {

@@ -11,6 +11,9 @@ public sealed partial class MainUIBattle : UITopWindow
     public required Button btnPause;
     public required Image imageDashProgress;
     public required Label dashCount;
+    public required Node foeNode;
+    public required Label foeName;
+    public required Node foeRevenge;
 
     private const int BannerMilliseconds = 2000;
 
@@ -29,6 +32,12 @@ public sealed partial class MainUIBattle : UITopWindow
         {
             mouse.Node.Active = levelMonsterInfoNode.Active = modeType == BattleModeType.LevelBattle;
         }
+    }
+
+    /// <summary>Names the camp that a fight on the map is fought against, and whether it is a revenge.</summary>
+    public void ShowFoe(string name, bool isRevenge)
+    {
+        (foeNode.Active, foeName.Text, foeRevenge.Active) = (name != "", name, isRevenge);
     }
 
     public void CollectExpDrop(int expCount) => mouse.Collect(expCount);

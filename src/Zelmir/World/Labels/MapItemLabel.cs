@@ -27,6 +27,12 @@ public abstract class MapItemLabel : Component
     /// <summary>Whether it is far enough from the camera to be drawn.</summary>
     public bool IsShown => board?.Active ?? false;
 
+    /// <summary>Whether it has a place on the screen this frame, before the nearer labels have had their say.</summary>
+    internal bool HasAPlace { get; private set; }
+
+    /// <summary>Whether a nearer label stood in front of it when the labels were last laid out.</summary>
+    private bool isCovered;
+
     protected void PlaceOver(ZelmirMapItemConfig config)
     {
         this.config = config;
@@ -46,7 +52,8 @@ public abstract class MapItemLabel : Component
     protected override void LateUpdated()
     {
         Node.Position = BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(pos);
-        board?.Active = !IsTooNear() && (!CameraManager.CheckNotNull() || KeepWithinTheSides(CameraManager.Instance.camera));
+        HasAPlace = !IsInAFight() && !IsTooNear() && (!CameraManager.CheckNotNull() || KeepWithinTheSides(CameraManager.Instance.camera));
+        board?.Active = HasAPlace && !isCovered;
     }
 
     /// <summary>The upright box round its board on the screen, y up.</summary>
@@ -63,16 +70,11 @@ public abstract class MapItemLabel : Component
         return Rect.Between(lowest, highest);
     }
 
-    /// <summary>Moves it so many pixels up the screen, along the camera's height, and keeps it within the sides again.</summary>
-    internal void Rise(Camera camera, float pixels)
+    /// <summary>Leaves it out while a nearer label stands in front of it, and brings it back once it stands clear.</summary>
+    internal void Cover(bool covered)
     {
-        var (middle, up) = (board!.Position, camera.Node.ToWorldDirection(Vector3.UnitY));
-        var pixelsPerUnit = camera.WorldToScreen(middle + up).Y - camera.WorldToScreen(middle).Y;
-        if (pixelsPerUnit > 0)
-        {
-            Node.Position += up * (pixels / pixelsPerUnit);
-            board.Active = KeepWithinTheSides(camera);
-        }
+        isCovered = covered;
+        board?.Active = HasAPlace && !covered;
     }
 
     /// <summary>
@@ -132,6 +134,9 @@ public abstract class MapItemLabel : Component
 
         return rightmost - leftmost >= width ? (leftmost, rightmost) : (EdgeMargin, Display.Width - EdgeMargin);
     }
+
+    /// <summary>A fight on the map has the screen to itself: another item's label would read as a panel of the fight.</summary>
+    private static bool IsInAFight() => BattleManager.CheckNotNull() && BattleManager.Instance.state != BattleFieldState.None;
 
     private bool IsTooNear()
     {

@@ -1,8 +1,9 @@
 namespace Zelmir;
 
 /// <summary>
-/// Keeps the labels over the map apart once each has found its place: a label that a nearer one covers on the screen rises
-/// above it, since on the globe the farther ones sink towards the nearer ones.
+/// Keeps the labels over the map apart once each has found its place: on the globe the farther ones sink towards the nearer
+/// ones, and a label that a nearer one covers on the screen, or comes within a gap of, is left out until it stands clear.
+/// Lifted above the nearer one instead, it would lie on it and read as a part of the same sign.
 /// </summary>
 [ExecutionOrder(AfterTheLabels)]
 public sealed class MapLabelLayout : Component
@@ -10,11 +11,8 @@ public sealed class MapLabelLayout : Component
     /// <summary>After every label has placed itself for the frame.</summary>
     public const int AfterTheLabels = MapItemLabel.AfterTheBend + 1;
 
-    /// <summary>The pixels left between a label and the one below it.</summary>
-    private const float Gap = 6;
-
-    /// <summary>How often a label may rise in a frame: above the nearer ones that it meets one after another.</summary>
-    private const int MostRises = 4;
+    /// <summary>The pixels that a label keeps clear of every nearer one.</summary>
+    private const float Gap = 20;
 
     private static readonly List<MapItemLabel> labels = [];
 
@@ -34,7 +32,7 @@ public sealed class MapLabelLayout : Component
         shown.Clear();
         foreach (var label in labels)
         {
-            if (label.Exists() && label.IsShown)
+            if (label.Exists() && label.HasAPlace)
             {
                 shown.Add((label, camera.WorldToViewport(label.Node.Position).Z));
             }
@@ -45,30 +43,13 @@ public sealed class MapLabelLayout : Component
         foreach (var (label, _) in shown)
         {
             var rect = label.ScreenRect(camera);
-            for (var rise = 0; rise < MostRises && Below(rect) is { } nearer; rise++)
-            {
-                label.Rise(camera, nearer.Max.Y + Gap - rect.Min.Y);
-                rect = label.ScreenRect(camera);
-            }
-
-            if (label.IsShown)
+            var around = new Rect(rect.X - Gap, rect.Y - Gap, rect.Width + (2 * Gap), rect.Height + (2 * Gap));
+            var covered = placed.Exists(nearer => nearer.Overlaps(around));
+            label.Cover(covered);
+            if (!covered)
             {
                 placed.Add(rect);
             }
         }
-    }
-
-    /// <summary>The first nearer label that the rectangle overlaps, if any.</summary>
-    private Rect? Below(Rect rect)
-    {
-        foreach (var other in placed)
-        {
-            if (other.Overlaps(rect))
-            {
-                return other;
-            }
-        }
-
-        return null;
     }
 }

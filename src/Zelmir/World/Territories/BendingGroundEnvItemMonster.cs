@@ -145,6 +145,7 @@ public sealed partial class BendingGroundEnvItemMonster : BendingGroundEnvItem
         BattleGlobal.zelmirMonsterList.AddRange(monsterList);
         monsterList.Clear();
         BendingWorldManager.Instance.LoadBattle(BattleModeType.ZelmirBattle);
+        BattleManager.Instance.mainUI?.ShowFoe(itemConfig.name, itemMonsterState == ItemMonsterState.RevengeReady);
         battleRangeEffect = Load(UIDef.ZelmirBattleRange);
         battleRangeEffect?.LocalScale = new Vector3(config.leaveDistance);
         return true;
