@@ -8,10 +8,44 @@ public sealed class HandbookTests
     private const int Lemon = 1001;
     private const int Tomato = 1003;
     private const int Bean = 1009;
+    private const int GrapeQueen = 3003;
     private const int Charge = 2001;
     private const int Pages = 6001;
     private const int Fragments = 6002;
     private const int WeekLevels = 2002;
+
+    /// <summary>The longest names, on the page's card and the pop-up's, keep clear of the card's level badge.</summary>
+    [Fact]
+    public void ALongNameKeepsClearOfItsCardsLevelBadge()
+    {
+        using var game = GameDriver.Boot(role =>
+        {
+            role.UnlockTabs();
+            role.card.monster[GrapeQueen] = new() { lv = 3 };
+        });
+        game.Tap("图鉴");
+        game.Tap("冰葡萄女王");
+        game.Run(0.5);
+        game.Screenshot("handbook-long-name");
+        var popup = game.Window<UIMonsterHandbookPop>();
+        var cards = Scenes.FindAll<UIOneMonsterHandbookItem>().Where(card => card.texName.Text == "冰葡萄女王").ToList();
+        Assert.Equal(2, cards.Count);
+        Assert.All(cards, card =>
+        {
+            var (name, badge) = (Inked(card.texName), card.texLevel.Node.Parent!.Require<UIRect>().ScreenBounds);
+            Assert.True(name.Min.X > badge.Max.X + 4 || name.Min.Y > badge.Max.Y, $"the name {name} meets the badge {badge}");
+        });
+        game.Close<UIMonsterHandbookPop>();
+    }
+
+    /// <summary>Where a label's letters, with their outline, lie on the screen.</summary>
+    private static Rect Inked(Label label)
+    {
+        var rect = label.Node.Require<UIRect>().ScreenBounds;
+        var scale = rect.Width / label.Node.Require<UIRect>().Bounds.Width;
+        var size = (label.ShownSize + new Vector2(label.ShownFontSize / 4)) * scale;
+        return new Rect(rect.Center - (size / 2), size);
+    }
 
     [Fact]
     public void ALevelUpIsPaidShownAndFeltInTheNextBattle()

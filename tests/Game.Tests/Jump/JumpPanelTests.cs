@@ -4,6 +4,8 @@ namespace Game.Tests;
 
 public sealed class JumpPanelTests
 {
+    private const int JumpGate = 120;
+
     [Fact]
     public void AQuitInAnyFrameOfTheLoadLeavesNoGameBehind()
     {
@@ -19,6 +21,26 @@ public sealed class JumpPanelTests
             Assert.False(jumpLeft, $"{frames}");
             Assert.Single(AudioMixer.Main.Voices, voice => voice.Loops);
         }
+    }
+
+    /// <summary>Whatever the best score, the start panel shows the flag's name "你的纪录" whole wherever its pole is in sight.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void TheBestScoresNameIsReadWholeBesideTheStartPanel(int best)
+    {
+        using var game = JumpGameTests.AtGate(role: role => role.jump.jumpList[JumpGate] = new() { maxScore = best });
+        JumpGameTests.Open(game);
+        game.Screenshot($"jump-best-{best}");
+        var pointer = Scenes.FindAll<ScorePointer>().Single(flag => flag.Node.ActiveInTree);
+        var camera = CameraController.instance.cameraRef;
+        Assert.InRange(camera.WorldToScreen(pointer.Node.Find("Flag")!.Position).X, 0, Display.Width);
+        var label = pointer.scoreText;
+        Assert.Equal("你的纪录", label.Text);
+        var edges = new[] { -1, 1 }.Select(side => camera.WorldToScreen(
+            label.Node.ToWorldPoint(Vector3.UnitX * side * label.ShownSize.X / 2)).X).ToList();
+        Assert.True(edges.Min() >= 0 && edges.Max() <= Display.Width, $"the name runs from {edges.Min()} to {edges.Max()}");
     }
 
     [Fact]

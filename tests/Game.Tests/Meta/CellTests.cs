@@ -87,6 +87,23 @@ public class CellTests
         Assert.Equal(["1500", "5"], game.TakeRewards());
     }
 
+    /// <summary>The hint to close lies on the band, below its cells, and not on whatever the world shows under the band.</summary>
+    [Fact]
+    public void TheRewardPopUpsHintLiesOnItsBandBelowItsCells()
+    {
+        using var game = GameDriver.Boot();
+        UIManager.Instance.ShowRewardPop([Coins, Energy, Coins, Energy, Coins, Energy]);
+        var pop = game.Window<UIPopReward>();
+        game.Run(1.5);
+        var hint = game.Find("Hint", pop).Require<UIRect>().ScreenBounds;
+        var band = game.Find("Band/Ground", pop).Require<UIRect>().ScreenBounds;
+        Assert.True(hint.Min.X >= band.Min.X && hint.Min.Y >= band.Min.Y && hint.Max.X <= band.Max.X && hint.Max.Y <= band.Max.Y,
+            $"the hint {hint} on the band {band}");
+        Assert.All(pop.content.Children, cell => Assert.True(
+            cell.Require<UIRect>().ScreenBounds.Min.Y > hint.Max.Y, $"{cell.Require<UIRect>().ScreenBounds} over the hint {hint}"));
+        game.Screenshot("reward-pop");
+    }
+
     [Fact]
     public void TheRewardStripCannotBeClosedBeforeItsLastCell()
     {

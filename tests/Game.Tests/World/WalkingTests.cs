@@ -1,3 +1,5 @@
+using BattleField;
+
 namespace Game.Tests;
 
 public sealed class WalkingTests
@@ -60,6 +62,35 @@ public sealed class WalkingTests
         Assert.NotEmpty(game.DismissPopups());
         game.HoldKey(Key.Up, 2);
         Assert.True(game.PlayerPosition.Z > start.Z + 3, $"The cook stood at {game.PlayerPosition} from {start}.");
+    }
+
+    /// <summary>
+    /// Walking by the keys, in the world and in a fight, the stick's knob leans the way he walks, and comes back to its middle when
+    /// the keys are let go; the stick's own direction stays at rest all the while.
+    /// </summary>
+    [Fact]
+    public void TheSticksKnobLeansTheWayTheKeysWalkHim()
+    {
+        using var game = GameDriver.Boot(role => role.StandAt(32, 50));
+        game.Run(3);
+        AssertKnobFollows(game, game.Hud.joystick, Key.D, Vector2.UnitX);
+
+        game.BeginLevel(101);
+        game.RunUntil(() => game.Battle.SelfPlayer is not null && Scenes.Find<MainUIBattle>() is { Node.ActiveInTree: true });
+        AssertKnobFollows(game, game.Find<MainUIBattle>().Joystick, Key.Up, Vector2.UnitY);
+    }
+
+    private static void AssertKnobFollows(GameDriver game, Joystick stick, Key key, Vector2 way)
+    {
+        game.Screenshot($"stick-keys-before-{key}");
+        Input.Feed.PressKey(key);
+        game.Run(0.5);
+        game.Screenshot($"stick-keys-{key}");
+        Assert.Equal(way * stick.Radius, stick.Knob.Position);
+        Assert.Equal(Vector2.Zero, stick.Direction);
+        Input.Feed.ReleaseKey(key);
+        game.Run(0.2);
+        Assert.Equal(Vector2.Zero, stick.Knob.Position);
     }
 
     [Fact]

@@ -21,11 +21,18 @@ public sealed class Joystick : Control, IPressable
     /// <summary>The ring's alpha while nobody holds it.</summary>
     public float RestAlpha = 1;
 
+    /// <summary>
+    /// Whether the knob shows the way that the keys which stand in for the stick point while nobody holds it. Only the knob
+    /// moves: <see cref="Direction"/> stays the touch's alone.
+    /// </summary>
+    public bool ShowsKeys;
+
     /// <summary>Raised while <see cref="Direction"/> still is what it was at the release.</summary>
     public Signal Released = new();
 
     private UIGroup? fade;
     private Vector2 restPosition;
+    private bool showingKeys;
 
     /// <summary>Of length 0 to 1; y is up.</summary>
     public Vector2 Direction { get; private set; }
@@ -88,6 +95,25 @@ public sealed class Joystick : Control, IPressable
         if (IsHeld)
         {
             Follow();
+        }
+        else if (ShowsKeys)
+        {
+            ShowKeys();
+        }
+    }
+
+    private void ShowKeys()
+    {
+        var keys = IsReachable ? Input.Axes : Vector2.Zero;
+        if (keys != Vector2.Zero)
+        {
+            (showingKeys, Knob.Position) = (true, Vector2.Normalize(keys) * Radius);
+            Fade(1);
+        }
+        else if (showingKeys)
+        {
+            (showingKeys, Knob.Position) = (false, Vector2.Zero);
+            Fade(RestAlpha);
         }
     }
 

@@ -15,7 +15,7 @@ public sealed partial class UIEquipmentMain
     public required Label texHp;
     public required Label texFightCapacity;
 
-    /// <summary>The tube of the cook's hat, which grows with his hit points.</summary>
+    /// <summary>The pleat above the band of the cook's hat, which grows with his hit points.</summary>
     public required Node healthBody;
 
     /// <summary>The hat's puff, and the point at the top of the tube that it rides on.</summary>
