@@ -161,6 +161,26 @@ public sealed class SaveTests
         Assert.Equal(before[Journal], Files(Assert.Single(Backups(rig)))[Journal]);
     }
 
+    [Fact]
+    public void AJournalWithoutItsSaveStopsTheServerAndSaysWhatToDo()
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        StopUncleanly(rig, purchases: 1);
+        var (save, journal) = (Path.Combine(rig.DataFolder, FileName), Path.Combine(rig.DataFolder, Journal));
+        File.Delete(save);
+        var before = Files(rig.DataFolder);
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+
+        Assert.Equal(
+            $"The save {journal} cannot be used{Untouched}it is the journal of a save that is missing. Put back the save {save} "
+            + "that it belongs to; to start a new game instead, move the journal out of the folder.",
+            failure.Message);
+        Assert.Contains(save, failure.Shown);
+        Assert.Equal(before, Files(rig.DataFolder));
+    }
+
     /// <summary>
     /// SQLite drops every frame from the first that fails its checksum, and those of the answered purchases after it with
     /// them. Without its index, the journal's own frames show the commits that lie past the damage. The player may still
@@ -330,9 +350,9 @@ public sealed class SaveTests
 
         var backup = Assert.Single(Backups(rig).Except(earlier));
         Assert.All(failures, failure => Assert.Equal(
-            $"The save {save} and the journal {journal} beside it are not of one another{Untouched}{whose}. Both are kept as "
-            + $"they are in {backup}. To start from the save alone, which is whole without it, move {journal} and {index} out "
-            + "of the folder; to go on with the journal, put back the save that it belongs to.",
+            $"The save {save} and the journal {journal} beside it are not of one another{Untouched}{whose}. Both are kept in "
+            + $"{backup}. To start from the save alone, which is whole without it, move the journal and its index "
+            + $"{JournalIndex} out of the folder; to go on with the journal, put back its own save.",
             failure.Message));
         Assert.All(failures, failure => Assert.Null(failure.WayOn));
         Assert.Contains(backup, failures[0].Shown);

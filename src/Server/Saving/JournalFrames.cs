@@ -85,7 +85,7 @@ internal static class JournalFrames
             return;
         }
 
-        var (journal, index) = (SaveCheck.JournalOf(path), SaveCheck.IndexOf(path));
+        var (journal, index) = (SaveCheck.JournalOf(path), Path.GetFileName(SaveCheck.IndexOf(path)));
         var (whose, shown) = Math.Min(Math.Abs((long)beforeFirst), Math.Abs((long)pastLast)) > OneSave
             ? ("the journal is another save's", "日志属于另一个存档")
             : why.StartsWith("the save", StringComparison.Ordinal)
@@ -94,11 +94,11 @@ internal static class JournalFrames
         var backup = SaveBackups.Holding(path);
         throw new ServerException(
             $"The save {path} and the journal {journal} beside it are not of one another, and every file was left as it is: "
-            + $"{whose}. Both are kept as they are in {backup}. To start from the save alone, which is whole without it, move "
-            + $"{journal} and {index} out of the folder; to go on with the journal, put back the save that it belongs to.")
+            + $"{whose}. Both are kept in {backup}. To start from the save alone, which is whole without it, move the journal "
+            + $"and its index {index} out of the folder; to go on with the journal, put back its own save.")
         {
-            Shown = $"存档 {path} 与旁边的日志 {journal} 不是一套：{shown}，所有文件都原样保留，两者原样备份在 {backup}。"
-                + $"要只用这个存档（不靠日志也完整）开始，把 {journal} 和 {index} 移出文件夹；要接着用这份日志，放回它所属的存档。",
+            Shown = $"存档 {path} 与旁边的日志 {journal} 不是一套：{shown}。所有文件都原样保留，两者备份在 {backup}。"
+                + $"要只用这个存档开始（它不靠日志也完整），把日志和 {index} 移出文件夹；要接着用这份日志，放回它自己的存档。",
         };
     }
 

@@ -49,7 +49,16 @@ internal static class SaveCheck
 
         if (!File.Exists(path))
         {
-            Refuse(HoldsJournal(path), journal, "it is the journal of a save that is missing");
+            if (HoldsJournal(path))
+            {
+                throw new ServerException(
+                    $"{Refusal(journal, "it is the journal of a save that is missing").Message} Put back the save {path} that it "
+                    + "belongs to; to start a new game instead, move the journal out of the folder.")
+                {
+                    Shown = $"日志 {journal} 所属的存档 {path} 不见了，所有文件都原样保留。请放回这个存档；要开始新游戏，把日志移出文件夹。",
+                };
+            }
+
             return false;
         }
 

@@ -36,8 +36,14 @@ public class CommandLineTests
         List<object> ran = [];
         CommandLine.Run("--data d --server http://a:1/ --scene startup".Split(), ran.Add, ran.Add, TextWriter.Null);
         CommandLine.Run("serve --port 81 --debug".Split(), ran.Add, ran.Add, TextWriter.Null);
+        CommandLine.Run("--take-damaged-journal".Split(), ran.Add, ran.Add, TextWriter.Null);
+        CommandLine.Run("serve --port 81 --take-damaged-journal".Split(), ran.Add, ran.Add, TextWriter.Null);
         Assert.Equal(
-            [new GameOptions("d") { Server = "http://a:1", Scene = "startup" }, new ServeOptions(DataFolder.Default, 81, true)],
+            [
+                new GameOptions("d") { Server = "http://a:1", Scene = "startup" }, new ServeOptions(DataFolder.Default, 81, true),
+                new GameOptions(DataFolder.Default) { TakeDamagedJournal = true },
+                new ServeOptions(DataFolder.Default, 81, false) { TakeDamagedJournal = true },
+            ],
             ran);
     }
 
