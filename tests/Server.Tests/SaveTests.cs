@@ -251,10 +251,13 @@ public sealed class SaveTests
     /// and the backup holds the journal.
     /// </summary>
     [Theory]
-    [InlineData("a byte of its first frame flipped")]
-    [InlineData("a byte of its middle frame flipped")]
-    [InlineData("a byte of its last frame flipped")]
-    public void AJournalDamagedAfterACheckpointCopiedItAllStartsWithEveryAnsweredChange(string damage)
+    [InlineData("a byte of its first frame flipped", true)]
+    [InlineData("a byte of its first frame flipped", false)]
+    [InlineData("a byte of its middle frame flipped", true)]
+    [InlineData("a byte of its middle frame flipped", false)]
+    [InlineData("a byte of its last frame flipped", true)]
+    [InlineData("a byte of its last frame flipped", false)]
+    public void AJournalDamagedAfterACheckpointCopiedItAllStartsWithEveryAnsweredChange(string damage, bool withIndex)
     {
         using var rig = ForProcesses();
         rig.Server.Dispose();
@@ -277,6 +280,10 @@ public sealed class SaveTests
         rig.Connection.Close();
         DamageJournal(Path.Combine(rig.DataFolder, Journal), damage);
         var left = File.ReadAllBytes(Path.Combine(rig.DataFolder, Journal));
+        if (!withIndex)
+        {
+            File.Delete(index);
+        }
 
         rig.StartServer();
 

@@ -47,11 +47,19 @@ internal static class JournalFrames
         var journal = SaveCheck.JournalOf(path);
         var read = Read(journal, pageSize);
         var index = Index(SaveCheck.IndexOf(path), pageSize, read.Header.AsSpan(16, 8));
-        var savedPastKept = index is (_, var copied) ? copied > read.Kept : read.CommitPastDamage;
+        var savedPastKept = index is (_, var copied)
+            ? copied > read.Kept
+            : read.CommitDropped && read.LastMark is { } last && !After(mark, last);
         RefuseStranger(path, mark, read, savedPastKept);
+
+        // Without the index, the marks tell how far the save goes: as far as the last commit of the journal, nothing of it
+        // is lost; past the last that SQLite keeps, the save alone holds more.
+        var (inSaveAll, inSavePastKept) = mark != 0 && read.LastMark is { } lastMark
+            ? (After(mark, lastMark - 1), read.Marks is (_, var keptMark) && After(mark, keptMark))
+            : (false, false);
         var lost = index is (var committed, var backfilled)
             ? committed > read.Kept && backfilled < committed
-            : read.SavedPastDamage;
+            : read.SavedPastDamage && !inSaveAll;
         if (lost && !takeDamaged)
         {
             var backup = SaveBackups.Holding(path);
@@ -62,8 +70,11 @@ internal static class JournalFrames
                 $"日志 {journal} 中已保存的改动位于损坏处之后，读入日志会丢掉它们；日志连同存档原样保留在 {backup}");
         }
 
-        return index is (_, var inSave) && inSave > read.Kept;
+        return index is (_, var inSave) ? inSave > read.Kept : inSavePastKept;
     }
+
+    /// <summary>Whether the mark comes after the other, as marks of one save do.</summary>
+    private static bool After(uint mark, uint other) => unchecked((int)(mark - other)) > 0;
 
     /// <summary>
     /// Refuses a journal whose commits do not follow on from the save: the mark of the save's header must be that of one of
@@ -120,32 +131,30 @@ internal static class JournalFrames
             var frame = new byte[FrameHeaderLength + pageSize];
             uint read = 0, kept = 0;
             (uint First, uint Last)? marks = null;
-            uint? pending = null;
-            var (damaged, commitPastDamage) = (false, false);
+            uint? pending = null, lastMark = null;
+            var (damaged, commitPastDamage, savedPastDamage, commitDropped) = (false, false, false, false);
             while (file.ReadAtLeast(frame, frame.Length, throwOnEndOfStream: false) == frame.Length)
             {
                 read++;
                 var ofThisUse = frame.AsSpan(8, 8).SequenceEqual(salts);
                 var commits = SaveCheck.Word(frame, 4) != 0;
-                if (damaged)
+                if (!damaged)
+                {
+                    var frameSum = SaveCheck.Sum(frame.AsSpan(0, 8), bigEndian, sum);
+                    frameSum = SaveCheck.Sum(frame.AsSpan(FrameHeaderLength), bigEndian, frameSum);
+                    damaged = !ofThisUse || SaveCheck.Word(frame, 0) == 0
+                        || frameSum != (SaveCheck.Word(frame, 16), SaveCheck.Word(frame, 20));
+                    sum = frameSum;
+                }
+                else if (ofThisUse)
                 {
                     // The commit of a transaction that a power cut tore may reach the disk before an earlier frame of its
                     // own; a frame of this use after it was written once that commit was on disk, and so answered.
-                    if (ofThisUse && commitPastDamage)
-                    {
-                        return new(header, kept, true, true, marks);
-                    }
-
-                    commitPastDamage |= ofThisUse && commits;
-                    continue;
+                    savedPastDamage |= commitPastDamage;
+                    commitPastDamage |= commits;
                 }
 
-                var frameSum = SaveCheck.Sum(frame.AsSpan(0, 8), bigEndian, sum);
-                frameSum = SaveCheck.Sum(frame.AsSpan(FrameHeaderLength), bigEndian, frameSum);
-                damaged = !ofThisUse || SaveCheck.Word(frame, 0) == 0
-                    || frameSum != (SaveCheck.Word(frame, 16), SaveCheck.Word(frame, 20));
-                sum = frameSum;
-                if (damaged)
+                if (!ofThisUse)
                 {
                     continue;
                 }
@@ -153,13 +162,19 @@ internal static class JournalFrames
                 pending = SaveCheck.Word(frame, 0) == 1 ? SaveCheck.Word(frame, FrameHeaderLength + SaveCheck.MarkAt) : pending;
                 if (commits)
                 {
-                    kept = read;
-                    marks = pending is { } mark ? (marks?.First ?? mark, mark) : marks;
+                    lastMark = pending ?? lastMark;
+                    commitDropped |= damaged;
+                    if (!damaged)
+                    {
+                        kept = read;
+                        marks = pending is { } mark ? (marks?.First ?? mark, mark) : marks;
+                    }
+
                     pending = null;
                 }
             }
 
-            return new(header, kept, commitPastDamage, false, marks);
+            return new(header, kept, commitDropped, savedPastDamage, marks, lastMark);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -205,8 +220,10 @@ internal static class JournalFrames
 
     private static uint Native(byte[] data, int at) => BitConverter.ToUInt32(data, at);
 
-    /// <param name="CommitPastDamage">Whether a commit of this use lies past the first frame that SQLite drops.</param>
+    /// <param name="CommitDropped">Whether SQLite drops a commit of this use, from the first frame that it drops on.</param>
     /// <param name="SavedPastDamage">Whether such a commit was a change that was saved, which only damage drops.</param>
     /// <param name="Marks">The marks of the first and the last commit kept that wrote the save's first page.</param>
-    private sealed record Frames(byte[] Header, uint Kept, bool CommitPastDamage, bool SavedPastDamage, (uint First, uint Last)? Marks);
+    /// <param name="LastMark">The mark of the journal's last commit of this use, past damage or not.</param>
+    private sealed record Frames(
+        byte[] Header, uint Kept, bool CommitDropped, bool SavedPastDamage, (uint First, uint Last)? Marks, uint? LastMark);
 }
