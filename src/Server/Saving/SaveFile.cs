@@ -251,7 +251,7 @@ internal sealed class SaveFile : IDisposable
                 throw Unwritable(path, ReadOnlyWords);
             }
 
-            SaveSchema.Prepare(database, foundVersion ?? Version, this);
+            SaveSchema.Prepare(database, foundVersion, this);
             writer = new SaveWriter(database, Roster());
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)

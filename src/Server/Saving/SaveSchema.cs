@@ -55,15 +55,18 @@ internal static class SaveSchema
     }
 
     /// <summary>Turns on the journal, and rewrites a save of an older version in one transaction.</summary>
-    public static void Prepare(SqliteConnection database, long foundVersion, SaveFile save)
+    /// <param name="foundVersion">The version of the save that was read; none for one just made, which has its mark.</param>
+    public static void Prepare(SqliteConnection database, long? foundVersion, SaveFile save)
     {
         Execute(database, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
-        if (MarkOf(database) == 0)
+
+        // Only a save that was read is asked: asking makes the journal's index, which a new one makes at its first commit.
+        if (foundVersion is not null && MarkOf(database) == 0)
         {
             Seed(database);
         }
 
-        if (foundVersion == SaveFile.Version)
+        if (foundVersion is null or SaveFile.Version)
         {
             return;
         }
