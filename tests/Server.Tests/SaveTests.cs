@@ -369,6 +369,27 @@ public sealed class SaveTests
         Assert.Equal(before, Files(rig.DataFolder));
     }
 
+    /// <summary>A save that an earlier build wrote has no mark; it takes one at its first start, and counts on from it.</summary>
+    [Fact]
+    public void ASaveWithoutAMarkTakesOneAtItsFirstStart()
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        var save = Path.Combine(rig.DataFolder, FileName);
+        Damage(save, "PRAGMA application_id = 0");
+        Assert.Equal(0, MarkOf(save));
+
+        rig.StartServer();
+        rig.LogIn();
+        rig.Succeed(new Test_Buy { price = 2 });
+        rig.Connection.Close();
+        rig.Server.Dispose();
+
+        // Drawn at random, not counted from nothing, so that it lies far from the marks of other saves.
+        Assert.InRange(MarkOf(save), 1000, int.MaxValue);
+        static int MarkOf(string path) => BinaryPrimitives.ReadInt32BigEndian(File.ReadAllBytes(path).AsSpan(68));
+    }
+
     [Fact]
     public void EachStartAfterAnUncleanStopFirstCopiesTheSaveAsideAndTheLatestFiveAreKept()
     {
