@@ -22,6 +22,12 @@ public sealed record ServerOptions
     /// <summary>Allows the GM commands and the login without a credential.</summary>
     public bool Debug { get; init; }
 
+    /// <summary>
+    /// Whether a journal that is damaged before changes that were saved is taken in as far as SQLite can read it, dropping
+    /// the rest, once the backup holds it as it was; without it such a start is refused.
+    /// </summary>
+    public bool TakeDamagedJournal { get; init; }
+
     /// <summary>By default, <see cref="HostKey.Load"/> of the data folder.</summary>
     public HostKey? HostKey { get; init; }
 

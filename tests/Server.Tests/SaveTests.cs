@@ -11,6 +11,8 @@ public sealed class SaveTests
     private const string JournalIndex = "save.db-shm";
     private const string Older = "older.db";
     private const string Untouched = ", and every file was left as it is: ";
+    private const string WayOn =
+        " To start with what can be taken in from it and drop the rest, start again with --take-damaged-journal.";
     private const string FailedSum =
         "does not match its checksum: something outside the game changed it, or the disk damaged it.";
 
@@ -132,7 +134,7 @@ public sealed class SaveTests
     }
 
     [Fact]
-    public void AJournalWhoseStartIsDamagedStopsTheServerAndIsLeftAlone()
+    public void AJournalWhoseStartIsDamagedStopsTheServerUntilThePlayerAsksToGoOnWithoutIt()
     {
         using var rig = ForProcesses();
         rig.Server.Dispose();
@@ -147,14 +149,42 @@ public sealed class SaveTests
 
         Assert.Equal(
             $"The save {journal} cannot be used{Untouched}"
-            + "the start of this journal is damaged, so the latest changes that it holds cannot be read.",
+            + $"the start of this journal is damaged, so the latest changes that it holds cannot be read.{WayOn}",
             failure.Message);
+        Assert.Equal(before, Files(rig.DataFolder));
+        AssertWayOn(failure);
+
+        // SQLite drops all of it, and the save alone holds no role yet.
+        rig.StartServer(failure.WayOn!.Apply);
+        rig.LogIn();
+        Assert.Equal(100, rig.Server.Read().coin);
+        Assert.Equal(before[Journal], Files(Assert.Single(Backups(rig)))[Journal]);
+    }
+
+    [Fact]
+    public void AJournalWithoutItsSaveStopsTheServerAndSaysWhatToDo()
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        StopUncleanly(rig, purchases: 1);
+        var (save, journal) = (Path.Combine(rig.DataFolder, FileName), Path.Combine(rig.DataFolder, Journal));
+        File.Delete(save);
+        var before = Files(rig.DataFolder);
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+
+        Assert.Equal(
+            $"The save {journal} cannot be used{Untouched}it is the journal of a save that is missing. Put back the save {save} "
+            + "that it belongs to; to start a new game instead, move the journal out of the folder.",
+            failure.Message);
+        Assert.Contains(save, failure.Shown);
         Assert.Equal(before, Files(rig.DataFolder));
     }
 
     /// <summary>
     /// SQLite drops every frame from the first that fails its checksum, and those of the answered purchases after it with
-    /// them. Without its index, the journal's own frames show the commits that lie past the damage.
+    /// them. Without its index, the journal's own frames show the commits that lie past the damage. The player may still
+    /// ask to go on with what SQLite keeps, once the backup holds the journal as it was.
     /// </summary>
     [Theory]
     [InlineData("a byte of its first frame flipped", true)]
@@ -169,23 +199,38 @@ public sealed class SaveTests
         // A second try names the same backup, and copies nothing again.
         var failures = Enumerable.Range(0, 2).Select(_ => Assert.Throws<ServerException>(rig.StartServer)).ToList();
 
-        var backup = Assert.Single(Directory.GetDirectories(Path.Combine(rig.DataFolder, "backups")));
+        var backup = Assert.Single(Backups(rig));
         Assert.All(failures, failure => Assert.Equal(
             $"The save {journal} cannot be used{Untouched}changes that were saved lie past a damaged part of this journal "
-            + $"and would be dropped as it is taken in; it is kept as it is, with the save, in {backup}.",
+            + $"and would be dropped as it is taken in; it is kept as it is, with the save, in {backup}.{WayOn}",
             failure.Message));
         var copied = Path.GetRelativePath(rig.DataFolder, backup);
-        before[Path.Combine(copied, FileName)] = before[FileName];
-        before[Path.Combine(copied, Journal)] = before[Journal];
-        Assert.Equal(before, Files(rig.DataFolder));
+        var held = new Dictionary<string, byte[]>(before)
+        {
+            [Path.Combine(copied, FileName)] = before[FileName],
+            [Path.Combine(copied, Journal)] = before[Journal],
+        };
+        Assert.Equal(held, Files(rig.DataFolder));
+        AssertWayOn(failures[0]);
+
+        rig.StartServer(failures[0].WayOn!.Apply);
+        rig.LogIn();
+        Assert.InRange(rig.Server.Read().coin, 90, 100);
+        Assert.Equal([backup], Backups(rig));
+        Assert.Equal([before[FileName], before[Journal]], [Files(backup)[FileName], Files(backup)[Journal]]);
     }
 
-    /// <summary>What a kill in the middle of a commit leaves, or an earlier use of the journal, is no damage.</summary>
+    /// <summary>
+    /// What a kill in the middle of a commit leaves, or an earlier use of the journal, is no damage; nor is what a power cut
+    /// leaves of a last transaction that was never answered, whose commit reached the disk before an earlier frame of its own.
+    /// </summary>
     [Theory]
     [InlineData("half a frame more", true)]
     [InlineData("half a frame more", false)]
     [InlineData("a commit more whose checksum fails", true)]
     [InlineData("a commit more whose checksum fails", false)]
+    [InlineData("a commit more after a frame that never reached the disk", true)]
+    [InlineData("a commit more after a frame that never reached the disk", false)]
     [InlineData("frames of an earlier use after it", true)]
     [InlineData("frames of an earlier use after it", false)]
     public void AJournalWhoseLastCommitIsTornStartsWithEveryAnsweredChange(string tail, bool withIndex)
@@ -201,10 +246,18 @@ public sealed class SaveTests
 
     /// <summary>
     /// Once a checkpoint has copied every commit of the journal into the save, SQLite starts the journal again at the next
-    /// commit; a kill before that leaves a journal that the save no longer needs, and damage to it drops nothing.
+    /// commit; a kill before that leaves a journal that the save no longer needs. Damage to it drops nothing: the frames
+    /// before the damage, which SQLite would keep, are older than the save's own pages, so the save starts without them,
+    /// and the backup holds the journal.
     /// </summary>
-    [Fact]
-    public void AJournalDamagedAfterACheckpointCopiedItAllStartsWithEveryAnsweredChange()
+    [Theory]
+    [InlineData("a byte of its first frame flipped", true)]
+    [InlineData("a byte of its first frame flipped", false)]
+    [InlineData("a byte of its middle frame flipped", true)]
+    [InlineData("a byte of its middle frame flipped", false)]
+    [InlineData("a byte of its last frame flipped", true)]
+    [InlineData("a byte of its last frame flipped", false)]
+    public void AJournalDamagedAfterACheckpointCopiedItAllStartsWithEveryAnsweredChange(string damage, bool withIndex)
     {
         using var rig = ForProcesses();
         rig.Server.Dispose();
@@ -225,11 +278,116 @@ public sealed class SaveTests
         }
 
         rig.Connection.Close();
-        DamageJournal(Path.Combine(rig.DataFolder, Journal), "a byte of its first frame flipped");
+        DamageJournal(Path.Combine(rig.DataFolder, Journal), damage);
+        var left = File.ReadAllBytes(Path.Combine(rig.DataFolder, Journal));
+        if (!withIndex)
+        {
+            File.Delete(index);
+        }
 
         rig.StartServer();
 
         rig.Server.Edit(c => Assert.Equal(purchases, c.State<TestRules.Purchases>().count));
+        Assert.Equal(left, Files(Assert.Single(Backups(rig)))[Journal]);
+    }
+
+    /// <summary>
+    /// A journal put beside a save that it does not follow on from would lay its pages over the save's. Each start is
+    /// refused, names both and the backup that holds them, and changes nothing else.
+    /// </summary>
+    [Theory]
+    [InlineData("another save's journal", true, "the journal is another save's")]
+    [InlineData("another save's journal", false, "the journal is another save's")]
+    [InlineData("the save put back from its backup", false, "the save is older than this journal, as a copy put back is")]
+    [InlineData("an older journal put back", true, "the journal is older than the save")]
+    [InlineData("an older journal put back", false, "the journal is older than the save")]
+    public void AJournalThatIsNotOfTheSaveStopsTheServer(string how, bool withIndex, string whose)
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        var (save, journal, index) = (Path.Combine(rig.DataFolder, FileName), Path.Combine(rig.DataFolder, Journal),
+            Path.Combine(rig.DataFolder, JournalIndex));
+        var other = Path.Combine(rig.DataFolder, "other");
+        switch (how)
+        {
+            case "another save's journal":
+                rig.StartServer();
+                rig.LogIn();
+                rig.Succeed(new Test_Buy { price = 2 });
+                rig.Connection.Close();
+                rig.Server.Dispose();
+                Directory.CreateDirectory(other);
+                File.Copy(Path.Combine(rig.DataFolder, HostKey.FileName), Path.Combine(other, HostKey.FileName));
+                StopUncleanly(rig, purchases: 3, other);
+                File.Copy(Path.Combine(other, Journal), journal);
+                File.Copy(Path.Combine(other, JournalIndex), index);
+                break;
+            case "the save put back from its backup":
+                StopUncleanly(rig, purchases: 2);
+                rig.StartServer();
+                rig.Server.Dispose();
+                StopUncleanly(rig, purchases: 2);
+                File.Copy(Path.Combine(Assert.Single(Backups(rig)), FileName), save, overwrite: true);
+                break;
+            case "an older journal put back":
+                StopUncleanly(rig, purchases: 2);
+                Directory.CreateDirectory(other);
+                File.Copy(journal, Path.Combine(other, Journal));
+                File.Copy(index, Path.Combine(other, JournalIndex));
+                rig.StartServer();
+                rig.LogIn();
+                rig.Succeed(new Test_Buy { price = 2 });
+                rig.Connection.Close();
+                rig.Server.Dispose();
+                Assert.False(File.Exists(journal));
+                File.Copy(Path.Combine(other, Journal), journal);
+                File.Copy(Path.Combine(other, JournalIndex), index);
+                break;
+        }
+
+        if (!withIndex)
+        {
+            File.Delete(index);
+        }
+
+        var before = Files(rig.DataFolder);
+        var earlier = Backups(rig);
+
+        var failures = Enumerable.Range(0, 2).Select(_ => Assert.Throws<ServerException>(rig.StartServer)).ToList();
+
+        var backup = Assert.Single(Backups(rig).Except(earlier));
+        Assert.All(failures, failure => Assert.Equal(
+            $"The save {save} and the journal {journal} beside it are not of one another{Untouched}{whose}. Both are kept in "
+            + $"{backup}. To start from the save alone, which is whole without it, move the journal and its index "
+            + $"{JournalIndex} out of the folder; to go on with the journal, put back its own save.",
+            failure.Message));
+        Assert.All(failures, failure => Assert.Null(failure.WayOn));
+        Assert.Contains(backup, failures[0].Shown);
+        var copied = Path.GetRelativePath(rig.DataFolder, backup);
+        before[Path.Combine(copied, FileName)] = before[FileName];
+        before[Path.Combine(copied, Journal)] = before[Journal];
+        Assert.Equal(before, Files(rig.DataFolder));
+    }
+
+    /// <summary>A save that an earlier build wrote has no mark; it takes one at its first start, and counts on from it.</summary>
+    [Fact]
+    public void ASaveWithoutAMarkTakesOneAtItsFirstStart()
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        var save = Path.Combine(rig.DataFolder, FileName);
+        Damage(save, "PRAGMA application_id = 0");
+        Assert.Equal(0, MarkOf(save));
+
+        rig.StartServer();
+        rig.LogIn();
+        rig.Succeed(new Test_Buy { price = 2 });
+        rig.Connection.Close();
+        rig.Server.Dispose();
+
+        // Drawn at random, not counted from nothing, so that it lies far from the marks of other saves.
+        Assert.InRange(MarkOf(save), 1000, int.MaxValue);
+        static int MarkOf(string path) => BinaryPrimitives.ReadInt32BigEndian(File.ReadAllBytes(path).AsSpan(68));
     }
 
     [Fact]
@@ -530,9 +688,10 @@ public sealed class SaveTests
     private static Rig ForProcesses() => new(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow));
 
     /// <summary>Buys in a server process that is then killed, which leaves the journal behind.</summary>
-    private static void StopUncleanly(Rig rig, int purchases)
+    private static void StopUncleanly(Rig rig, int purchases, string? dataFolder = null)
     {
-        using (var process = ServerProcess.Serving(rig.DataFolder))
+        var folder = dataFolder ?? rig.DataFolder;
+        using (var process = ServerProcess.Serving(folder))
         {
             rig.UseServer(process.Url!);
             rig.LogIn();
@@ -545,7 +704,22 @@ public sealed class SaveTests
         }
 
         rig.Connection.Close();
-        Assert.True(File.Exists(Path.Combine(rig.DataFolder, Journal)));
+        Assert.True(File.Exists(Path.Combine(folder, Journal)));
+    }
+
+    private static List<string> Backups(Rig rig) => SaveBackupsOf(rig.DataFolder);
+
+    private static List<string> SaveBackupsOf(string folder) => Directory.Exists(Path.Combine(folder, "backups"))
+        ? [.. Directory.GetDirectories(Path.Combine(folder, "backups")).Order()]
+        : [];
+
+    /// <summary>The way on past a damaged journal: the option that asks for it, and the line that offers it in the window.</summary>
+    private static void AssertWayOn(ServerException failure)
+    {
+        var wayOn = Assert.IsType<WayOn>(failure.WayOn);
+        Assert.Equal("--take-damaged-journal", wayOn.Option);
+        Assert.True(wayOn.Apply(new ServerOptions { DataFolder = "d" }).TakeDamagedJournal);
+        Assert.Contains(wayOn.Button, failure.Shown);
     }
 
     /// <summary>
@@ -630,6 +804,9 @@ public sealed class SaveTests
         byte[] after = how switch
         {
             "a byte of its first frame flipped" => Flipped(bytes, Header + 100),
+            "a byte of its middle frame flipped" => Flipped(bytes, Header + ((bytes.Length - Header) / frame / 2 * frame) + 100),
+            "a byte of its last frame flipped" => Flipped(bytes, bytes.Length - frame + 100),
+            "a commit more after a frame that never reached the disk" => [.. bytes, .. new byte[frame], .. last],
             "cut in its middle" => bytes[..(bytes.Length / 2)],
             "half a frame more" => [.. bytes, .. last[..(frame / 2)]],
             "a commit more whose checksum fails" => [.. bytes, .. last],

@@ -26,6 +26,12 @@ public static class CommandLine
         Recursive = true,
     };
 
+    private static readonly Option<bool> TakeDamagedJournal = new("--take-damaged-journal")
+    {
+        Description = "Start past a damaged journal with what can be taken in from it, once it is backed up as it was",
+        Recursive = true,
+    };
+
     private static readonly Option<string?> GameServer = Address("--server", "Use that server instead of starting one");
     private static readonly Option<string?> Resources = Address("--resources", "Download from there instead of from the server");
     private static readonly Option<string?> ReviewServer =
@@ -52,11 +58,14 @@ public static class CommandLine
         var serveCommand = new Command("serve", "Run the server alone, without a window") { Port };
         var root = new RootCommand("Zelmir: a cook against the fruit and vegetables of five small worlds")
         {
-            Data, Debug, GameServer, Resources, ReviewServer, Scene, serveCommand,
+            Data, Debug, TakeDamagedJournal, GameServer, Resources, ReviewServer, Scene, serveCommand,
         };
         root.SetAction(given => play(ReadGameOptions(given)));
         serveCommand.SetAction(
-            given => serve(new ServeOptions(given.GetRequiredValue(Data), given.GetValue(Port), given.GetValue(Debug))));
+            given => serve(new ServeOptions(given.GetRequiredValue(Data), given.GetValue(Port), given.GetValue(Debug))
+            {
+                TakeDamagedJournal = given.GetValue(TakeDamagedJournal),
+            }));
 
         var parsed = root.Parse(args);
         if (parsed.Errors is [var first, ..])
@@ -92,6 +101,7 @@ public static class CommandLine
     private static GameOptions ReadGameOptions(ParseResult given) => new(given.GetRequiredValue(Data))
     {
         Debug = given.GetValue(Debug),
+        TakeDamagedJournal = given.GetValue(TakeDamagedJournal),
         Server = given.GetValue(GameServer),
         Resources = given.GetValue(Resources),
         ReviewServer = given.GetValue(ReviewServer),

@@ -1,9 +1,14 @@
+using Server;
+
 namespace Desktop;
 
 /// <summary>How the game is to be played. No address ends in a slash.</summary>
 public sealed record GameOptions(string DataFolder)
 {
     public bool Debug { get; init; }
+
+    /// <summary>Whether its own server goes on past a damaged journal; see <see cref="ServerOptions.TakeDamagedJournal"/>.</summary>
+    public bool TakeDamagedJournal { get; init; }
 
     /// <summary>Without one, the game starts a server of its own.</summary>
     public string? Server { get; init; }
@@ -17,4 +22,8 @@ public sealed record GameOptions(string DataFolder)
 }
 
 /// <summary>How the server is to be run by itself.</summary>
-public sealed record ServeOptions(string DataFolder, int Port, bool Debug);
+public sealed record ServeOptions(string DataFolder, int Port, bool Debug)
+{
+    /// <summary>See <see cref="ServerOptions.TakeDamagedJournal"/>.</summary>
+    public bool TakeDamagedJournal { get; init; }
+}

@@ -20,7 +20,8 @@ public static class PlayCommand
 
         // The server starts while the window opens, which takes a quarter of a second.
         var starting = options.Server is null
-            ? Task.Run(() => (Server.GameServer?)Server.GameServer.Start(LocalServer.Options(folder.Path, options.Debug)))
+            ? Task.Run(() => (Server.GameServer?)Server.GameServer.Start(
+                LocalServer.Options(folder.Path, options.Debug) with { TakeDamagedJournal = options.TakeDamagedJournal }))
             : Task.FromResult<Server.GameServer?>(null);
         try
         {

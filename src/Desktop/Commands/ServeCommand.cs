@@ -11,6 +11,7 @@ public static class ServeCommand
         using var server = GameServer.Start(LocalServer.Options(DataFolder.Create(options.DataFolder), options.Debug) with
         {
             Port = options.Port,
+            TakeDamagedJournal = options.TakeDamagedJournal,
             Log = Console.Error.WriteLine,
         });
 

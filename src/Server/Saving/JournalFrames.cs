@@ -1,17 +1,18 @@
-using System.Buffers.Binary;
-
 namespace Server;
 
 /// <summary>
 /// Reads the journal's frames as SQLite will take them in: from the first on, while each carries the salts of the journal's
-/// header and its running checksum holds. SQLite keeps what those frames committed and drops the rest without a word, so a
-/// start that would drop a change that was saved is refused, naming the backup that holds the journal as it is.
+/// header and its running checksum holds. SQLite keeps what those frames committed and drops the rest without a word, and
+/// the pages it keeps stand over those of the save, newer or not. So a start that would drop a change that was saved is
+/// refused, naming the backup that holds the journal as it is; a journal that is not of this save is refused; and where the
+/// save alone already holds every change, the journal is set aside rather than taken in.
 /// </summary>
 internal static class JournalFrames
 {
-    private const int HeaderLength = 32;
+    /// <summary>The option that asks for a start with what SQLite keeps of a damaged journal.</summary>
+    public const string TakeDamagedOption = "--take-damaged-journal";
+
     private const int FrameHeaderLength = 24;
-    private const uint WalMagicBig = 0x377f0683;
 
     /// <summary>Two copies of the index's header, then what checkpoints have copied into the save.</summary>
     private const int IndexLength = 100;
@@ -20,65 +21,160 @@ internal static class JournalFrames
     private const int IndexSummed = 40;
     private const uint IndexVersion = 3007000;
 
+    /// <summary>Marks further apart than this are those of two saves, not of one save at two times.</summary>
+    private const int OneSave = 1 << 24;
+
+    private static readonly WayOn TakeDamaged = new(
+        "舍去日志损坏的部分并开始",
+        TakeDamagedOption,
+        options => options with { TakeDamagedJournal = true });
+
+    /// <summary>A refusal of a damaged journal, with the way on past it that the player may ask for.</summary>
+    public static ServerException Damaged(string journal, string what, string shown) => new(
+        $"{SaveCheck.Refusal(journal, what).Message} To start with what can be taken in from it and drop the rest, start again "
+        + $"with {TakeDamagedOption}.")
+    {
+        Shown = $"{shown}。可以点“{TakeDamaged.Button}”：先备份，再用日志中读得出的部分开始，舍去其余。",
+        WayOn = TakeDamaged,
+    };
+
     /// <param name="path">The save, whose journal's header is already known to be whole.</param>
-    public static void RefuseDropped(string path, int pageSize)
+    /// <param name="mark">The mark in the save's own header.</param>
+    /// <param name="takeDamaged">Whether the player asked to go on past damage with what SQLite keeps.</param>
+    /// <returns>Whether the save alone holds more of what was committed than SQLite would keep of the journal.</returns>
+    public static bool SetAside(string path, int pageSize, uint mark, bool takeDamaged)
     {
         var journal = SaveCheck.JournalOf(path);
-        var (header, kept, savedPastDamage) = Read(journal, pageSize);
-        var lost = Index(SaveCheck.IndexOf(path), pageSize, header.AsSpan(16, 8)) is (var committed, var copied)
-            ? committed > kept && copied < committed
-            : savedPastDamage;
-        if (lost)
+        var read = Read(journal, pageSize);
+        var index = Index(SaveCheck.IndexOf(path), pageSize, read.Header.AsSpan(16, 8));
+        var savedPastKept = index is (_, var copied)
+            ? copied > read.Kept
+            : read.CommitDropped && read.LastMark is { } last && !After(mark, last);
+        RefuseStranger(path, mark, read, savedPastKept);
+
+        // Without the index, the marks tell how far the save goes: as far as the last commit of the journal, nothing of it
+        // is lost; past the last that SQLite keeps, the save alone holds more.
+        var (inSaveAll, inSavePastKept) = mark != 0 && read.LastMark is { } lastMark
+            ? (After(mark, lastMark - 1), read.Marks is (_, var keptMark) && After(mark, keptMark))
+            : (false, false);
+        var lost = index is (var committed, var backfilled)
+            ? committed > read.Kept && backfilled < committed
+            : read.SavedPastDamage && !inSaveAll;
+        if (lost && !takeDamaged)
         {
-            throw SaveCheck.Refusal(
+            var backup = SaveBackups.Holding(path);
+            throw Damaged(
                 journal,
                 "changes that were saved lie past a damaged part of this journal and would be dropped as it is taken in; "
-                + $"it is kept as it is, with the save, in {SaveBackups.Holding(path)}");
+                + $"it is kept as it is, with the save, in {backup}",
+                $"日志 {journal} 中已保存的改动位于损坏处之后，读入日志会丢掉它们；日志连同存档原样保留在 {backup}");
         }
+
+        return index is (_, var inSave) ? inSave > read.Kept : inSavePastKept;
+    }
+
+    /// <summary>Whether the mark comes after the other, as marks of one save do.</summary>
+    private static bool After(uint mark, uint other) => unchecked((int)(mark - other)) > 0;
+
+    /// <summary>
+    /// Refuses a journal whose commits do not follow on from the save: the mark of the save's header must be that of one of
+    /// them, or the one before the first, unless the save already holds commits past the frames that SQLite keeps.
+    /// </summary>
+    private static void RefuseStranger(string path, uint mark, Frames read, bool savedPastKept)
+    {
+        if (mark == 0 || read.Marks is not (var first, var last))
+        {
+            return;
+        }
+
+        var (beforeFirst, pastLast) = (unchecked((int)(mark - (first - 1))), unchecked((int)(mark - last)));
+        var why = beforeFirst < 0 ? "the save is older than this journal, as a copy put back is"
+            : pastLast > 0 && !savedPastKept ? "the journal is older than the save"
+            : null;
+        if (why == null)
+        {
+            return;
+        }
+
+        var (journal, index) = (SaveCheck.JournalOf(path), Path.GetFileName(SaveCheck.IndexOf(path)));
+        var (whose, shown) = Math.Min(Math.Abs((long)beforeFirst), Math.Abs((long)pastLast)) > OneSave
+            ? ("the journal is another save's", "日志属于另一个存档")
+            : why.StartsWith("the save", StringComparison.Ordinal)
+                ? (why, "存档比日志旧，像是放回的副本")
+                : (why, "日志比存档旧");
+        var backup = SaveBackups.Holding(path);
+        throw new ServerException(
+            $"The save {path} and the journal {journal} beside it are not of one another, and every file was left as it is: "
+            + $"{whose}. Both are kept in {backup}. To start from the save alone, which is whole without it, move the journal "
+            + $"and its index {index} out of the folder; to go on with the journal, put back its own save.")
+        {
+            Shown = $"存档 {path} 与旁边的日志 {journal} 不是一套：{shown}。所有文件都原样保留，两者备份在 {backup}。"
+                + $"要只用这个存档开始（它不靠日志也完整），把日志和 {index} 移出文件夹；要接着用这份日志，放回它自己的存档。",
+        };
     }
 
     /// <returns>
-    /// The journal's header; the frames that SQLite keeps, up to the last commit among them; and whether a commit with the
-    /// header's salts lies past the first frame that it drops, which only damage leaves, since a commit is written last.
-    /// Frames with other salts that follow are those of an earlier use of the journal, which SQLite starts again from the
-    /// top without making the file shorter.
+    /// The journal's header; the frames that SQLite keeps, up to the last commit among them; whether a commit with the
+    /// header's salts lies past the first frame that it drops, and whether that is a change that was saved; and the marks of
+    /// the first and the last commit kept.
     /// </returns>
-    private static (byte[] Header, uint Kept, bool SavedPastDamage) Read(string journal, int pageSize)
+    private static Frames Read(string journal, int pageSize)
     {
         try
         {
             using var file = new FileStream(journal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            var header = new byte[HeaderLength];
+            var header = new byte[SaveCheck.JournalHeaderLength];
             file.ReadExactly(header);
-            var bigEndian = BinaryPrimitives.ReadUInt32BigEndian(header) == WalMagicBig;
+            var bigEndian = SaveCheck.Word(header, 0) == SaveCheck.JournalMagicBig;
             var salts = header.AsSpan(16, 8);
-            var sum = (Word(header, 24), Word(header, 28));
+            var sum = (SaveCheck.Word(header, 24), SaveCheck.Word(header, 28));
             var frame = new byte[FrameHeaderLength + pageSize];
             uint read = 0, kept = 0;
-            var damaged = false;
+            (uint First, uint Last)? marks = null;
+            uint? pending = null, lastMark = null;
+            var (damaged, commitPastDamage, savedPastDamage, commitDropped) = (false, false, false, false);
             while (file.ReadAtLeast(frame, frame.Length, throwOnEndOfStream: false) == frame.Length)
             {
                 read++;
                 var ofThisUse = frame.AsSpan(8, 8).SequenceEqual(salts);
-                var commits = Word(frame, 4) != 0;
-                if (damaged)
+                var commits = SaveCheck.Word(frame, 4) != 0;
+                if (!damaged)
                 {
-                    if (ofThisUse && commits)
-                    {
-                        return (header, kept, true);
-                    }
+                    var frameSum = SaveCheck.Sum(frame.AsSpan(0, 8), bigEndian, sum);
+                    frameSum = SaveCheck.Sum(frame.AsSpan(FrameHeaderLength), bigEndian, frameSum);
+                    damaged = !ofThisUse || SaveCheck.Word(frame, 0) == 0
+                        || frameSum != (SaveCheck.Word(frame, 16), SaveCheck.Word(frame, 20));
+                    sum = frameSum;
+                }
+                else if (ofThisUse)
+                {
+                    // The commit of a transaction that a power cut tore may reach the disk before an earlier frame of its
+                    // own; a frame of this use after it was written once that commit was on disk, and so answered.
+                    savedPastDamage |= commitPastDamage;
+                    commitPastDamage |= commits;
+                }
 
+                if (!ofThisUse)
+                {
                     continue;
                 }
 
-                var frameSum = SaveCheck.Sum(frame.AsSpan(0, 8), bigEndian, sum);
-                frameSum = SaveCheck.Sum(frame.AsSpan(FrameHeaderLength), bigEndian, frameSum);
-                damaged = !ofThisUse || Word(frame, 0) == 0 || frameSum != (Word(frame, 16), Word(frame, 20));
-                sum = frameSum;
-                kept = !damaged && commits ? read : kept;
+                pending = SaveCheck.Word(frame, 0) == 1 ? SaveCheck.Word(frame, FrameHeaderLength + SaveCheck.MarkAt) : pending;
+                if (commits)
+                {
+                    lastMark = pending ?? lastMark;
+                    commitDropped |= damaged;
+                    if (!damaged)
+                    {
+                        kept = read;
+                        marks = pending is { } mark ? (marks?.First ?? mark, mark) : marks;
+                    }
+
+                    pending = null;
+                }
             }
 
-            return (header, kept, false);
+            return new(header, kept, commitDropped, savedPastDamage, marks, lastMark);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -122,7 +218,12 @@ internal static class JournalFrames
         return whole ? (Native(start, 16), Native(start, 96)) : null;
     }
 
-    private static uint Word(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt32BigEndian(data[at..]);
-
     private static uint Native(byte[] data, int at) => BitConverter.ToUInt32(data, at);
+
+    /// <param name="CommitDropped">Whether SQLite drops a commit of this use, from the first frame that it drops on.</param>
+    /// <param name="SavedPastDamage">Whether such a commit was a change that was saved, which only damage drops.</param>
+    /// <param name="Marks">The marks of the first and the last commit kept that wrote the save's first page.</param>
+    /// <param name="LastMark">The mark of the journal's last commit of this use, past damage or not.</param>
+    private sealed record Frames(
+        byte[] Header, uint Kept, bool CommitDropped, bool SavedPastDamage, (uint First, uint Last)? Marks, uint? LastMark);
 }

@@ -9,11 +9,16 @@ namespace Server;
 /// </summary>
 internal static class SaveCheck
 {
-    private const int HeaderLength = 100;
-    private const int WalHeaderLength = 32;
-    private const uint WalMagicLittle = 0x377f0682;
-    private const uint WalMagicBig = 0x377f0683;
-    private const uint WalVersion = 3007000;
+    /// <summary>The length of the save's header, which its first page starts with.</summary>
+    public const int HeaderLength = 100;
+
+    /// <summary>Where the save's header holds its mark (<see cref="SaveSchema.Mark"/>).</summary>
+    public const int MarkAt = 68;
+
+    public const int JournalHeaderLength = 32;
+    public const uint JournalMagicBig = 0x377f0683;
+    private const uint JournalMagicLittle = 0x377f0682;
+    private const uint JournalVersion = 3007000;
 
     private static readonly byte[] Magic = Encoding.ASCII.GetBytes("SQLite format 3\0");
 
@@ -26,7 +31,12 @@ internal static class SaveCheck
     public static bool HoldsJournal(string path) => File.Exists(JournalOf(path)) && new FileInfo(JournalOf(path)).Length > 0;
 
     /// <summary>Throws a <see cref="ServerException"/> that names the file and what is wrong with it.</summary>
-    public static void BeforeOpening(string path)
+    /// <param name="takeDamaged">Whether the player asked to go on past a damaged journal with what SQLite keeps of it.</param>
+    /// <returns>
+    /// Whether the save alone holds every change that its journal committed, so that the journal is to be set aside, once
+    /// the backup holds it, rather than taken in.
+    /// </returns>
+    public static bool BeforeOpening(string path, bool takeDamaged = false)
     {
         var journal = JournalOf(path);
         foreach (var file in (string[])[path, journal, IndexOf(path)])
@@ -39,17 +49,23 @@ internal static class SaveCheck
 
         if (!File.Exists(path))
         {
-            Refuse(HoldsJournal(path), journal, "it is the journal of a save that is missing");
-            return;
+            if (HoldsJournal(path))
+            {
+                throw new ServerException(
+                    $"{Refusal(journal, "it is the journal of a save that is missing").Message} Put back the save {path} that it "
+                    + "belongs to; to start a new game instead, move the journal out of the folder.")
+                {
+                    Shown = $"日志 {journal} 所属的存档 {path} 不见了，所有文件都原样保留。请放回这个存档；要开始新游戏，把日志移出文件夹。",
+                };
+            }
+
+            return false;
         }
 
         var holdsJournal = HoldsJournal(path);
-        var pageSize = CheckSave(path, holdsJournal);
-        if (holdsJournal)
-        {
-            CheckJournal(journal, pageSize);
-            JournalFrames.RefuseDropped(path, pageSize);
-        }
+        var (pageSize, mark) = CheckSave(path, holdsJournal);
+        return holdsJournal && JournalIsWhole(journal, pageSize, takeDamaged)
+            && JournalFrames.SetAside(path, pageSize, mark, takeDamaged);
     }
 
     public static ServerException Refusal(string file, string what, Exception? cause = null) =>
@@ -67,7 +83,8 @@ internal static class SaveCheck
     /// Whether a journal may still complete the file: a stop while it was being copied in leaves the file shorter than its header
     /// says, and SQLite copies the rest again.
     /// </param>
-    private static int CheckSave(string path, bool holdsJournal)
+    /// <returns>Its page size, and its mark.</returns>
+    private static (int PageSize, uint Mark) CheckSave(string path, bool holdsJournal)
     {
         var length = new FileInfo(path).Length;
         Refuse(length == 0, path, "it is empty");
@@ -81,23 +98,30 @@ internal static class SaveCheck
         var pagesValid = Word(header, 24) == Word(header, 92);
         var cutShort = length % pageSize != 0 || (pagesValid && (long)pages * pageSize > length);
         Refuse(cutShort && !holdsJournal, path, "it is cut short");
-        return pageSize;
+        return (pageSize, Word(header, MarkAt));
     }
 
-    private static void CheckJournal(string journal, int pageSize)
+    /// <summary>
+    /// Whether the journal's header checks; SQLite takes a journal whose header does not for an empty one, and drops it all,
+    /// which the player may ask for.
+    /// </summary>
+    private static bool JournalIsWhole(string journal, int pageSize, bool takeDamaged)
     {
-        const string Damaged = "the start of this journal is damaged, so the latest changes that it holds cannot be read";
-        var header = Start(journal, WalHeaderLength);
-        Refuse(header.Length < WalHeaderLength, journal, Damaged);
-        var magic = Word(header, 0);
-        Refuse(magic is not (WalMagicLittle or WalMagicBig), journal, Damaged);
-        Refuse(Word(header, 4) != WalVersion, journal, Damaged);
-        Refuse(Word(header, 8) != pageSize, journal, Damaged);
-        var (first, second) = Sum(header.AsSpan(0, 24), bigEndian: magic == WalMagicBig);
-        Refuse(
-            first != Word(header, 24) || second != Word(header, 28),
-            journal,
-            Damaged);
+        var header = Start(journal, JournalHeaderLength);
+        var whole = header.Length == JournalHeaderLength
+            && Word(header, 0) is JournalMagicLittle or JournalMagicBig
+            && Word(header, 4) == JournalVersion
+            && Word(header, 8) == pageSize
+            && Sum(header.AsSpan(0, 24), bigEndian: Word(header, 0) == JournalMagicBig) == (Word(header, 24), Word(header, 28));
+        if (!whole && !takeDamaged)
+        {
+            throw JournalFrames.Damaged(
+                journal,
+                "the start of this journal is damaged, so the latest changes that it holds cannot be read",
+                $"存档的日志 {journal} 开头已损坏，其中最近的改动读不出来，所有文件都原样保留");
+        }
+
+        return whole;
     }
 
     /// <summary>The journal's own checksum: two running sums over pairs of 32-bit words, from those given.</summary>
@@ -116,7 +140,8 @@ internal static class SaveCheck
         return (first, second);
     }
 
-    private static uint Word(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt32BigEndian(data[at..]);
+    /// <summary>A 32-bit word as the save and its journal write them, most significant byte first.</summary>
+    public static uint Word(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt32BigEndian(data[at..]);
 
     private static uint LittleWord(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt32LittleEndian(data[at..]);
 

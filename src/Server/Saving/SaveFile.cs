@@ -48,18 +48,26 @@ internal sealed class SaveFile : IDisposable
     private long failsAfterCommit;
 
     /// <param name="knowsGrant">Whether the server can make a grant of that kind; a save that holds another is refused.</param>
-    public SaveFile(string dataFolder, Func<string, bool> knowsGrant)
+    /// <param name="takeDamagedJournal">Whether a journal damaged before saved changes is taken in as far as it reads.</param>
+    public SaveFile(string dataFolder, Func<string, bool> knowsGrant, bool takeDamagedJournal = false)
     {
         ownership = TakeOwnership(dataFolder);
         var path = Path.Combine(dataFolder, FileName);
         try
         {
-            SaveCheck.BeforeOpening(path);
+            var setAside = SaveCheck.BeforeOpening(path, takeDamagedJournal);
             RefuseUnwritable(path);
             var wasStoppedUncleanly = SaveCheck.HoldsJournal(path);
             if (wasStoppedUncleanly)
             {
-                SaveBackups.Take(path);
+                // A start that was refused already holds its backup; one that goes on past it pushes out no other.
+                _ = takeDamagedJournal ? SaveBackups.Holding(path) : SaveBackups.Take(path);
+            }
+
+            // Its frames would stand over newer pages of the save, which holds every change without them.
+            if (setAside)
+            {
+                SetJournalAside(path);
             }
 
             var found = File.Exists(path) ? Read(path, knowsGrant) : null;
@@ -213,6 +221,19 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
+    private static void SetJournalAside(string path)
+    {
+        try
+        {
+            File.Delete(SaveCheck.JournalOf(path));
+            File.Delete(SaveCheck.IndexOf(path));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw Unwritable(SaveCheck.JournalOf(path), failure.Message.TrimEnd('.'), failure);
+        }
+    }
+
     private static ServerException Unwritable(string path, string why, Exception? cause = null) =>
         new($"The save {path} cannot be opened for writing: {why}.", cause);
 
@@ -247,7 +268,7 @@ internal sealed class SaveFile : IDisposable
                 throw Unwritable(path, ReadOnlyWords);
             }
 
-            SaveSchema.Prepare(database, foundVersion ?? Version, this);
+            SaveSchema.Prepare(database, foundVersion, this);
             writer = new SaveWriter(database, Roster(), lastGrant);
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)

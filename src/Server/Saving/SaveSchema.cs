@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
 namespace Server;
@@ -39,6 +41,7 @@ internal static class SaveSchema
             using var transaction = database.BeginTransaction();
             Execute(database, Tables);
             Write(database, save.AllRows());
+            Seed(database);
             transaction.Commit();
         }
         catch
@@ -52,10 +55,18 @@ internal static class SaveSchema
     }
 
     /// <summary>Turns on the journal, and rewrites a save of an older version in one transaction.</summary>
-    public static void Prepare(SqliteConnection database, long foundVersion, SaveFile save)
+    /// <param name="foundVersion">The version of the save that was read; none for one just made, which has its mark.</param>
+    public static void Prepare(SqliteConnection database, long? foundVersion, SaveFile save)
     {
         Execute(database, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
-        if (foundVersion == SaveFile.Version)
+
+        // Only a save that was read is asked: asking makes the journal's index, which a new one makes at its first commit.
+        if (foundVersion is not null && MarkOf(database) == 0)
+        {
+            Seed(database);
+        }
+
+        if (foundVersion is null or SaveFile.Version)
         {
             return;
         }
@@ -66,8 +77,31 @@ internal static class SaveSchema
             DROP TABLE IF EXISTS pending_grant; DROP TABLE IF EXISTS roster; {Tables}
             """);
         Write(database, save.AllRows());
+        Mark(database);
         transaction.Commit();
     }
+
+    /// <summary>
+    /// Counts the transaction in the save's header, which SQLite then writes with every commit: the frames of a journal
+    /// carry the marks of the commits that follow on from its save, and the save the mark of the last that it holds. A save
+    /// starts from a number drawn at random, so that the marks of two saves lie far apart.
+    /// </summary>
+    public static void Mark(SqliteConnection database) => SetMark(database, unchecked(MarkOf(database) + 1));
+
+    /// <summary>The first mark of a save, or of one that an older version wrote without them.</summary>
+    private static void Seed(SqliteConnection database) =>
+        SetMark(database, (uint)RandomNumberGenerator.GetInt32(1, int.MaxValue));
+
+    private static uint MarkOf(SqliteConnection database)
+    {
+        using var command = database.CreateCommand();
+        command.CommandText = "PRAGMA application_id";
+        return unchecked((uint)Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The header holds a signed word; 0 is no mark.</summary>
+    private static void SetMark(SqliteConnection database, uint mark) =>
+        Execute(database, $"PRAGMA application_id = {unchecked((int)Math.Max(mark, 1))}");
 
     /// <summary>A role's key in the roster.</summary>
     public static object[] RoleKey(long id) => ["role", id];

@@ -139,6 +139,7 @@ internal sealed class SaveWriter : IDisposable
                 SaveSchema.Execute(database, sql, values);
             }
 
+            SaveSchema.Mark(database);
             transaction.Commit();
         }
 

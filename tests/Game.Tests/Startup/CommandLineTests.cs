@@ -36,8 +36,14 @@ public class CommandLineTests
         List<object> ran = [];
         CommandLine.Run("--data d --server http://a:1/ --scene startup".Split(), ran.Add, ran.Add, TextWriter.Null);
         CommandLine.Run("serve --port 81 --debug".Split(), ran.Add, ran.Add, TextWriter.Null);
+        CommandLine.Run("--take-damaged-journal".Split(), ran.Add, ran.Add, TextWriter.Null);
+        CommandLine.Run("serve --port 81 --take-damaged-journal".Split(), ran.Add, ran.Add, TextWriter.Null);
         Assert.Equal(
-            [new GameOptions("d") { Server = "http://a:1", Scene = "startup" }, new ServeOptions(DataFolder.Default, 81, true)],
+            [
+                new GameOptions("d") { Server = "http://a:1", Scene = "startup" }, new ServeOptions(DataFolder.Default, 81, true),
+                new GameOptions(DataFolder.Default) { TakeDamagedJournal = true },
+                new ServeOptions(DataFolder.Default, 81, false) { TakeDamagedJournal = true },
+            ],
             ran);
     }
 
@@ -182,6 +188,34 @@ public class CommandLineTests
 
         Assert.Equal($"{whose}: it is {kind}, not a file.", Refusal("serve", "--port", "0", "--data", data.Path));
         Assert.Equal(before, Contents(data.Path));
+    }
+
+    /// <summary>A journal damaged at its first frame, before every change it holds: serve stops, and goes on once asked to.</summary>
+    [Fact]
+    public void ServeGoesOnPastADamagedJournalOnlyWhenAskedTo()
+    {
+        using var data = new TempFolder();
+        LeaveAnUncleanStop(data.Path);
+        var journal = File.ReadAllBytes(data["save.db-wal"]);
+        journal[32 + 24 + 100] ^= 0x01;
+        File.WriteAllBytes(data["save.db-wal"], journal);
+
+        Assert.EndsWith(
+            "start again with --take-damaged-journal.",
+            Refusal("serve", "--port", "0", "--data", data.Path));
+
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        string[] arguments = [typeof(Client).Assembly.Location, "serve", "--port", "0", "--data", data.Path, "--take-damaged-journal"];
+        using var process = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true })!;
+        try
+        {
+            Assert.StartsWith("Serving on ", process.StandardOutput.ReadLine());
+        }
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
     }
 
     [Fact]

@@ -71,9 +71,12 @@ public sealed class Rig : Stage
     }
 
     /// <summary>Starts a server on the data folder; after the first, on the same port.</summary>
-    public void StartServer()
+    public void StartServer() => StartServer(given => given);
+
+    /// <summary>Starts a server on the data folder with options changed so, as a way on past a refusal changes them.</summary>
+    public void StartServer(Func<ServerOptions, ServerOptions> change)
     {
-        Server = Own(GameServer.Start(options with { Port = Server?.Port ?? 0 }));
+        Server = Own(GameServer.Start(change(options) with { Port = Server?.Port ?? 0 }));
         UseServer(Server.Url);
     }
 
