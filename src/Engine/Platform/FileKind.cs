@@ -29,6 +29,17 @@ public static class FileKind
     /// <summary>What stands at the path, in words, when that is neither nothing nor a file; a link counts as what it leads to.</summary>
     public static string? Oddity(string path) => Oddity(path, Runtime.Value);
 
+    /// <summary>The words of <see cref="Oddity(string)"/> in the game's own language.</summary>
+    public static string InChinese(string oddity) => oddity switch
+    {
+        "a folder" => "文件夹",
+        "a named pipe" => "命名管道",
+        "a socket" => "套接字",
+        "a device" => "设备",
+        "a link that leads nowhere" => "指向不存在之处的链接",
+        _ => "别的东西",
+    };
+
     /// <summary>The same, told by that stat; without one, only a folder is told from a file.</summary>
     public static string? Oddity(string path, StatCall? stat)
     {
