@@ -220,9 +220,9 @@ internal sealed class SaveFile : IDisposable
     }
 
     private static ServerException Unwritable(string path, string why, Exception? cause = null) =>
-        new($"The save {path} cannot be opened for writing: {why}.", cause)
+        new($"The save {path} cannot be opened for writing: {why}. {NextFor(why).Words}, and start again.", cause)
         {
-            Shown = $"存档 {path} 无法写入：{InChinese(why)}。所有文件都原样保留。请{NextFor(why)}，然后重新启动游戏。",
+            Shown = $"存档 {path} 无法写入：{InChinese(why)}。所有文件都原样保留。请{NextFor(why).Shown}，然后重新启动游戏。",
         };
 
     private static string InChinese(string why) => why switch
@@ -233,12 +233,12 @@ internal sealed class SaveFile : IDisposable
         _ => "系统拒绝了它",
     };
 
-    private static string NextFor(string why) => why switch
+    private static (string Words, string Shown) NextFor(string why) => why switch
     {
-        ReadOnlyWords => "让当前用户可以写入它和它所在的文件夹",
-        FullWords => "腾出磁盘空间",
-        HeldWords => "关闭占用它的程序",
-        _ => "检查磁盘和它的权限",
+        ReadOnlyWords => ("Let this user write it and its folder", "让当前用户可以写入它和它所在的文件夹"),
+        FullWords => ("Make room on the disk", "腾出磁盘空间"),
+        HeldWords => ("Close the program that holds it", "关闭占用它的程序"),
+        _ => ("Check the disk and what this user may do with the file", "检查磁盘和它的权限"),
     };
 
     private static string Plainly(SqliteException failure) => failure.SqliteErrorCode switch

@@ -71,7 +71,8 @@ public class CommandLineTests
         Server.GameServer.Start(LocalServer.Options(data.Path, debug: false)).Dispose();
         var save = data["save.db"];
         var before = File.ReadAllBytes(save);
-        var said = $"The save {save} cannot be opened for writing: the disk or the file is read-only.";
+        var said = $"The save {save} cannot be opened for writing: the disk or the file is read-only. "
+            + "Let this user write it and its folder, and start again.";
 
         using (Unwritable.Make(save))
         {

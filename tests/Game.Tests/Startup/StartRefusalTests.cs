@@ -119,6 +119,54 @@ public class StartRefusalTests
         Assert.Equal(4321, again.Role.coin);
     }
 
+    /// <summary>How a folder is spoiled so that the server's start is refused.</summary>
+    public static TheoryData<string> Spoiled => ["a folder as its lock", "a folder as the host key", "a folder as the save",
+        "an empty save", "no save of this game", "a save that cannot be written", "a save with a role and no user file",
+        "a taken port", "no resource folder"];
+
+    /// <summary>The window shows each refusal of the server's start in the game's language, with what the player can do next.</summary>
+    [Theory]
+    [MemberData(nameof(Spoiled))]
+    public void EachRefusalOfTheServersStartHasItsLineInChineseWithWhatToDoNext(string spoiled)
+    {
+        using var data = new TempFolder();
+        if (spoiled is "a save that cannot be written" or "a save with a role and no user file")
+        {
+            using var server = GameServer.Start(LocalServer.Options(data.Path, debug: false));
+            server.EditUser("player", c => c.Role.coin = 5);
+        }
+
+        using var taken = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        taken.Start();
+        var options = LocalServer.ForGame(data.Path, debug: false);
+        options = spoiled switch
+        {
+            "a taken port" => options with { Port = ((System.Net.IPEndPoint)taken.LocalEndpoint).Port },
+            "no resource folder" => options with { ResourceFolder = null },
+            _ => options,
+        };
+        switch (spoiled)
+        {
+            case "a folder as its lock":
+            case "a folder as the host key":
+            case "a folder as the save":
+                Directory.CreateDirectory(data[spoiled switch { "a folder as its lock" => "server.lock", "a folder as the host key" => "host.key", _ => "save.db" }]);
+                break;
+            case "an empty save":
+            case "no save of this game":
+                File.WriteAllText(data["save.db"], spoiled == "an empty save" ? "" : new string('x', 4096));
+                break;
+        }
+
+        using (spoiled == "a save that cannot be written" ? Unwritable.Make(data["save.db"]) : null)
+        {
+            var refusal = Assert.Throws<ServerException>(() => GameServer.Start(options).Dispose());
+            Assert.Matches("^[^A-Za-z]*[\\u4e00-\\u9fff]", refusal.Shown);
+            Assert.Matches("请.*(然后重新启动|重新安装)", refusal.Shown);
+            Assert.Matches("[A-Za-z]+ [a-z]+", refusal.Message);
+        }
+    }
+
     /// <summary>A way on, tapped, starts the server again that way, and the game goes on or shows the new refusal.</summary>
     [Theory]
     [InlineData("goes on")]
