@@ -27,17 +27,17 @@ public static class LockFile
         {
             throw refuse(new LockRefusal(
                 "permission to write it is refused", "let this user write it, or take it away", "没有写入它的权限",
-                "让当前用户可以写入它，或把它移走", Held: false) { Cause = failure });
+                "让当前用户可以写入它，或把它移走", Held: false, failure));
         }
         catch (IOException failure) when (HeldCodes.Contains(failure.HResult))
         {
             throw refuse(new LockRefusal(
-                "another process holds it", "close it", "另一个程序正占用着它", "关闭那个程序", Held: true) { Cause = failure });
+                "another process holds it", "close it", "另一个程序正占用着它", "关闭那个程序", Held: true, failure));
         }
         catch (IOException failure)
         {
             var why = $"the disk cannot write it: {failure.Message.TrimEnd('.')}";
-            throw refuse(new LockRefusal(why, "check the disk", "磁盘无法写入它", "检查磁盘", Held: false) { Cause = failure });
+            throw refuse(new LockRefusal(why, "check the disk", "磁盘无法写入它", "检查磁盘", Held: false, failure));
         }
     }
 }
@@ -45,7 +45,4 @@ public static class LockFile
 /// <summary>
 /// Why a lock cannot be taken and what the player can do about it, in English and in Chinese; whether another process holds it.
 /// </summary>
-public sealed record LockRefusal(string What, string Next, string Shown, string ShownNext, bool Held)
-{
-    public Exception? Cause { get; init; }
-}
+public sealed record LockRefusal(string What, string Next, string Shown, string ShownNext, bool Held, Exception? Cause = null);
