@@ -55,7 +55,7 @@ public sealed class HostKey(string secret)
         var path = Path.Combine(dataFolder, FileName);
         if (Given is null && Engine.FileKind.Oddity(path) is { } other)
         {
-            throw new ServerException($"The host key {path} cannot be used: it is {other}, not a file.")
+            throw new ServerException($"The host key {path} cannot be used: it is {other}, not a file. Take it away, and start again.")
             {
                 Shown = $"主机密钥 {path} 无法使用：它是{Engine.FileKind.InChinese(other)}，不是文件。请把它移走，然后重新启动游戏。",
             };

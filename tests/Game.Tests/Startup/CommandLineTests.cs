@@ -181,7 +181,8 @@ public class CommandLineTests
             ? $"The host key {path} cannot be used"
             : $"The save {path} cannot be used, and every file was left as it is";
 
-        Assert.Equal($"{whose}: it is {kind}, not a file.", Refusal("serve", "--port", "0", "--data", data.Path));
+        var next = name == "host.key" ? " Take it away, and start again." : "";
+        Assert.Equal($"{whose}: it is {kind}, not a file.{next}", Refusal("serve", "--port", "0", "--data", data.Path));
         Assert.Equal(before, Contents(data.Path));
     }
 
