@@ -5,8 +5,8 @@ namespace Server;
 /// <summary>
 /// Copies of the save and its journal, taken before a start that follows an unclean stop, where SQLite is about to take in
 /// the journal: what it drops from a damaged one can still be had back from them. The user file goes with them, since the save
-/// finds a role by its user. Also taken before an older save is
-/// rewritten as the current version. The latest few are kept, in numbered folders under "backups".
+/// finds a role by its user. Also taken before an older save is rewritten as the current version. The latest few are kept,
+/// in numbered folders under "backups".
 /// </summary>
 internal static class SaveBackups
 {

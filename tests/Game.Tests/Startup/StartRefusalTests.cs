@@ -6,6 +6,9 @@ namespace Game.Tests;
 
 public class StartRefusalTests
 {
+    /// <summary>How many copies the server keeps.</summary>
+    private const int SaveBackupsKept = 5;
+
     /// <summary>What stands in place of a lock, by whom it is taken, and the words that tell why it cannot be.</summary>
     public static TheoryData<string, string, string> Locks => new()
     {
@@ -117,6 +120,32 @@ public class StartRefusalTests
         File.Copy(kept, file);
         using var again = GameDriver.Boot(new GameSetup { DataFolder = copy.Path, IsNewcomer = true });
         Assert.Equal(4321, again.Role.coin);
+    }
+
+    /// <summary>Starts refused again and again after an unclean stop push out no copy, least of all the one that holds the user.</summary>
+    [Fact]
+    public void StartsRefusedForAMissingUserFileAfterAnUncleanStopKeepTheCopyThatHoldsIt()
+    {
+        using var copy = new TempFolder();
+        var kept = Path.Combine(copy["backups"], "0001-20260101-000000");
+        Directory.CreateDirectory(kept);
+        using (var game = GameDriver.Boot(role => role.coin = 4321))
+        {
+            foreach (var name in (string[])["save.db", "save.db-wal", "save.db-shm", "host.key"])
+            {
+                File.Copy(Path.Combine(game.DataFolder, name), copy[name]);
+            }
+
+            File.Copy(Path.Combine(game.DataFolder, UserFile.FileName), Path.Combine(kept, UserFile.FileName));
+        }
+
+        for (var start = 0; start <= SaveBackupsKept; start++)
+        {
+            var refusal = Assert.Throws<ServerException>(() => GameServer.Start(LocalServer.ForGame(copy.Path, debug: false)));
+            Assert.EndsWith($"copy {Path.Combine(kept, UserFile.FileName)} back in its place, and start again.", refusal.Message);
+        }
+
+        Assert.Equal(2, Directory.GetDirectories(copy["backups"]).Length);
     }
 
     /// <summary>How a folder is spoiled so that the server's start is refused.</summary>
