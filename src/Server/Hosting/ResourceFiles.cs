@@ -16,7 +16,7 @@ public static class ResourceFiles
 
     public static ConfigTables ReadTables(string? folder)
     {
-        var path = Path.Combine(folder ?? throw new ServerException("The server needs a resource folder.") { Shown = Reinstall }, TableBundle);
+        var path = Path.Combine(folder ?? throw new ServerException("The server needs a resource folder. Install the game again.") { Shown = Reinstall }, TableBundle);
         try
         {
             using var bundle = ZipFile.OpenRead(path);
