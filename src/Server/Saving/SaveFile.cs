@@ -59,7 +59,8 @@ internal sealed class SaveFile : IDisposable
             var wasStoppedUncleanly = SaveCheck.HoldsJournal(path);
             if (wasStoppedUncleanly)
             {
-                SaveBackups.Take(path);
+                // A start that a missing user file stops, again and again, must not push out the copy that still holds it.
+                _ = userFile is not null && !File.Exists(userFile) ? SaveBackups.Holding(path) : SaveBackups.Take(path);
             }
 
             var found = File.Exists(path) ? Read(path, knowsGrant, userFile) : null;
