@@ -12,4 +12,8 @@ public static class LocalServer
         Debug = debug,
         Log = line => Log.Warning("[Server]: " + line),
     };
+
+    /// <summary>The server that the game starts beside its window, which knows the host's user file.</summary>
+    public static ServerOptions ForGame(string dataFolder, bool debug) =>
+        Options(dataFolder, debug) with { UserFile = Path.Combine(dataFolder, UserFile.FileName) };
 }

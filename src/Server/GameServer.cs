@@ -51,7 +51,7 @@ public sealed partial class GameServer : IDisposable
                 HostKey.CheckPlace(options.DataFolder);
             }
 
-            save = new SaveFile(options.DataFolder, rules.KnowsGrant, options.TakeDamagedJournal);
+            save = new SaveFile(options.DataFolder, rules.KnowsGrant, options.TakeDamagedJournal, options.UserFile);
             return new GameServer(options, log, tables, web, rules, save);
         }
         catch

@@ -28,6 +28,12 @@ public sealed record ServerOptions
     /// </summary>
     public bool TakeDamagedJournal { get; init; }
 
+    /// <summary>
+    /// The file of the host that runs the server beside it and names its one user. While it is missing, a save that holds roles
+    /// is refused: the host would make a new user, and so a new game beside the old one.
+    /// </summary>
+    public string? UserFile { get; init; }
+
     /// <summary>By default, <see cref="HostKey.Load"/> of the data folder.</summary>
     public HostKey? HostKey { get; init; }
 

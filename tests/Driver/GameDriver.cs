@@ -95,7 +95,7 @@ public sealed partial class GameDriver : Stage
 
     private void StartProcess()
     {
-        Server = GameServer.Start(setup.Server(LocalServer.Options(DataFolder, setup.Debug) with
+        Server = GameServer.Start(setup.Server(LocalServer.ForGame(DataFolder, setup.Debug) with
         {
             Time = Time,
             Seed = setup.Seed,

@@ -111,7 +111,10 @@ public sealed class SaveTests
         using (Unwritable.Make(path))
         {
             var failure = Assert.Throws<ServerException>(rig.StartServer);
-            Assert.Equal($"The save {path} cannot be opened for writing: the disk or the file is read-only.", failure.Message);
+            Assert.Equal(
+                $"The save {path} cannot be opened for writing: the disk or the file is read-only. "
+                + "Let this user write it and its folder, and start again.",
+                failure.Message);
         }
 
         Assert.Equal(before, Files(rig.DataFolder));

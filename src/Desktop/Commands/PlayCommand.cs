@@ -7,31 +7,52 @@ public static class PlayCommand
 {
     public static void Run(GameOptions options)
     {
-        using var folder = DataFolder.Claim(options.DataFolder);
-
-        // Before the server, the log and the window, so that a refused user file leaves every file as it was.
-        UserFile.Check(folder.Path);
-        if ((GameWindow.Obstacle ?? (SystemFont.IsInstalled ? null : SystemFont.MissingMessage)) is { } obstacle)
-        {
-            throw new StartException(obstacle);
-        }
-
-        using var log = OpenLog(Path.Combine(folder.Path, "game.log"));
-
-        // The server starts while the window opens, which takes a quarter of a second.
-        var starting = options.Server is null
-            ? Task.Run(() => (Server.GameServer?)Server.GameServer.Start(
-                LocalServer.Options(folder.Path, options.Debug) with { TakeDamagedJournal = options.TakeDamagedJournal }))
-            : Task.FromResult<Server.GameServer?>(null);
+        DataFolder? folder = null;
         try
         {
-            Play(options with { DataFolder = folder.Path }, starting);
+            try
+            {
+                folder = DataFolder.Claim(options.DataFolder);
+
+                // Before the server, the log and the window, so that a refused user file leaves every file as it was.
+                UserFile.Check(folder.Path);
+            }
+            catch (StartException refusal) when (Obstacle() is null)
+            {
+                ShowAndThrow(refusal);
+            }
+
+            if (Obstacle() is { } obstacle)
+            {
+                throw new StartException(obstacle);
+            }
+
+            LogFile log = null!;
+            try
+            {
+                log = OpenLog(Path.Combine(folder!.Path, "game.log"));
+            }
+            catch (StartException refusal)
+            {
+                ShowAndThrow(refusal);
+            }
+
+            using (log)
+            {
+                // The server starts while the window opens, which takes a quarter of a second.
+                using var own = options.Server is null ? new OwnServer(
+                    LocalServer.ForGame(folder.Path, options.Debug) with { TakeDamagedJournal = options.TakeDamagedJournal }) : null;
+                Play(options with { DataFolder = folder.Path }, own);
+            }
         }
         finally
         {
-            Stop(starting);
+            folder?.Dispose();
         }
     }
+
+    /// <summary>What keeps the window from opening at all: then the line that stops the game is said on the terminal alone.</summary>
+    private static string? Obstacle() => GameWindow.Obstacle ?? (SystemFont.IsInstalled ? null : SystemFont.MissingMessage);
 
     /// <summary>
     /// The game does not start without its log, which is the player's only account of what went wrong. What stands in its place
@@ -41,7 +62,10 @@ public static class PlayCommand
     {
         if (FileKind.Oddity(path) is { } other)
         {
-            throw new StartException($"The log {path} cannot be written: it is {other}, not a file.");
+            throw new StartException($"The log {path} cannot be written: it is {other}, not a file. Take it away, and start again.")
+            {
+                Shown = $"日志 {path} 无法写入：它是{FileKind.InChinese(other)}，不是文件。请把它移走，然后重新启动游戏。",
+            };
         }
 
         try
@@ -50,64 +74,73 @@ public static class PlayCommand
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartException($"The log {path} cannot be written: {error.GetBaseException().Message.TrimEnd('.')}.");
+            throw new StartException(
+                $"The log {path} cannot be written: {error.GetBaseException().Message.TrimEnd('.')}. "
+                + "Let this user write it, or make room on its disk, and start again.")
+            {
+                Shown = $"日志 {path} 无法写入。请让当前用户可以写入它，或腾出磁盘空间，然后重新启动游戏。",
+            };
         }
     }
 
-    private static void Play(GameOptions options, Task<Server.GameServer?> starting)
+    /// <summary>
+    /// Shows a refusal that came before the window, in a window of its own, until the player quits; then the line also ends
+    /// the process, for whoever started it from a terminal. The loop is given no data folder, so that nothing in it is written.
+    /// </summary>
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    private static void ShowAndThrow(StartException refusal)
     {
         using var interrupts = new Interrupts();
-        GameLoop.Start(new LoopOptions { DataFolder = options.DataFolder });
+        GameLoop.Start(new LoopOptions());
         try
         {
-            var icon = Assets.LoadBuiltIn<Sprite>("Title/Tomato")?.Texture;
-            using var window = GameWindow.Open(new WindowOptions { Title = "Zelmir", Icon = icon });
+            using var window = OpenWindow();
             Wait.For(interrupts.Received).Then(GameLoop.Quit);
-            if (Refusal(starting) is { } refusal)
-            {
-                Log.Info($"The game's server cannot start: {refusal.Message}");
-                StartRefusal.Show(refusal.Message);
-                window.Run();
-
-                // The line also ends the process, for whoever started it from a terminal.
-                ExceptionDispatchInfo.Throw(refusal);
-            }
-
-            Client.Start(options with { Server = options.Server ?? starting.Result!.Url });
+            StartRefusal.Show(refusal.Message, refusal.Shown);
             window.Run();
         }
         finally
         {
             GameLoop.Shutdown();
         }
+
+        ExceptionDispatchInfo.Throw(refusal);
     }
 
-    private static Server.ServerException? Refusal(Task<Server.GameServer?> starting)
+    private static GameWindow OpenWindow()
     {
+        var icon = Assets.LoadBuiltIn<Sprite>("Title/Tomato")?.Texture;
+        return GameWindow.Open(new WindowOptions { Title = "Zelmir", Icon = icon });
+    }
+
+    private static void Play(GameOptions options, OwnServer? own)
+    {
+        using var interrupts = new Interrupts();
+        GameLoop.Start(new LoopOptions { DataFolder = options.DataFolder });
         try
         {
-            starting.GetAwaiter().GetResult();
-            return null;
+            using var window = OpenWindow();
+            Wait.For(interrupts.Received).Then(GameLoop.Quit);
+            if (own is null)
+            {
+                Client.Start(options);
+            }
+            else
+            {
+                own.GoOn(url => Client.Start(options with { Server = url }));
+            }
+
+            window.Run();
+
+            // The line also ends the process, for whoever started it from a terminal.
+            if (own?.Refused is { } refusal)
+            {
+                ExceptionDispatchInfo.Throw(refusal);
+            }
         }
-        catch (Server.ServerException refusal)
+        finally
         {
-            return refusal;
+            GameLoop.Shutdown();
         }
     }
-
-    /// <summary>
-    /// Stops the server after the loop. One still starting when the window failed is waited for first; a failure of its own
-    /// start has been thrown already where it was awaited, or gives way to the window's.
-    /// </summary>
-    private static void Stop(Task<Server.GameServer?> starting) => starting.ContinueWith(start =>
-    {
-        if (start.IsCompletedSuccessfully)
-        {
-            start.Result?.Dispose();
-        }
-        else
-        {
-            _ = start.Exception;
-        }
-    }, TaskScheduler.Default).Wait();
 }

@@ -14,6 +14,8 @@ public static class UserFile
     public const string FileName = "user.txt";
 
     private const int UserLength = 32;
+    private const string Damaged = "something outside the game changed it or cut it short, or the disk damaged it";
+    private const string NotAFile = ", not a file";
     private const int CheckedLength = UserLength + 1 + (2 * SHA256.HashSizeInBytes) + 1;
 
     /// <summary>The folder's user, who is made when the file is missing.</summary>
@@ -29,7 +31,7 @@ public static class UserFile
             // Opening a pipe would wait for a writer.
             if (FileKind.Oddity(file) is { } other)
             {
-                throw Refusal(file, $"it is {other}, not a file");
+                throw Refusal(file, $"it is {other}{NotAFile}");
             }
 
             var found = new FileInfo(file);
@@ -49,7 +51,7 @@ public static class UserFile
             var user = text[..Math.Min(text.Length, UserLength)];
             if (!IsUser(user) || (text != user && text != Checked(user)))
             {
-                throw Refusal(file, "something outside the game changed it or cut it short, or the disk damaged it");
+                throw Refusal(file, Damaged);
             }
 
             return text == user && write ? Write(file, user) : user;
@@ -72,5 +74,17 @@ public static class UserFile
     private static bool IsUser(string text) => text.Length == UserLength && text.All(char.IsAsciiHexDigitLower);
 
     private static StartException Refusal(string file, string what) =>
-        new($"The user file {file} cannot be used, and every file was left as it is: {what}.");
+        new($"The user file {file} cannot be used, and every file was left as it is: {what}.")
+        {
+            Shown = $"用户文件 {file} 无法使用，所有文件都原样保留：{InChinese(what)}。请从 backups 文件夹里的备份中取回它，然后重新启动游戏。",
+        };
+
+    private static string InChinese(string what) => what switch
+    {
+        Damaged => "它被游戏以外的程序改动过或截短了，或者磁盘损坏了它",
+        "it is empty" => "它是空的",
+        _ when what.StartsWith("it is ", StringComparison.Ordinal) && what.EndsWith(NotAFile, StringComparison.Ordinal) =>
+            $"它是{FileKind.InChinese(what["it is ".Length..^NotAFile.Length])}，不是文件",
+        _ => "无法从磁盘读取它",
+    };
 }

@@ -33,11 +33,19 @@ public sealed class HostKey(string secret)
 
             return File.ReadAllText(path).Trim() is { Length: > 0 } stored
                 ? new HostKey(stored)
-                : throw new ServerException($"The host key {path} is empty. Delete it to get a new one.");
+                : throw new ServerException($"The host key {path} is empty. Delete it to get a new one.")
+                {
+                    Shown = $"主机密钥 {path} 是空的。删除它即可得到新的密钥，然后重新启动游戏。",
+                };
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new ServerException($"The host key {path} cannot be used: {failure.Message}", failure);
+            throw new ServerException(
+                $"The host key {path} cannot be used: {failure.Message.TrimEnd('.')}. Let this user read and write it, and start again.",
+                failure)
+            {
+                Shown = $"主机密钥 {path} 无法使用。请让当前用户可以读写它，然后重新启动游戏。",
+            };
         }
     }
 
@@ -47,7 +55,10 @@ public sealed class HostKey(string secret)
         var path = Path.Combine(dataFolder, FileName);
         if (Given is null && Engine.FileKind.Oddity(path) is { } other)
         {
-            throw new ServerException($"The host key {path} cannot be used: it is {other}, not a file.");
+            throw new ServerException($"The host key {path} cannot be used: it is {other}, not a file. Take it away, and start again.")
+            {
+                Shown = $"主机密钥 {path} 无法使用：它是{Engine.FileKind.InChinese(other)}，不是文件。请把它移走，然后重新启动游戏。",
+            };
         }
     }
 

@@ -12,9 +12,11 @@ public static class ResourceFiles
 
     private const string TableBundle = "config.bundle";
 
+    private const string Reinstall = "游戏的设计数据无法读取，它随游戏一起安装。请重新安装游戏。";
+
     public static ConfigTables ReadTables(string? folder)
     {
-        var path = Path.Combine(folder ?? throw new ServerException("The server needs a resource folder."), TableBundle);
+        var path = Path.Combine(folder ?? throw new ServerException("The server needs a resource folder. Install the game again.") { Shown = Reinstall }, TableBundle);
         try
         {
             using var bundle = ZipFile.OpenRead(path);
@@ -26,7 +28,11 @@ public static class ResourceFiles
         }
         catch (Exception failure)
         {
-            throw new ServerException($"The design tables in {path} cannot be read: {failure.Message}", failure);
+            throw new ServerException(
+                $"The design tables in {path} cannot be read: {failure.Message.TrimEnd('.')}. Install the game again.", failure)
+            {
+                Shown = Reinstall,
+            };
         }
     }
 

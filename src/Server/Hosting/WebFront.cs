@@ -37,7 +37,12 @@ internal sealed class WebFront : IDisposable
         catch (Exception failure) when (failure is IOException or SocketException)
         {
             Dispose();
-            throw new ServerException($"The server cannot listen on port {options.Port}: {failure.GetBaseException().Message}");
+            throw new ServerException(
+                $"The server cannot listen on port {options.Port}: {failure.GetBaseException().Message.TrimEnd('.')}. "
+                + "Close what holds it, or give the server another port.")
+            {
+                Shown = $"服务器无法在端口 {options.Port} 上监听。请关闭占用它的程序，或换一个端口，然后重新启动。",
+            };
         }
 
         Url = app.Urls.First();

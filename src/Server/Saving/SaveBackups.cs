@@ -4,8 +4,9 @@ namespace Server;
 
 /// <summary>
 /// Copies of the save and its journal, taken before a start that follows an unclean stop, where SQLite is about to take in
-/// the journal: what it drops from a damaged one can still be had back from them. Also taken before an older save is
-/// rewritten as the current version. The latest few are kept, in numbered folders under "backups".
+/// the journal: what it drops from a damaged one can still be had back from them. The user file goes with them, since the save
+/// finds a role by its user. Also taken before an older save is rewritten as the current version. The latest few are kept,
+/// in numbered folders under "backups".
 /// </summary>
 internal static class SaveBackups
 {
@@ -17,6 +18,9 @@ internal static class SaveBackups
     /// and push out one that is whole.
     /// </summary>
     private const string DraftName = "unfinished";
+
+    /// <summary>The host's file that names the user whose key the save's role is found by: without it the role is out of reach.</summary>
+    private const string UserFileName = "user.txt";
 
     private static readonly Comparer<string> Oldest = Comparer<string>.Create((a, b) => NumberOf(a).CompareTo(NumberOf(b)));
 
@@ -33,9 +37,12 @@ internal static class SaveBackups
             Remove(draft);
             Directory.CreateDirectory(draft);
             File.Copy(path, Path.Combine(draft, Path.GetFileName(path)));
-            if (File.Exists(journal))
+            foreach (var beside in (string[])[journal, Path.Combine(Path.GetDirectoryName(path)!, UserFileName)])
             {
-                File.Copy(journal, Path.Combine(draft, Path.GetFileName(journal)));
+                if (File.Exists(beside))
+                {
+                    File.Copy(beside, Path.Combine(draft, Path.GetFileName(beside)));
+                }
             }
 
             var taken = Path.Combine(root, $"{next:D4}-{DateTime.UtcNow:yyyyMMdd-HHmmss}");
@@ -49,7 +56,10 @@ internal static class SaveBackups
             throw new ServerException(
                 $"The save {path} cannot be copied aside into {root} before it is opened, so it was left as it is: "
                 + failure.Message,
-                failure);
+                failure)
+            {
+                Shown = $"存档 {path} 无法先复制到 {root} 里备份，因此原样保留。请腾出磁盘空间，并让当前用户可以写入该文件夹，然后重新启动游戏。",
+            };
         }
     }
 
@@ -87,6 +97,11 @@ internal static class SaveBackups
         if (Directory.Exists(folder))
         {
             Directory.Delete(folder, recursive: true);
+        }
+        else if (File.Exists(folder) || new FileInfo(folder).LinkTarget is not null)
+        {
+            // What a copy left under the draft's name that is no folder is no copy either.
+            File.Delete(folder);
         }
     }
 

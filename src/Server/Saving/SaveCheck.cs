@@ -69,7 +69,7 @@ internal static class SaveCheck
     }
 
     public static ServerException Refusal(string file, string what, Exception? cause = null) =>
-        new($"The save {file} cannot be used, and every file was left as it is: {what}.", cause);
+        new($"The save {file} cannot be used, and every file was left as it is: {what}.", cause) { Shown = SaveWords.Shown(file, what) };
 
     private static void Refuse(bool when, string file, string what)
     {
@@ -156,7 +156,8 @@ internal static class SaveCheck
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw Refusal(path, "it cannot be read from the disk", failure);
+            var what = failure is UnauthorizedAccessException ? "permission to read it is refused" : "it cannot be read from the disk";
+            throw Refusal(path, what, failure);
         }
     }
 }

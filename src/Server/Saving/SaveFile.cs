@@ -24,6 +24,8 @@ internal sealed class SaveFile : IDisposable
     private const int Locked = 6;
     private const int ReadOnly = 8;
     private const string ReadOnlyWords = "the disk or the file is read-only";
+    private const string FullWords = "the disk is full";
+    private const string HeldWords = "another program holds it";
 
     private readonly ConcurrentDictionary<long, SavedRole> roles = [];
     private readonly ConcurrentDictionary<string, SavedRole> byUserKey = [];
@@ -49,7 +51,8 @@ internal sealed class SaveFile : IDisposable
 
     /// <param name="knowsGrant">Whether the server can make a grant of that kind; a save that holds another is refused.</param>
     /// <param name="takeDamagedJournal">Whether a journal damaged before saved changes is taken in as far as it reads.</param>
-    public SaveFile(string dataFolder, Func<string, bool> knowsGrant, bool takeDamagedJournal = false)
+    /// <param name="userFile">The host's file that names its user; see <see cref="ServerOptions.UserFile"/>.</param>
+    public SaveFile(string dataFolder, Func<string, bool> knowsGrant, bool takeDamagedJournal = false, string? userFile = null)
     {
         ownership = TakeOwnership(dataFolder);
         var path = Path.Combine(dataFolder, FileName);
@@ -60,8 +63,10 @@ internal sealed class SaveFile : IDisposable
             var wasStoppedUncleanly = SaveCheck.HoldsJournal(path);
             if (wasStoppedUncleanly)
             {
-                // A start that was refused already holds its backup; one that goes on past it pushes out no other.
-                _ = takeDamagedJournal ? SaveBackups.Holding(path) : SaveBackups.Take(path);
+                // A start that was refused already holds its backup; one that goes on past it pushes out no other. A start
+                // that a missing user file stops, again and again, must not push out the copy that still holds that file.
+                var userIsMissing = userFile is not null && !File.Exists(userFile);
+                _ = takeDamagedJournal || userIsMissing ? SaveBackups.Holding(path) : SaveBackups.Take(path);
             }
 
             // Its frames would stand over newer pages of the save, which holds every change without them.
@@ -70,7 +75,7 @@ internal sealed class SaveFile : IDisposable
                 SetJournalAside(path);
             }
 
-            var found = File.Exists(path) ? Read(path, knowsGrant) : null;
+            var found = File.Exists(path) ? Read(path, knowsGrant, userFile) : null;
             if (!wasStoppedUncleanly && found?.Version is > 0 and < Version)
             {
                 SaveBackups.Take(path);
@@ -192,12 +197,32 @@ internal sealed class SaveFile : IDisposable
         try
         {
             Directory.CreateDirectory(dataFolder);
-            return File.Open(Path.Combine(dataFolder, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new ServerException($"The data folder {dataFolder} is unwritable or in use by another server.", failure);
+            throw new ServerException(
+                $"The data folder {dataFolder} cannot be made: {failure.Message.TrimEnd('.')}. Give the server another with --data.",
+                failure)
+            {
+                Shown = $"数据文件夹 {dataFolder} 无法建立。请用 --data 另选一个文件夹，然后重新启动游戏。",
+            };
         }
+
+        var path = Path.Combine(dataFolder, LockName);
+        return Engine.LockFile.Take(path, why => why.Held
+            ? new ServerException(
+                $"The data folder {dataFolder} is in use by another server: close it, or give this one another folder with --data.",
+                why.Cause)
+            {
+                Shown = $"另一个服务器正在使用数据文件夹 {dataFolder}。请先关闭它，或用 --data 另选一个文件夹，然后重新启动游戏。",
+            }
+            : new ServerException(
+                $"The server's lock {path} cannot be taken, and every file was left as it is: {why.What}. "
+                + $"{char.ToUpperInvariant(why.Next[0])}{why.Next[1..]}, and start again.",
+                why.Cause)
+            {
+                Shown = $"服务器的锁文件 {path} 无法取得，所有文件都原样保留：{why.Shown}。请{why.ShownNext}，然后重新启动游戏。",
+            });
     }
 
     /// <summary>
@@ -235,13 +260,32 @@ internal sealed class SaveFile : IDisposable
     }
 
     private static ServerException Unwritable(string path, string why, Exception? cause = null) =>
-        new($"The save {path} cannot be opened for writing: {why}.", cause);
+        new($"The save {path} cannot be opened for writing: {why}. {NextFor(why).Words}, and start again.", cause)
+        {
+            Shown = $"存档 {path} 无法写入：{InChinese(why)}。所有文件都原样保留。请{NextFor(why).Shown}，然后重新启动游戏。",
+        };
+
+    private static string InChinese(string why) => why switch
+    {
+        ReadOnlyWords => "磁盘或文件是只读的",
+        FullWords => "磁盘已满",
+        HeldWords => "另一个程序占用着它",
+        _ => "系统拒绝了它",
+    };
+
+    private static (string Words, string Shown) NextFor(string why) => why switch
+    {
+        ReadOnlyWords => ("Let this user write it and its folder", "让当前用户可以写入它和它所在的文件夹"),
+        FullWords => ("Make room on the disk", "腾出磁盘空间"),
+        HeldWords => ("Close the program that holds it", "关闭占用它的程序"),
+        _ => ("Check the disk and what this user may do with the file", "检查磁盘和它的权限"),
+    };
 
     private static string Plainly(SqliteException failure) => failure.SqliteErrorCode switch
     {
-        _ when DiskSpace.IsFull(failure) => "the disk is full",
+        _ when DiskSpace.IsFull(failure) => FullWords,
         ReadOnly => ReadOnlyWords,
-        Busy or Locked => "another program holds it",
+        Busy or Locked => HeldWords,
         _ => $"SQLite refused it with error {failure.SqliteErrorCode}",
     };
 
@@ -281,10 +325,11 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>
-    /// Reads the save; when it is refused, takes away the files that reading it made beside it. SQLite needs room on the disk
-    /// even to read, for the journal's index, and a save that it could not read for want of room is not called damaged.
+    /// Reads the save, which is refused where the host's user file is missing beside its roles; when it is refused, takes away
+    /// the files that reading it made beside it. SQLite needs room on the disk even to read, for the journal's index, and a
+    /// save that it could not read for want of room is not called damaged.
     /// </summary>
-    private SaveReader Read(string path, Func<string, bool> knowsGrant)
+    private SaveReader Read(string path, Func<string, bool> knowsGrant, string? userFile)
     {
         string[] beside = [SaveCheck.JournalOf(path), SaveCheck.IndexOf(path)];
         var made = beside.Where(file => !File.Exists(file)).ToList();
@@ -292,6 +337,7 @@ internal sealed class SaveFile : IDisposable
         try
         {
             found = SaveReader.Read(path, knowsGrant);
+            MissingUser.Refuse(userFile, path, found.Roles);
         }
         catch (ServerException refusal)
         {
@@ -301,7 +347,10 @@ internal sealed class SaveFile : IDisposable
                 throw new ServerException(
                     $"The save {path} cannot be read, since its disk is full, and every file was left as it is: "
                     + "make room on the disk and start again.",
-                    refusal.InnerException);
+                    refusal.InnerException)
+                {
+                    Shown = $"存档 {path} 所在的磁盘已满，无法读取，所有文件都原样保留。请腾出磁盘空间，然后重新启动游戏。",
+                };
             }
 
             throw;

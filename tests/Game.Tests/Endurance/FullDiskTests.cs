@@ -162,7 +162,7 @@ public sealed class FullDiskTests
 
         Assert.InRange(refusals.Count, 1, 16);
         Assert.All(refusals, said => Assert.Equal($"The save {Path.Combine(folder, "save.db")} cannot be opened for writing: "
-            + "the disk is full.", said));
+            + "the disk is full. Make room on the disk, and start again.", said));
     }
 
     private sealed class TinyDiskFactAttribute : FactAttribute

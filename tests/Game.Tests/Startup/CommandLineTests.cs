@@ -77,7 +77,8 @@ public class CommandLineTests
         Server.GameServer.Start(LocalServer.Options(data.Path, debug: false)).Dispose();
         var save = data["save.db"];
         var before = File.ReadAllBytes(save);
-        var said = $"The save {save} cannot be opened for writing: the disk or the file is read-only.";
+        var said = $"The save {save} cannot be opened for writing: the disk or the file is read-only. "
+            + "Let this user write it and its folder, and start again.";
 
         using (Unwritable.Make(save))
         {
@@ -186,7 +187,8 @@ public class CommandLineTests
             ? $"The host key {path} cannot be used"
             : $"The save {path} cannot be used, and every file was left as it is";
 
-        Assert.Equal($"{whose}: it is {kind}, not a file.", Refusal("serve", "--port", "0", "--data", data.Path));
+        var next = name == "host.key" ? " Take it away, and start again." : "";
+        Assert.Equal($"{whose}: it is {kind}, not a file.{next}", Refusal("serve", "--port", "0", "--data", data.Path));
         Assert.Equal(before, Contents(data.Path));
     }
 
@@ -255,7 +257,9 @@ public class CommandLineTests
         {
             PutInPlace(log, kind);
             before = Contents(data.Path);
-            Assert.Equal($"The log {log} cannot be written: it is {kind}, not a file.", Refusal("--data", data.Path));
+            Assert.Equal(
+                $"The log {log} cannot be written: it is {kind}, not a file. Take it away, and start again.",
+                Refusal("--data", data.Path));
             Assert.Equal(before, Contents(data.Path));
             Action<string> remove = kind == "a folder" ? Directory.Delete : File.Delete;
             remove(log);
@@ -365,7 +369,7 @@ public class CommandLineTests
         }
     }
     /// <summary>Makes a folder, a named pipe or a link that leads nowhere at the path.</summary>
-    private static void PutInPlace(string path, string kind)
+    internal static void PutInPlace(string path, string kind)
     {
         switch (kind)
         {
@@ -389,7 +393,7 @@ public class CommandLineTests
     private static string Changed(string text, int at) => text[..at] + (text[at] == '0' ? '1' : '0') + text[(at + 1)..];
 
     /// <summary>What the folder holds, but for the lock that every start takes; an entry that is no regular file is not read.</summary>
-    private static Dictionary<string, string> Contents(string folder) =>
+    internal static Dictionary<string, string> Contents(string folder) =>
         Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories)
             .Where(entry => Path.GetFileName(entry) != "client.lock")
             .ToDictionary(entry => entry, entry => new FileInfo(entry) is { LinkTarget: null, Exists: true, Length: > 0 } found
@@ -434,7 +438,7 @@ public class CommandLineTests
     /// <summary>
     /// Puts in the folder what a server killed after a commit leaves: the save, its journal and index, the key, and its lock.
     /// </summary>
-    private static void LeaveAnUncleanStop(string folder)
+    internal static void LeaveAnUncleanStop(string folder)
     {
         using var running = new TempFolder();
         using var server = Server.GameServer.Start(LocalServer.Options(running.Path, debug: false));
@@ -448,11 +452,53 @@ public class CommandLineTests
         Assert.True(new FileInfo(Path.Combine(folder, "save.db-wal")).Length > 0);
     }
 
+    /// <summary>Runs the real executable, which must give up with one line; a game's window must show it until it is closed.</summary>
     private static string Refusal(Action<ProcessStartInfo> change, params string[] arguments) =>
-        Refusal(change, arguments, whileRunning: null);
+        Refusal(change, arguments, whileRunning: arguments is ["serve", ..] || !CanCloseWindows ? null : game => CloseOnceShown(game));
+
+    /// <summary>
+    /// Waits for the game's window, which must stay until the player closes it, and closes it as a desktop does; gives where the
+    /// window's picture was saved, or null where the game ended first, as one does that opens no window.
+    /// </summary>
+    internal static string? CloseOnceShown(Process game, string? screenshot = null)
+    {
+        string[] windows = [];
+        for (var end = DateTime.UtcNow + Patience; windows.Length == 0 && !game.HasExited; Thread.Sleep(50))
+        {
+            Assert.True(DateTime.UtcNow < end, "The game's window never opened.");
+            windows = Tool("/usr/bin/xdotool", "search", "--onlyvisible", "--pid", $"{game.Id}");
+        }
+
+        if (windows.Length == 0)
+        {
+            return null;
+        }
+
+        var picture = screenshot is null ? null : Repository.PathOf($"artifacts/screens/{screenshot}.png");
+        if (picture is not null)
+        {
+            // Only for the picture, which is taken once the window has had time to draw.
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
+            Tool("/usr/bin/import", "-window", windows[0], picture);
+        }
+
+        Assert.False(game.HasExited, "The game ended before the player closed its window.");
+
+        Tool("kill", "-TERM", $"{game.Id}");
+        return picture;
+    }
+
+    private static string[] Tool(string name, params string[] arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true })!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    }
 
     /// <summary>Runs the real executable, which must give up with one line.</summary>
-    private static string Refusal(Action<ProcessStartInfo> change, string[] arguments, Action<Process>? whileRunning)
+    internal static string Refusal(Action<ProcessStartInfo> change, string[] arguments, Action<Process>? whileRunning)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start =

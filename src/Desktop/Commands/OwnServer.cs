@@ -1,0 +1,89 @@
+using Server;
+
+namespace Desktop;
+
+/// <summary>
+/// The game's own server, which starts while the window opens. A refusal of its start is shown in the window until the
+/// player quits; where it offers a way on, its button starts the server again that way, and the game goes on.
+/// </summary>
+public sealed class OwnServer : IDisposable
+{
+    private readonly Func<ServerOptions, GameServer> start;
+    private readonly Task<GameServer> starting;
+    private ServerOptions options;
+
+    /// <summary>The server that a way on started, after the first start was refused.</summary>
+    private GameServer? restarted;
+
+    /// <param name="start">Starts a server with the options; <see cref="GameServer.Start"/> but in tests.</param>
+    public OwnServer(ServerOptions options, Func<ServerOptions, GameServer>? start = null)
+    {
+        (this.options, this.start) = (options, start ?? GameServer.Start);
+        starting = Task.Run(() => this.start(options));
+    }
+
+    /// <summary>The refusal that the window shows, if any: whoever started the game from a terminal gets it there too.</summary>
+    public ServerException? Refused { get; private set; }
+
+    /// <summary>Waits for the start, and plays on the server's address; or shows why it cannot start.</summary>
+    public void GoOn(Action<string> play)
+    {
+        try
+        {
+            play(starting.GetAwaiter().GetResult().Url);
+        }
+        catch (ServerException refusal)
+        {
+            Show(refusal, play);
+        }
+    }
+
+    /// <summary>
+    /// Stops the server after the loop. One still starting when the window failed is waited for first; a failure of its own
+    /// start has been shown already, or gives way to the window's.
+    /// </summary>
+    public void Dispose()
+    {
+        starting.ContinueWith(
+            first =>
+            {
+                if (first.IsCompletedSuccessfully)
+                {
+                    first.Result.Dispose();
+                }
+                else
+                {
+                    _ = first.Exception;
+                }
+            },
+            TaskScheduler.Default).Wait();
+        restarted?.Dispose();
+    }
+
+    private void Show(ServerException refusal, Action<string> play)
+    {
+        Refused = refusal;
+        Log.Info($"The game's server cannot start: {refusal.Message}");
+        var wayOn = refusal.WayOn is { } way ? new StartRefusal.WayOn(way.Button, () => Retry(way, play)) : null;
+        StartRefusal.Show(refusal.Message, refusal.Shown, wayOn);
+    }
+
+    /// <summary>Starts again as the player asked, at once: the window waits for the start as the player does.</summary>
+    private void Retry(WayOn way, Action<string> play)
+    {
+        options = way.Apply(options);
+        try
+        {
+            restarted = start(options);
+            Refused = null;
+            Log.Info($"The game's server started as asked by {way.Option}.");
+        }
+        catch (ServerException again)
+        {
+            Show(again, play);
+            return;
+        }
+
+        play(restarted.Url);
+    }
+}

@@ -1,0 +1,263 @@
+using System.Diagnostics;
+using Desktop;
+using Server;
+
+namespace Game.Tests;
+
+public class StartRefusalTests
+{
+    /// <summary>How many copies the server keeps.</summary>
+    private const int SaveBackupsKept = 5;
+
+    /// <summary>What stands in place of a lock, by whom it is taken, and the words that tell why it cannot be.</summary>
+    public static TheoryData<string, string, string> Locks => new()
+    {
+        { "server.lock", "a folder", "it is a folder, not a file. Take it away, and start again." },
+        { "server.lock", "a named pipe", "it is a named pipe, not a file. Take it away, and start again." },
+        { "server.lock", "a link that leads nowhere", "it is a link that leads nowhere, not a file. Take it away, and start again." },
+        { "server.lock", "a file nobody may write", "permission to write it is refused. Let this user write it, or take it away, and start again." },
+        { "client.lock", "a folder", "it is a folder, not a file. Take it away, and start again." },
+        { "client.lock", "a named pipe", "it is a named pipe, not a file. Take it away, and start again." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Locks))]
+    public void AnythingButAFileThatCanBeWrittenAtALockStopsTheStartWithOneTrueLine(string name, string kind, string said)
+    {
+        if (OperatingSystem.IsWindows() || (kind == "a file nobody may write" && Environment.UserName != "root"))
+        {
+            return;
+        }
+
+        using var data = new TempFolder();
+        var path = data[name];
+        if (kind == "a file nobody may write")
+        {
+            File.WriteAllText(path, "");
+        }
+        else
+        {
+            CommandLineTests.PutInPlace(path, kind);
+        }
+
+        var before = CommandLineTests.Contents(data.Path);
+        using (kind == "a file nobody may write" ? Unwritable.Make(path) : null)
+        {
+            var whose = name == "server.lock" ? "The server's lock" : "The game's lock";
+            string[] arguments = name == "server.lock" ? ["serve", "--port", "0", "--data", data.Path] : ["--data", data.Path];
+            Assert.Equal(
+                $"{whose} {path} cannot be taken, and every file was left as it is: {said}",
+                CommandLineTests.Refusal(arguments));
+        }
+
+        Assert.Equal(before, CommandLineTests.Contents(data.Path));
+    }
+
+    [Fact]
+    public void AFolderHeldByAnotherServerIsSaidToBeSo()
+    {
+        using var data = new TempFolder();
+        using var server = GameServer.Start(LocalServer.Options(data.Path, debug: false));
+        Assert.Equal(
+            $"The data folder {data.Path} is in use by another server: close it, or give this one another folder with --data.",
+            CommandLineTests.Refusal("serve", "--port", "0", "--data", data.Path));
+    }
+
+    [Fact]
+    public void AStrayFileWhereACopyIsMadeStopsNoStart()
+    {
+        using var data = new TempFolder();
+        CommandLineTests.LeaveAnUncleanStop(data.Path);
+        Directory.CreateDirectory(data["backups"]);
+        File.WriteAllText(data["backups/unfinished"], "left by hand");
+
+        GameServer.Start(LocalServer.Options(data.Path, debug: false)).Dispose();
+
+        Assert.Equal(["save.db", "save.db-wal"], Directory.GetFiles(Assert.Single(Directory.GetDirectories(data["backups"]))).Select(Path.GetFileName).Order());
+        Assert.False(File.Exists(data["backups/unfinished"]));
+    }
+
+    /// <summary>
+    /// A deleted user file beside a save with a role would be a new game beside the old one: the start is refused, and the copy
+    /// that an unclean stop made of the save holds the user file too, which brings the role back.
+    /// </summary>
+    [Fact]
+    public void AMissingUserFileBesideASaveWithARoleStopsTheStartUntilTheCopyInTheBackupsIsPutBack()
+    {
+        using var copy = new TempFolder();
+        using (var game = GameDriver.Boot(role => role.coin = 4321))
+        {
+            // The folder as an unclean stop leaves it: its next start copies the save aside, with the user file.
+            foreach (var name in (string[])["save.db", "save.db-wal", "save.db-shm", "host.key", UserFile.FileName])
+            {
+                File.Copy(Path.Combine(game.DataFolder, name), copy[name]);
+            }
+        }
+
+        var written = File.ReadAllText(copy[UserFile.FileName]);
+        GameServer.Start(LocalServer.ForGame(copy.Path, debug: false)).Dispose();
+        var kept = Path.Combine(Assert.Single(Directory.GetDirectories(copy["backups"])), UserFile.FileName);
+        Assert.Equal(written, File.ReadAllText(kept));
+
+        var (file, save) = (copy[UserFile.FileName], copy["save.db"]);
+        File.Delete(file);
+        var before = CommandLineTests.Contents(copy.Path);
+        var refusal = Assert.Throws<ServerException>(() => GameServer.Start(LocalServer.ForGame(copy.Path, debug: false)));
+        Assert.Equal(
+            $"The user file {file} is missing, though the save {save} holds a role, so no new game was begun beside them and "
+            + $"every file was left as it is: copy {kept} back in its place, and start again.",
+            refusal.Message);
+        Assert.Equal($"用户文件 {file} 不见了，而存档 {save} 里已有角色，因此没有在旁边开始新游戏，所有文件都原样保留。"
+            + $"请把 {kept} 复制回原处，然后重新启动游戏。", refusal.Shown);
+
+        // Without a copy that names one of its users, the line says what else can be done.
+        Directory.Move(copy["backups"], copy["aside"]);
+        refusal = Assert.Throws<ServerException>(() => GameServer.Start(LocalServer.ForGame(copy.Path, debug: false)));
+        Assert.EndsWith("put back the user file that was there, or move the save aside to begin anew, and start again.", refusal.Message);
+        Directory.Move(copy["aside"], copy["backups"]);
+        Assert.Equal(before, CommandLineTests.Contents(copy.Path));
+
+        File.Copy(kept, file);
+        using var again = GameDriver.Boot(new GameSetup { DataFolder = copy.Path, IsNewcomer = true });
+        Assert.Equal(4321, again.Role.coin);
+    }
+
+    /// <summary>Starts refused again and again after an unclean stop push out no copy, least of all the one that holds the user.</summary>
+    [Fact]
+    public void StartsRefusedForAMissingUserFileAfterAnUncleanStopKeepTheCopyThatHoldsIt()
+    {
+        using var copy = new TempFolder();
+        var kept = Path.Combine(copy["backups"], "0001-20260101-000000");
+        Directory.CreateDirectory(kept);
+        using (var game = GameDriver.Boot(role => role.coin = 4321))
+        {
+            foreach (var name in (string[])["save.db", "save.db-wal", "save.db-shm", "host.key"])
+            {
+                File.Copy(Path.Combine(game.DataFolder, name), copy[name]);
+            }
+
+            File.Copy(Path.Combine(game.DataFolder, UserFile.FileName), Path.Combine(kept, UserFile.FileName));
+        }
+
+        for (var start = 0; start <= SaveBackupsKept; start++)
+        {
+            var refusal = Assert.Throws<ServerException>(() => GameServer.Start(LocalServer.ForGame(copy.Path, debug: false)));
+            Assert.EndsWith($"copy {Path.Combine(kept, UserFile.FileName)} back in its place, and start again.", refusal.Message);
+        }
+
+        Assert.Equal(2, Directory.GetDirectories(copy["backups"]).Length);
+    }
+
+    /// <summary>How a folder is spoiled so that the server's start is refused.</summary>
+    public static TheoryData<string> Spoiled => ["a folder as its lock", "a folder as the host key", "a folder as the save",
+        "an empty save", "no save of this game", "a save that cannot be written", "a save with a role and no user file",
+        "a taken port", "no resource folder"];
+
+    /// <summary>The window shows each refusal of the server's start in the game's language, with what the player can do next.</summary>
+    [Theory]
+    [MemberData(nameof(Spoiled))]
+    public void EachRefusalOfTheServersStartHasItsLineInChineseWithWhatToDoNext(string spoiled)
+    {
+        using var data = new TempFolder();
+        if (spoiled is "a save that cannot be written" or "a save with a role and no user file")
+        {
+            using var server = GameServer.Start(LocalServer.Options(data.Path, debug: false));
+            server.EditUser("player", c => c.Role.coin = 5);
+        }
+
+        using var taken = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        taken.Start();
+        var options = LocalServer.ForGame(data.Path, debug: false);
+        options = spoiled switch
+        {
+            "a taken port" => options with { Port = ((System.Net.IPEndPoint)taken.LocalEndpoint).Port },
+            "no resource folder" => options with { ResourceFolder = null },
+            _ => options,
+        };
+        switch (spoiled)
+        {
+            case "a folder as its lock":
+            case "a folder as the host key":
+            case "a folder as the save":
+                Directory.CreateDirectory(data[spoiled switch { "a folder as its lock" => "server.lock", "a folder as the host key" => "host.key", _ => "save.db" }]);
+                break;
+            case "an empty save":
+            case "no save of this game":
+                File.WriteAllText(data["save.db"], spoiled == "an empty save" ? "" : new string('x', 4096));
+                break;
+        }
+
+        using (spoiled == "a save that cannot be written" ? Unwritable.Make(data["save.db"]) : null)
+        {
+            var refusal = Assert.Throws<ServerException>(() => GameServer.Start(options).Dispose());
+            Assert.Matches("^[^A-Za-z]*[\\u4e00-\\u9fff]", refusal.Shown);
+            Assert.Matches("请.*(然后重新启动|重新安装)", refusal.Shown);
+            Assert.Matches("[A-Za-z]+ [a-z]+", refusal.Message);
+        }
+    }
+
+    /// <summary>A way on, tapped, starts the server again that way, and the game goes on or shows the new refusal.</summary>
+    [Theory]
+    [InlineData("goes on")]
+    [InlineData("is refused again")]
+    public void AWayOnThatThePlayerTapsStartsTheServerAgainThatWay(string then)
+    {
+        using var data = new TempFolder();
+        if (then == "is refused again")
+        {
+            Directory.CreateDirectory(Path.Combine(data["taken"], "save.db"));
+        }
+
+        var way = new WayOn("仍然开始", "--anyway", given => given with { DataFolder = data["taken"] });
+        var fake = new ServerException("The save cannot be used.") { Shown = "存档无法使用。可以仍然开始。", WayOn = way };
+        var options = LocalServer.ForGame(data["refused"], debug: false);
+        using var stage = new Stage();
+        string? playedOn = null;
+        using (var own = new OwnServer(options, given => given.DataFolder == options.DataFolder ? throw fake : GameServer.Start(given)))
+        {
+            own.GoOn(url => playedOn = url);
+            stage.Step(10);
+            Assert.Equal(new[] { StartRefusal.Title, fake.Shown, StartRefusal.Quit, way.Button }.Order(), Shown());
+            stage.Screenshot("start-refused-way-on");
+
+            stage.Tap(Scenes.ActiveNodes().Single(node => node.Name == "Cancel").Rect.ScreenCenter);
+            stage.Step(10);
+            if (then == "goes on")
+            {
+                Assert.Equal((null, false), (own.Refused, Shown().Any()));
+                Assert.StartsWith("http://", playedOn);
+                Assert.True(File.Exists(Path.Combine(data["taken"], "save.db")));
+            }
+            else
+            {
+                Assert.Null(playedOn);
+                Assert.Equal(new[] { StartRefusal.Title, own.Refused!.Shown!, StartRefusal.Quit }.Order(), Shown());
+                Assert.StartsWith("存档", own.Refused.Shown);
+            }
+        }
+
+        Assert.False(GameLoop.QuitRequested);
+    }
+
+    [Fact]
+    public void ALineThatStopsTheGameBeforeItsWindowIsShownThereUntilThePlayerQuits()
+    {
+        if (!CommandLineTests.CanCloseWindows)
+        {
+            return;
+        }
+
+        using var game = GameDriver.Boot(role => role.coin = 4321);
+        var file = Path.Combine(game.DataFolder, UserFile.FileName);
+        var written = File.ReadAllText(file);
+        File.WriteAllText(file, (written[0] == '0' ? "1" : "0") + written[1..]);
+        string? picture = null;
+        var said = CommandLineTests.Refusal(
+            _ => { }, ["--data", game.DataFolder], whileRunning: process => picture = CommandLineTests.CloseOnceShown(process, "start-refused-user-file"));
+        Assert.StartsWith($"The user file {file} cannot be used", said);
+        Assert.True(File.Exists(picture));
+    }
+
+    private static IEnumerable<string> Shown() => Scenes.ActiveNodes().Select(node => node.Get<Label>()).OfType<Label>()
+        .Select(label => label.Text).Where(text => text.Length > 0).Order();
+}
