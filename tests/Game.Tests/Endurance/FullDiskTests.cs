@@ -74,6 +74,12 @@ public sealed class FullDiskTests
         game.Tap("图鉴");
         game.Tap("柠檬");
         var card = game.Window<UIMonsterHandbookPop>();
+
+        // Any other refusal stays this screen's own, which shows none.
+        game.Server.RefuseNext<Card_Upgrade>("卡牌升级失败");
+        game.Tap("升级", card);
+        game.Run(1);
+        Assert.DoesNotContain("卡牌升级失败", game.Texts());
         var before = DreeUtils.O2J(game.SavedRole);
         disk.Fill();
 
@@ -104,6 +110,18 @@ public sealed class FullDiskTests
         game.Expect("+2", game.Window<UIMonsterHandbookPop>());
         game.Restart();
         Assert.Equal((2, true), (game.Role.card.monster[Lemon].lv, game.Role.taskAll.main.id != task));
+    }
+
+    /// <summary>Before the game's interface is up, a login that finds the disk full fails as the start-up tells it, and no more.</summary>
+    [TinyDiskFact]
+    public void ALoginThatFindsTheDiskFullFailsAsTheStartUpTellsIt()
+    {
+        using var disk = TinyDisk.Mount(kibibytes: 64 << 10);
+        using var game = GameDriver.Launch(new GameSetup { DataFolder = disk.Path, Role = _ => { } });
+        disk.Fill();
+        Assert.Equal([DiskFull], game.TakeErrors(() => game.Expect("登陆失败，请刷新重试....")));
+        Assert.Equal(ReplyCode.DiskFull, game.Server.Requests.Single(served => served.Route == "game_rolelogin").Code);
+        Assert.False(game.IsInWorld);
     }
 
     /// <summary>SQLite needs room even to read a save; the server must not call a whole one damaged for want of it.</summary>
