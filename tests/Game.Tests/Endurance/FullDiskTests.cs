@@ -112,15 +112,20 @@ public sealed class FullDiskTests
         Assert.Equal((2, true), (game.Role.card.monster[Lemon].lv, game.Role.taskAll.main.id != task));
     }
 
-    /// <summary>Before the game's interface is up, a login that finds the disk full fails as the start-up tells it, and no more.</summary>
+    /// <summary>Before the world there are no toasts: a login that finds the disk full says so as a refused login does.</summary>
     [TinyDiskFact]
-    public void ALoginThatFindsTheDiskFullFailsAsTheStartUpTellsIt()
+    public void ALoginThatFindsTheDiskFullSaysSoAsARefusedLoginDoes()
     {
         using var disk = TinyDisk.Mount(kibibytes: 64 << 10);
         using var game = GameDriver.Launch(new GameSetup { DataFolder = disk.Path, Role = _ => { } });
         disk.Fill();
-        Assert.Equal([DiskFull], game.TakeErrors(() => game.Expect("登陆失败，请刷新重试....")));
+        Assert.Equal([DiskFull], game.TakeErrors(() => game.Expect(DiskFull)));
         Assert.Equal(ReplyCode.DiskFull, game.Server.Requests.Single(served => served.Route == "game_rolelogin").Code);
+        game.Run(1);
+        game.Screenshot("full-disk-login");
+        Assert.Contains("登陆失败", game.Texts());
+        game.Tap("确定");
+        game.Expect("登陆失败，请刷新重试....");
         Assert.False(game.IsInWorld);
     }
 
