@@ -16,12 +16,15 @@ public static partial class Net
         }
     }
 
-    /// <summary>A change refused for a full disk changed nothing, and only the player can make the room it needs.</summary>
+    /// <summary>
+    /// A change refused for a full disk changed nothing, and only the player can make the room it needs. Before the game's
+    /// interface is up, the start-up tells its own refusals.
+    /// </summary>
     private static void TellRefusal(ReceiveMsg msg)
     {
-        if (msg.code == ReplyCode.DiskFull)
+        if (msg.code == ReplyCode.DiskFull && UIRoot.CheckNotNull())
         {
-            UIManager.Instance.ShowTips(msg.error);
+            UIManager.Instance.ShowRefusal(msg.error ?? "");
         }
     }
 }

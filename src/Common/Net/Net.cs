@@ -37,7 +37,7 @@ public static partial class Net
         var reply = await Authenticate("veltra-mix", requestData);
         if (reply.code != 0)
         {
-            await Platform.ShowModal(new ShowModalOption { title = "登陆失败", content = reply.error ?? "", confirmText = "确定" });
+            await ShowLoginRefusal(reply.error);
             return false;
         }
 
@@ -58,6 +58,13 @@ public static partial class Net
         if (reply.code != 0)
         {
             LogUtil.LogError(reply.error ?? "");
+
+            // There are no toasts before the world, and only the player can make the room that a full disk needs.
+            if (reply.code == ReplyCode.DiskFull)
+            {
+                await ShowLoginRefusal(reply.error);
+            }
+
             return false;
         }
 
@@ -90,6 +97,9 @@ public static partial class Net
         K9v.Startup(StartupOptions.Default with { debug = true, url = URL });
         return LoginService.AuthUser(new Login_AuthUser { platform = platform, info = BridgeJson.Write(info) });
     }
+
+    private static Task ShowLoginRefusal(string? error) =>
+        Platform.ShowModal(new ShowModalOption { title = "登陆失败", content = error ?? "", confirmText = "确定" });
 
     private static Task<bool> LoginWith(ReceiveMsg<Login_AuthUserR> reply)
     {

@@ -3,11 +3,10 @@ namespace Common;
 // The openers of the windows that stand outside the pop-up stack. Loading is synchronous.
 public sealed partial class UIManager
 {
-    /// <summary>Within this long of the same words, a toast would only lie on top of the one that is fading in.</summary>
-    private const double SameTipSeconds = 0.5;
+    /// <summary>How long after a refusal that the game told by itself the screen that asked may repeat its words.</summary>
+    private const double EchoSeconds = 0.5;
 
-    private string? lastTip;
-    private double lastTipTime;
+    private (string Text, double At)? toldRefusal;
 
     public void LoadWindow(string name, Action<Node?> onLoaded) => onLoaded(Load(name));
 
@@ -50,18 +49,31 @@ public sealed partial class UIManager
     }
 
     /// <summary>
-    /// Shows a toast. Toasts are not queued and may overlap, but the same words twice at once show once: a refusal that
-    /// the game tells wherever it comes from may be told by the screen that asked, too.
+    /// Shows a toast. Toasts are not queued and may overlap, so the same words asked twice rise twice; only the words of a
+    /// refusal that the game has just told by itself (<see cref="ShowRefusal"/>) are not told again by the screen that asked.
     /// </summary>
     public void ShowTips(string? text)
     {
-        var now = Clock.PreciseUnscaledTime;
-        if (!string.IsNullOrEmpty(text) && text == lastTip && now - lastTipTime < SameTipSeconds)
+        if (IsEcho(text))
         {
             return;
         }
 
-        (lastTip, lastTipTime) = (text, now);
+        OpenTipsWindow(UIDef.Tips, null, text);
+    }
+
+    /// <summary>
+    /// Shows the toast of a refusal that the game tells whichever screen asked; several requests refused at once for the
+    /// same reason are told once.
+    /// </summary>
+    public void ShowRefusal(string text)
+    {
+        if (IsEcho(text))
+        {
+            return;
+        }
+
+        toldRefusal = (text, Clock.PreciseUnscaledTime);
         OpenTipsWindow(UIDef.Tips, null, text);
     }
 
@@ -165,4 +177,7 @@ public sealed partial class UIManager
         window?.Open(args);
         window?.Show();
     }
+
+    private bool IsEcho(string? text) =>
+        toldRefusal is var (told, at) && text == told && Clock.PreciseUnscaledTime - at < EchoSeconds;
 }

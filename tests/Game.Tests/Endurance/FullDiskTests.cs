@@ -74,6 +74,12 @@ public sealed class FullDiskTests
         game.Tap("图鉴");
         game.Tap("柠檬");
         var card = game.Window<UIMonsterHandbookPop>();
+
+        // Any other refusal stays this screen's own, which shows none.
+        game.Server.RefuseNext<Card_Upgrade>("卡牌升级失败");
+        game.Tap("升级", card);
+        game.Run(1);
+        Assert.DoesNotContain("卡牌升级失败", game.Texts());
         var before = DreeUtils.O2J(game.SavedRole);
         disk.Fill();
 
@@ -104,6 +110,23 @@ public sealed class FullDiskTests
         game.Expect("+2", game.Window<UIMonsterHandbookPop>());
         game.Restart();
         Assert.Equal((2, true), (game.Role.card.monster[Lemon].lv, game.Role.taskAll.main.id != task));
+    }
+
+    /// <summary>Before the world there are no toasts: a login that finds the disk full says so as a refused login does.</summary>
+    [TinyDiskFact]
+    public void ALoginThatFindsTheDiskFullSaysSoAsARefusedLoginDoes()
+    {
+        using var disk = TinyDisk.Mount(kibibytes: 64 << 10);
+        using var game = GameDriver.Launch(new GameSetup { DataFolder = disk.Path, Role = _ => { } });
+        disk.Fill();
+        Assert.Equal([DiskFull], game.TakeErrors(() => game.Expect(DiskFull)));
+        Assert.Equal(ReplyCode.DiskFull, game.Server.Requests.Single(served => served.Route == "game_rolelogin").Code);
+        game.Run(1);
+        game.Screenshot("full-disk-login");
+        Assert.Contains("登陆失败", game.Texts());
+        game.Tap("确定");
+        game.Expect("登陆失败，请刷新重试....");
+        Assert.False(game.IsInWorld);
     }
 
     /// <summary>SQLite needs room even to read a save; the server must not call a whole one damaged for want of it.</summary>

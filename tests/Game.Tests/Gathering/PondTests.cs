@@ -196,6 +196,18 @@ public sealed class PondTests
         Assert.True(game.Hud.Node.Active);
     }
 
+    /// <summary>Toasts are not merged: each tap that finds too little energy says so again, even in quick succession.</summary>
+    [Fact]
+    public void EachTapWithTooLittleEnergySaysSo()
+    {
+        using var game = AtThePond(out _, out _, role => role.energy = 0);
+        game.Tap("钓鱼");
+        game.Step(3);
+        game.Tap("钓鱼");
+        game.Run(0.3);
+        Assert.Equal(2, game.Texts().Count(shown => shown == "体力不足"));
+    }
+
     [Fact]
     public void AnEmptyPondIsStockedAgainTheNextDay()
     {
