@@ -277,7 +277,8 @@ internal sealed class Game(
     }
 
     /// <summary>
-    /// Runs a change that no client awaits, and tells the role's client what it did, even when it fails once it is saved.
+    /// Runs a change that the role's client did not ask for, and tells the client what it did, even when it fails once it is
+    /// saved.
     /// </summary>
     private async Task<int> RunAnnouncedAsync(SavedRole role, Action<RoleContext> change)
     {
