@@ -140,6 +140,57 @@ public sealed class GiftTests
     }
 
     /// <summary>
+    /// A buy is saved, though what follows its commit fails: the failure that answers it carries what was saved, so that the
+    /// client's record shows the coin spent and the piece gone, and a second try is no blind repeat; what the buy pushed is
+    /// sent, and what it left for a friend is made on the relay's turn, not at the friend's next request.
+    /// </summary>
+    [Fact]
+    public void AFailureAfterACommitTellsTheClientWhatWasSavedAndMakesWhatItLeft()
+    {
+        using var rig = new Rig();
+        var friend = LogIn(rig, "friend").Id;
+        rig.Edit(c => c.Grant.Equipment(11));
+        rig.Rules.DuringPurchase = c =>
+        {
+            c.Role.equipments.Clear();
+            c.Afterwards(friend, new TestRules.Gift { diamonds = 1 });
+            c.Push(new Pay_OrderFinishedP { orderId = "saved" });
+        };
+        var before = rig.Role.coin;
+
+        rig.Server.FailAfterNextCommitOf(rig.Role.id);
+        var failed = rig.Send(new Test_Buy { price = 1 });
+
+        Assert.Equal((500, FailedWords), (failed.code, failed.error));
+        Assert.Contains("test_buy", Assert.Single(rig.TakeServerLog()));
+        Assert.Equal(Canonical.Of(rig.Server.Read(rig.Role.id)), Canonical.Of(rig.Role));
+        Assert.Equal((before - 1, 0), (rig.Role.coin, rig.Role.equipments.Count));
+        rig.HoldUntil(() => SavedOrder(rig, friend).Count == 0);
+        Assert.Equal(1, rig.Server.Read(friend).diamond);
+        rig.Sync();
+        Assert.Equal(["saved"], rig.Pushes<Pay_OrderFinishedP>().Select(push => push.orderId));
+    }
+
+    /// <summary>
+    /// A grant is made, though what follows its commit fails: its role's client is told what it got, and the log tells what
+    /// happened, not that it is tried again.
+    /// </summary>
+    [Fact]
+    public void AGrantSavedThoughWhatFollowsItsCommitFailedIsToldToItsRole()
+    {
+        using var rig = new Rig();
+        using var giver = new RawSocket(rig.Server.Url, LogIn(rig, "giver").Token);
+
+        rig.Server.FailAfterNextCommitOf(rig.Role.id);
+        giver.Send(1, new Test_Give { roleId = rig.Role.id });
+
+        Assert.Equal((1, 0), Reply(giver.Read()));
+        rig.HoldUntil(() => rig.Role.diamond == 1);
+        Assert.Equal(Canonical.Of(rig.Server.Read(rig.Role.id)), Canonical.Of(rig.Role));
+        Assert.Contains("but what follows its commit failed", Assert.Single(rig.TakeServerLog()));
+    }
+
+    /// <summary>
     /// Many givers leave a grant each for one role while it is held and while the save is held, so that their commits share
     /// a transaction; once they are answered, the grants are made, live or by the start after a stop.
     /// </summary>

@@ -49,7 +49,19 @@ internal sealed class Dispatcher(Game game, RuleBook rules)
         {
             var route = malformed ? throw new Refusal(MalformedText) : rules.RouteOf(cmd) ?? throw new Refusal("暂不支持该操作");
             var given = request ?? throw new Refusal(MalformedText);
-            outcome = await game.RunAsync(role, context => route(context, given));
+            try
+            {
+                outcome = await game.RunAsync(role, context => route(context, given));
+            }
+            catch (UnfinishedCommit unfinished) when (unfinished.Outcome is { } saved)
+            {
+                // What the request did is saved all the same: the failure carries it, so that the client's record follows
+                // the save, and a player who tries again does so knowing what the first try did.
+                outcome = saved;
+                var (code, error) = Failed(cmd, unfinished);
+                return ServerMessage.Carrying(cmd, new RespSync(), saved.Difference) with { Code = code, Error = error };
+            }
+
             return ServerMessage.Carrying(cmd, outcome.Reply ?? new RespSync(), outcome.Difference);
         });
         if (awaited)

@@ -121,16 +121,8 @@ internal sealed class Game(
     });
 
     /// <summary>A change that no request of the role asked for.</summary>
-    public Task ChangeAsync(SavedRole role, Action<RoleContext> change) => LockedAsync(role, async () =>
-    {
-        var outcome = await RunAsync(role, c =>
-        {
-            change(c);
-            return null;
-        });
-        Announce(role, outcome, withDifference: true);
-        return 0;
-    });
+    public Task ChangeAsync(SavedRole role, Action<RoleContext> change) =>
+        LockedAsync(role, () => RunAnnouncedAsync(role, change));
 
     /// <summary>Holds the roles' gates, in the order given, while the caller's thread does something else.</summary>
     public void Hold(IEnumerable<SavedRole> roles, Action meanwhile)
@@ -268,12 +260,11 @@ internal sealed class Game(
         {
             try
             {
-                var outcome = await RunAsync(role, c =>
-                {
-                    c.Settle(grant);
-                    return null;
-                });
-                Announce(role, outcome, withDifference: true);
+                await RunAnnouncedAsync(role, c => c.Settle(grant));
+            }
+            catch (UnfinishedCommit unfinished)
+            {
+                Tell(log, $"The server made grant {grant.Id} for role {role.Id}, but what follows its commit failed", unfinished);
             }
             catch (Exception failure)
             {
@@ -283,6 +274,31 @@ internal sealed class Game(
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Runs a change that the role's client did not ask for, and tells the client what it did, even when it fails once it is
+    /// saved.
+    /// </summary>
+    private async Task<int> RunAnnouncedAsync(SavedRole role, Action<RoleContext> change)
+    {
+        Outcome outcome;
+        try
+        {
+            outcome = await RunAsync(role, c =>
+            {
+                change(c);
+                return null;
+            });
+        }
+        catch (UnfinishedCommit unfinished) when (unfinished.Outcome is { } saved)
+        {
+            Announce(role, saved, withDifference: true);
+            throw;
+        }
+
+        Announce(role, outcome, withDifference: true);
+        return 0;
     }
 
     private void CatchUp(RoleContext c)
@@ -327,17 +343,22 @@ internal sealed class Game(
             {
                 await save.CommitAsync(role, change, state, shared, grants);
             }
-            catch (UnfinishedCommit)
+            catch (UnfinishedCommit unfinished)
             {
-                // The change is on disk, though the request fails: what is held must not fall behind the disk.
+                // The change is on disk, though the request fails: neither what is held nor the client may fall behind it.
                 role.Record.Keep(change);
+                unfinished.Outcome = new Outcome(c, null, DifferenceOf(role, c, change));
                 throw;
             }
         }
 
         role.Record.Keep(change);
-        return c.SendsWholeRecord ? RoleDifference.Between([], role.Record.Whole()) : change.Difference;
+        return DifferenceOf(role, c, change);
     }
+
+    /// <summary>What the client is sent of a change that its role has taken in.</summary>
+    private static DreeDocument DifferenceOf(SavedRole role, RoleContext c, RecordChange change) =>
+        c.SendsWholeRecord ? RoleDifference.Between([], role.Record.Whole()) : change.Difference;
 
     /// <summary>Thrown where a request first looks at what all roles share while another request holds it.</summary>
     private sealed class SharedInUse : Exception;

@@ -79,4 +79,11 @@ internal sealed class CommitUnit
 
 /// <summary>A change that is on disk, though what had to follow its commit failed.</summary>
 internal sealed class UnfinishedCommit(Exception cause)
-    : Exception("The change was saved, but what follows its commit failed.", cause);
+    : Exception("The change was saved, but what follows its commit failed.", cause)
+{
+    /// <summary>
+    /// What the request did, as saved, once its role has taken the change in: the client is told it with the failure, so
+    /// that its record follows the save, and what the request left for others is made as ever.
+    /// </summary>
+    public Outcome? Outcome { get; set; }
+}
