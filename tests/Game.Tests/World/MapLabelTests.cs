@@ -149,10 +149,69 @@ public sealed class MapLabelTests
         Assert.True(mineShown > 0, "the mine's label never showed");
     }
 
+    /// <summary>
+    /// Past a camp won for good, whose label has nothing on it, with the world's diamond mine behind it: where the camp's
+    /// empty board stands in front of the mine's label, that label is still drawn, since nothing covers it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 26)]
+    [InlineData(2, 120)]
+    [InlineData(4, 280)]
+    public void AWonCampsEmptyLabelHidesNoneBehindIt(int chapter, float siteZ)
+    {
+        var (camp, mine) = ((chapter * 100) + 3002, (chapter * 100) + 3004);
+        using var game = GameDriver.Boot(role =>
+        {
+            role.functionUnlock[(int)FunctionType.taskBegin] = true;
+            role.StandAt(-21, siteZ - 24);
+            role.levelInfo.curLevel = (chapter * 100) + 1;
+            role.zelmirLevel.levelInfo[camp] = new() { count = 1 };
+        });
+        game.DismissPopups();
+        game.Run(1);
+        GroundMapItemMonsterInfo? LabelOf(int id) =>
+            ((BendingGroundEnvItemMonster)game.World.ground.envItems.Single(item => item.config.id == id)).itemInfo;
+        Assert.Equal(GroundMapItemMonsterInfo.Look.Passed, LabelOf(camp)!.showType);
+        var (behind, hidden) = (0, new List<string>());
+        foreach (var (x, z) in new[] { (-14f, siteZ - 16), (-8f, siteZ - 26), (-21f, siteZ - 18), (-4f, siteZ - 10) })
+        {
+            game.WalkTo(new Vector3(x, 0, z), until: () =>
+            {
+                if (LabelOf(mine) is not { } mineLabel)
+                {
+                    return false;
+                }
+
+                var (campLabel, back) = (LabelOf(camp)!, RectOnScreen(mineLabel));
+                var front = RectOnScreen(campLabel);
+                var others = Scenes.FindAll<MapItemLabel>().Where(label => label.IsShown && label != mineLabel && label != campLabel)
+                    .Select(label => Around(RectOnScreen(label), 20));
+                if (Around(front, 20).Overlaps(back) && back.Min.X >= 0 && back.Max.X <= Display.Width && back.Min.Y >= 0
+                    && back.Max.Y <= Display.Height && !others.Any(other => other.Overlaps(back)))
+                {
+                    behind++;
+                    if (!mineLabel.IsShown && hidden.Count < 3)
+                    {
+                        hidden.Add($"{back} behind {front} at {game.PlayerPosition}");
+                        game.Screenshot($"labels-behind-nothing-{chapter}-{hidden.Count}");
+                    }
+                }
+
+                return false;
+            });
+            game.Screenshot($"labels-won-camp-and-mine-{chapter}-{x}");
+        }
+
+        Assert.Empty(hidden);
+        Assert.True(behind > 0, "the camp's board never stood in front of the mine's label");
+    }
+
+    private static Rect Around(Rect rect, float gap) => new(rect.X - gap, rect.Y - gap, rect.Width + (2 * gap), rect.Height + (2 * gap));
+
     /// <summary>The upright box round the label's board as the camera draws it, y up like the HUD's.</summary>
     private static Rect RectOnScreen(MapItemLabel label)
     {
-        var board = label.Node.GetInChildren<UICanvas>()!.Require<UIRect>();
+        var board = label.Node.GetInChildren<UICanvas>(includeInactive: true)!.Require<UIRect>();
         var camera = CameraManager.Instance.camera;
         var corners = new[] { board.Bounds.Min, board.Bounds.Max, new(board.Bounds.Min.X, board.Bounds.Max.Y), new(board.Bounds.Max.X, board.Bounds.Min.Y) }
             .Select(corner => camera.WorldToScreen(board.Node.ToWorldPoint(corner.WithZ(0))).XY)

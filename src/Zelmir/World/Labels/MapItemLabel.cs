@@ -33,6 +33,9 @@ public abstract class MapItemLabel : Component
     /// <summary>Whether a nearer label stood in front of it when the labels were last laid out.</summary>
     private bool isCovered;
 
+    /// <summary>Whether its board holds nothing to read: it is not drawn, and it hides none of the labels behind it.</summary>
+    protected virtual bool IsBlank => false;
+
     protected void PlaceOver(ZelmirMapItemConfig config)
     {
         this.config = config;
@@ -52,7 +55,7 @@ public abstract class MapItemLabel : Component
     protected override void LateUpdated()
     {
         Node.Position = BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(pos);
-        HasAPlace = !IsInAFight() && !IsTooNear() && (!CameraManager.CheckNotNull() || KeepWithinTheSides(CameraManager.Instance.camera));
+        HasAPlace = !IsBlank && !IsInAFight() && !IsTooNear() && (!CameraManager.CheckNotNull() || KeepWithinTheSides(CameraManager.Instance.camera));
         board?.Active = HasAPlace && !isCovered;
     }
 

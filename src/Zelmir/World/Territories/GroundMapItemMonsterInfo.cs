@@ -46,6 +46,9 @@ public sealed class GroundMapItemMonsterInfo : MapItemLabel
 
     private ZelmirMonsterItemConfig itemConfig => ownerItem.itemConfig;
 
+    /// <summary>A camp won for good shows nothing over it, and neither does one whose name is empty.</summary>
+    protected override bool IsBlank => showType == Look.Passed || (showType == Look.NameOnly && itemConfig.name == "");
+
     public void SetData(ZelmirMapItemConfig config, BendingGroundEnvItemMonster item)
     {
         ownerItem = item;
