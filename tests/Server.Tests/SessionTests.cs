@@ -157,6 +157,49 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void ADeafClientThatOwnsToWhatItNeverReadIsEndedWithinTheBound()
+    {
+        using var rig = new Rig(logIn: false);
+        var notice = new string('x', 64 * 1024);
+        rig.Rules.DuringPurchase = c => c.Push(new GameNotice { content = notice });
+        using var socket = new RawSocket(rig.Server.Url, TokenOf(rig, "liar"));
+        socket.Send(1, new Role_FinishLoading());
+        Assert.Equal(SysCmd.Ack, socket.Read().cmd);
+
+        // Far more bytes than the bound and all that the network between can take in, and fewer messages than the count that
+        // cuts a client; each frame owns to the push and the reply of the one before, so that the session keeps only those.
+        const int Sent = 2000;
+        try
+        {
+            for (var seq = 2; seq <= Sent + 1; seq++)
+            {
+                socket.Send(RawSocket.Frame(seq, "test_buy", DreeUtils.O2D(new Test_Buy()), ack: 2 * (seq - 2)));
+            }
+        }
+        catch (WebSocketException)
+        {
+            // Ended while it was still sending.
+        }
+
+        rig.HoldUntil(() => rig.Server.RequestsOf<Test_Buy>() is { Count: > 0 } served
+            && (served.Count == Sent || rig.Server.SessionBytes == 0));
+        var read = 0;
+        try
+        {
+            for (; read < 2 * Sent && socket.Read().cmd != SysCmd.Fatal; read++)
+            {
+            }
+        }
+        catch (WebSocketException)
+        {
+            // Cut, and what the server had queued for it is gone.
+        }
+
+        Assert.InRange(read, 0, (2 * Sent) - 1);
+        Assert.Equal(0, rig.Server.SessionBytes);
+    }
+
+    [Fact]
     public void ASessionKeepsItsRepliesForARestoreAndNoLonger()
     {
         using var rig = new Rig(logIn: false);
