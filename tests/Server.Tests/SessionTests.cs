@@ -199,23 +199,28 @@ public sealed class SessionTests
         Assert.Equal(0, rig.Server.SessionBytes);
     }
 
-    [Fact]
-    public void ASessionKeepsItsRepliesForARestoreAndNoLonger()
+    [Theory]
+    [InlineData("arrives")]
+    [InlineData("leaves")]
+    public void ASessionKeepsItsRepliesForARestoreAndNoLongerThanUntilAnotherSocket(string then)
     {
         using var rig = new Rig(logIn: false);
+        var other = TokenOf(rig, "b");
         using var first = new RawSocket(rig.Server.Url, TokenOf(rig, "a"));
         first.Send(1, new Test_Buy { price = 10 });
         first.Send(2, new Test_Buy { price = 10 });
         Assert.Equal([1, 2], [first.Read().seq, first.Read().seq]);
         rig.Server.CutSockets();
+        using var staying = then == "leaves" ? Established(new RawSocket(rig.Server.Url, other)) : null;
         rig.Time.Advance(TimeSpan.FromSeconds(59));
         var kept = rig.Server.SessionBytes;
 
         rig.Time.Advance(TimeSpan.FromSeconds(2));
-        using var other = Established(new RawSocket(rig.Server.Url, TokenOf(rig, "b")));
+        using var arriving = staying == null ? Established(new RawSocket(rig.Server.Url, other)) : null;
+        staying?.Dispose();
 
         Assert.InRange(kept, 1, GameServer.MostSessionBytes);
-        Assert.Equal(0, rig.Server.SessionBytes);
+        rig.HoldUntil(() => rig.Server.SessionBytes == 0);
     }
 
     [Fact]
