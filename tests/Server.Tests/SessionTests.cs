@@ -244,6 +244,28 @@ public sealed class SessionTests
         Assert.Equal(0, rig.Server.SessionBytes);
     }
 
+    [Fact]
+    public void MorePushesWaitingThanAClientMayLeaveUnreadEndItWhenItHasLoaded()
+    {
+        // The count of unacknowledged messages that ends a client.
+        const int MostUnread = 4096;
+        using var rig = new Rig(logIn: false);
+        rig.Rules.DuringPurchase = c =>
+            Enumerable.Range(0, MostUnread + 100).ToList().ForEach(_ => c.Push(new GameNotice()));
+        using var socket = new RawSocket(rig.Server.Url, TokenOf(rig, "a"));
+        socket.Send(1, new Test_Buy());
+        Assert.Equal(1, socket.Read().resp);
+
+        socket.Send(RawSocket.Frame(2, "role_finishloading", ack: 1));
+
+        for (var read = 0; socket.Read().cmd != SysCmd.Fatal; read++)
+        {
+            Assert.True(read < MostUnread, "The client was never ended.");
+        }
+
+        Assert.Equal(0, rig.Server.SessionBytes);
+    }
+
     [Theory]
     [InlineData(SysCmd.Ack)]
     [InlineData(SysCmd.Fatal)]
