@@ -42,6 +42,27 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void ARestoreBringsBackAllThatTheSessionMayHold()
+    {
+        using var rig = new Rig();
+        var notice = new string('x', 64 * 1024);
+        var count = (3 * GameServer.MostSessionBytes / 4) / notice.Length;
+        rig.Rules.DuringPurchase = c =>
+        {
+            rig.Server.CutSockets();
+            Enumerable.Range(0, count).ToList().ForEach(_ => c.Push(new GameNotice { content = notice }));
+        };
+
+        ReceiveMsg reply = null!;
+        rig.TakeErrors(() => reply = rig.Send(new Test_Buy { price = 30 }));
+        rig.Sync();
+
+        Assert.Equal((0, 70), (reply.code, rig.Role.coin));
+        Assert.Equal(count, rig.Pushes<GameNotice>().Count(push => push.content == notice));
+        Assert.Null(rig.Closed);
+    }
+
+    [Fact]
     public void EveryPurchaseIsPaidOnceWhereverTheSocketBreaks()
     {
         using var rig = new Rig();

@@ -157,22 +157,70 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void ASessionKeepsItsRepliesForARestoreAndNoLonger()
+    public void ADeafClientThatOwnsToWhatItNeverReadIsEndedWithinTheBound()
     {
         using var rig = new Rig(logIn: false);
+        var notice = new string('x', 64 * 1024);
+        rig.Rules.DuringPurchase = c => c.Push(new GameNotice { content = notice });
+        using var socket = new RawSocket(rig.Server.Url, TokenOf(rig, "liar"));
+        socket.Send(1, new Role_FinishLoading());
+        Assert.Equal(SysCmd.Ack, socket.Read().cmd);
+
+        // Far more bytes than the bound and all that the network between can take in, and fewer messages than the count that
+        // cuts a client; each frame owns to the push and the reply of the one before, so that the session keeps only those.
+        const int Sent = 2000;
+        try
+        {
+            for (var seq = 2; seq <= Sent + 1; seq++)
+            {
+                socket.Send(RawSocket.Frame(seq, "test_buy", DreeUtils.O2D(new Test_Buy()), ack: 2 * (seq - 2)));
+            }
+        }
+        catch (WebSocketException)
+        {
+            // Ended while it was still sending.
+        }
+
+        rig.HoldUntil(() => rig.Server.RequestsOf<Test_Buy>() is { Count: > 0 } served
+            && (served.Count == Sent || rig.Server.SessionBytes == 0));
+        var read = 0;
+        try
+        {
+            for (; read < 2 * Sent && socket.Read().cmd != SysCmd.Fatal; read++)
+            {
+            }
+        }
+        catch (WebSocketException)
+        {
+            // Cut, and what the server had queued for it is gone.
+        }
+
+        Assert.InRange(read, 0, (2 * Sent) - 1);
+        Assert.Equal(0, rig.Server.SessionBytes);
+    }
+
+    [Theory]
+    [InlineData("arrives")]
+    [InlineData("leaves")]
+    public void ASessionKeepsItsRepliesForARestoreAndNoLongerThanUntilAnotherSocket(string then)
+    {
+        using var rig = new Rig(logIn: false);
+        var other = TokenOf(rig, "b");
         using var first = new RawSocket(rig.Server.Url, TokenOf(rig, "a"));
         first.Send(1, new Test_Buy { price = 10 });
         first.Send(2, new Test_Buy { price = 10 });
         Assert.Equal([1, 2], [first.Read().seq, first.Read().seq]);
         rig.Server.CutSockets();
+        using var staying = then == "leaves" ? Established(new RawSocket(rig.Server.Url, other)) : null;
         rig.Time.Advance(TimeSpan.FromSeconds(59));
         var kept = rig.Server.SessionBytes;
 
         rig.Time.Advance(TimeSpan.FromSeconds(2));
-        using var other = Established(new RawSocket(rig.Server.Url, TokenOf(rig, "b")));
+        using var arriving = staying == null ? Established(new RawSocket(rig.Server.Url, other)) : null;
+        staying?.Dispose();
 
         Assert.InRange(kept, 1, GameServer.MostSessionBytes);
-        Assert.Equal(0, rig.Server.SessionBytes);
+        rig.HoldUntil(() => rig.Server.SessionBytes == 0);
     }
 
     [Fact]
@@ -193,6 +241,28 @@ public sealed class SessionTests
         }
 
         Assert.InRange(seq * notice.Length, GameServer.MostSessionBytes / 2, GameServer.MostSessionBytes);
+        Assert.Equal(0, rig.Server.SessionBytes);
+    }
+
+    [Fact]
+    public void MorePushesWaitingThanAClientMayLeaveUnreadEndItWhenItHasLoaded()
+    {
+        // The count of unacknowledged messages that ends a client.
+        const int MostUnread = 4096;
+        using var rig = new Rig(logIn: false);
+        rig.Rules.DuringPurchase = c =>
+            Enumerable.Range(0, MostUnread + 100).ToList().ForEach(_ => c.Push(new GameNotice()));
+        using var socket = new RawSocket(rig.Server.Url, TokenOf(rig, "a"));
+        socket.Send(1, new Test_Buy());
+        Assert.Equal(1, socket.Read().resp);
+
+        socket.Send(RawSocket.Frame(2, "role_finishloading", ack: 1));
+
+        for (var read = 0; socket.Read().cmd != SysCmd.Fatal; read++)
+        {
+            Assert.True(read < MostUnread, "The client was never ended.");
+        }
+
         Assert.Equal(0, rig.Server.SessionBytes);
     }
 

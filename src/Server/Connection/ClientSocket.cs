@@ -10,20 +10,28 @@ internal sealed class ClientSocket(WebSocket socket, IEncryptor scrambler)
     private const int ChunkLength = 4096;
     private const int MostQueued = 2 * Session.MostUnacknowledged;
 
+    /// <summary>
+    /// The most bytes waiting to be written. A restore replays no more than a session holds, so only a client that owns to
+    /// messages it never read can leave more unread.
+    /// </summary>
+    private const long MostQueuedBytes = 2L * Session.MostHeldBytes;
+
     private static readonly byte[] Heartbeat = [0];
     private static readonly TimeSpan LeavingGrace = TimeSpan.FromSeconds(10);
 
     private readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MostQueued);
     private readonly CancellationTokenSource ending = new();
+    private long queuedBytes;
 
     /// <summary>False once the socket was cut or dismissed; nothing is read or sent from then on.</summary>
     public bool IsHeard { get; private set; } = true;
 
     public static bool IsHeartbeat(byte[] message) => message.Length <= Heartbeat.Length;
 
-    public void Send(ServerMessage message, int ack, long time) => Queue(scrambler.Encrypt(message.Encode(ack, time)));
+    /// <summary>Queues the message; false when the client had left so much unread that the socket was cut.</summary>
+    public bool Send(ServerMessage message, int ack, long time) => Queue(scrambler.Encrypt(message.Encode(ack, time)));
 
-    public void SendHeartbeat() => Queue(Heartbeat);
+    public void SendHeartbeat() => _ = Queue(Heartbeat);
 
     public ClientFrame? Decode(byte[] message) => Untrusted.Read(() => DreeUtils.D2O<ClientFrame>(scrambler.Decrypt(message)));
 
@@ -55,12 +63,22 @@ internal sealed class ClientSocket(WebSocket socket, IEncryptor scrambler)
         await writing;
     }
 
-    private void Queue(byte[] message)
+    private bool Queue(byte[] message)
     {
-        if (IsHeard && !outbox.Writer.TryWrite(message))
+        if (!IsHeard)
+        {
+            return true;
+        }
+
+        // One message alone may be larger than the bound, as it may be larger than what a session holds.
+        var before = Interlocked.Add(ref queuedBytes, message.Length) - message.Length;
+        if ((before > 0 && before + message.Length > MostQueuedBytes) || !outbox.Writer.TryWrite(message))
         {
             Cut();
+            return false;
         }
+
+        return true;
     }
 
     private async Task UntilBroken(Task transfer)
@@ -100,6 +118,7 @@ internal sealed class ClientSocket(WebSocket socket, IEncryptor scrambler)
         await foreach (var message in outbox.Reader.ReadAllAsync(ending.Token))
         {
             await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, ending.Token);
+            Interlocked.Add(ref queuedBytes, -message.Length);
         }
 
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, ending.Token);

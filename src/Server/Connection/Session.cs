@@ -58,7 +58,7 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
         }
 
         Confirm(request.Ack);
-        foreach (var message in unacknowledged)
+        foreach (var message in unacknowledged.ToList().TakeWhile(_ => !ended))
         {
             Transmit(message);
         }
@@ -191,7 +191,15 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
     /// <summary>About what a message costs to keep: its body and the little around it.</summary>
     private static long SizeOf(ServerMessage message) => (message.Body?.Length ?? 0) + 64;
 
-    private void Transmit(ServerMessage message) => socket?.Send(message, lastReceived, game.Now);
+    private void Transmit(ServerMessage message)
+    {
+        // Only a client that owns to messages it never read leaves more unread than a session holds: none of its restores
+        // could be whole.
+        if (socket?.Send(message, lastReceived, game.Now) == false)
+        {
+            End(ErrorCode.UNKNOWN, SessionTable.ExpiredText);
+        }
+    }
 
     private void Confirm(int ack)
     {
