@@ -7,47 +7,37 @@ public sealed partial class UIManager
 
     /// <summary>Flies coins or diamonds to the target; any other reward shows nothing.</summary>
     /// <param name="onAttactor">Runs for each particle that arrives.</param>
-    /// <param name="beneath">Where the pieces fly below everything else; without it, in front of every window.</param>
-    public void ShowRewardEffect(GDRewardItem reward, Vector3 startPos, Node target, Action? onAttactor = null, Node? beneath = null)
+    public void ShowRewardEffect(GDRewardItem reward, Vector3 startPos, Node target, Action? onAttactor = null)
     {
         var particles = Configs.RewardParticles.ins;
         if (reward.itemType == (int)RewardType.coin)
         {
-            Fly(UIDef.EffectCoin, startPos, target, GetMaxAmount(reward.num, particles.coin), onAttactor, beneath);
+            Fly(UIDef.EffectCoin, startPos, target, GetMaxAmount(reward.num, particles.coin), onAttactor);
         }
         else if (reward.itemType == (int)RewardType.diamond)
         {
-            Fly(UIDef.EffectDiamond, startPos, target, GetMaxAmount(reward.num, particles.diamond), onAttactor, beneath);
+            Fly(UIDef.EffectDiamond, startPos, target, GetMaxAmount(reward.num, particles.diamond), onAttactor);
         }
     }
 
     public void ShowExperienceEffect(Vector3 startPos, Node target, int amount, Action? onAttactor = null) =>
         Fly(UIDef.EffectExperience, startPos, target, amount, onAttactor);
 
-    /// <summary>
-    /// Flies a reward to a counter of the world HUD, which bumps once for each particle. Given the HUD, the pieces fly beneath
-    /// its panels, so that none of them covers what a panel says on the way.
-    /// </summary>
-    public void ShowRewardEffectMainZelmir(GDRewardItem reward, Vector3 startPos, Node target, Node? beneath = null) =>
-        ShowRewardEffect(
-            reward, startPos, target, () => target.SafeGetComponent<Animator>()?.Restart(CounterBumpState), beneath);
+    /// <summary>Flies a reward to a counter of the world HUD, which bumps once for each particle.</summary>
+    public void ShowRewardEffectMainZelmir(GDRewardItem reward, Vector3 startPos, Node target) =>
+        ShowRewardEffect(reward, startPos, target, () => target.SafeGetComponent<Animator>()?.Restart(CounterBumpState));
 
     /// <summary>The value of the largest threshold that the count reaches, or else that of threshold 0.</summary>
     public int GetMaxAmount(long count, IReadOnlyDictionary<int, int> dic) =>
         dic.GetValueOrDefault(dic.Keys.Where(threshold => threshold <= count).DefaultIfEmpty().Max());
 
-    private static void Fly(string path, Vector3 startPos, Node target, int particles, Action? onAttactor, Node? beneath = null)
+    private static void Fly(string path, Vector3 startPos, Node target, int particles, Action? onAttactor)
     {
         // Only an arriving particle sends the effect back to its pool.
         if (particles > 0)
         {
             var effect = PoolManager.Instance.Get(path);
-            effect.SetParent(beneath ?? UIRoot.Instance.EffectLayer, keepWorldPose: false);
-            if (beneath is not null)
-            {
-                effect.MakeFirstSibling();
-            }
-
+            effect.SetParent(UIRoot.Instance.EffectLayer, keepWorldPose: false);
             effect.Require<UIRewardEffect>().InitPos(startPos, target.Position, onAttactor, particles);
         }
     }

@@ -79,29 +79,6 @@ public sealed class HudTests
         Assert.False(hud.texEnergyRecoverTimer.Node.Active);
     }
 
-    /// <summary>The coins of a claimed main task burst from its panel and fly to their counter beneath it, not over its text.</summary>
-    [Fact]
-    public void TheCoinsOfAClaimedMainTaskFlyBeneathItsPanel()
-    {
-        using var game = GameDriver.Boot(role =>
-        {
-            role.functionUnlock[(int)FunctionType.taskBegin] = true;
-            (role.taskAll.main.state, role.taskAll.main.val) = (EMTaskState.finish, 1);
-        });
-        var hud = game.Hud;
-        game.Run(2);
-        game.Tap(hud.mainTask);
-        game.Expect("主线任务2");
-        game.Run(0.3);
-        game.Screenshot("world-task-coins");
-        var drawn = UIRoot.Instance.Node.Tree().Where(node => node.ActiveInTree).ToList();
-        var coins = Scenes.FindAll<UIRewardEffect>().Single().Node;
-        Assert.InRange(drawn.IndexOf(coins), 0, drawn.IndexOf(hud.mainTask.Node) - 1);
-
-        game.RunUntil(() => !coins.ActiveInTree || coins.Parent != hud.Node);
-        Assert.Equal("200", hud.texCoin.Text);
-    }
-
     [Fact]
     public void AFinishedMainTaskIsClaimedAndTheArrowLeadsToTheNext()
     {
@@ -117,6 +94,7 @@ public sealed class HudTests
 
         game.Tap(button);
         game.Expect("主线任务2");
+        Assert.Equal(UIRoot.Instance.EffectLayer, Scenes.FindAll<UIRewardEffect>().Single().Node.Parent);
         game.Run(0.6);
         game.Screenshot("world-task-claimed");
 

@@ -149,6 +149,40 @@ public sealed class MapLabelTests
         Assert.True(mineShown > 0, "the mine's label never showed");
     }
 
+    /// <summary>Up the fourth world's road, its diamond mine's sign off to the side is drawn with letters large enough to read.</summary>
+    [Fact]
+    public void AMinesSignIsReadFromTheRoad()
+    {
+        const float SmallestLetters = 17;
+        using var game = GameDriver.Boot(role =>
+        {
+            role.functionUnlock[(int)FunctionType.taskBegin] = true;
+            role.StandAt(0, 262);
+            role.levelInfo.curLevel = 401;
+        });
+        game.DismissPopups();
+        game.Run(2);
+        var mine = (BendingGroundEnvItemMonster)game.World.ground.envItems.Single(item => item.config.id == 3404);
+        var largest = 0f;
+        for (var z = 262; z <= 276; z += 2)
+        {
+            game.WalkTo(new Vector3(3 * MathF.Sin(9 * z * MathF.PI / 180), 0, z), until: () =>
+            {
+                if (mine.itemInfo is { IsShown: true } label)
+                {
+                    var board = label.Node.GetInChildren<UICanvas>()!.Require<UIRect>();
+                    largest = MathF.Max(largest, HeightOnScreen(label) / board.Height * label.text2Produce.ShownFontSize);
+                }
+
+                return false;
+            });
+        }
+
+        game.Screenshot("labels-mine-from-the-road");
+        Assert.Equal(GroundMapItemMonsterInfo.Look.NotOccupied, mine.itemInfo!.showType);
+        Assert.InRange(largest, SmallestLetters, float.MaxValue);
+    }
+
     /// <summary>
     /// Past a camp won for good, whose label has nothing on it, with the world's diamond mine behind it: where the camp's
     /// empty board stands in front of the mine's label, that label is still drawn, since nothing covers it.

@@ -48,7 +48,7 @@ public sealed class UICurTask : Component
         EventDispatcher.Instance.DispatchEvent(EventType.RefreshTask);
         if (this.Exists())
         {
-            RewardFlights.ToHud(reply.GetData()?.items, oneReward.Node.Position, beneathPanels: true);
+            RewardFlights.ToHud(reply.GetData()?.items, oneReward.Node.Position);
         }
     }
 }

@@ -79,7 +79,7 @@ public sealed class UIBtnMainTask : Component
         }
 
         Refresh();
-        RewardFlights.ToHud(reply.GetData()?.items, oneReward.Node.Position, beneathPanels: true);
+        RewardFlights.ToHud(reply.GetData()?.items, oneReward.Node.Position);
         BendingWorldManager.Instance.OrNull()?.SetTaskTarget(true);
         SoundManager.Instance.PlayEffectMusic(Configs.Sounds.ins.taskGainReward);
     }

@@ -59,7 +59,7 @@ public sealed partial class BendingGroundEnvItemMonster
         if (Hud is { curPage: null })
         {
             var label = CameraManager.Instance.camera.WorldToScreen(itemInfo.Node.Position).WithZ(0);
-            RewardFlights.ToHud(reply.GetData()?.items, label, beneathPanels: true);
+            RewardFlights.ToHud(reply.GetData()?.items, label);
         }
 
         itemInfo.UpdateInfo();
