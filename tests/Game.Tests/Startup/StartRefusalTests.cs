@@ -151,7 +151,7 @@ public class StartRefusalTests
     /// <summary>How a folder is spoiled so that the server's start is refused.</summary>
     public static TheoryData<string> Spoiled => ["a folder as its lock", "a folder as the host key", "a folder as the save",
         "an empty save", "no save of this game", "a save that cannot be written", "a save with a role and no user file",
-        "a taken port", "no resource folder"];
+        "a taken port", "no resource folder", "a grant kind under a taken name"];
 
     /// <summary>The window shows each refusal of the server's start in the game's language, with what the player can do next.</summary>
     [Theory]
@@ -172,6 +172,7 @@ public class StartRefusalTests
         {
             "a taken port" => options with { Port = ((System.Net.IPEndPoint)taken.LocalEndpoint).Port },
             "no resource folder" => options with { ResourceFolder = null },
+            "a grant kind under a taken name" => options with { Rules = [RulesWithAGrantNamed("Blessing")] },
             _ => options,
         };
         switch (spoiled)
@@ -256,6 +257,25 @@ public class StartRefusalTests
             _ => { }, ["--data", game.DataFolder], whileRunning: process => picture = CommandLineTests.CloseOnceShown(process, "start-refused-user-file"));
         Assert.StartsWith($"The user file {file} cannot be used", said);
         Assert.True(File.Exists(picture));
+    }
+
+    /// <summary>Rules from an assembly of their own that defines a grant kind of that name, as two of the game's would.</summary>
+    private static Rules RulesWithAGrantNamed(string name)
+    {
+        var module = System.Reflection.Emit.AssemblyBuilder
+            .DefineDynamicAssembly(new System.Reflection.AssemblyName("SecondRules"), System.Reflection.Emit.AssemblyBuilderAccess.Run)
+            .DefineDynamicModule("SecondRules");
+        var grant = module.DefineType(name, System.Reflection.TypeAttributes.Public | System.Reflection.TypeAttributes.Sealed);
+        grant.AddInterfaceImplementation(typeof(IGrant));
+        var apply = grant.DefineMethod(nameof(IGrant.Apply),
+            System.Reflection.MethodAttributes.Public | System.Reflection.MethodAttributes.Virtual | System.Reflection.MethodAttributes.Final
+                | System.Reflection.MethodAttributes.HideBySig | System.Reflection.MethodAttributes.NewSlot,
+            null, [typeof(RoleContext)]);
+        apply.GetILGenerator().Emit(System.Reflection.Emit.OpCodes.Ret);
+        grant.CreateType();
+        var rules = module.DefineType("SecondArea", System.Reflection.TypeAttributes.Public, typeof(Rules));
+        rules.DefineDefaultConstructor(System.Reflection.MethodAttributes.Public);
+        return (Rules)Activator.CreateInstance(rules.CreateType())!;
     }
 
     private static IEnumerable<string> Shown() => Scenes.ActiveNodes().Select(node => node.Get<Label>()).OfType<Label>()
