@@ -487,6 +487,7 @@ public sealed class SaveTests
 
         var failure = Assert.Throws<ServerException>(rig.StartServer);
         Assert.StartsWith($"The save {disk[FileName]} cannot be copied aside into {backups}", failure.Message);
+        Assert.EndsWith(". Make room on the disk, or let this user write that folder, and start again.", failure.Message);
         Assert.Empty(Directory.GetFileSystemEntries(backups));
 
         disk.Free();
