@@ -194,6 +194,9 @@ public class StartRefusalTests
             Assert.Matches("^[^A-Za-z]*[\\u4e00-\\u9fff]", refusal.Shown);
             Assert.Matches("请.*(然后重新启动|重新安装)", refusal.Shown);
             Assert.Matches("[A-Za-z]+ [a-z]+", refusal.Message);
+
+            // The terminal's line says it too.
+            Assert.Matches("(, and start again|Install the game again)\\.$", refusal.Message);
         }
     }
 
