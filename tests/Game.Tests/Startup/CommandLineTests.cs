@@ -452,7 +452,7 @@ public class CommandLineTests
         });
     }
 
-    private static string Read(string path)
+    internal static string Read(string path)
     {
         try
         {
@@ -519,7 +519,7 @@ public class CommandLineTests
         return picture;
     }
 
-    private static string[] Tool(string name, params string[] arguments)
+    internal static string[] Tool(string name, params string[] arguments)
     {
         using var tool = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true })!;
         var output = tool.StandardOutput.ReadToEnd();
