@@ -13,6 +13,10 @@ public sealed class SaveTests
     private const string Untouched = ", and every file was left as it is: ";
     private const string WayOn =
         " To start with what can be taken in from it and drop the rest, start again with --take-damaged-journal.";
+    /// <summary>What a refusal of a damaged save says the player can do next.</summary>
+    private const string PutBack =
+        " Put back an earlier copy of it from the folder backups, or move it aside to begin a new game, and start again.";
+
     private const string FailedSum =
         "does not match its checksum: something outside the game changed it, or the disk damaged it.";
 
@@ -133,7 +137,7 @@ public sealed class SaveTests
 
         var failure = Assert.Throws<ServerException>(rig.StartServer);
 
-        Assert.Equal($"The save {path} cannot be used{Untouched}the record of role 2 is damaged.", failure.Message);
+        Assert.Equal($"The save {path} cannot be used{Untouched}the record of role 2 is damaged.{PutBack}", failure.Message);
     }
 
     [Fact]
@@ -483,6 +487,7 @@ public sealed class SaveTests
 
         var failure = Assert.Throws<ServerException>(rig.StartServer);
         Assert.StartsWith($"The save {disk[FileName]} cannot be copied aside into {backups}", failure.Message);
+        Assert.EndsWith(". Make room on the disk, or let this user write that folder, and start again.", failure.Message);
         Assert.Empty(Directory.GetFileSystemEntries(backups));
 
         disk.Free();
@@ -658,7 +663,7 @@ public sealed class SaveTests
 
         var failure = Assert.Throws<ServerException>(rig.StartServer);
 
-        Assert.Equal($"The save {path} cannot be used{Untouched}{words}", failure.Message);
+        Assert.Equal($"The save {path} cannot be used{Untouched}{words}{PutBack}", failure.Message);
         Assert.Equal(before, Files(rig.DataFolder));
     }
 

@@ -16,6 +16,9 @@ public static class UserFile
     private const int UserLength = 32;
     private const string Damaged = "something outside the game changed it or cut it short, or the disk damaged it";
     private const string NotAFile = ", not a file";
+
+    /// <summary>The server's folder of copies, which start after an unclean stop with this file among them.</summary>
+    private const string BackupsName = "backups";
     private const int CheckedLength = UserLength + 1 + (2 * SHA256.HashSizeInBytes) + 1;
 
     /// <summary>The folder's user, who is made when the file is missing.</summary>
@@ -73,11 +76,44 @@ public static class UserFile
 
     private static bool IsUser(string text) => text.Length == UserLength && text.All(char.IsAsciiHexDigitLower);
 
-    private static StartException Refusal(string file, string what) =>
-        new($"The user file {file} cannot be used, and every file was left as it is: {what}.")
+    /// <summary>
+    /// The refusal names the copy that brings the user back: the latest in "backups" that the game wrote as it stands, which
+    /// a start after an unclean stop took beside the save. Without one, the player puts back their own, or begins anew.
+    /// </summary>
+    private static StartException Refusal(string file, string what)
+    {
+        var copy = Copy(file);
+        var (next, shownNext) = copy is null
+            ? ("Put back the user file that was there, or move it and the save aside to begin anew, and start again.",
+                "请放回原来的用户文件，或把它和存档都移走以开始新游戏，然后重新启动游戏。")
+            : ($"Copy {copy} back in its place, and start again.", $"请把 {copy} 复制回原处，然后重新启动游戏。");
+        return new($"The user file {file} cannot be used, and every file was left as it is: {what}. {next}")
         {
-            Shown = $"用户文件 {file} 无法使用，所有文件都原样保留：{InChinese(what)}。请从 backups 文件夹里的备份中取回它，然后重新启动游戏。",
+            Shown = $"用户文件 {file} 无法使用，所有文件都原样保留：{InChinese(what)}。{shownNext}",
         };
+    }
+
+    /// <summary>The latest copy of the file in the backups beside it that holds a user as the game writes one, if any.</summary>
+    private static string? Copy(string file)
+    {
+        try
+        {
+            var backups = Path.Combine(Path.GetDirectoryName(file)!, BackupsName);
+            // Numbered copies only: one cut short is left under another name, and is no copy.
+            return !Directory.Exists(backups) ? null : Directory.GetDirectories(backups)
+                .Where(backup => char.IsAsciiDigit(Path.GetFileName(backup)[0]))
+                .Order(StringComparer.Ordinal)
+                .Select(backup => Path.Combine(backup, FileName))
+                .LastOrDefault(candidate => FileKind.Oddity(candidate) is null && File.Exists(candidate)
+                    && new FileInfo(candidate).Length == CheckedLength
+                    && Encoding.ASCII.GetString(File.ReadAllBytes(candidate)) is var text
+                    && IsUser(text[..UserLength]) && text == Checked(text[..UserLength]));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     private static string InChinese(string what) => what switch
     {

@@ -57,6 +57,12 @@ internal sealed class RuleBook
         ? DreeUtils.Q2O(pending.Body, null, type) as IGrant
         : null;
 
+    /// <summary>A fault of the server's own program, which the player cannot mend but by installing the game again.</summary>
+    private static ServerException Flawed(string what) => new($"The server's rules are flawed: {what}. Install the game again.")
+    {
+        Shown = "游戏的服务器程序有误，无法启动。请重新安装游戏。",
+    };
+
     private static IEnumerable<Type> SubclassesOf<T>(Type neighbour) =>
         neighbour.Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(T)) && !type.IsAbstract).OrderBy(type => type.Name);
 
@@ -74,7 +80,7 @@ internal sealed class RuleBook
         {
             if (!grantKinds.TryAdd(kind.Name, kind))
             {
-                throw new ServerException($"{kind} is saved under the same name as {grantKinds[kind.Name]}.");
+                throw Flawed($"{kind} is saved under the same name as {grantKinds[kind.Name]}");
             }
         }
     }
@@ -93,7 +99,7 @@ internal sealed class RuleBook
             var cmd = CommandOf(request);
             if (!mayReplace && routes.ContainsKey(cmd))
             {
-                throw new ServerException($"{area.GetType().Name}.{method.Name} is a second route for \"{cmd}\".");
+                throw Flawed($"{area.GetType().Name}.{method.Name} is a second route for \"{cmd}\"");
             }
 
             routes[cmd] = Bind(area, method);

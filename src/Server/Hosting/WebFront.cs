@@ -39,9 +39,9 @@ internal sealed class WebFront : IDisposable
             Dispose();
             throw new ServerException(
                 $"The server cannot listen on port {options.Port}: {failure.GetBaseException().Message.TrimEnd('.')}. "
-                + "Close what holds it, or give the server another port.")
+                + "Close what holds it, or give the server another with --port, and start again.")
             {
-                Shown = $"服务器无法在端口 {options.Port} 上监听。请关闭占用它的程序，或换一个端口，然后重新启动。",
+                Shown = $"服务器无法在端口 {options.Port} 上监听。请关闭占用它的程序，或用 --port 换一个端口，然后重新启动。",
             };
         }
 

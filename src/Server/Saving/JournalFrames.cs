@@ -31,7 +31,7 @@ internal static class JournalFrames
 
     /// <summary>A refusal of a damaged journal, with the way on past it that the player may ask for.</summary>
     public static ServerException Damaged(string journal, string what, string shown) => new(
-        $"{SaveCheck.Refusal(journal, what).Message} To start with what can be taken in from it and drop the rest, start again "
+        $"{SaveCheck.Line(journal, what)} To start with what can be taken in from it and drop the rest, start again "
         + $"with {TakeDamagedOption}.")
     {
         Shown = $"{shown}。可以点“{TakeDamaged.Button}”：先备份，再用日志中读得出的部分开始，舍去其余。",

@@ -55,7 +55,7 @@ internal static class SaveBackups
             TryRemove(draft);
             throw new ServerException(
                 $"The save {path} cannot be copied aside into {root} before it is opened, so it was left as it is: "
-                + failure.Message,
+                + $"{failure.Message.TrimEnd('.')}. Make room on the disk, or let this user write that folder, and start again.",
                 failure)
             {
                 Shown = $"存档 {path} 无法先复制到 {root} 里备份，因此原样保留。请腾出磁盘空间，并让当前用户可以写入该文件夹，然后重新启动游戏。",

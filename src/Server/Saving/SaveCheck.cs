@@ -52,7 +52,7 @@ internal static class SaveCheck
             if (HoldsJournal(path))
             {
                 throw new ServerException(
-                    $"{Refusal(journal, "it is the journal of a save that is missing").Message} Put back the save {path} that it "
+                    $"{Line(journal, "it is the journal of a save that is missing")} Put back the save {path} that it "
                     + "belongs to; to start a new game instead, move the journal out of the folder.")
                 {
                     Shown = $"日志 {journal} 所属的存档 {path} 不见了，所有文件都原样保留。请放回这个存档；要开始新游戏，把日志移出文件夹。",
@@ -68,8 +68,12 @@ internal static class SaveCheck
             && JournalFrames.SetAside(path, pageSize, mark, takeDamaged);
     }
 
+    /// <summary>The refusal of a save or of its journal, with what the player can do next.</summary>
     public static ServerException Refusal(string file, string what, Exception? cause = null) =>
-        new($"The save {file} cannot be used, and every file was left as it is: {what}.", cause) { Shown = SaveWords.Shown(file, what) };
+        new($"{Line(file, what)} {SaveWords.Next(what).Words}", cause) { Shown = SaveWords.Shown(file, what) };
+
+    /// <summary>What is wrong with the file, for a refusal that goes on to say its own next step.</summary>
+    public static string Line(string file, string what) => $"The save {file} cannot be used, and every file was left as it is: {what}.";
 
     private static void Refuse(bool when, string file, string what)
     {

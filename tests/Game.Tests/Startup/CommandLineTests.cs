@@ -141,9 +141,40 @@ public class CommandLineTests
 
         var before = Contents(game.DataFolder);
         Assert.Equal(
-            $"The user file {file} cannot be used, and every file was left as it is: {said}.",
+            $"The user file {file} cannot be used, and every file was left as it is: {said}. Put back the user file that was "
+            + "there, or move it and the save aside to begin anew, and start again.",
             Refusal("--data", game.DataFolder));
         Assert.Equal(before, Contents(game.DataFolder));
+    }
+
+    /// <summary>A changed user file is refused with the latest whole copy in the backups, which brings the role back.</summary>
+    [Fact]
+    public void AChangedUserFileNamesTheCopyInTheBackupsThatBringsTheRoleBack()
+    {
+        using var game = GameDriver.Boot(role => role.coin = 4321);
+        var file = Path.Combine(game.DataFolder, UserFile.FileName);
+        var written = File.ReadAllText(file);
+
+        // The latest numbered copy is damaged, and a copy cut short is none.
+        var (kept, damaged, unfinished) = (
+            Path.Combine(game.DataFolder, "backups", "0001-20260101-000000", UserFile.FileName),
+            Path.Combine(game.DataFolder, "backups", "0002-20260102-000000", UserFile.FileName),
+            Path.Combine(game.DataFolder, "backups", "unfinished", UserFile.FileName));
+        foreach (var copy in (string[])[kept, damaged, unfinished])
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.WriteAllText(copy, copy == damaged ? Changed(written, 40) : written);
+        }
+
+        File.WriteAllText(file, Changed(written, 7));
+        Assert.Equal(
+            $"The user file {file} cannot be used, and every file was left as it is: {Damaged}. "
+            + $"Copy {kept} back in its place, and start again.",
+            Refusal("--data", game.DataFolder));
+
+        File.Copy(kept, file, overwrite: true);
+        game.Restart();
+        Assert.Equal(4321, game.Role.coin);
     }
 
     [Fact]
@@ -187,8 +218,7 @@ public class CommandLineTests
             ? $"The host key {path} cannot be used"
             : $"The save {path} cannot be used, and every file was left as it is";
 
-        var next = name == "host.key" ? " Take it away, and start again." : "";
-        Assert.Equal($"{whose}: it is {kind}, not a file.{next}", Refusal("serve", "--port", "0", "--data", data.Path));
+        Assert.Equal($"{whose}: it is {kind}, not a file. Take it away, and start again.", Refusal("serve", "--port", "0", "--data", data.Path));
         Assert.Equal(before, Contents(data.Path));
     }
 
@@ -422,7 +452,7 @@ public class CommandLineTests
         });
     }
 
-    private static string Read(string path)
+    internal static string Read(string path)
     {
         try
         {
@@ -489,7 +519,7 @@ public class CommandLineTests
         return picture;
     }
 
-    private static string[] Tool(string name, params string[] arguments)
+    internal static string[] Tool(string name, params string[] arguments)
     {
         using var tool = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true })!;
         var output = tool.StandardOutput.ReadToEnd();

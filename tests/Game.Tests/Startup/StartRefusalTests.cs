@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Desktop;
 using Server;
 
@@ -151,7 +152,7 @@ public class StartRefusalTests
     /// <summary>How a folder is spoiled so that the server's start is refused.</summary>
     public static TheoryData<string> Spoiled => ["a folder as its lock", "a folder as the host key", "a folder as the save",
         "an empty save", "no save of this game", "a save that cannot be written", "a save with a role and no user file",
-        "a taken port", "no resource folder"];
+        "a taken port", "no resource folder", "a grant kind under a taken name"];
 
     /// <summary>The window shows each refusal of the server's start in the game's language, with what the player can do next.</summary>
     [Theory]
@@ -172,6 +173,7 @@ public class StartRefusalTests
         {
             "a taken port" => options with { Port = ((System.Net.IPEndPoint)taken.LocalEndpoint).Port },
             "no resource folder" => options with { ResourceFolder = null },
+            "a grant kind under a taken name" => options with { Rules = [RulesWithAGrantNamed("Blessing")] },
             _ => options,
         };
         switch (spoiled)
@@ -193,6 +195,9 @@ public class StartRefusalTests
             Assert.Matches("^[^A-Za-z]*[\\u4e00-\\u9fff]", refusal.Shown);
             Assert.Matches("请.*(然后重新启动|重新安装)", refusal.Shown);
             Assert.Matches("[A-Za-z]+ [a-z]+", refusal.Message);
+
+            // The terminal's line says it too.
+            Assert.Matches("(, and start again|Install the game again)\\.$", refusal.Message);
         }
     }
 
@@ -256,6 +261,99 @@ public class StartRefusalTests
             _ => { }, ["--data", game.DataFolder], whileRunning: process => picture = CommandLineTests.CloseOnceShown(process, "start-refused-user-file"));
         Assert.StartsWith($"The user file {file} cannot be used", said);
         Assert.True(File.Exists(picture));
+    }
+
+    /// <summary>
+    /// A journal damaged at its first frame stops the real executable's start in its window, whose button, tapped, starts the
+    /// game past it there and then.
+    /// </summary>
+    [Fact]
+    public void TheDamagedJournalsButtonInTheWindowStartsTheGamePastIt()
+    {
+        if (!CommandLineTests.CanCloseWindows)
+        {
+            return;
+        }
+
+        using var data = new TempFolder();
+        using (var game = GameDriver.Boot(role => role.coin = 4321))
+        {
+            foreach (var name in (string[])["save.db", "save.db-wal", "save.db-shm", "host.key", UserFile.FileName])
+            {
+                File.Copy(Path.Combine(game.DataFolder, name), data[name]);
+            }
+        }
+
+        var journal = File.ReadAllBytes(data["save.db-wal"]);
+        journal[32 + 24 + 100] ^= 0x01;
+        File.WriteAllBytes(data["save.db-wal"], journal);
+
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        using var process = Process.Start(new ProcessStartInfo(dotnet, [typeof(Client).Assembly.Location, "--data", data.Path])
+        {
+            RedirectStandardError = true,
+        })!;
+        var errors = process.StandardError.ReadToEndAsync();
+        try
+        {
+            var log = data["game.log"];
+            WaitFor(process, () => CommandLineTests.Read(log).Contains("--take-damaged-journal"), "the refusal");
+
+            // Tapped again until the dialog has been laid out to take it; a tap that misses it taps nothing else.
+            var started = () => CommandLineTests.Read(log).Contains("started as asked by --take-damaged-journal");
+            for (var end = DateTime.UtcNow + TimeSpan.FromSeconds(60); !started(); Thread.Sleep(200))
+            {
+                Assert.True(DateTime.UtcNow < end && !process.HasExited, "The button of the way on never started the game.");
+                if (CommandLineTests.Tool("/usr/bin/xdotool", "search", "--onlyvisible", "--pid", $"{process.Id}") is [var window, ..])
+                {
+                    var size = CommandLineTests.Tool("/usr/bin/xdotool", "getwindowgeometry", "--shell", window)
+                        .Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
+
+                    // Where the button of the way on stands in the portrait window, left of the one that quits.
+                    var (x, y) = (int.Parse(size["WIDTH"], CultureInfo.InvariantCulture) * 315 / 1000,
+                        int.Parse(size["HEIGHT"], CultureInfo.InvariantCulture) * 595 / 1000);
+                    CommandLineTests.Tool("/usr/bin/xdotool", "mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
+                }
+            }
+
+            CommandLineTests.Tool("kill", "-TERM", $"{process.Id}");
+            Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)));
+            Assert.Equal((0, ""), (process.ExitCode, errors.Result.Trim()));
+        }
+        finally
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+            }
+        }
+    }
+
+    private static void WaitFor(Process game, Func<bool> seen, string what)
+    {
+        for (var end = DateTime.UtcNow + TimeSpan.FromSeconds(60); !seen(); Thread.Sleep(50))
+        {
+            Assert.True(DateTime.UtcNow < end && !game.HasExited, $"The game never showed {what}.");
+        }
+    }
+
+    /// <summary>Rules from an assembly of their own that defines a grant kind of that name, as two of the game's would.</summary>
+    private static Rules RulesWithAGrantNamed(string name)
+    {
+        var module = System.Reflection.Emit.AssemblyBuilder
+            .DefineDynamicAssembly(new System.Reflection.AssemblyName("SecondRules"), System.Reflection.Emit.AssemblyBuilderAccess.Run)
+            .DefineDynamicModule("SecondRules");
+        var grant = module.DefineType(name, System.Reflection.TypeAttributes.Public | System.Reflection.TypeAttributes.Sealed);
+        grant.AddInterfaceImplementation(typeof(IGrant));
+        var apply = grant.DefineMethod(nameof(IGrant.Apply),
+            System.Reflection.MethodAttributes.Public | System.Reflection.MethodAttributes.Virtual | System.Reflection.MethodAttributes.Final
+                | System.Reflection.MethodAttributes.HideBySig | System.Reflection.MethodAttributes.NewSlot,
+            null, [typeof(RoleContext)]);
+        apply.GetILGenerator().Emit(System.Reflection.Emit.OpCodes.Ret);
+        grant.CreateType();
+        var rules = module.DefineType("SecondArea", System.Reflection.TypeAttributes.Public, typeof(Rules));
+        rules.DefineDefaultConstructor(System.Reflection.MethodAttributes.Public);
+        return (Rules)Activator.CreateInstance(rules.CreateType())!;
     }
 
     private static IEnumerable<string> Shown() => Scenes.ActiveNodes().Select(node => node.Get<Label>()).OfType<Label>()
