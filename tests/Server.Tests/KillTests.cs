@@ -20,8 +20,9 @@ public sealed class KillTests : IDisposable
     private static readonly int KillsWhileBuying = int.TryParse(Environment.GetEnvironmentVariable("KILLS"), out var kills) ? kills : 6;
 
     private readonly Random random = new(Seed);
-    // The server processes keep the machine's time, and a login is signed by the rig's clock.
-    private readonly Rig rig = new(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow));
+    // The server processes keep the machine's time, and a login is signed by the rig's clock. They come and go between the
+    // rig's own servers, and any program may take the port left free meanwhile.
+    private readonly Rig rig = new(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow), keepPort: false);
     private long answered;
     private long? coinsAtFirst;
 

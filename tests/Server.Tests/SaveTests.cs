@@ -478,7 +478,8 @@ public sealed class SaveTests
     public void ABackupThatADiskCutShortIsRemovedAndDoesNotCountAmongThoseKept()
     {
         using var disk = TinyDisk.Mount(kibibytes: 2048);
-        using var rig = new Rig(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow), dataFolder: disk.Path);
+        using var rig = new Rig(
+            logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow), dataFolder: disk.Path, keepPort: false);
         rig.Server.Dispose();
         StopUncleanly(rig, purchases: 3);
         var left = Files(rig.DataFolder);
@@ -692,8 +693,9 @@ public sealed class SaveTests
         Assert.All(rig.TakeServerLog(), line => Assert.Contains("数量错误", line));
     }
 
-    // The server processes keep the machine's time, and a login is signed by the rig's clock.
-    private static Rig ForProcesses() => new(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow));
+    // The server processes keep the machine's time, and a login is signed by the rig's clock. Between two of the rig's own
+    // servers a process starts and stops, and any program may take the port left free meanwhile.
+    private static Rig ForProcesses() => new(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow), keepPort: false);
 
     /// <summary>Buys in a server process that is then killed, which leaves the journal behind.</summary>
     private static void StopUncleanly(Rig rig, int purchases, string? dataFolder = null)

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography;
 using Desktop;
 
@@ -314,12 +313,12 @@ public class CommandLineTests
     public void TheServerServesWithItsOutputOnAFullDevice()
     {
         using var data = new TempFolder();
-        var (port, key) = (FreePort(), RandomNumberGenerator.GetHexString(64));
+        var key = RandomNumberGenerator.GetHexString(64);
 
         // The game's own host signs the logins with the key that the server is given, as when they are set up apart.
         Directory.CreateDirectory(data["game"]);
         File.WriteAllText(Path.Combine(data["game"], Server.HostKey.FileName), key);
-        using var server = ServeOnFullDevice(port, data["serve"], key);
+        using var server = ServeOnFullDevice(data["serve"], key, out var port);
         using var game = GameDriver.Boot(new GameSetup
         {
             IsNewcomer = true,
@@ -352,15 +351,6 @@ public class CommandLineTests
         Assert.Equal(["save.db", "server.lock"], Directory.GetFileSystemEntries(data.Path).Select(Path.GetFileName).Order());
     }
 
-    private static int FreePort()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
-    }
-
     /// <summary>The real executable with its output and errors on /dev/full.</summary>
     private static ProcessStartInfo OnFullDevice(params string[] arguments)
     {
@@ -370,34 +360,54 @@ public class CommandLineTests
             ["-c", "exec \"$0\" \"$@\" >/dev/full 2>/dev/full", dotnet, typeof(Client).Assembly.Location, .. arguments]);
     }
 
-    /// <summary>Runs the real executable's server with its output and errors on /dev/full, until it listens.</summary>
-    private static Owned ServeOnFullDevice(int port, string dataFolder, string key)
+    /// <summary>
+    /// Runs the real executable's server with its output and errors on /dev/full, until it listens, and gives the port that it
+    /// chose. Its output cannot name the port, and one chosen for it beforehand could be taken by any program while it starts.
+    /// </summary>
+    private static Owned ServeOnFullDevice(string dataFolder, string key, out int port)
     {
-        var start = OnFullDevice("serve", "--port", $"{port}", "--data", dataFolder);
+        var start = OnFullDevice("serve", "--port", "0", "--data", dataFolder);
         start.Environment[Server.HostKey.Variable] = key;
         var server = new Owned(Process.Start(start)!);
-        for (var waited = Stopwatch.StartNew(); !Listens(port); Thread.Sleep(20))
+        int? listening;
+        for (var waited = Stopwatch.StartNew(); (listening = ListeningPort(server.Process)) is null; Thread.Sleep(20))
         {
             Assert.False(server.Process.HasExited, "The server ended before it listened.");
             Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "The server never listened.");
         }
 
+        port = listening.Value;
         return server;
     }
 
-    private static bool Listens(int port)
+    /// <summary>The port that the process listens on, from the table of sockets; null while it listens on none.</summary>
+    private static int? ListeningPort(Process process)
     {
+        const string Listen = "0A";
+        HashSet<string> sockets = [];
         try
         {
-            using var probe = new TcpClient();
-            probe.Connect(IPAddress.Loopback, port);
-            return true;
+            foreach (var descriptor in Directory.EnumerateFileSystemEntries($"/proc/{process.Id}/fd"))
+            {
+                if (new FileInfo(descriptor).LinkTarget is ['s', 'o', 'c', 'k', 'e', 't', ':', '[', .. var inode, ']'])
+                {
+                    sockets.Add(inode);
+                }
+            }
         }
-        catch (SocketException)
+        catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
         {
-            return false;
+            // A descriptor closed while it was read, or the process ended: the next look tells.
+            return null;
         }
+
+        return ((string[])["/proc/net/tcp", "/proc/net/tcp6"]).SelectMany(table => File.ReadLines(table).Skip(1))
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(fields => fields is [_, _, _, Listen, _, _, _, _, _, var inode, ..] && sockets.Contains(inode))
+            .Select(fields => (int?)Convert.ToInt32(fields[1].Split(':')[^1], 16))
+            .FirstOrDefault();
     }
+
     /// <summary>Makes a folder, a named pipe or a link that leads nowhere at the path.</summary>
     internal static void PutInPlace(string path, string kind)
     {

@@ -9,15 +9,26 @@ public sealed class Rig : Stage
 
     private readonly List<string> serverLog = [];
     private readonly ServerOptions options;
+    private readonly bool keepPort;
 
     /// <summary>
     /// Starts the server, by default with <see cref="SmallTables"/> and on a data folder of its own, and logs in unless told
     /// not to.
     /// </summary>
+    /// <param name="keepPort">
+    /// Whether a server started again listens on the port of the one before it. Nothing holds a port once its server has
+    /// stopped, and any program may be given it then: a rig whose servers take turns with server processes, and so leave
+    /// their port free for seconds, lets each start on a port of its own.
+    /// </param>
     public Rig(
-        Func<ServerOptions, ServerOptions>? configure = null, bool logIn = true, SteppedTime? time = null, string? dataFolder = null)
+        Func<ServerOptions, ServerOptions>? configure = null,
+        bool logIn = true,
+        SteppedTime? time = null,
+        string? dataFolder = null,
+        bool keepPort = true)
         : base(dataFolder: dataFolder, time: time)
     {
+        this.keepPort = keepPort;
         options = new ServerOptions
         {
             DataFolder = DataFolder,
@@ -70,13 +81,13 @@ public sealed class Rig : Stage
         };
     }
 
-    /// <summary>Starts a server on the data folder; after the first, on the same port.</summary>
+    /// <summary>Starts a server on the data folder; after the first, on the same port unless the rig was told otherwise.</summary>
     public void StartServer() => StartServer(given => given);
 
     /// <summary>Starts a server on the data folder with options changed so, as a way on past a refusal changes them.</summary>
     public void StartServer(Func<ServerOptions, ServerOptions> change)
     {
-        Server = Own(GameServer.Start(change(options) with { Port = Server?.Port ?? 0 }));
+        Server = Own(GameServer.Start(change(options) with { Port = keepPort ? Server?.Port ?? 0 : 0 }));
         UseServer(Server.Url);
     }
 
