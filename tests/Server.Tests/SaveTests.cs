@@ -268,19 +268,13 @@ public sealed class SaveTests
     {
         using var rig = ForProcesses();
         rig.Server.Dispose();
-        var (purchases, index) = (0, Path.Combine(rig.DataFolder, JournalIndex));
+        var index = Path.Combine(rig.DataFolder, JournalIndex);
+        int purchases;
         using (var process = ServerProcess.Serving(rig.DataFolder))
         {
             rig.UseServer(process.Url!);
             rig.LogIn();
-            do
-            {
-                rig.Succeed(new Test_Buy { price = 0 });
-                purchases++;
-            }
-            while (!AllCopied(index) && purchases < 2000);
-
-            Assert.True(AllCopied(index), "No checkpoint copied the journal whole.");
+            purchases = BuyUntilCopied(rig);
             process.Kill();
         }
 
@@ -296,6 +290,104 @@ public sealed class SaveTests
 
         rig.Server.Edit(c => Assert.Equal(purchases, c.State<TestRules.Purchases>().count));
         Assert.Equal(left, Files(Assert.Single(Backups(rig)))[Journal]);
+    }
+
+    /// <summary>
+    /// A checkpoint held back by a reader copies into the save only the pages that no later commit changed, so the save alone
+    /// is no whole state. Damage past the first commit, before what it copied, stops the start, since the commits after it
+    /// were answered; asked to go on, the server starts with the commits that SQLite keeps, and not from the save alone.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AJournalDamagedBeforeWhatAHeldCheckpointCopiedGoesOnWithWhatSQLiteKeepsOnceAsked(bool withIndex)
+    {
+        const int Copied = 6;
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        var (save, index) = (Path.Combine(rig.DataFolder, FileName), Path.Combine(rig.DataFolder, JournalIndex));
+        using (var process = ServerProcess.Serving(rig.DataFolder))
+        {
+            rig.UseServer(process.Url!);
+            rig.LogIn();
+            Buy(rig, Copied);
+            using (var reader = new SqliteConnection($"Data Source={save};Pooling=False"))
+            {
+                reader.Open();
+                using var held = reader.BeginTransaction(deferred: true);
+                Assert.Equal(1L, new SqliteCommand("SELECT count(*) FROM role", reader, held).ExecuteScalar());
+                Buy(rig, 2);
+                using var checkpoint = new SqliteConnection($"Data Source={save};Pooling=False");
+                checkpoint.Open();
+                new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", checkpoint).ExecuteNonQuery();
+            }
+
+            Assert.False(AllCopied(index), "The checkpoint copied the journal whole.");
+            process.Kill();
+        }
+
+        rig.Connection.Close();
+        DamageJournal(Path.Combine(rig.DataFolder, Journal), "a byte of its middle frame flipped");
+        if (!withIndex)
+        {
+            File.Delete(index);
+        }
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+        Assert.Contains("changes that were saved lie past a damaged part of this journal", failure.Message);
+
+        rig.StartServer(failure.WayOn!.Apply);
+        rig.Server.Edit(c => Assert.InRange(c.State<TestRules.Purchases>().count, 1, Copied - 1));
+    }
+
+    /// <summary>
+    /// A save and its journal put back together from their backup start with what they hold, though the journal's index
+    /// beside them tells of that journal as it went on later, and of a checkpoint that copied it into another save.
+    /// </summary>
+    [Fact]
+    public void ASaveAndItsJournalPutBackFromTheirBackupStartWithWhatTheyHold()
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        var (save, journal) = (Path.Combine(rig.DataFolder, FileName), Path.Combine(rig.DataFolder, Journal));
+        StopUncleanly(rig, purchases: 2);
+
+        // The next start keeps the backup, and goes on with the same use of the journal until a checkpoint copies it all.
+        using (var process = ServerProcess.Serving(rig.DataFolder))
+        {
+            rig.UseServer(process.Url!);
+            rig.LogIn();
+            BuyUntilCopied(rig);
+            process.Kill();
+        }
+
+        rig.Connection.Close();
+        var backup = Assert.Single(Backups(rig));
+        File.Copy(Path.Combine(backup, FileName), save, overwrite: true);
+        File.Copy(Path.Combine(backup, Journal), journal, overwrite: true);
+
+        rig.StartServer();
+
+        rig.Server.Edit(c => Assert.Equal(2, c.State<TestRules.Purchases>().count));
+    }
+
+    /// <summary>
+    /// The save's mark counts on past the highest that its header holds as a signed word, and past the highest of all to 1,
+    /// and its journal is still its own.
+    /// </summary>
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(-1)]
+    public void AJournalWhoseMarksCountedPastTheHighestIsTheSaves(int mark)
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        Damage(Path.Combine(rig.DataFolder, FileName), $"PRAGMA application_id = {mark}");
+        StopUncleanly(rig, purchases: 2);
+
+        rig.StartServer();
+
+        rig.Server.Edit(c => Assert.Equal(2, c.State<TestRules.Purchases>().count));
     }
 
     /// <summary>
@@ -793,6 +885,30 @@ public sealed class SaveTests
     }
 
     /// <summary>Whether the journal's index says that a checkpoint has copied every commit into the save.</summary>
+    private static void Buy(Rig rig, int purchases)
+    {
+        for (var i = 0; i < purchases; i++)
+        {
+            rig.Succeed(new Test_Buy { price = 0 });
+        }
+    }
+
+    /// <summary>Buys until a checkpoint has copied the journal whole, which the next commit would start again.</summary>
+    /// <returns>The purchases.</returns>
+    private static int BuyUntilCopied(Rig rig)
+    {
+        var (purchases, index) = (0, Path.Combine(rig.DataFolder, JournalIndex));
+        do
+        {
+            rig.Succeed(new Test_Buy { price = 0 });
+            purchases++;
+        }
+        while (!AllCopied(index) && purchases < 2000);
+
+        Assert.True(AllCopied(index), "No checkpoint copied the journal whole.");
+        return purchases;
+    }
+
     private static bool AllCopied(string index)
     {
         using var file = new FileStream(index, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

@@ -47,19 +47,22 @@ internal static class JournalFrames
         var journal = SaveCheck.JournalOf(path);
         var read = Read(journal, pageSize);
         var index = Index(SaveCheck.IndexOf(path), pageSize, read.Header.AsSpan(16, 8));
-        var savedPastKept = index is (_, var copied)
-            ? copied > read.Kept
-            : read.CommitDropped && read.LastMark is { } last && !After(mark, last);
-        RefuseStranger(path, mark, read, savedPastKept);
 
-        // Without the index, the marks tell how far the save goes: as far as the last commit of the journal, nothing of it
-        // is lost; past the last that SQLite keeps, the save alone holds more.
-        var (inSaveAll, inSavePastKept) = mark != 0 && read.LastMark is { } lastMark
-            ? (After(mark, lastMark - 1), read.Marks is (_, var keptMark) && After(mark, keptMark))
-            : (false, false);
-        var lost = index is (var committed, var backfilled)
-            ? committed > read.Kept && backfilled < committed
-            : read.SavedPastDamage && !inSaveAll;
+        // The save's own mark tells how far it goes; the index tells only of the save that it was written beside, which a save
+        // put back from its backup with its journal is not. A checkpoint that a reader held back copies only the pages that
+        // no later commit changed, the first page never among them, so the save holds a whole later state only where its mark
+        // is past the commits that SQLite keeps; without marks, only where the index says that everything committed was copied.
+        var savedPastKept = read.CommitDropped && read.LastMark is { } last && !After(mark, last);
+        RefuseStranger(path, mark, read, savedPastKept);
+        var inSavePastKept = mark != 0 && read.Marks is (_, var keptMark)
+            ? After(mark, keptMark)
+            : index is (var all, var copied) && copied == all && copied > read.Kept;
+
+        // What was answered is what the index says was committed, and any commit past damage that a later frame follows; as
+        // far as the journal's last commit, the save holds it all.
+        var inSaveAll = mark != 0 && read.LastMark is { } lastMark && !After(lastMark, mark);
+        var committedPastKept = index is (var committed, var backfilled) && committed > read.Kept && backfilled < committed;
+        var lost = (committedPastKept || read.SavedPastDamage) && !inSaveAll;
         if (lost && !takeDamaged)
         {
             var backup = SaveBackups.Holding(path);
@@ -70,11 +73,14 @@ internal static class JournalFrames
                 $"日志 {journal} 中已保存的改动位于损坏处之后，读入日志会丢掉它们；日志连同存档原样保留在 {backup}");
         }
 
-        return index is (_, var inSave) ? inSave > read.Kept : inSavePastKept;
+        return inSavePastKept;
     }
 
     /// <summary>Whether the mark comes after the other, as marks of one save do.</summary>
     private static bool After(uint mark, uint other) => unchecked((int)(mark - other)) > 0;
+
+    /// <summary>The mark before this one: counting on from the highest skips 0, which is no mark.</summary>
+    private static uint Before(uint mark) => mark == 1 ? uint.MaxValue : mark - 1;
 
     /// <summary>
     /// Refuses a journal whose commits do not follow on from the save: the mark of the save's header must be that of one of
@@ -87,7 +93,7 @@ internal static class JournalFrames
             return;
         }
 
-        var (beforeFirst, pastLast) = (unchecked((int)(mark - (first - 1))), unchecked((int)(mark - last)));
+        var (beforeFirst, pastLast) = (unchecked((int)(mark - Before(first))), unchecked((int)(mark - last)));
         var why = beforeFirst < 0 ? "the save is older than this journal, as a copy put back is"
             : pastLast > 0 && !savedPastKept ? "the journal is older than the save"
             : null;
