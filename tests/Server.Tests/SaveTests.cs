@@ -228,6 +228,41 @@ public sealed class SaveTests
     }
 
     /// <summary>
+    /// A power cut can leave the journal's index as an earlier commit wrote it, which knows nothing of the answered purchases
+    /// past the damage; the journal's own frames still show them.
+    /// </summary>
+    [Fact]
+    public void AJournalDamagedBeforeAnsweredChangesStopsTheServerThoughItsIndexIsOlder()
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        var index = Path.Combine(rig.DataFolder, JournalIndex);
+        byte[] older;
+        using (var process = ServerProcess.Serving(rig.DataFolder))
+        {
+            rig.UseServer(process.Url!);
+            rig.LogIn();
+            Buy(rig, 2);
+            using (var file = new FileStream(index, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+            {
+                older = new byte[file.Length];
+                file.ReadExactly(older);
+            }
+
+            Buy(rig, 6);
+            process.Kill();
+        }
+
+        rig.Connection.Close();
+        File.WriteAllBytes(index, older);
+        DamageJournal(Path.Combine(rig.DataFolder, Journal), "a byte of its middle frame flipped");
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+
+        Assert.Contains("changes that were saved lie past a damaged part of this journal", failure.Message);
+    }
+
+    /// <summary>
     /// What a kill in the middle of a commit leaves, or an earlier use of the journal, is no damage; nor is what a power cut
     /// leaves of a last transaction that was never answered, whose commit reached the disk before an earlier frame of its own.
     /// </summary>
@@ -397,6 +432,7 @@ public sealed class SaveTests
     [Theory]
     [InlineData("another save's journal", true, "the journal is another save's")]
     [InlineData("another save's journal", false, "the journal is another save's")]
+    [InlineData("the save put back from its backup", true, "the save is older than this journal, as a copy put back is")]
     [InlineData("the save put back from its backup", false, "the save is older than this journal, as a copy put back is")]
     [InlineData("an older journal put back", true, "the journal is older than the save")]
     [InlineData("an older journal put back", false, "the journal is older than the save")]
