@@ -45,7 +45,8 @@ public sealed partial class GameServer : IDisposable
         SaveFile? save = null;
         try
         {
-            // The key is loaded once the save is open, and a folder in place of its file must not leave a new save behind.
+            // The key is loaded once the save is open, and a folder in place of its file must not leave a new save behind; nor
+            // does a key that cannot be written, which takes the new save away again.
             if (options.HostKey is null)
             {
                 HostKey.CheckPlace(options.DataFolder);
@@ -57,7 +58,7 @@ public sealed partial class GameServer : IDisposable
         catch
         {
             web.Dispose();
-            save?.Dispose();
+            save?.Discard();
             throw;
         }
     }

@@ -549,6 +549,25 @@ public sealed class SaveTests
         Assert.Equal(88, rig.Server.Read().coin);
     }
 
+    /// <summary>A start that makes a new save and then cannot write the host key takes that save away again.</summary>
+    [Fact]
+    public void ANewSaveIsNotLeftBehindByAHostKeyThatCannotBeWritten()
+    {
+        using var rig = new Rig(logIn: false);
+        rig.Server.Dispose();
+        var (save, key) = (Path.Combine(rig.DataFolder, FileName), Path.Combine(rig.DataFolder, HostKey.FileName));
+        File.Delete(save);
+        File.Delete(key);
+
+        // What stands where the key's draft is written keeps it from being made.
+        Directory.CreateDirectory($"{key}.{Environment.ProcessId}");
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+
+        Assert.StartsWith($"The host key {key} cannot be used: ", failure.Message);
+        Assert.Equal(["server.lock"], Directory.GetFiles(rig.DataFolder).Select(Path.GetFileName));
+    }
+
     /// <summary>The first commit of a new save grows the journal's index, which a full disk refuses in a way of its own.</summary>
     [TinyDiskFact]
     public void AChangeOnAFullDiskIsRefusedAsSuchAndChangesNothingAndTheNextGoesThroughOnceThereIsRoom()

@@ -49,6 +49,9 @@ internal sealed class SaveFile : IDisposable
     /// <summary>The role whose next commit is to fail once it is on disk, or 0; see <see cref="FailAfterNextCommitOf"/>.</summary>
     private long failsAfterCommit;
 
+    /// <summary>The save's path, when this start made it new.</summary>
+    private string? made;
+
     /// <param name="knowsGrant">Whether the server can make a grant of that kind; a save that holds another is refused.</param>
     /// <param name="takeDamagedJournal">Whether a journal damaged before saved changes is taken in as far as it reads.</param>
     /// <param name="userFile">The host's file that names its user; see <see cref="ServerOptions.UserFile"/>.</param>
@@ -82,6 +85,7 @@ internal sealed class SaveFile : IDisposable
             }
 
             Open(path, found?.Version);
+            made = found == null ? path : null;
         }
         catch
         {
@@ -190,6 +194,29 @@ internal sealed class SaveFile : IDisposable
         writer.Dispose();
         database.Dispose();
         ownership.Dispose();
+    }
+
+    /// <summary>
+    /// Closes the save after a start that fails once it is open; one that the start made, and that has taken no commit, is
+    /// taken away, so that such a start leaves no save behind.
+    /// </summary>
+    public void Discard()
+    {
+        var madeEmpty = made != null && Transactions == 0;
+        Dispose();
+        if (!madeEmpty)
+        {
+            return;
+        }
+
+        try
+        {
+            Array.ForEach([made!, SaveCheck.JournalOf(made!), SaveCheck.IndexOf(made!)], File.Delete);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The line that stops the server says what failed; the save holds no role.
+        }
     }
 
     private static FileStream TakeOwnership(string dataFolder)
