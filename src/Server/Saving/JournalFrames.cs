@@ -58,9 +58,11 @@ internal static class JournalFrames
             ? After(mark, keptMark)
             : index is (var all, var copied) && copied == all && copied > read.Kept;
 
-        // What was answered is what the index says was committed, and any commit past damage that a later frame follows; as
-        // far as the journal's last commit, the save holds it all.
-        var inSaveAll = mark != 0 && read.LastMark is { } lastMark && !After(lastMark, mark);
+        // What was answered is what the index says was committed, and any commit past damage that a later frame follows; where
+        // the save's mark reaches the journal's last commit, and the index tells of none past the journal's end, the save
+        // holds it all.
+        var inSaveAll = mark != 0 && read.LastMark is { } lastMark && !After(lastMark, mark)
+            && !(index is (var answered, _) && answered > read.LastCommit);
         var committedPastKept = index is (var committed, var backfilled) && committed > read.Kept && backfilled < committed;
         var lost = (committedPastKept || read.SavedPastDamage) && !inSaveAll;
         if (lost && !takeDamaged)
@@ -135,7 +137,7 @@ internal static class JournalFrames
             var salts = header.AsSpan(16, 8);
             var sum = (SaveCheck.Word(header, 24), SaveCheck.Word(header, 28));
             var frame = new byte[FrameHeaderLength + pageSize];
-            uint read = 0, kept = 0;
+            uint read = 0, kept = 0, lastCommit = 0;
             (uint First, uint Last)? marks = null;
             uint? pending = null, lastMark = null;
             var (damaged, commitPastDamage, savedPastDamage, commitDropped) = (false, false, false, false);
@@ -168,6 +170,7 @@ internal static class JournalFrames
                 pending = SaveCheck.Word(frame, 0) == 1 ? SaveCheck.Word(frame, FrameHeaderLength + SaveCheck.MarkAt) : pending;
                 if (commits)
                 {
+                    lastCommit = read;
                     lastMark = pending ?? lastMark;
                     commitDropped |= damaged;
                     if (!damaged)
@@ -180,7 +183,7 @@ internal static class JournalFrames
                 }
             }
 
-            return new(header, kept, commitDropped, savedPastDamage, marks, lastMark);
+            return new(header, kept, commitDropped, savedPastDamage, marks, lastMark, lastCommit);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -230,6 +233,13 @@ internal static class JournalFrames
     /// <param name="SavedPastDamage">Whether such a commit was a change that was saved, which only damage drops.</param>
     /// <param name="Marks">The marks of the first and the last commit kept that wrote the save's first page.</param>
     /// <param name="LastMark">The mark of the journal's last commit of this use, past damage or not.</param>
+    /// <param name="LastCommit">The frame of that commit, by its number from 1; 0 for none.</param>
     private sealed record Frames(
-        byte[] Header, uint Kept, bool CommitDropped, bool SavedPastDamage, (uint First, uint Last)? Marks, uint? LastMark);
+        byte[] Header,
+        uint Kept,
+        bool CommitDropped,
+        bool SavedPastDamage,
+        (uint First, uint Last)? Marks,
+        uint? LastMark,
+        uint LastCommit);
 }
