@@ -268,7 +268,7 @@ public class StartRefusalTests
     /// game past it there and then.
     /// </summary>
     [Fact]
-    public void TheDamagedJournalsButtonInTheWindowStartsTheGamePastIt()
+    public async Task TheDamagedJournalsButtonInTheWindowStartsTheGamePastIt()
     {
         if (!CommandLineTests.CanCloseWindows)
         {
@@ -318,7 +318,7 @@ public class StartRefusalTests
 
             CommandLineTests.Tool("kill", "-TERM", $"{process.Id}");
             Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)));
-            Assert.Equal((0, ""), (process.ExitCode, errors.Result.Trim()));
+            Assert.Equal((0, ""), (process.ExitCode, (await errors).Trim()));
         }
         finally
         {
