@@ -197,6 +197,28 @@ public class BoxTests
         game.Find<UIShopWeaponView>();
     }
 
+    /// <summary>Over a level's panel, the hint to go on lies on a plate of its own and not on the panel's words.</summary>
+    [Fact]
+    public void TheShopsAnnouncementHintsOnAPlateOfItsOwn()
+    {
+        using var game = GameDriver.Boot(role =>
+        {
+            role.StandAt(-2, 25);
+            role.functionUnlock[(int)FunctionType.shop] = false;
+        });
+        game.Expect("开始战斗");
+        UIManager.Instance.OpenPopWindow(UIDef.UIPopUnlockShopProduct, args: Configs.FunctionUnlock.map[(int)FunctionType.shop]);
+        var pop = game.Window<UIUnlockShopProduct>();
+        game.Run(1);
+        game.Screenshot("shop-unlock-at-site");
+
+        var hint = game.Find("Hint", pop);
+        var words = game.Find<Label>(label => label.Text == "点击屏幕继续").Node.Rect.ScreenBounds;
+        var plate = hint.Get<Image>()?.Node.Rect.ScreenBounds;
+        Assert.True(plate is { } bounds && bounds.Min.X < words.Min.X && bounds.Min.Y < words.Min.Y
+            && bounds.Max.X > words.Max.X && bounds.Max.Y > words.Max.Y, $"the hint {words} on {plate}");
+    }
+
     private static UIEquipShopItem BoxOf(GameDriver game, int id) => game.Find<UIEquipShopItem>(box => box.cfg.id == id);
 
     private static (string? Error, List<GDRewardItem> Items) Buy(GameDriver game, int id, EMBuyType buyType)

@@ -240,6 +240,46 @@ public sealed class MapLabelTests
         Assert.True(behind > 0, "the camp's board never stood in front of the mine's label");
     }
 
+    /// <summary>
+    /// Past a gold mine and on up the road: its detail button is only ever seen by its label, and goes with it once the
+    /// mine has come too near the camera for the label to be drawn.
+    /// </summary>
+    [Fact]
+    public void AMinesDetailButtonIsNeverSeenWithoutItsLabel()
+    {
+        const int GoldMine = 3103;
+        using var game = GameDriver.Boot(role =>
+        {
+            role.functionUnlock[(int)FunctionType.taskBegin] = true;
+            role.StandAt(16, 10);
+        });
+        game.DismissPopups();
+        game.Run(1);
+        var button = game.Hud.envItemMonsterInfoButtonTip;
+        var (beside, alone) = (0, new List<string>());
+        game.WalkTo(new Vector3(16, 0, 40), until: () =>
+        {
+            if (button.Node.ActiveInTree && button.itemId == GoldMine)
+            {
+                var mine = (BendingGroundEnvItemMonster)game.World.ground.envItems.Single(item => item.config.id == GoldMine);
+                if (mine.itemInfo?.IsShown == true)
+                {
+                    beside++;
+                }
+                else if (alone.Count < 3)
+                {
+                    alone.Add($"at {game.PlayerPosition}");
+                    game.Screenshot($"detail-button-alone-{alone.Count}");
+                }
+            }
+
+            return false;
+        });
+
+        Assert.True(beside > 0, "the button was never seen by the mine's label");
+        Assert.Empty(alone);
+    }
+
     private static Rect Around(Rect rect, float gap) => new(rect.X - gap, rect.Y - gap, rect.Width + (2 * gap), rect.Height + (2 * gap));
 
     /// <summary>The upright box round the label's board as the camera draws it, y up like the HUD's.</summary>

@@ -1,7 +1,10 @@
 namespace Zelmir;
 
-/// <summary>The HUD's button that hovers by the label of the nearest territory that can be occupied.</summary>
-[ExecutionOrder(MapItemLabel.AfterTheBend + 1)]
+/// <summary>
+/// The HUD's button that hovers by the label of the nearest territory that can be occupied. It goes with the label: where
+/// that is left out, too near the camera, off the screen or behind a nearer one, the button would hover by nothing.
+/// </summary>
+[ExecutionOrder(MapLabelLayout.AfterTheLabels + 1)]
 public sealed class ZelmirEnvItemMonsterDetailButtonTip : Component
 {
     private BendingGroundEnvItemMonster? item;
@@ -37,7 +40,7 @@ public sealed class ZelmirEnvItemMonsterDetailButtonTip : Component
 
     protected override void LateUpdated()
     {
-        if (item is { isVisible: true, itemInfo: { } label })
+        if (item is { isVisible: true, itemInfo: { IsShown: true } label })
         {
             Node.Position = CameraManager.Instance.camera.WorldToScreen(label.GetInfoButtonPosition()).WithZ(0);
         }
