@@ -37,6 +37,37 @@ public sealed class BossTests
         Assert.Contains(game.SavedRole.card.monster.Keys, card => Configs.MonsterHandbook.map[card].name == name);
     }
 
+    /// <summary>
+    /// A short level's boss comes while the fight's opening banner still stands: its arrival is told once the banner has gone,
+    /// rather than written over it.
+    /// </summary>
+    [Fact]
+    public void ABossThatComesUnderTheOpeningBannerIsAnnouncedOnceItHasGone()
+    {
+        const string Arrival = "冰葡萄女王驾到";
+        using var game = GameDriver.Boot(role => role.levelInfo.curLevel = 303);
+        var battle = game.Battle;
+        game.ShortenToBoss(303);
+        game.BeginLevel(303);
+        var (bannerSeen, bothSeen, arrivalSeen) = (false, false, false);
+        game.Fight(until: () =>
+        {
+            var (banner, arrival) = (game.Sees("战斗开始"), game.Sees(Arrival));
+            if (banner && arrival && !bothSeen)
+            {
+                game.Screenshot("boss-arrival-under-the-banner");
+            }
+
+            (bannerSeen, bothSeen) = (bannerSeen || banner, bothSeen || (banner && arrival));
+            arrivalSeen |= arrival && bannerSeen && !banner;
+            return arrivalSeen || battle.levelTime > 10;
+        });
+
+        game.Screenshot("boss-arrival");
+        Assert.True(battle.mainUI!.bossBloodBar.Node.Active);
+        Assert.Equal((true, false, true), (bannerSeen, bothSeen, arrivalSeen));
+    }
+
     private static IEnumerable<string> Threats(BattleManager battle) =>
     [
         .. battle.bulletSystem.BulletList.Select(shot => shot.model.config.name),
