@@ -44,6 +44,21 @@ public sealed partial class MainUIBattle : UITopWindow
         (foeNode.Active, foeName.Text, foeRevenge.Active) = (name != "", name, isRevenge);
     }
 
+    /// <summary>Where, up the screen, the clock, the camp's name and the boss bar at the top end; the screen's top without them.</summary>
+    public float TopItemsBottom()
+    {
+        var bottom = (float)Display.Height;
+        foreach (var node in (ReadOnlySpan<Node>)[levelMonsterInfoNode, foeNode, bossBloodBar.Node, bossBloodBar.texName.Node])
+        {
+            if (node.ActiveInTree && node.Get<UIRect>() is { } rect)
+            {
+                bottom = MathF.Min(bottom, rect.ScreenBounds.Min.Y);
+            }
+        }
+
+        return bottom;
+    }
+
     public void CollectExpDrop(int expCount) => mouse.Collect(expCount);
 
     public void OnClickTriggerExp()
