@@ -84,7 +84,8 @@ public sealed class BossTests
         {
             var hud = battle.mainUI!;
             Node[] top = [hud.levelMonsterInfoNode, hud.bossBloodBar.Node, hud.bossBloodBar.texName.Node];
-            foreach (var bubble in Scenes.FindAll<UIDialogue>().Where(bubble => bubble.Node.ActiveInTree && bubble.tex.Text.Length > 0))
+            var bubbles = Scenes.FindAll<UIDialogue>().Where(bubble => bubble.Node.ActiveInTree && bubble.tex.Text.Length > 0);
+            foreach (var bubble in bubbles)
             {
                 if (spoken++ == 12)
                 {
@@ -92,7 +93,8 @@ public sealed class BossTests
                 }
 
                 var box = bubble.tex.Node.Parent!.Require<UIRect>().ScreenBounds;
-                var under = top.Where(node => node.ActiveInTree && node.Require<UIRect>().ScreenBounds.Overlaps(box)).Select(node => node.Name);
+                var under = top.Where(node => node.ActiveInTree && node.Require<UIRect>().ScreenBounds.Overlaps(box))
+                    .Select(node => node.Name);
                 foreach (var what in box.Max.Y > Display.Height ? under.Append("the screen's top") : under)
                 {
                     if (covering.Count < 3)

@@ -120,7 +120,9 @@ public sealed class MapLabelTests
             game.WalkTo(new Vector3(x, 0, siteZ - 8), until: () =>
             {
                 var landmarks = game.World.ground.envItems.Where(item => item is { Kind: MapItemType.decoration, IsLive: true })
-                    .Select(item => (Box: BoxOnScreen(item), Depth: DepthOf(item.position))).Where(landmark => landmark.Box is not null).ToList();
+                    .Select(item => (Box: BoxOnScreen(item), Depth: DepthOf(item.position)))
+                    .Where(landmark => landmark.Box is not null)
+                    .ToList();
                 foreach (var label in Scenes.FindAll<MapItemLabel>().Where(label => label.IsShown))
                 {
                     var (rect, depth) = (RectOnScreen(label), camera.WorldToViewport(label.Node.Position).Z);
@@ -151,12 +153,14 @@ public sealed class MapLabelTests
     {
         var camera = CameraManager.Instance.camera;
         var corners = item.itemView!.GetAllInChildren<Renderer>()
-            .SelectMany(part => new[] { part.Bounds.Min, part.Bounds.Max, new(part.Bounds.Min.X, part.Bounds.Max.Y, part.Bounds.Min.Z), new(part.Bounds.Max.X, part.Bounds.Min.Y, part.Bounds.Max.Z) })
+            .Select(part => part.Bounds)
+            .SelectMany(box => new[] { box.Min, box.Max, new(box.Min.X, box.Max.Y, box.Min.Z), new(box.Max.X, box.Min.Y, box.Max.Z) })
             .Select(corner => camera.WorldToScreen(BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(corner)))
             .ToList();
+        var flat = corners.ConvertAll(corner => corner.XY);
         return corners.Count == 0 || corners.Exists(corner => corner.Z <= 0)
             ? null
-            : Rect.Between(corners.Select(corner => corner.XY).Aggregate(Vector2.Min), corners.Select(corner => corner.XY).Aggregate(Vector2.Max));
+            : Rect.Between(flat.Aggregate(Vector2.Min), flat.Aggregate(Vector2.Max));
     }
 
     /// <summary>

@@ -44,7 +44,7 @@ public sealed partial class MainUIBattle : UITopWindow
         (foeNode.Active, foeName.Text, foeRevenge.Active) = (name != "", name, isRevenge);
     }
 
-    /// <summary>Where, up the screen, the clock, the camp's name and the boss bar at the top end; the screen's top without them.</summary>
+    /// <summary>Where, up the screen, the clock, the camp's name and the boss bar end; without them, the top.</summary>
     public float TopItemsBottom()
     {
         var bottom = (float)Display.Height;

@@ -2,7 +2,8 @@ namespace Zelmir;
 
 /// <summary>
 /// Keeps the labels over the map apart once each has found its place: on the globe the farther ones sink towards the nearer
-/// ones, and a label that a nearer one covers on the screen, or comes within a gap of, is left out until it stands clear.
+/// ones, and a label that a nearer one covers on the screen, or comes within a gap of, or that a nearer landmark stands
+/// across, is left out until it stands clear.
 /// Lifted above the nearer one instead, it would lie on it and read as a part of the same sign.
 /// </summary>
 [ExecutionOrder(AfterTheLabels)]
@@ -63,7 +64,8 @@ public sealed class MapLabelLayout : Component
     // the label is left out there, as it is behind a nearer label.
     private bool IsBehindALandmark(MapItemLabel label, Rect rect, float depth) =>
         landmarks.Exists(landmark => landmark.Depth < depth && !label.Node.IsInside(landmark.View)
-            && landmark.Rect.Intersect(rect) is { IsEmpty: false } across && across.Width * across.Height > MostHiddenShare * rect.Width * rect.Height);
+            && landmark.Rect.Intersect(rect) is { IsEmpty: false } across
+            && across.Width * across.Height > MostHiddenShare * rect.Width * rect.Height);
 
     /// <summary>The landmarks in sight, each with the upright box round it on the screen, as the globe bends it.</summary>
     private void FindLandmarks(Camera camera)
@@ -92,7 +94,8 @@ public sealed class MapLabelLayout : Component
                         (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
                         (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
                     var onScreen = camera.WorldToScreen(BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(point));
-                    (lowest, highest, beside) = (Vector2.Min(lowest, onScreen.XY), Vector2.Max(highest, onScreen.XY), beside || onScreen.Z <= 0);
+                    (lowest, highest) = (Vector2.Min(lowest, onScreen.XY), Vector2.Max(highest, onScreen.XY));
+                    beside |= onScreen.Z <= 0;
                 }
             }
 
@@ -100,8 +103,8 @@ public sealed class MapLabelLayout : Component
             parts.Clear();
             if (lowest.X <= highest.X && !beside)
             {
-                var depth = camera.WorldToViewport(BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(item.position)).Z;
-                landmarks.Add((item.viewContainer, Rect.Between(lowest, highest), depth));
+                var drawnAt = BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(item.position);
+                landmarks.Add((item.viewContainer, Rect.Between(lowest, highest), camera.WorldToViewport(drawnAt).Z));
             }
         }
     }
