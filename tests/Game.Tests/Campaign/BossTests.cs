@@ -37,6 +37,81 @@ public sealed class BossTests
         Assert.Contains(game.SavedRole.card.monster.Keys, card => Configs.MonsterHandbook.map[card].name == name);
     }
 
+    /// <summary>
+    /// A short level's boss comes while the fight's opening banner still stands: its arrival is told once the banner has gone,
+    /// rather than written over it.
+    /// </summary>
+    [Fact]
+    public void ABossThatComesUnderTheOpeningBannerIsAnnouncedOnceItHasGone()
+    {
+        const string Arrival = "冰葡萄女王驾到";
+        using var game = GameDriver.Boot(role => role.levelInfo.curLevel = 303);
+        var battle = game.Battle;
+        game.ShortenToBoss(303);
+        game.BeginLevel(303);
+        var (bannerSeen, bothSeen, arrivalSeen) = (false, false, false);
+        game.Fight(until: () =>
+        {
+            var (banner, arrival) = (game.Sees("战斗开始"), game.Sees(Arrival));
+            if (banner && arrival && !bothSeen)
+            {
+                game.Screenshot("boss-arrival-under-the-banner");
+            }
+
+            (bannerSeen, bothSeen) = (bannerSeen || banner, bothSeen || (banner && arrival));
+            arrivalSeen |= arrival && bannerSeen && !banner;
+            return arrivalSeen || battle.levelTime > 10;
+        });
+
+        game.Screenshot("boss-arrival");
+        Assert.True(battle.mainUI!.bossBloodBar.Node.Active);
+        Assert.Equal((true, false, true), (bannerSeen, bothSeen, arrivalSeen));
+    }
+
+    /// <summary>
+    /// The boss boasts as it comes, high on the screen: its bubble stays below the clock and the boss bar at the top, and
+    /// inside the screen, however high it stands.
+    /// </summary>
+    [Fact]
+    public void ABosssSpeechBubbleStaysBelowTheClockAndTheBossBar()
+    {
+        using var game = GameDriver.Boot(role => role.levelInfo.curLevel = 303);
+        var battle = game.Battle;
+        game.ShortenToBoss(303);
+        game.BeginLevel(303);
+        var (spoken, covering) = (0, new List<string>());
+        game.Fight(until: () =>
+        {
+            var hud = battle.mainUI!;
+            Node[] top = [hud.levelMonsterInfoNode, hud.bossBloodBar.Node, hud.bossBloodBar.texName.Node];
+            var bubbles = Scenes.FindAll<UIDialogue>().Where(bubble => bubble.Node.ActiveInTree && bubble.tex.Text.Length > 0);
+            foreach (var bubble in bubbles)
+            {
+                if (spoken++ == 12)
+                {
+                    game.Screenshot("boss-bubble");
+                }
+
+                var box = bubble.tex.Node.Parent!.Require<UIRect>().ScreenBounds;
+                var under = top.Where(node => node.ActiveInTree && node.Require<UIRect>().ScreenBounds.Overlaps(box))
+                    .Select(node => node.Name);
+                foreach (var what in box.Max.Y > Display.Height ? under.Append("the screen's top") : under)
+                {
+                    if (covering.Count < 3)
+                    {
+                        covering.Add($"\"{bubble.tex.Text}\" at {box} and {what}");
+                        game.Screenshot($"boss-bubble-covers-{covering.Count}");
+                    }
+                }
+            }
+
+            return battle.levelTime > 6;
+        });
+
+        Assert.True(spoken > 0, "the boss never spoke");
+        Assert.Empty(covering);
+    }
+
     private static IEnumerable<string> Threats(BattleManager battle) =>
     [
         .. battle.bulletSystem.BulletList.Select(shot => shot.model.config.name),

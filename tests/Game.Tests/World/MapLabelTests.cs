@@ -97,6 +97,73 @@ public sealed class MapLabelTests
     }
 
     /// <summary>
+    /// Up the first and the last world's road, where the diamond mine's label stands at the screen's left edge, behind the
+    /// windmill or the mushroom house beside the road: no label is shown with a nearer landmark drawn across its words.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 26)]
+    [InlineData(5, 360)]
+    public void NoLabelIsShownBehindALandmarkThatCutsItsWords(int chapter, float siteZ)
+    {
+        using var game = GameDriver.Boot(role =>
+        {
+            role.functionUnlock[(int)FunctionType.taskBegin] = true;
+            role.StandAt(0, siteZ - 30);
+            role.levelInfo.curLevel = (chapter * 100) + 1;
+        });
+        game.DismissPopups();
+        game.Run(2);
+        var (camera, cut) = (CameraManager.Instance.camera, new List<string>());
+        foreach (var x in new[] { 0f, 4 })
+        {
+            game.WalkTo(new Vector3(x, 0, siteZ - 30));
+            game.WalkTo(new Vector3(x, 0, siteZ - 8), until: () =>
+            {
+                var landmarks = game.World.ground.envItems.Where(item => item is { Kind: MapItemType.decoration, IsLive: true })
+                    .Select(item => (Box: BoxOnScreen(item), Depth: DepthOf(item.position)))
+                    .Where(landmark => landmark.Box is not null)
+                    .ToList();
+                foreach (var label in Scenes.FindAll<MapItemLabel>().Where(label => label.IsShown))
+                {
+                    var (rect, depth) = (RectOnScreen(label), camera.WorldToViewport(label.Node.Position).Z);
+                    foreach (var (box, _) in landmarks.Where(landmark => landmark.Depth < depth))
+                    {
+                        var across = box!.Value.Intersect(rect);
+                        if (!across.IsEmpty && across.Width * across.Height > rect.Width * rect.Height / 4 && cut.Count < 3)
+                        {
+                            cut.Add($"{NameOf(label)} at {rect}, behind {box} at {game.PlayerPosition}");
+                            game.Screenshot($"labels-behind-a-landmark-{chapter}-{cut.Count}");
+                        }
+                    }
+                }
+
+                return false;
+            });
+        }
+
+        game.Screenshot($"labels-up-the-road-{chapter}");
+        Assert.Empty(cut);
+    }
+
+    private static float DepthOf(Vector3 flat) =>
+        CameraManager.Instance.camera.WorldToViewport(BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(flat)).Z;
+
+    /// <summary>The upright box round an item's models on the screen, as the globe bends them; none beside the camera.</summary>
+    private static Rect? BoxOnScreen(BendingGroundEnvItem item)
+    {
+        var camera = CameraManager.Instance.camera;
+        var corners = item.itemView!.GetAllInChildren<Renderer>()
+            .Select(part => part.Bounds)
+            .SelectMany(box => new[] { box.Min, box.Max, new(box.Min.X, box.Max.Y, box.Min.Z), new(box.Max.X, box.Min.Y, box.Max.Z) })
+            .Select(corner => camera.WorldToScreen(BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(corner)))
+            .ToList();
+        var flat = corners.ConvertAll(corner => corner.XY);
+        return corners.Count == 0 || corners.Exists(corner => corner.Z <= 0)
+            ? null
+            : Rect.Between(flat.Aggregate(Vector2.Min), flat.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>
     /// Past a camp that waits for its revenge, with the world's diamond mine behind it: the mine's label never lies on the
     /// camp's, across it or stacked on its top edge, where the two would read as one sign. It shows again once it stands clear.
     /// </summary>

@@ -18,6 +18,10 @@ public sealed partial class MainUIBattle : UITopWindow
     private const int BannerMilliseconds = 2000;
 
     private int displayLevelTime = -1;
+
+    /// <summary>The banner that opens the fight, while it stands, and what waves were told in that time.</summary>
+    private Node? beginBanner;
+    private readonly List<string> toldAfterBanner = [];
     private int displayDashCount = -1;
 
     public BattleModeType battleModeType { get; private set; }
@@ -38,6 +42,21 @@ public sealed partial class MainUIBattle : UITopWindow
     public void ShowFoe(string name, bool isRevenge)
     {
         (foeNode.Active, foeName.Text, foeRevenge.Active) = (name != "", name, isRevenge);
+    }
+
+    /// <summary>Where, up the screen, the clock, the camp's name and the boss bar end; without them, the top.</summary>
+    public float TopItemsBottom()
+    {
+        var bottom = (float)Display.Height;
+        foreach (var node in (ReadOnlySpan<Node>)[levelMonsterInfoNode, foeNode, bossBloodBar.Node, bossBloodBar.texName.Node])
+        {
+            if (node.ActiveInTree && node.Get<UIRect>() is { } rect)
+            {
+                bottom = MathF.Min(bottom, rect.ScreenBounds.Min.Y);
+            }
+        }
+
+        return bottom;
     }
 
     public void CollectExpDrop(int expCount) => mouse.Collect(expCount);
@@ -70,12 +89,12 @@ public sealed partial class MainUIBattle : UITopWindow
         var wave = infos[index];
         if (index == 0)
         {
-            var banner = LoadAtCentre(UIDef.UIBattleBegin);
-            TimerScheduler.Instance.DelayCall(BannerMilliseconds, () => banner.OrNull()?.Destroy());
+            beginBanner = LoadAtCentre(UIDef.UIBattleBegin);
+            TimerScheduler.Instance.DelayCall(BannerMilliseconds, EndBeginBanner);
         }
         else if (wave.desc.Length > 0)
         {
-            UIManager.Instance.ShowTips(wave.desc);
+            TellWave(wave.desc);
         }
 
         if (index > 0 && !wave.groundPath.IsEmptyString())
@@ -154,6 +173,37 @@ public sealed partial class MainUIBattle : UITopWindow
     {
         EventDispatcher.Instance.RemoveListener<int>(EventType.PlayerWeaponChanged, OnPlayerWeaponChanged);
         EventDispatcher.Instance.RemoveListener<CharState>(EventType.AddCharState, OnAddCharState);
+    }
+
+    // A wave that begins while the opening banner stands, such as a boss that comes at once, would have its words written
+    // across the banner's: they wait for it to go.
+    private void TellWave(string desc)
+    {
+        if (beginBanner.Exists())
+        {
+            toldAfterBanner.Add(desc);
+        }
+        else
+        {
+            UIManager.Instance.ShowTips(desc);
+        }
+    }
+
+    private void EndBeginBanner()
+    {
+        beginBanner.OrNull()?.Destroy();
+        beginBanner = null;
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var desc in toldAfterBanner)
+        {
+            UIManager.Instance.ShowTips(desc);
+        }
+
+        toldAfterBanner.Clear();
     }
 
     private Node? LoadAtCentre(string path)

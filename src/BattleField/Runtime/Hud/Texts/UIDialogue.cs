@@ -138,11 +138,22 @@ public sealed class UIDialogue : Component
         var (room, box) = (layer.ScreenBounds, body.ScreenBounds);
         float left = room.Min.X + sideMargin - box.Min.X, right = room.Max.X - sideMargin - box.Max.X;
         float shift = left > 0 ? left : Math.Min(right, 0);
+        float drop = Math.Min(Ceiling(room) - box.Max.Y, 0);
         Vector2 start = layer.ScreenToLocal(box.Min);
-        float local = layer.ScreenToLocal(box.Min + new Vector2(shift, 0)).X - start.X;
-        Node.LocalPosition += Vector3.UnitX * local;
+        Vector2 local = layer.ScreenToLocal(box.Min + new Vector2(shift, drop)) - start;
+        Node.LocalPosition += new Vector3(local.X, local.Y, 0);
         float reach = Math.Max((body.Width / 2) - tailInset, 0);
-        tail.Position = tail.Position.WithX(Math.Clamp(-local, -reach, reach));
+        tail.Position = tail.Position.WithX(Math.Clamp(-local.X, -reach, reach));
+    }
+
+    // A speaker high on the screen, or still coming down onto the field, would have its line run past the screen's top, or
+    // under the battle's clock and boss bar there: the bubble comes down below them.
+    private static float Ceiling(Rect room)
+    {
+        var top = room.Max.Y - sideMargin;
+        return BattleManager.Instance.OrNull()?.mainUI is { } hud && hud.Node.ActiveInTree
+            ? Math.Min(top, hud.TopItemsBottom() - sideMargin)
+            : top;
     }
 
     private static Color? ColorOf(string text, string complaint, int id)
