@@ -133,8 +133,10 @@ public sealed class TerritoryTests
     [InlineData(1, false, "野菜营地")]
     [InlineData(1, true, "野菜营地")]
     [InlineData(2, false, "沙漠营地")]
+    [InlineData(3, false, "雪原营地")]
     [InlineData(4, false, "火山营地")]
     [InlineData(4, true, "火山营地")]
+    [InlineData(5, false, "花园营地")]
     public void AFightOnTheMapNamesItsCampAtTheTopAndNoOtherLabelShows(int chapter, bool isRevenge, string name)
     {
         var id = 3002 + (100 * chapter);
