@@ -73,7 +73,7 @@ public sealed class CookHatTests
                 .Select(t => (drawn[indices[t * 3]], drawn[indices[(t * 3) + 1]], drawn[indices[(t * 3) + 2]]));
         }).ToList();
         var head = Drawn(parts.Single(part => part.Node.Name == "Face"), bend);
-        return head.Count(corner => hat.Any(t => Meets(from, corner - from, t.Item1, t.Item2, t.Item3))) / (float)head.Length;
+        return head.Count(corner => hat.Any(t => SightLine.Meets(from, corner - from, t.Item1, t.Item2, t.Item3, end: 0.999f))) / (float)head.Length;
     }
 
     private static Vector3[] Drawn(MeshRenderer part, BendingManager bend) =>
@@ -82,23 +82,4 @@ public sealed class CookHatTests
     private static bool OnHisBack(Node? node) => node is not null && (node.Name == "Sk_Back" || OnHisBack(node.Parent));
 
     private static bool IsHat(MeshRenderer part) => part.Node.Parent?.Name == "head" && HatParts.Contains(part.Node.Name);
-
-    /// <summary>Whether the segment from 0 to 1 along the way crosses the triangle short of its end.</summary>
-    private static bool Meets(Vector3 from, Vector3 way, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var (ab, ac) = (b - a, c - a);
-        var across = Vector3.Cross(way, ac);
-        var determinant = Vector3.Dot(ab, across);
-        if (MathF.Abs(determinant) < 1e-9f)
-        {
-            return false;
-        }
-
-        var start = from - a;
-        var u = Vector3.Dot(start, across) / determinant;
-        var up = Vector3.Cross(start, ab);
-        var v = Vector3.Dot(way, up) / determinant;
-        var along = Vector3.Dot(ac, up) / determinant;
-        return u >= 0 && v >= 0 && u + v <= 1 && along > 0 && along < 0.999f;
-    }
 }

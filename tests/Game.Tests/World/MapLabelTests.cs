@@ -199,8 +199,7 @@ public sealed class MapLabelTests
                 {
                     bothShown++;
                     var (front, back) = (RectOnScreen(campLabel), RectOnScreen(mineLabel));
-                    if (new Rect(back.X - Apart, back.Y - Apart, back.Width + (2 * Apart), back.Height + (2 * Apart)).Overlaps(front)
-                        && lying.Count < 3)
+                    if (Around(back, Apart).Overlaps(front) && lying.Count < 3)
                     {
                         lying.Add($"{back} on {front} at {game.PlayerPosition}");
                         game.Screenshot($"labels-lying-{chapter}-{lying.Count}");

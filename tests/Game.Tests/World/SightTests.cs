@@ -319,27 +319,8 @@ public sealed class SightTests
                 var middle = bend.ConvertWoldPositionToBendingRoundPosition(part.Bounds.Center);
                 var way = middle - from;
                 return camera.WorldToScreen(middle).Y > legs && Enumerable.Range(0, indices.Length / 3).Any(triangle =>
-                    Meets(from, way, drawn[indices[triangle * 3]], drawn[indices[(triangle * 3) + 1]], drawn[indices[(triangle * 3) + 2]]));
+                    SightLine.Meets(from, way, drawn[indices[triangle * 3]], drawn[indices[(triangle * 3) + 1]], drawn[indices[(triangle * 3) + 2]]));
             })
             .Select(part => part.Node.Name)];
-    }
-
-    /// <summary>Whether the segment from 0 to 1 along the way crosses the triangle short of its end.</summary>
-    private static bool Meets(Vector3 from, Vector3 way, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var (ab, ac) = (b - a, c - a);
-        var across = Vector3.Cross(way, ac);
-        var determinant = Vector3.Dot(ab, across);
-        if (MathF.Abs(determinant) < 1e-9f)
-        {
-            return false;
-        }
-
-        var start = from - a;
-        var u = Vector3.Dot(start, across) / determinant;
-        var up = Vector3.Cross(start, ab);
-        var v = Vector3.Dot(way, up) / determinant;
-        var along = Vector3.Dot(ac, up) / determinant;
-        return u >= 0 && v >= 0 && u + v <= 1 && along > 0 && along < 1;
     }
 }
