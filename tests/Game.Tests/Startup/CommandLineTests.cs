@@ -254,11 +254,12 @@ public class CommandLineTests
     {
         const string Line = "The save /home/player/.local/share/Zelmir/save.db cannot be read, since its disk is full, and every "
             + "file was left as it is: make room on the disk and start again.";
+        const string Shown = "存档 /home/player/.local/share/Zelmir/save.db 所在的磁盘已满，无法读取，所有文件都原样保留。请腾出磁盘空间，然后重新启动游戏。";
         using var stage = new Stage();
-        StartRefusal.Show(Line);
+        StartRefusal.Show(Line, Shown);
         stage.Step(10);
         var shown = Scenes.ActiveNodes().Select(node => node.Get<Label>()).OfType<Label>().Select(label => label.Text);
-        Assert.Equal(new[] { StartRefusal.Title, Line, StartRefusal.Quit }.Order(), shown.Where(text => text.Length > 0).Order());
+        Assert.Equal(new[] { StartRefusal.Title, Shown, StartRefusal.Quit }.Order(), shown.Where(text => text.Length > 0).Order());
         stage.Screenshot("start-refused");
 
         stage.Tap(Scenes.ActiveNodes().Single(node => node.Name == "Confirm").Rect.ScreenCenter);
