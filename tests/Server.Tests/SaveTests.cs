@@ -425,6 +425,9 @@ public sealed class SaveTests
         rig.Server.Edit(c => Assert.Equal(2, c.State<TestRules.Purchases>().count));
     }
 
+    private static readonly string[] Reasons =
+        ["the journal is another save's", "the save is older than this journal, as a copy put back is", "the journal is older than the save"];
+
     /// <summary>
     /// A journal put beside a save that it does not follow on from would lay its pages over the save's. Each start is
     /// refused, names both and the backup that holds them, and changes nothing else.
@@ -491,8 +494,13 @@ public sealed class SaveTests
         var failures = Enumerable.Range(0, 2).Select(_ => Assert.Throws<ServerException>(rig.StartServer)).ToList();
 
         var backup = Assert.Single(Backups(rig).Except(earlier));
+
+        // Two saves' marks are drawn at random, and about one pair in 64 lie near enough to be told as one save at two times.
+        var told = how == "another save's journal"
+            ? Reasons.Single(reason => failures[0].Message.Contains(reason, StringComparison.Ordinal))
+            : whose;
         Assert.All(failures, failure => Assert.Equal(
-            $"The save {save} and the journal {journal} beside it are not of one another{Untouched}{whose}. Both are kept in "
+            $"The save {save} and the journal {journal} beside it are not of one another{Untouched}{told}. Both are kept in "
             + $"{backup}. To start from the save alone, which is whole without it, move the journal and its index "
             + $"{JournalIndex} out of the folder; to go on with the journal, put back its own save.",
             failure.Message));

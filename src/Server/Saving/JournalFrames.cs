@@ -21,7 +21,11 @@ internal static class JournalFrames
     private const int IndexSummed = 40;
     private const uint IndexVersion = 3007000;
 
-    /// <summary>Marks further apart than this are those of two saves, not of one save at two times.</summary>
+    /// <summary>
+    /// Marks further apart than this are those of two saves, not of one save at two times. A new save draws its mark at
+    /// random, so about one pair of saves in 64 lies nearer, and its journal is told as older or newer rather than another's:
+    /// refused all the same, with the same way on.
+    /// </summary>
     private const int OneSave = 1 << 24;
 
     private static readonly WayOn TakeDamaged = new(
