@@ -14,15 +14,15 @@ internal sealed class ClientSocket(WebSocket socket, IEncryptor scrambler)
     /// </summary>
     public const int MostUnsentBytes = 4 * 1024 * 1024;
 
-    private const int ChunkLength = 4096;
+    /// <summary>The most messages that wait unsent here: a replay and as many new messages again.</summary>
+    public const int MostUnsentMessages = 2 * Session.MostUnacknowledged;
 
-    /// <summary>A replay and as many new messages again.</summary>
-    private const int MostQueued = 2 * Session.MostUnacknowledged;
+    private const int ChunkLength = 4096;
 
     private static readonly byte[] Heartbeat = [0];
     private static readonly TimeSpan LeavingGrace = TimeSpan.FromSeconds(10);
 
-    private readonly Channel<Outgoing> outbox = Channel.CreateBounded<Outgoing>(MostQueued);
+    private readonly Channel<Outgoing> outbox = Channel.CreateBounded<Outgoing>(MostUnsentMessages);
     private readonly CancellationTokenSource ending = new();
     private long unsentBytes;
     private byte[]? lastWords;
@@ -42,8 +42,8 @@ internal sealed class ClientSocket(WebSocket socket, IEncryptor scrambler)
     public static bool IsHeartbeat(byte[] message) => message.Length <= Heartbeat.Length;
 
     /// <summary>
-    /// Queues the message; false, and nothing queued, when the client has left more than the bound unsent. A replay is not
-    /// counted against it.
+    /// Queues the message; false, and nothing queued, when the client has left more than the bounds unsent. A replay is not
+    /// counted against the bytes.
     /// </summary>
     public bool Send(ServerMessage message, int ack, long time, bool replay = false) =>
         Queue(scrambler.Encrypt(message.Encode(ack, time)), counted: !replay);

@@ -197,7 +197,8 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
 
     private static string Overrun(SessionBound bound) => bound switch
     {
-        SessionBound.Unsent => $"more than {ClientSocket.MostUnsentBytes} bytes waited unsent at its socket",
+        SessionBound.Unsent =>
+            $"more than {ClientSocket.MostUnsentBytes} bytes or {ClientSocket.MostUnsentMessages} messages waited unsent at its socket",
         SessionBound.Unacknowledged => $"it left {MostUnacknowledged} messages unacknowledged",
         SessionBound.HeldBytes => $"the messages that it left unacknowledged came to {MostHeldBytes} bytes",
         _ => $"the pushes that waited for it to finish loading came to {MostLoadingBytes} bytes",

@@ -3,7 +3,10 @@ namespace Server;
 /// <summary>What a session ran past when it was ended for leaving too much unread or unacknowledged.</summary>
 internal enum SessionBound
 {
-    /// <summary><see cref="ClientSocket.MostUnsentBytes"/> waited unsent at its socket.</summary>
+    /// <summary>
+    /// More than <see cref="ClientSocket.MostUnsentBytes"/> or <see cref="ClientSocket.MostUnsentMessages"/> waited unsent at
+    /// its socket.
+    /// </summary>
     Unsent,
 
     /// <summary><see cref="Session.MostUnacknowledged"/> messages were kept for a restore.</summary>
