@@ -170,13 +170,14 @@ public sealed class SessionTests
         long mostHeld = 0;
         using (var socket = new RawSocket(rig.Server.Url, TokenOf(rig, "deaf")))
         {
-            Pipeline(socket, MoreThanASessionKeeps);
+            var sending = Task.Run(() => Pipeline(socket, MoreThanASessionKeeps));
             rig.HoldUntil(() =>
             {
                 var held = rig.Server.SessionBytes;
                 mostHeld = Math.Max(mostHeld, held);
-                return rig.Server.Requests.Count > 0 && held == 0;
+                return sending.IsCompleted && rig.Server.Requests.Count > 0 && held == 0;
             });
+            rig.Await(sending);
             Assert.InRange(mostHeld, 1, GameServer.MostSessionBytes);
         }
 
