@@ -45,8 +45,17 @@ public sealed partial class GameServer
     /// <remarks>The gates are taken in the order of the roles' ids, as nothing else takes more than one.</remarks>
     public void Stall(Action meanwhile) => game.Hold(save.Roles, meanwhile);
 
-    /// <summary>The most bytes of messages that one role's session keeps; a client that leaves more unread is ended.</summary>
+    /// <summary>The most bytes of messages that one role's session keeps for a restore; a client that leaves more is ended.</summary>
     public const int MostSessionBytes = Session.MostHeldBytes;
+
+    /// <summary>The most messages that one role's session keeps for a restore; a client that leaves more is ended.</summary>
+    public const int MostSessionMessages = Session.MostUnacknowledged;
+
+    /// <summary>The most bytes of pushes that wait for a client to finish loading; one that leaves more is ended.</summary>
+    public const int MostLoadingBytes = Session.MostLoadingBytes;
+
+    /// <summary>The most bytes that wait unsent at a client's socket, a restore's replay aside; one that leaves more is ended.</summary>
+    public const int MostUnsentBytes = ClientSocket.MostUnsentBytes;
 
     /// <summary>The bytes of the messages that the sessions keep for restores and for the end of loading.</summary>
     public long SessionBytes => Complete(sessions.HeldBytesAsync);

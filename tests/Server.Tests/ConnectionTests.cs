@@ -63,6 +63,30 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void AClientThatPipelinesWholeRecordRepliesAndAcknowledgesWithItsHeartbeatKeepsItsSession()
+    {
+        // As many as the server answers one role in a few seconds, each with the whole record of a role of the game's own tables.
+        const int Pipelined = 2500;
+        using var rig = new Rig(options => options with { Tables = null, ResourceFolder = PackedContent.ResourceFolder });
+        for (var interval = 0; interval < 2; interval++)
+        {
+            List<Task<ReceiveMsg>> replies = [.. Enumerable.Range(0, Pipelined).Select(_ => rig.Begin(new Game_RoleLogin()))];
+
+            // The clock stands meanwhile, so none of them is acknowledged before the last has come.
+            rig.HoldUntil(() => replies.All(reply => reply.IsCompleted));
+            Assert.All(replies, reply => Assert.Equal(0, rig.Await(reply).code));
+            Assert.InRange(rig.Await(replies[^1]).body!.Length, 3000, 4000);
+            Assert.InRange(rig.Server.SessionBytes, Pipelined * 3000, GameServer.MostSessionBytes);
+
+            rig.StepBy(5.1);
+            rig.Settle();
+            Assert.Equal(0, rig.Server.SessionBytes);
+        }
+
+        Assert.Null(rig.Closed);
+    }
+
+    [Fact]
     public void EveryPurchaseIsPaidOnceWhereverTheSocketBreaks()
     {
         using var rig = new Rig();

@@ -5,6 +5,11 @@ namespace Server.Tests;
 /// <summary>The server's side of a session, frame by frame.</summary>
 public sealed class SessionTests
 {
+    private const string BacklogText = "积压的消息过多，连接已断开，请重新登录";
+
+    /// <summary>Requests whose replies are more than a session keeps, whatever the network between takes in.</summary>
+    private const int MoreThanASessionKeeps = GameServer.MostSessionMessages + 1;
+
     private static readonly byte[] DeepNest = [.. Enumerable.Repeat<byte[]>([9, 1], 100_000).SelectMany(pair => pair), 0];
 
     public static TheoryData<string> BadFrames => ["garbage", "no document", "oversized", "deep", "huge count", "gap"];
@@ -130,29 +135,60 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void DeafClientsAreEndedWithinTheBoundAndLeaveNothingHeld()
+    public void SlowReadersAreToldFirstThatTheyWereEndedAndLeaveNothingHeld()
     {
         using var rig = new Rig(logIn: false);
-        foreach (var user in new[] { "deaf", "deafer" })
+        foreach (var user in new[] { "slow", "slower" })
         {
             using var socket = new RawSocket(rig.Server.Url, TokenOf(rig, user));
-            // Fewer replies than the count that ends a client at any size.
-            const int Sent = 4000;
-            for (var seq = 1; seq <= Sent; seq++)
-            {
-                socket.Send(RawSocket.Frame(seq, "game_rolelogin"));
-            }
+            var before = rig.Server.Requests.Count;
+            Pipeline(socket, MoreThanASessionKeeps);
+            rig.HoldUntil(() => rig.Server.Requests.Count > before && rig.Server.SessionBytes == 0);
+            var answered = rig.Server.Requests.Count - before;
 
             var replies = new List<ReceiveMsg>();
-            for (var reply = socket.Read(); reply.cmd != SysCmd.Fatal; reply = socket.Read())
+            ReceiveMsg reply;
+            while ((reply = socket.Read()).cmd != SysCmd.Fatal)
             {
                 replies.Add(reply);
-                Assert.True(replies.Count < Sent, "The client was never ended.");
             }
 
-            Assert.InRange(replies.Sum(reply => reply.body!.Length), GameServer.MostSessionBytes / 2, GameServer.MostSessionBytes);
+            // In order up to the words, which went ahead of the replies that still waited to be sent.
+            Assert.Equal(BacklogText, reply.error);
+            Assert.Equal(Enumerable.Range(1, replies.Count), replies.Select(read => read.seq));
+            Assert.True((answered - replies.Count) * replies[0].body!.Length > GameServer.MostUnsentBytes / 2);
+            socket.Close();
         }
 
+        Assert.Equal(0, rig.Server.SessionBytes);
+    }
+
+    [Fact]
+    public void AClientThatNeverReadsIsEndedWithinTheBoundHoldsNothingAndIsLogged()
+    {
+        using var rig = new Rig(logIn: false);
+        long mostHeld = 0;
+        using (var socket = new RawSocket(rig.Server.Url, TokenOf(rig, "deaf")))
+        {
+            var sending = Task.Run(() => Pipeline(socket, MoreThanASessionKeeps));
+            rig.HoldUntil(() =>
+            {
+                var held = rig.Server.SessionBytes;
+                mostHeld = Math.Max(mostHeld, held);
+                return sending.IsCompleted && rig.Server.Requests.Count > 0 && held == 0;
+            });
+            rig.Await(sending);
+            Assert.InRange(mostHeld, 1, GameServer.MostSessionBytes);
+        }
+
+        // Only once it has gone is it sure that the words never reached it.
+        List<string> log = [];
+        rig.HoldUntil(() =>
+        {
+            log.AddRange(rig.TakeServerLog());
+            return log.Count > 0;
+        });
+        Assert.Matches(@"^Role \d+'s session was ended, since .+, and its client could not be told\.$", Assert.Single(log));
         Assert.Equal(0, rig.Server.SessionBytes);
     }
 
@@ -184,18 +220,14 @@ public sealed class SessionTests
         rig.HoldUntil(() => rig.Server.RequestsOf<Test_Buy>() is { Count: > 0 } served
             && (served.Count == Sent || rig.Server.SessionBytes == 0));
         var read = 0;
-        try
+        ReceiveMsg message;
+        while ((message = socket.Read()).cmd != SysCmd.Fatal)
         {
-            for (; read < 2 * Sent && socket.Read().cmd != SysCmd.Fatal; read++)
-            {
-            }
-        }
-        catch (WebSocketException)
-        {
-            // Cut, and what the server had queued for it is gone.
+            Assert.True(++read < 2 * Sent, "The client was never ended.");
         }
 
-        Assert.InRange(read, 0, (2 * Sent) - 1);
+        Assert.Equal(BacklogText, message.error);
+        socket.Close();
         Assert.Equal(0, rig.Server.SessionBytes);
     }
 
@@ -204,23 +236,33 @@ public sealed class SessionTests
     [InlineData("leaves")]
     public void ASessionKeepsItsRepliesForARestoreAndNoLongerThanUntilAnotherSocket(string then)
     {
-        using var rig = new Rig(logIn: false);
+        using var rig = new Rig();
         var other = TokenOf(rig, "b");
-        using var first = new RawSocket(rig.Server.Url, TokenOf(rig, "a"));
-        first.Send(1, new Test_Buy { price = 10 });
-        first.Send(2, new Test_Buy { price = 10 });
-        Assert.Equal([1, 2], [first.Read().seq, first.Read().seq]);
-        rig.Server.CutSockets();
-        using var staying = then == "leaves" ? Established(new RawSocket(rig.Server.Url, other)) : null;
-        rig.Time.Advance(TimeSpan.FromSeconds(59));
-        var kept = rig.Server.SessionBytes;
+        var attempts = 0;
+        rig.Connection.OnPreconnect += _ => attempts++;
+        rig.Received.Clear();
 
-        rig.Time.Advance(TimeSpan.FromSeconds(2));
+        var replies = AnsweredAndLost(rig, [new Test_Buy { price = 10 }, new Test_Buy { price = 10 }, new Role_CheckInfo()]);
+        rig.Time.Advance(TimeSpan.FromSeconds(59));
+        Assert.InRange(rig.Server.SessionBytes, 1, GameServer.MostSessionBytes);
+        rig.TakeErrors(() => rig.HoldUntil(() => replies.All(reply => reply.IsCompleted)));
+
+        Assert.Equal(1, attempts);
+        Assert.All(replies, reply => Assert.Equal(0, rig.Await(reply).code));
+        Assert.Equal(["test_buy", "test_buy", "role_checkinfo"], rig.Received.Select(msg => msg.cmd));
+        Assert.Equal((80, 80), (rig.Role.coin, rig.Server.Read(rig.Role.id).coin));
+        Assert.Equal(2, rig.Server.RequestsOf<Test_Buy>().Count);
+
+        var lost = Assert.Single(AnsweredAndLost(rig, [new Test_Buy { price = 10 }]));
+        using var staying = then == "leaves" ? Established(new RawSocket(rig.Server.Url, other)) : null;
+        rig.Time.Advance(TimeSpan.FromSeconds(61));
+        Assert.InRange(rig.Server.SessionBytes, 1, GameServer.MostSessionBytes);
         using var arriving = staying == null ? Established(new RawSocket(rig.Server.Url, other)) : null;
         staying?.Dispose();
+        WhileTheClientStands(() => rig.Server.SessionBytes == 0);
 
-        Assert.InRange(kept, 1, GameServer.MostSessionBytes);
-        rig.HoldUntil(() => rig.Server.SessionBytes == 0);
+        rig.TakeErrors(() => rig.HoldUntil(() => lost.IsCompleted));
+        Assert.Equal(new CloseReason(ErrorCode.NEED_AUTH, "连接已失效，请重新登录"), rig.Closed);
     }
 
     [Fact]
@@ -235,20 +277,21 @@ public sealed class SessionTests
         var seq = 0;
         for (var ack = 0; answer.cmd != SysCmd.Fatal; ack = answer.seq)
         {
-            Assert.True(++seq * notice.Length < 2 * GameServer.MostSessionBytes, "The pushes were kept without end.");
+            Assert.True(++seq * notice.Length < 2 * GameServer.MostLoadingBytes, "The pushes were kept without end.");
             socket.Send(RawSocket.Frame(seq, "test_buy", DreeUtils.O2D(new Test_Buy()), ack));
             answer = socket.Read();
         }
 
-        Assert.InRange(seq * notice.Length, GameServer.MostSessionBytes / 2, GameServer.MostSessionBytes);
+        Assert.InRange(seq * notice.Length, GameServer.MostLoadingBytes / 2, GameServer.MostLoadingBytes);
+        Assert.Equal(BacklogText, answer.error);
+        socket.Close();
         Assert.Equal(0, rig.Server.SessionBytes);
     }
 
     [Fact]
     public void MorePushesWaitingThanAClientMayLeaveUnreadEndItWhenItHasLoaded()
     {
-        // The count of unacknowledged messages that ends a client.
-        const int MostUnread = 4096;
+        const int MostUnread = GameServer.MostSessionMessages;
         using var rig = new Rig(logIn: false);
         rig.Rules.DuringPurchase = c =>
             Enumerable.Range(0, MostUnread + 100).ToList().ForEach(_ => c.Push(new GameNotice()));
@@ -258,11 +301,15 @@ public sealed class SessionTests
 
         socket.Send(RawSocket.Frame(2, "role_finishloading", ack: 1));
 
-        for (var read = 0; socket.Read().cmd != SysCmd.Fatal; read++)
+        var read = 0;
+        ReceiveMsg message;
+        while ((message = socket.Read()).cmd != SysCmd.Fatal)
         {
-            Assert.True(read < MostUnread, "The client was never ended.");
+            Assert.True(++read < MostUnread, "The client was never ended.");
         }
 
+        Assert.Equal(BacklogText, message.error);
+        socket.Close();
         Assert.Equal(0, rig.Server.SessionBytes);
     }
 
@@ -295,6 +342,40 @@ public sealed class SessionTests
         Assert.Equal((1, "请求参数错误"), (refusal.code, refusal.error));
         rig.Sync();
         Assert.Null(rig.Closed);
+    }
+
+    /// <summary>
+    /// Sends the requests, and cuts the socket once the server has answered them all, before the client has read a reply,
+    /// as a network that drops leaves them.
+    /// </summary>
+    private static List<Task<ReceiveMsg>> AnsweredAndLost(Rig rig, ReqBase[] requests)
+    {
+        var served = rig.Server.Requests.Count;
+        List<Task<ReceiveMsg>> replies = [.. requests.Select(rig.Begin)];
+        rig.StepBy(0);
+        WhileTheClientStands(() => rig.Server.Requests.Count == served + requests.Length);
+        rig.Server.CutSockets();
+        return replies;
+    }
+
+    /// <summary>Waits for what the server brings about, without a frame of the client in which it could notice anything.</summary>
+    private static void WhileTheClientStands(Func<bool> condition) =>
+        Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(60)), "The server never came to it.");
+
+    /// <summary>Sends that many requests for the whole record at once, up to where the server stops reading.</summary>
+    private static void Pipeline(RawSocket socket, int count)
+    {
+        try
+        {
+            for (var seq = 1; seq <= count; seq++)
+            {
+                socket.Send(RawSocket.Frame(seq, "game_rolelogin"));
+            }
+        }
+        catch (WebSocketException)
+        {
+            // Ended while it was still sending.
+        }
     }
 
     private static string TokenOf(Rig rig, string user) =>

@@ -7,31 +7,55 @@ namespace Server;
 /// <summary>One client's WebSocket. Sending only queues, so a slow client holds up nobody else.</summary>
 internal sealed class ClientSocket(WebSocket socket, IEncryptor scrambler)
 {
-    private const int ChunkLength = 4096;
-    private const int MostQueued = 2 * Session.MostUnacknowledged;
-
     /// <summary>
-    /// The most bytes waiting to be written. A restore replays no more than a session holds, so only a client that owns to
-    /// messages it never read can leave more unread.
+    /// The most bytes that wait unsent here, beyond the replay of a restore, which the session's own bounds hold. A client
+    /// that reads takes each message as it comes, and the network between takes in megabytes of its own before anything
+    /// waits here, so only one that reads far slower than it asks leaves this much.
     /// </summary>
-    private const long MostQueuedBytes = 2L * Session.MostHeldBytes;
+    public const int MostUnsentBytes = 4 * 1024 * 1024;
+
+    /// <summary>The most messages that wait unsent here: a replay and as many new messages again.</summary>
+    public const int MostUnsentMessages = 2 * Session.MostUnacknowledged;
+
+    private const int ChunkLength = 4096;
 
     private static readonly byte[] Heartbeat = [0];
     private static readonly TimeSpan LeavingGrace = TimeSpan.FromSeconds(10);
 
-    private readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MostQueued);
+    private readonly Channel<Outgoing> outbox = Channel.CreateBounded<Outgoing>(MostUnsentMessages);
     private readonly CancellationTokenSource ending = new();
-    private long queuedBytes;
+    private long unsentBytes;
+    private byte[]? lastWords;
+    private volatile bool lastWordsWritten;
+    private bool closedOnceTold;
+    private string? untoldNote;
 
     /// <summary>False once the socket was cut or dismissed; nothing is read or sent from then on.</summary>
     public bool IsHeard { get; private set; } = true;
 
+    /// <summary>
+    /// Once the socket has ended: what is to be logged, since the client was dismissed with words that had to reach it, and
+    /// it did not close the socket after they were written, as a client does that has read them. Null otherwise.
+    /// </summary>
+    public string? Untold { get; private set; }
+
     public static bool IsHeartbeat(byte[] message) => message.Length <= Heartbeat.Length;
 
-    /// <summary>Queues the message; false when the client had left so much unread that the socket was cut.</summary>
-    public bool Send(ServerMessage message, int ack, long time) => Queue(scrambler.Encrypt(message.Encode(ack, time)));
+    /// <summary>
+    /// Queues the message; false, and nothing queued, when the client has left more than the bounds unsent. A replay is not
+    /// counted against the bytes.
+    /// </summary>
+    public bool Send(ServerMessage message, int ack, long time, bool replay = false) =>
+        Queue(scrambler.Encrypt(message.Encode(ack, time)), counted: !replay);
 
-    public void SendHeartbeat() => _ = Queue(Heartbeat);
+    public void SendHeartbeat()
+    {
+        // A client that leaves even its heartbeats unread has nothing left to be told.
+        if (!Queue(Heartbeat, counted: true))
+        {
+            Cut();
+        }
+    }
 
     public ClientFrame? Decode(byte[] message) => Untrusted.Read(() => DreeUtils.D2O<ClientFrame>(scrambler.Decrypt(message)));
 
@@ -39,8 +63,28 @@ internal sealed class ClientSocket(WebSocket socket, IEncryptor scrambler)
     public void Dismiss(int code, string reason, long time)
     {
         Send(new ServerMessage(SysCmd.Fatal, code, reason), ack: 0, time);
-        IsHeard = false;
-        ending.CancelAfter(LeavingGrace);
+        Leave();
+    }
+
+    /// <summary>
+    /// Tells the client to stop before anything that waits unsent, which is dropped: the words reach a client that reads at
+    /// all once the message being written has gone. Where they never do, <see cref="Untold"/> is the note.
+    /// </summary>
+    public void DismissAhead(int code, string reason, long time, string note)
+    {
+        untoldNote = note;
+        if (IsHeard)
+        {
+            while (outbox.Reader.TryRead(out var dropped))
+            {
+                Written(dropped);
+            }
+
+            lastWords = scrambler.Encrypt(new ServerMessage(SysCmd.Fatal, code, reason).Encode(ack: 0, time));
+            _ = Queue(lastWords, counted: false);
+        }
+
+        Leave();
     }
 
     public void Cut()
@@ -61,24 +105,52 @@ internal sealed class ClientSocket(WebSocket socket, IEncryptor scrambler)
         outbox.Writer.TryComplete();
         ending.CancelAfter(LeavingGrace);
         await writing;
+        if (untoldNote != null && !closedOnceTold)
+        {
+            Untold = untoldNote;
+        }
     }
 
-    private bool Queue(byte[] message)
+    private void Leave()
+    {
+        IsHeard = false;
+        ending.CancelAfter(LeavingGrace);
+    }
+
+    private bool Queue(byte[] message, bool counted)
     {
         if (!IsHeard)
         {
             return true;
         }
 
-        // One message alone may be larger than the bound, as it may be larger than what a session holds.
-        var before = Interlocked.Add(ref queuedBytes, message.Length) - message.Length;
-        if ((before > 0 && before + message.Length > MostQueuedBytes) || !outbox.Writer.TryWrite(message))
+        var outgoing = new Outgoing(message, counted);
+        if (counted)
         {
-            Cut();
+            // One message alone may be larger than the bound, as it may be larger than what a session holds.
+            var before = Interlocked.Add(ref unsentBytes, message.Length) - message.Length;
+            if (before > 0 && before + message.Length > MostUnsentBytes)
+            {
+                Written(outgoing);
+                return false;
+            }
+        }
+
+        if (!outbox.Writer.TryWrite(outgoing))
+        {
+            Written(outgoing);
             return false;
         }
 
         return true;
+    }
+
+    private void Written(Outgoing message)
+    {
+        if (message.Counted)
+        {
+            Interlocked.Add(ref unsentBytes, -message.Bytes.Length);
+        }
     }
 
     private async Task UntilBroken(Task transfer)
@@ -111,16 +183,25 @@ internal sealed class ClientSocket(WebSocket socket, IEncryptor scrambler)
                 message.SetLength(0);
             }
         }
+
+        closedOnceTold = lastWordsWritten;
     }
 
     private async Task WriteAsync()
     {
         await foreach (var message in outbox.Reader.ReadAllAsync(ending.Token))
         {
-            await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, ending.Token);
-            Interlocked.Add(ref queuedBytes, -message.Length);
+            await socket.SendAsync(message.Bytes, WebSocketMessageType.Binary, endOfMessage: true, ending.Token);
+            Written(message);
+            if (message.Bytes == lastWords)
+            {
+                lastWordsWritten = true;
+            }
         }
 
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, ending.Token);
     }
+
+    /// <summary>A message as it goes out, and whether it counts against the bound of what waits unsent.</summary>
+    private readonly record struct Outgoing(byte[] Bytes, bool Counted);
 }

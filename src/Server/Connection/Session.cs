@@ -5,14 +5,24 @@ namespace Server;
 /// <summary>A role's numbered stream of messages, which outlives the sockets that carry it.</summary>
 internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dispatcher) : IRoleListener
 {
-    /// <summary>A client acknowledges at least every five seconds; one that lets this many pile up never will.</summary>
-    public const int MostUnacknowledged = 4096;
+    /// <summary>
+    /// The most messages that a session keeps for a restore. A client acknowledges what it has read with each request and,
+    /// when it pipelines them, with its heartbeat, every five seconds. One role is answered some 1,300 times a second at the
+    /// most: the server takes its requests one at a time, each after the one before has been saved (1,150 to 1,330 a second
+    /// where measured), and the game's client writes and reads ten messages a tick, 110 ticks a second. So between two
+    /// heartbeats a client that reads everything can leave about 6,500 unacknowledged; this is two and a half times that.
+    /// </summary>
+    public const int MostUnacknowledged = 16_384;
 
     /// <summary>
-    /// The most bytes of messages that a role's session holds for a restore, pushes waiting for the end of loading among them.
-    /// Replies that carry the whole record reach it long before <see cref="MostUnacknowledged"/>; one message alone may be larger.
+    /// The most bytes of messages that a session keeps for a restore. The 6,500 replies of a heartbeat's interval come to
+    /// about 21 MB where each carries the whole record (3.3 KB), the largest reply that routes make as a rule; this is three
+    /// times that. One message alone may be larger.
     /// </summary>
-    public const int MostHeldBytes = 4 * 1024 * 1024;
+    public const int MostHeldBytes = 64 * 1024 * 1024;
+
+    /// <summary>The most bytes of pushes that wait for the end of loading, which a client reaches within seconds.</summary>
+    public const int MostLoadingBytes = 4 * 1024 * 1024;
 
     private const long RestorableMillis = 60_000;
 
@@ -23,7 +33,8 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
     /// <summary>Pushes wait here until the client has finished loading, since nothing listens to them before.</summary>
     private List<ServerMessage>? heldPushes = [];
 
-    private long heldBytes;
+    private long unacknowledgedBytes;
+    private long loadingBytes;
     private ClientSocket? socket;
     private long connId = long.MinValue;
     private long detachedAt;
@@ -38,7 +49,7 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
     public bool IsOver => ended || (socket == null && game.Now - detachedAt > RestorableMillis);
 
     /// <summary>The bytes of the messages kept for a restore or for the end of loading.</summary>
-    public long HeldBytes => heldBytes;
+    public long HeldBytes => unacknowledgedBytes + loadingBytes;
 
     public void Attach(ClientSocket newer, ConnectRequest request)
     {
@@ -60,7 +71,7 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
         Confirm(request.Ack);
         foreach (var message in unacknowledged.ToList().TakeWhile(_ => !ended))
         {
-            Transmit(message);
+            Transmit(message, replay: true);
         }
     }
 
@@ -85,14 +96,7 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
     public void End(int code, string reason)
     {
         socket?.Dismiss(code, reason, game.Now);
-        (socket, ended) = (null, true);
-        unacknowledged.Clear();
-        heldPushes = null;
-        heldBytes = 0;
-        if (role.Listener == this)
-        {
-            role.Listener = null;
-        }
+        Forget();
     }
 
     /// <summary>Completes once the frame has been answered; the caller holds the role's gate until then.</summary>
@@ -124,13 +128,19 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
 
     public void Push(RespBase content)
     {
+        var message = ServerMessage.Push(content);
         if (heldPushes == null)
         {
-            Send(ServerMessage.Push(content));
+            Send(message);
         }
-        else if (Hold(ServerMessage.Push(content)) is { } held)
+        else if (Overruns(loadingBytes, message, MostLoadingBytes))
         {
-            heldPushes.Add(held);
+            EndFor(SessionBound.LoadingBytes);
+        }
+        else
+        {
+            loadingBytes += SizeOf(message);
+            heldPushes.Add(message);
         }
     }
 
@@ -144,7 +154,7 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
             // Each moves from one store to the other, and none is sent once the session has ended.
             foreach (var message in held.TakeWhile(_ => !ended))
             {
-                heldBytes -= SizeOf(message);
+                loadingBytes -= SizeOf(message);
                 Send(message);
             }
         }
@@ -157,47 +167,79 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
 
     private void Send(ServerMessage message)
     {
+        if (ended)
+        {
+            return;
+        }
+
         if (unacknowledged.Count >= MostUnacknowledged)
         {
-            End(ErrorCode.UNKNOWN, SessionTable.ExpiredText);
+            EndFor(SessionBound.Unacknowledged);
         }
-        else if (Hold(message with { Seq = lastSent + 1 }) is { } numbered)
+        else if (Overruns(unacknowledgedBytes, message, MostHeldBytes))
         {
-            lastSent = numbered.Seq;
+            EndFor(SessionBound.HeldBytes);
+        }
+        else
+        {
+            var numbered = message with { Seq = ++lastSent };
             unacknowledged.Enqueue(numbered);
+            unacknowledgedBytes += SizeOf(numbered);
             Transmit(numbered);
         }
     }
 
-    /// <summary>Gives the message back when there is room to keep it; a client that leaves no room is ended.</summary>
-    private ServerMessage? Hold(ServerMessage message)
-    {
-        if (ended)
-        {
-            return null;
-        }
-
-        var size = SizeOf(message);
-        if (heldBytes > 0 && heldBytes + size > MostHeldBytes)
-        {
-            End(ErrorCode.UNKNOWN, SessionTable.ExpiredText);
-            return null;
-        }
-
-        heldBytes += size;
-        return message;
-    }
+    /// <summary>Whether keeping the message too would take the bytes past the bound; one message alone may be larger.</summary>
+    private static bool Overruns(long kept, ServerMessage message, long bound) => kept > 0 && kept + SizeOf(message) > bound;
 
     /// <summary>About what a message costs to keep: its body and the little around it.</summary>
     private static long SizeOf(ServerMessage message) => (message.Body?.Length ?? 0) + 64;
 
-    private void Transmit(ServerMessage message)
+    private static string Overrun(SessionBound bound) => bound switch
     {
-        // Only a client that owns to messages it never read leaves more unread than a session holds: none of its restores
-        // could be whole.
-        if (socket?.Send(message, lastReceived, game.Now) == false)
+        SessionBound.Unsent =>
+            $"more than {ClientSocket.MostUnsentBytes} bytes or {ClientSocket.MostUnsentMessages} messages waited unsent at its socket",
+        SessionBound.Unacknowledged => $"it left {MostUnacknowledged} messages unacknowledged",
+        SessionBound.HeldBytes => $"the messages that it left unacknowledged came to {MostHeldBytes} bytes",
+        _ => $"the pushes that waited for it to finish loading came to {MostLoadingBytes} bytes",
+    };
+
+    /// <summary>
+    /// Ends the stream for a bound, with words that go ahead of all that waits unsent, since nothing of it can be restored;
+    /// where even they cannot reach the client, the log tells.
+    /// </summary>
+    private void EndFor(SessionBound bound)
+    {
+        var note = $"Role {role.Id}'s session was ended, since {Overrun(bound)}, and its client could not be told.";
+        if (socket == null)
         {
-            End(ErrorCode.UNKNOWN, SessionTable.ExpiredText);
+            game.Log.Write(note);
+        }
+        else
+        {
+            socket.DismissAhead(ErrorCode.UNKNOWN, SessionTable.BacklogText, game.Now, note);
+        }
+
+        Forget();
+    }
+
+    private void Forget()
+    {
+        (socket, ended) = (null, true);
+        unacknowledged.Clear();
+        heldPushes = null;
+        (unacknowledgedBytes, loadingBytes) = (0, 0);
+        if (role.Listener == this)
+        {
+            role.Listener = null;
+        }
+    }
+
+    private void Transmit(ServerMessage message, bool replay = false)
+    {
+        if (socket?.Send(message, lastReceived, game.Now, replay) == false)
+        {
+            EndFor(SessionBound.Unsent);
         }
     }
 
@@ -205,7 +247,7 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
     {
         while (unacknowledged.TryPeek(out var oldest) && oldest.Seq <= ack)
         {
-            heldBytes -= SizeOf(unacknowledged.Dequeue());
+            unacknowledgedBytes -= SizeOf(unacknowledged.Dequeue());
         }
     }
 }

@@ -8,6 +8,9 @@ internal sealed class SessionTable(Game game, Dispatcher dispatcher, LoginDesk l
 {
     public const string ExpiredText = "连接已失效，请重新登录";
 
+    /// <summary>What a client is told whose session was ended for what it left unread or unacknowledged.</summary>
+    public const string BacklogText = "积压的消息过多，连接已断开，请重新登录";
+
     private readonly ConcurrentDictionary<long, Session> byRole = [];
 
     /// <summary>
@@ -32,6 +35,11 @@ internal sealed class SessionTable(Game game, Dispatcher dispatcher, LoginDesk l
         }
         finally
         {
+            if (socket.Untold is { } note)
+            {
+                game.Log.Write(note);
+            }
+
             await game.LockedAsync(role, () => session?.Detach(socket));
             await LetGoOfLapsedAsync();
         }

@@ -42,6 +42,10 @@ public sealed class RawSocket : IDisposable
         return message.ToArray();
     }
 
+    /// <summary>Closes as the game's client does once it has been dismissed; disposing of it only drops the connection.</summary>
+    public void Close() =>
+        Complete(() => socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, patience.Token));
+
     public ReceiveMsg Read() => Encryptor.DecodeMsg(ReadBytes(), new NullEncryptor());
 
     public void Dispose()

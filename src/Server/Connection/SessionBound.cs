@@ -1,0 +1,20 @@
+namespace Server;
+
+/// <summary>What a session ran past when it was ended for leaving too much unread or unacknowledged.</summary>
+internal enum SessionBound
+{
+    /// <summary>
+    /// More than <see cref="ClientSocket.MostUnsentBytes"/> or <see cref="ClientSocket.MostUnsentMessages"/> waited unsent at
+    /// its socket.
+    /// </summary>
+    Unsent,
+
+    /// <summary><see cref="Session.MostUnacknowledged"/> messages were kept for a restore.</summary>
+    Unacknowledged,
+
+    /// <summary><see cref="Session.MostHeldBytes"/> of messages were kept for a restore.</summary>
+    HeldBytes,
+
+    /// <summary><see cref="Session.MostLoadingBytes"/> of pushes waited for the end of loading.</summary>
+    LoadingBytes,
+}
