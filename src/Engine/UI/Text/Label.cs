@@ -74,6 +74,9 @@ public sealed partial class Label : Graphic, IMeasured
 
     public int LineCount => Fitted().Block.Lines.Length;
 
+    /// <summary>Whether a word had to be cut to fit a line, as one longer than the label is wide.</summary>
+    public bool CutsAWord => Fitted().Block.CutsAWord;
+
     /// <summary>The letters of each line as it is shown, without their colour tags.</summary>
     public IEnumerable<string> ShownLines => Fitted().Block.Lines.ToArray().Select(line => string.Concat(
         block.Letters[line.Start..line.End].ToArray().Select(letter => char.ConvertFromUtf32(letter.Glyph.Letter))));
