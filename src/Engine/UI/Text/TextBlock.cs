@@ -47,7 +47,7 @@ internal sealed class TextBlock
             text = text[used..];
         }
 
-        Words.MarkJoins([.. letters.Select(letter => letter.Glyph.Letter)], joined);
+        Words.MarkJoins(letters, joined);
     }
 
     public void Break(float maxWidth)

@@ -22,40 +22,46 @@ internal static class Words
         .GroupBy(word => word[0])
         .ToFrozenDictionary(group => group.Key, group => group.OrderByDescending(word => word.Length).ToArray());
 
-    /// <summary>Marks each letter that a kept word joins to the one before it.</summary>
-    public static void MarkJoins(IReadOnlyList<int> letters, List<bool> joined)
+    /// <summary>Marks each letter that a kept word joins to the one before it. It allocates nothing: labels that change every frame call it.</summary>
+    public static void MarkJoins(List<TextBlock.Letter> letters, List<bool> joined)
     {
         joined.Clear();
-        joined.AddRange(Enumerable.Repeat(false, letters.Count));
         for (var i = 0; i < letters.Count; i++)
         {
-            if (ByFirst.TryGetValue(letters[i], out var words) && words.FirstOrDefault(word => StartsAt(letters, i, word)) is { } word)
+            joined.Add(false);
+        }
+
+        for (var i = 0; i < letters.Count; i++)
+        {
+            if (ByFirst.TryGetValue(letters[i].Glyph.Letter, out var words) && LongestAt(letters, i, words) is > 1 and var length)
             {
-                for (var k = 1; k < word.Length; k++)
+                for (var k = 1; k < length; k++)
                 {
                     joined[i + k] = true;
                 }
 
-                i += word.Length - 1;
+                i += length - 1;
             }
         }
     }
 
-    private static bool StartsAt(IReadOnlyList<int> letters, int at, int[] word)
+    /// <summary>The length of the longest of the words that stands at the letter, or 0.</summary>
+    private static int LongestAt(List<TextBlock.Letter> letters, int at, int[][] words)
     {
-        if (at + word.Length > letters.Count)
+        foreach (var word in words)
         {
-            return false;
-        }
-
-        for (var k = 0; k < word.Length; k++)
-        {
-            if (letters[at + k] != word[k])
+            var k = 0;
+            while (k < word.Length && at + k < letters.Count && letters[at + k].Glyph.Letter == word[k])
             {
-                return false;
+                k++;
+            }
+
+            if (k == word.Length)
+            {
+                return k;
             }
         }
 
-        return true;
+        return 0;
     }
 }
