@@ -3,6 +3,12 @@ namespace Testing;
 // The player's finger. It goes through the real hit-test, so what is covered or off the screen cannot be touched.
 public sealed partial class GameDriver
 {
+    /// <summary>The least size of a button's letters that shrinking may come to, where they were meant larger.</summary>
+    private const float SmallestLetters = 22;
+
+    /// <summary>The room between lines that a label gives above and below its letters, in ems; it may lie past its edges.</summary>
+    private const float Leading = 0.3f;
+
     private Joystick? heldStick;
 
     /// <summary>
@@ -77,6 +83,26 @@ public sealed partial class GameDriver
         return isMeant && target.Get<Control>() is null or { AcceptsInput: true } or { Interactable: false };
     }
 
+    /// <summary>A button that is tapped shows its words whole and inside it, in letters no smaller than the game's least.</summary>
+    private static void WordsFit(Node node)
+    {
+        if (node.GetInParents<Button>() is not { } button)
+        {
+            return;
+        }
+
+        foreach (var label in button.Node.GetAllInChildren<Label>().Where(label => label.Text.Length > 0))
+        {
+            var (shown, room) = (label.ShownSize, label.Rect.Size);
+            if (label.CutsAWord || shown.X > room.X + 0.5f || shown.Y - (Leading * label.ShownFontSize) > room.Y + 0.5f
+                || label.ShownFontSize < Math.Min(label.FontSize, SmallestLetters))
+            {
+                throw new InvalidOperationException($"The words of {label.Node.Path}, \"{string.Join(" / ", label.ShownLines)}\", "
+                    + $"take {shown} at {label.ShownFontSize} in {room}.");
+            }
+        }
+    }
+
     private static void ScrollTo(Node node)
     {
         if (node.Parent?.GetInParents<ScrollView>() is { } view && node.IsInside(view.Content.Node))
@@ -95,6 +121,7 @@ public sealed partial class GameDriver
     {
         Node? found = null;
         Until(Look, $"\"{what}\" to come within reach", detail: () => string.Join(' ', candidates().Take(3).Select(Obstacle)));
+        WordsFit(found!);
         return found!.Rect.ScreenCenter;
 
         bool Look()

@@ -33,6 +33,27 @@ public class LabelTests
         Assert.Equal(letters * 20, label.PreferredWidth, 0.1f);
     }
 
+    /// <summary>
+    /// Lines part Chinese only between whole words. Where the room holds one line, as on a button, a word too long for it
+    /// takes smaller letters rather than be cut; in a room of several lines, one as long as a path is cut.
+    /// </summary>
+    [Theory]
+    [InlineData("舍去日志损坏的部分并开始", 170, 100, "舍去日志损坏的|部分并开始", 20)]
+    [InlineData("舍去日志<color=red>损坏的部</color>分并开始", 170, 100, "舍去日志损坏的|部分并开始", 20)]
+    [InlineData("一二三四五六七部分", 170, 100, "一二三四五六七|部分", 20)]
+    [InlineData("领取奖励", 70, 100, "领取|奖励", 20)]
+    [InlineData("钻石矿", 44, 40, "钻石矿", 14)]
+    [InlineData("钻石矿", 44, 100, "钻石|矿", 20)]
+    [InlineData("Revenge", 60, 40, "Revenge", 14)]
+    [InlineData("a/b/c/d/e/f/g/h/i", 50, 200, "a/b/|c/d/|e/f/g|/h/i", 20)]
+    public void LinesEndBetweenWholeWordsAndAWordTooLongForAOneLineRoomShrinks(
+        string text, float width, float height, string lines, float size)
+    {
+        using var stage = new UIStage();
+        Label label = stage.Text(text, width, height);
+        Assert.Equal((lines, size), (string.Join("|", label.ShownLines), label.ShownFontSize));
+    }
+
     [Fact]
     public void ColourTagsNestKeepTheLabelsAlphaAndShowAsTextWhenMalformed()
     {

@@ -160,6 +160,37 @@ public sealed class HandbookTests
         static (string, float, string) Shown(UISlotItem cell) => (cell.texAmount.Text, cell.slider.Value, cell.texSlider.Text);
     }
 
+    /// <summary>Each exchange's tag names the quality whose ring stands round every piece that the real exchange gives.</summary>
+    [Fact]
+    public void EachExchangesTagNamesTheQualityOfWhatItGives()
+    {
+        const int Lots = 4;
+        using var game = Wardrobe.Open(call => call.Tables.Piece.list.ForEach(row => call.Grant.Item(row.id, row.cost * Lots)));
+        Assert.NotEmpty(Configs.Piece.list);
+        foreach (var row in Configs.Piece.list)
+        {
+            game.TapCell<UISlotItem>(row.id);
+            var popup = game.Window<UIPiecePop>();
+            for (var lot = 0; lot < Lots; lot++)
+            {
+                game.Tap(popup.btnPlus);
+            }
+
+            var tag = popup.texQuality.Text;
+            game.Screenshot($"fragments-tag-{row.id}");
+            game.Tap(popup.btnConfirm);
+            var cells = game.Window<UIPopReward>().content;
+            game.RunUntil(() => cells.GetAllInChildren<UIOneReward>().Count() == Lots);
+            game.Run(0.5);
+            game.Screenshot($"fragments-given-{row.id}");
+            Assert.All(cells.GetAllInChildren<UIOneReward>(), cell => Assert.Equal(tag, NameOfRing(cell.slotQuality)));
+            game.DismissPopups();
+        }
+
+        static string NameOfRing(UICommonSlotWithQuality slot) => UIUtils.GetQualityName((EQuality)Array.FindIndex(
+            UICommonSlotWithQuality.qualityBg, colour => Color.Parse(colour) == slot.imgQualityBg.Color));
+    }
+
     [Fact]
     public void TheUnlockPopupOpensItsTabAndTheTaskStripClaimsItsTask()
     {

@@ -275,19 +275,7 @@ public class StartRefusalTests
             return;
         }
 
-        using var data = new TempFolder();
-        using (var game = GameDriver.Boot(role => role.coin = 4321))
-        {
-            foreach (var name in (string[])["save.db", "save.db-wal", "save.db-shm", "host.key", UserFile.FileName])
-            {
-                File.Copy(Path.Combine(game.DataFolder, name), data[name]);
-            }
-        }
-
-        var journal = File.ReadAllBytes(data["save.db-wal"]);
-        journal[32 + 24 + 100] ^= 0x01;
-        File.WriteAllBytes(data["save.db-wal"], journal);
-
+        using var data = DamagedJournal();
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         using var process = Process.Start(new ProcessStartInfo(dotnet, [typeof(Client).Assembly.Location, "--data", data.Path])
         {
@@ -327,6 +315,53 @@ public class StartRefusalTests
                 process.Kill(entireProcessTree: true);
             }
         }
+    }
+
+    /// <summary>
+    /// The damaged journal's way on keeps its words whole on its button, in letters that stand clear of the button's edges:
+    /// a margin at its sides, and a little more than its outline above and its lip below.
+    /// </summary>
+    [Fact]
+    public void TheDamagedJournalsButtonKeepsItsWordsWholeAndClearOfItsEdges()
+    {
+        const float Side = 24;
+        const float Top = 10;
+        const float Lip = 20;
+        const float SmallestLetters = 22;
+        using var data = DamagedJournal();
+        using var stage = new Stage();
+        using var own = new OwnServer(LocalServer.ForGame(data.Path, debug: false));
+        own.GoOn(_ => Assert.Fail("The damaged journal was taken in."));
+        stage.Step(30);
+        stage.Screenshot("start-refused-damaged-journal");
+
+        var button = Scenes.ActiveNodes().Single(node => node.Name == "Cancel").Require<UIRect>();
+        var label = button.Node.GetInChildren<Label>()!;
+        Assert.Equal(("舍去日志损坏的|部分并开始", true), (string.Join("|", label.ShownLines), label.ShownFontSize >= SmallestLetters));
+        var (edges, scale) = (button.ScreenBounds, button.ScreenBounds.Width / button.Bounds.Width);
+        var text = new Rect(label.Rect.ScreenBounds.Center - (label.ShownSize * scale / 2), label.ShownSize * scale);
+        float[] clear = [text.Min.X - edges.Min.X, edges.Max.X - text.Max.X, edges.Max.Y - text.Max.Y, text.Min.Y - edges.Min.Y];
+        Assert.True(
+            clear.Zip((float[])[Side, Side, Top, Lip]).All(pair => pair.First / scale >= pair.Second),
+            $"The words stand {string.Join(", ", clear.Select(room => room / scale))} from the left, right, top and bottom.");
+    }
+
+    /// <summary>The folder of a game whose journal is damaged at its first frame, before changes that were saved.</summary>
+    private static TempFolder DamagedJournal()
+    {
+        var data = new TempFolder();
+        using (var game = GameDriver.Boot(role => role.coin = 4321))
+        {
+            foreach (var name in (string[])["save.db", "save.db-wal", "save.db-shm", "host.key", UserFile.FileName])
+            {
+                File.Copy(Path.Combine(game.DataFolder, name), data[name]);
+            }
+        }
+
+        var journal = File.ReadAllBytes(data["save.db-wal"]);
+        journal[32 + 24 + 100] ^= 0x01;
+        File.WriteAllBytes(data["save.db-wal"], journal);
+        return data;
     }
 
     private static void WaitFor(Process game, Func<bool> seen, string what)

@@ -13,7 +13,7 @@ public enum LabelStyle
 /// <summary>What a label does with a text that is too long for its rectangle.</summary>
 public enum TextOverflow
 {
-    /// <summary>Wraps, and takes smaller letters until the lines fit.</summary>
+    /// <summary>Wraps between words, and takes smaller letters until the lines fit; where it holds one line, until no word is cut.</summary>
     Shrink,
 
     /// <summary>Wraps, and lets the lines run past the top or the bottom.</summary>
@@ -74,6 +74,13 @@ public sealed partial class Label : Graphic, IMeasured
 
     public int LineCount => Fitted().Block.Lines.Length;
 
+    /// <summary>Whether a word had to be cut to fit a line, as one longer than the label is wide.</summary>
+    public bool CutsAWord => Fitted().Block.CutsAWord;
+
+    /// <summary>The letters of each line as it is shown, without their colour tags.</summary>
+    public IEnumerable<string> ShownLines => Fitted().Block.Lines.ToArray().Select(line => string.Concat(
+        block.Letters[line.Start..line.End].ToArray().Select(letter => char.ConvertFromUtf32(letter.Glyph.Letter))));
+
     /// <summary>The room that the text takes as it is shown.</summary>
     public Vector2 ShownSize => new(Fitted().Block.Width * fittedSize, HeightOf(block.Lines.Length, fittedSize));
 
@@ -110,7 +117,7 @@ public sealed partial class Label : Graphic, IMeasured
         if (blockIsStale || fittedTo != room)
         {
             fittedSize = FontSize;
-            while (IsTooTall(Break(room.X, fittedSize).Lines.Length, room.Y) && fittedSize - 1 >= MinFontSize)
+            while (Overflows(Break(room.X, fittedSize), room.Y) && fittedSize - 1 >= MinFontSize)
             {
                 fittedSize--;
             }
@@ -121,6 +128,13 @@ public sealed partial class Label : Graphic, IMeasured
         return (block, fittedSize);
     }
 
-    private bool IsTooTall(int lines, float height) =>
-        Overflow == TextOverflow.Shrink && lines > 1 && HeightOf(lines, fittedSize) > height + 0.5f;
+    /// <summary>
+    /// Whether shrinking should go on: the lines are too tall for the room, or a word had to be cut where the room holds one
+    /// line, as on a button. In a room of several lines, such as a message's, a word as long as a path is cut rather than
+    /// make every other word small.
+    /// </summary>
+    private bool Overflows(TextBlock broken, float height) => Overflow == TextOverflow.Shrink
+        && ((broken.CutsAWord && !Holds(2, FontSize, height)) || !Holds(broken.Lines.Length, fittedSize, height));
+
+    private bool Holds(int lines, float size, float height) => lines <= 1 || HeightOf(lines, size) <= height + 0.5f;
 }

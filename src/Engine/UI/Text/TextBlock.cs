@@ -16,6 +16,9 @@ internal sealed class TextBlock
 
     private readonly List<Letter> letters = [];
     private readonly List<Line> lines = [];
+
+    /// <summary>For each letter, whether a kept word joins it to the letter before.</summary>
+    private readonly List<bool> joined = [];
     private Stack<Color>? colors;
 
     public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(letters);
@@ -24,6 +27,9 @@ internal sealed class TextBlock
 
     /// <summary>The width of the widest line.</summary>
     public float Width { get; private set; }
+
+    /// <summary>Whether a line had to end where no line may, inside a word longer than the line.</summary>
+    public bool CutsAWord { get; private set; }
 
     public void SetText(ReadOnlySpan<char> text, bool readTags)
     {
@@ -40,12 +46,14 @@ internal sealed class TextBlock
 
             text = text[used..];
         }
+
+        Words.MarkJoins(letters, joined);
     }
 
     public void Break(float maxWidth)
     {
         lines.Clear();
-        Width = 0;
+        (Width, CutsAWord) = (0, false);
         for (var start = 0; start < letters.Count;)
         {
             var next = NextLineStart(start, maxWidth + Slack);
@@ -88,7 +96,7 @@ internal sealed class TextBlock
                 return i + 1;
             }
 
-            if (i > start && CanBreak(letters[i - 1].Glyph.Letter, glyph.Letter))
+            if (i > start && !joined[i] && CanBreak(letters[i - 1].Glyph.Letter, glyph.Letter))
             {
                 lastBreak = i;
             }
@@ -96,6 +104,7 @@ internal sealed class TextBlock
             width += glyph.Advance;
             if (width > maxWidth && i > start && glyph.Letter != ' ')
             {
+                CutsAWord |= lastBreak == start;
                 return lastBreak > start ? lastBreak : i;
             }
         }
