@@ -145,7 +145,7 @@ public sealed partial class BendingGroundEnvItemMonster : BendingGroundEnvItem
         BattleGlobal.zelmirMonsterList.AddRange(monsterList);
         monsterList.Clear();
         BendingWorldManager.Instance.LoadBattle(BattleModeType.ZelmirBattle);
-        BattleManager.Instance.mainUI?.ShowFoe(itemConfig.name, itemMonsterState == ItemMonsterState.RevengeReady);
+        BattleManager.Instance.mainUI?.ShowFoe(itemConfig.name, IsRevengeRunning);
         battleRangeEffect = Load(UIDef.ZelmirBattleRange);
         battleRangeEffect?.LocalScale = new Vector3(config.leaveDistance);
         return true;

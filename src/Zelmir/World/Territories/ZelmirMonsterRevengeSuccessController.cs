@@ -6,11 +6,15 @@ public sealed class ZelmirMonsterRevengeSuccessController : UITipsWindow
     public required Label textInfo;
     public required Label textBuffDesc;
 
+    /// <summary>Stands over the map's labels, which are left out behind it while it shows.</summary>
+    public required UIRect banner;
+
     private float showTime = 5;
 
     public override void OnOpened(object? arg)
     {
         base.OnOpened(arg);
+        MapLabelLayout.KeepClearOf(banner);
         var noticeData = (Role_RevengeSuccessNotice)arg!;
         var other = noticeData.otherRoleName;
         textInfo.Text = noticeData.helpRoleId == DataManager.root.role.id ? $"你为{other}" : $"{other}为你";
@@ -19,6 +23,8 @@ public sealed class ZelmirMonsterRevengeSuccessController : UITipsWindow
             textBuffDesc.Text = $"{buff.desc} {Util.GetTimeShort(noticeData.sec)}";
         }
     }
+
+    protected override void Disabled() => MapLabelLayout.Forget(banner);
 
     protected override void Updated()
     {
