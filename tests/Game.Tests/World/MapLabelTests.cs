@@ -470,23 +470,34 @@ public sealed class MapLabelTests
         var label = mine.itemInfo!;
         var chief = camp.monsterList.FirstOrDefault();
         var nearer = chief?.Node ?? camp.viewContainer.Find("BlueprintFlag_01")!;
-        chief?.zelmirTickTimer = 1000;
-        chief?.Node.Position = camp.viewContainer.Position;
         Rect Inner(Rect rect) => new(rect.X + (rect.Width / 6), rect.Y + (rect.Height / 6), rect.Width * 2 / 3, rect.Height * 2 / 3);
         float Across() => BoxOnScreen(nearer).Intersect(Inner(RectOnScreen(label))) is var across ? across.Width * across.Height : 0;
 
-        // Back towards the pad, to where what stands where the flag does crosses the middle of the sign.
-        for (var z = 339; z > 334 && !(label.IsShown && Across() > 0); z--)
+        // Back towards the pad, to where the sign is shown clear of the camp's, and the flag's pole crosses its middle.
+        for (var z = 339; z > 334 && !(label.IsShown && (chief is not null || Across() > 0)); z--)
         {
             game.WalkTo(new Vector3(-21, 0, z - 0.9f));
             game.Run(1);
         }
 
-        Assert.True(label.IsShown && Across() > 0, $"{nearer.Name} at {BoxOnScreen(nearer)}, the sign at {RectOnScreen(label)}");
+        var spot = Vector3.Zero;
+        if (chief is not null)
+        {
+            // Where in its camp the chief's head stands in the middle of the sign.
+            chief.zelmirTickTimer = 1000;
+            var (middle, around) = (Inner(RectOnScreen(label)).Center, camp.viewContainer.Position);
+            spot = Enumerable.Range(0, 81).Select(i => around + new Vector3((i % 9) - 4, 0, (i / 9) - 4)).MinBy(spot =>
+            {
+                chief.Node.Position = spot;
+                return Vector2.Distance(ScreenPointOf(chief.GetBindPointByKey(BattleGlobal.CharBindPointHead)!.Position), middle);
+            });
+            chief.Node.Position = spot;
+        }
+
+        Assert.True(label.IsShown && Across() > 0, $"{nearer.Name} at {BoxOnScreen(nearer)}, the sign at {RectOnScreen(label)}, shown: {label.IsShown}");
         if (chief is not null)
         {
             // The chief walks across the sight line to the sign and stops on it.
-            var spot = chief.Node.Position;
             chief.Node.Position = spot + new Vector3(4, 0, 0);
             chief.SetTargetPosition(spot);
             var (shown, frames) = (0, 0);
@@ -509,6 +520,9 @@ public sealed class MapLabelTests
             Assert.InRange(Differing(withIt, without, inner), 0, inner.Width * inner.Height / 100);
         }
     }
+
+    private static Vector2 ScreenPointOf(Vector3 flat) =>
+        CameraManager.Instance.camera.WorldToScreen(BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(flat)).XY;
 
     /// <summary>How many pixels of the screen's box differ between two pictures of it.</summary>
     private static int Differing(Texture a, Texture b, Rect box)
