@@ -412,6 +412,8 @@ public sealed class MapLabelTests
         game.Screenshot($"labels-revenge-timer-{id}");
         game.WalkTo(id);
         game.RunUntil(game.Battle.IsInBattle);
+        game.Run(0.5);
+        game.Screenshot($"labels-revenge-fight-{id}");
         Assert.Equal([territory.itemConfig.name, "复仇目标"], game.Texts(game.Battle.mainUI!.foeNode));
         game.Battle.DebugWin();
 
