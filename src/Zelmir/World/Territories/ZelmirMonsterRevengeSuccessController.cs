@@ -14,7 +14,6 @@ public sealed class ZelmirMonsterRevengeSuccessController : UITipsWindow
     public override void OnOpened(object? arg)
     {
         base.OnOpened(arg);
-        MapLabelLayout.KeepClearOf(banner);
         var noticeData = (Role_RevengeSuccessNotice)arg!;
         var other = noticeData.otherRoleName;
         textInfo.Text = noticeData.helpRoleId == DataManager.root.role.id ? $"你为{other}" : $"{other}为你";
@@ -23,6 +22,8 @@ public sealed class ZelmirMonsterRevengeSuccessController : UITipsWindow
             textBuffDesc.Text = $"{buff.desc} {Util.GetTimeShort(noticeData.sec)}";
         }
     }
+
+    protected override void Enabled() => MapLabelLayout.KeepClearOf(banner);
 
     protected override void Disabled() => MapLabelLayout.Forget(banner);
 
