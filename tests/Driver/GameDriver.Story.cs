@@ -42,7 +42,8 @@ public sealed partial class GameDriver
         Step();
     }
 
-    private void Dismiss(UIPopWindow window)
+    /// <summary>Closes the pop-up by its close button, or else by a tap beside it.</summary>
+    public void Dismiss(UIPopWindow window)
     {
         string[] buttons = ["btnClose", "BtnClose"];
         RunUntil(() => window.BtnClose?.Interactable != false);

@@ -97,6 +97,28 @@ public class UIDrawingTests
         AssertNear(Color.Blue, picture.At(Middle + new Vector2(50, -500)));
     }
 
+    /// <summary>A sign drawn over the world shows whole in front of a nearer ball, and one beside it is still cut by it.</summary>
+    [DisplayFact]
+    public void AWorldCanvasDrawnOverTheWorldShowsInFrontOfANearerMesh()
+    {
+        using var stage = new Stage();
+        AddCamera(new Vector3(0, 0, -10), Vector3.Zero);
+        AddMesh(Ball(), Flat(Color.Green), new Vector3(-1.5f, 0, -4), 0.3f);
+        AddMesh(Ball(), Flat(Color.Green), new Vector3(1.5f, 0, -4), 0.3f);
+        // Each ball stands on the sight line to the middle of a sign, at (±2.5, 0, 0).
+        foreach (var (x, over) in new[] { (-2.5f, true), (2.5f, false) })
+        {
+            var sign = new Node("Sign") { LocalScale = new Vector3(0.01f), Position = new Vector3(x, 0, 0) };
+            (sign.Add<UICanvas>().Space, sign.Get<UICanvas>()!.OverTheWorld) = (CanvasSpace.World, over);
+            AddImage(sign, Color.Red, default, new Vector2(200));
+        }
+
+        stage.Step();
+        Texture picture = stage.Screenshot("ui-world-sign-over-the-world")!;
+        AssertNear(Color.Red, picture.At(new Vector3(-2.5f, 0, 0)));
+        AssertNear(Color.Green, picture.At(new Vector3(2.5f, 0, 0)));
+    }
+
     [DisplayFact]
     public void AnOpaqueInterfaceOverTheWholeScreenLeavesTheWorldAndWhatItCoversUndrawnUntilItFades()
     {

@@ -70,7 +70,10 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models, Gl gl) :
         }
     }
 
-    /// <summary>Draws the world canvases that the camera sees, from far to near, behind what its depth buffer holds.</summary>
+    /// <summary>
+    /// Draws the world canvases that the camera sees, from far to near, behind what its depth buffer holds unless they are
+    /// drawn over the world.
+    /// </summary>
     public void DrawWorld(Camera camera, in CameraView view)
     {
         foreach (UICanvas canvas in UISystem.Canvases)
@@ -84,10 +87,18 @@ internal sealed class UIPass(GpuTextures textures, ModelPainter models, Gl gl) :
 
         inWorld.Sort(static (a, b) => (a.Canvas.Order, b.Depth).CompareTo((b.Canvas.Order, a.Depth)));
         Matrix4x4 lift = view.Orthographic ? Matrix4x4.Identity : Matrix4x4.CreateScale(1 - WorldLift, view.Position);
-        Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         foreach ((_, UICanvas canvas) in inWorld)
         {
+            if (canvas.OverTheWorld)
+            {
+                Rlgl.DisableDepthTest();
+            }
+            else
+            {
+                Rlgl.EnableDepthTest();
+            }
+
             worldList.BuildWorld(canvas);
             DrawList(worldList, canvas.Node.LocalToWorld * lift * view.WorldToClip, onScreen: false, (0, 0), worldList.Batches.Length);
         }

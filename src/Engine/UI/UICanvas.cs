@@ -32,6 +32,13 @@ public sealed class UICanvas : UIComponent, IScreenSurface
     [Authored]
     public new int Order { get; set; }
 
+    /// <summary>
+    /// Whether a world canvas is drawn over the world's models, the nearer ones too, rather than hidden behind them: a sign
+    /// that must stay readable where something passes in front of it.
+    /// </summary>
+    [Authored]
+    public bool OverTheWorld { get; set; }
+
     public bool IsScreenSpace => Space == CanvasSpace.Screen && Outer is null or { IsScreenSpace: true };
 
     /// <summary>Whether it is drawn by itself and not as a part of a canvas above it.</summary>

@@ -1,3 +1,4 @@
+using BattleField;
 using Zelmir;
 
 namespace Game.Tests;
@@ -344,6 +345,220 @@ public sealed class MapLabelTests
 
         Assert.True(beside > 0, "the button was never seen by the mine's label");
         Assert.Empty(alone);
+    }
+
+    /// <summary>
+    /// A revenge taken at a tombstone after a fight lost at a mine or a camp, in every world: while the cook walks round the
+    /// territory, and while the banner of the revenge shows after the fight, no label lies under the timer over his head or
+    /// under the banner. The fight is named a revenge at the top, at a mine not yet won too, as the server counts it.
+    /// </summary>
+    [Theory]
+    [InlineData(3103, 21, 24)]
+    [InlineData(3202, -21, 116)]
+    [InlineData(3304, -21, 226)]
+    [InlineData(3402, -21, 276)]
+    [InlineData(3504, -21, 386)]
+    public void NoLabelLiesUnderTheRevengesTimerOrBanner(int id, float x, float z)
+    {
+        var chapter = id / 100 % 10;
+        using var game = GameDriver.Boot(role =>
+        {
+            role.functionUnlock[(int)FunctionType.taskBegin] = true;
+            role.levelInfo.curLevel = (chapter * 100) + 1;
+            role.StandAt(x, z - 10);
+        });
+        game.DismissPopups();
+        game.Run(2);
+        var territory = (BendingGroundEnvItemMonster)game.WalkTo(id);
+        game.RunUntil(game.Battle.IsInBattle);
+        game.Battle.PlayerDeath();
+        game.RunUntil(() => game.World.mainUI is not null);
+        game.DismissPopups();
+
+        var grave = territory.graveList.Where(grave => grave.roleId != game.Role.id)
+            .MinBy(grave => Vector3.Distance(grave.viewObj!.Position, game.PlayerPosition))!;
+        territory.graveList.FindAll(other => other != grave).ForEach(other => other.Clear());
+        territory.graveList.RemoveAll(other => other != grave);
+        game.WalkTo(grave.viewObj!.Position, until: () => game.World.ground.curGrave == grave);
+        game.Tap("帮复仇");
+        game.Expect("已领取");
+        var (timer, under) = (game.Hud.playerTip.nodeRevenge, new List<string>());
+        void LookUnder(string what, Node sign)
+        {
+            foreach (var label in Scenes.FindAll<MapItemLabel>().Where(label => label.IsShown && sign.ActiveInTree))
+            {
+                if (RectOnScreen(label).Overlaps(sign.Rect.ScreenBounds) && under.Count < 3)
+                {
+                    under.Add($"{NameOf(label)} under the {what} at {game.PlayerPosition}");
+                    game.Screenshot($"labels-under-the-revenge-{id}-{under.Count}");
+                }
+            }
+        }
+
+        // Out from the tombstone and once round the territory, outside the reach of its fight.
+        var centre = territory.position;
+        var start = MathF.Atan2(game.PlayerPosition.Z - centre.Z, game.PlayerPosition.X - centre.X);
+        for (var step = 0; step <= 12; step++)
+        {
+            var angle = start + (step * MathF.PI / 6);
+            game.WalkTo(centre + (new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * 10), until: () =>
+            {
+                LookUnder("timer", timer);
+                return false;
+            });
+        }
+
+        Assert.True(timer.ActiveInTree, "the revenge's timer is not shown");
+        game.Screenshot($"labels-revenge-timer-{id}");
+        game.WalkTo(id);
+        game.RunUntil(game.Battle.IsInBattle);
+        game.Run(0.5);
+        game.Screenshot($"labels-revenge-fight-{id}");
+        Assert.Equal([territory.itemConfig.name, "复仇目标"], game.Texts(game.Battle.mainUI!.foeNode));
+        game.Battle.DebugWin();
+
+        // The pop-ups of the win may come first, the new cards or the mine's occupation.
+        game.RunUntil(() => game.World.mainUI is not null);
+        while (!game.IsOpen<ZelmirMonsterRevengeSuccessController>())
+        {
+            if (UIManager.Instance.GetTopPopWindow() is { m_IsShowOver: true, m_IsClose: false } window)
+            {
+                game.Dismiss(window);
+            }
+
+            game.Step();
+        }
+
+        game.Run(0.5);
+        game.Screenshot($"labels-revenge-banner-{id}");
+        var banner = game.Window<ZelmirMonsterRevengeSuccessController>().banner.Node;
+        game.WalkTo(centre - new Vector3(0, 0, 14), until: () =>
+        {
+            LookUnder("banner", banner);
+            return !game.Sees("报了仇");
+        });
+        Assert.Empty(under);
+    }
+
+    /// <summary>
+    /// The fifth world's diamond mine seen from the jump pad, with the garden camp between: its chief walking across the
+    /// mine's sign, or the flag and pole of the camp once it is won, are drawn under the sign's words, and the sign stays
+    /// shown while the chief passes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMinesSignIsDrawnOverTheCampsChiefOrFlagInFrontOfIt(bool won)
+    {
+        const int Camp = 3502;
+        const int Mine = 3504;
+        using var game = GameDriver.Boot(role =>
+        {
+            role.functionUnlock[(int)FunctionType.taskBegin] = true;
+            role.StandAt(-21, 334);
+            role.levelInfo.curLevel = 501;
+            if (won)
+            {
+                role.zelmirLevel.levelInfo[Camp] = new() { count = 1 };
+            }
+        });
+        game.DismissPopups();
+        game.Run(1);
+        game.WalkTo(new Vector3(-21, 0, 340));
+        game.Run(1);
+        var items = game.World.ground.envItems;
+        var (camp, mine) = ((BendingGroundEnvItemMonster)items.Single(item => item.config.id == Camp),
+            (BendingGroundEnvItemMonster)items.Single(item => item.config.id == Mine));
+        var label = mine.itemInfo!;
+        var chief = camp.monsterList.FirstOrDefault();
+        var nearer = chief?.Node ?? camp.viewContainer.Find("BlueprintFlag_01")!;
+        Rect Inner(Rect rect) => new(rect.X + (rect.Width / 6), rect.Y + (rect.Height / 6), rect.Width * 2 / 3, rect.Height * 2 / 3);
+        float Across() => BoxOnScreen(nearer).Intersect(Inner(RectOnScreen(label))) is var across ? across.Width * across.Height : 0;
+
+        // Back towards the pad, to where the sign is shown clear of the camp's, and the flag's pole crosses its middle.
+        for (var z = 339; z > 334 && !(label.IsShown && (chief is not null || Across() > 0)); z--)
+        {
+            game.WalkTo(new Vector3(-21, 0, z - 0.9f));
+            game.Run(1);
+        }
+
+        var spot = Vector3.Zero;
+        if (chief is not null)
+        {
+            // Where in its camp the chief's head stands in the middle of the sign.
+            chief.zelmirTickTimer = 1000;
+            var (middle, around) = (Inner(RectOnScreen(label)).Center, camp.viewContainer.Position);
+            spot = Enumerable.Range(0, 81).Select(i => around + new Vector3((i % 9) - 4, 0, (i / 9) - 4)).MinBy(spot =>
+            {
+                chief.Node.Position = spot;
+                return Vector2.Distance(ScreenPointOf(chief.GetBindPointByKey(BattleGlobal.CharBindPointHead)!.Position), middle);
+            });
+            chief.Node.Position = spot;
+        }
+
+        Assert.True(label.IsShown && Across() > 0, $"{nearer.Name} at {BoxOnScreen(nearer)}, the sign at {RectOnScreen(label)}, shown: {label.IsShown}");
+        if (chief is not null)
+        {
+            // The chief walks across the sight line to the sign and stops on it.
+            chief.Node.Position = spot + new Vector3(4, 0, 0);
+            chief.SetTargetPosition(spot);
+            var (shown, frames) = (0, 0);
+            game.RunUntil(() =>
+            {
+                (shown, frames) = (shown + (label.IsShown ? 1 : 0), frames + 1);
+                return chief.charMove.targetType == MoveTargetType.None;
+            });
+            Assert.Equal(frames, shown);
+            game.Run(0.5);
+        }
+
+        var inner = Inner(RectOnScreen(label));
+        var withIt = game.Screenshot($"labels-sign-over-{(won ? "flag" : "chief")}");
+        nearer.Active = false;
+        game.Step();
+        var without = game.Screenshot($"labels-sign-over-nothing-{(won ? "flag" : "chief")}");
+        if (withIt is not null && without is not null)
+        {
+            Assert.InRange(Differing(withIt, without, inner), 0, inner.Width * inner.Height / 100);
+        }
+    }
+
+    private static Vector2 ScreenPointOf(Vector3 flat) =>
+        CameraManager.Instance.camera.WorldToScreen(BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(flat)).XY;
+
+    /// <summary>How many pixels of the screen's box differ between two pictures of it.</summary>
+    private static int Differing(Texture a, Texture b, Rect box)
+    {
+        const int Tolerance = 24;
+        var count = 0;
+        for (var y = (int)box.Min.Y; y < (int)box.Max.Y; y++)
+        {
+            for (var x = (int)box.Min.X; x < (int)box.Max.X; x++)
+            {
+                var first = (((a.Height - 1 - (y * a.Height / Display.Height)) * a.Width) + (x * a.Width / Display.Width)) * 4;
+                var differs = false;
+                for (var channel = 0; channel < 3; channel++)
+                {
+                    differs |= Math.Abs(a.Pixels[first + channel] - b.Pixels[first + channel]) > Tolerance;
+                }
+
+                count += differs ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>The upright box round what a node draws, on the screen as the globe bends it.</summary>
+    private static Rect BoxOnScreen(Node node)
+    {
+        var camera = CameraManager.Instance.camera;
+        var corners = node.GetAllInChildren<Renderer>()
+            .Select(part => part.Bounds)
+            .SelectMany(box => new[] { box.Min, box.Max, new(box.Min.X, box.Max.Y, box.Min.Z), new(box.Max.X, box.Min.Y, box.Max.Z) })
+            .Select(corner => camera.WorldToScreen(BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(corner)).XY)
+            .ToList();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     private static Rect Around(Rect rect, float gap) => new(rect.X - gap, rect.Y - gap, rect.Width + (2 * gap), rect.Height + (2 * gap));

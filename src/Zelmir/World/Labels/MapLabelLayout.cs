@@ -4,7 +4,8 @@ namespace Zelmir;
 /// Keeps the labels over the map apart once each has found its place: on the globe the farther ones sink towards the nearer
 /// ones, and a label that a nearer one covers on the screen, or comes within a gap of, or that a nearer landmark stands
 /// across, is left out until it stands clear.
-/// Lifted above the nearer one instead, it would lie on it and read as a part of the same sign.
+/// Lifted above the nearer one instead, it would lie on it and read as a part of the same sign. The signs of the HUD that
+/// move over the map, such as the revenge's timer over the cook and its banner, stand in front of every label.
 /// </summary>
 [ExecutionOrder(AfterTheLabels)]
 public sealed class MapLabelLayout : Component
@@ -16,6 +17,9 @@ public sealed class MapLabelLayout : Component
     private const float Gap = 20;
 
     private static readonly List<MapItemLabel> labels = [];
+
+    /// <summary>The HUD's signs over the map, each drawn while its node is shown.</summary>
+    private static readonly List<UIRect> signs = [];
 
     /// <summary>How much of a label a nearer landmark may stand across before the label is left out.</summary>
     private const float MostHiddenShare = 0.2f;
@@ -32,6 +36,11 @@ public sealed class MapLabelLayout : Component
 
     internal static void Remove(MapItemLabel label) => labels.Remove(label);
 
+    /// <summary>Keeps every label clear of a sign of the HUD while it is shown, as of a nearer label.</summary>
+    public static void KeepClearOf(UIRect sign) => signs.Add(sign);
+
+    public static void Forget(UIRect sign) => signs.Remove(sign);
+
     protected override void LateUpdated()
     {
         var camera = Require<Camera>();
@@ -46,6 +55,14 @@ public sealed class MapLabelLayout : Component
 
         shown.Sort((a, b) => a.Depth.CompareTo(b.Depth));
         placed.Clear();
+        foreach (var sign in signs)
+        {
+            if (sign.Exists() && sign.Node.ActiveInTree)
+            {
+                placed.Add(sign.ScreenBounds);
+            }
+        }
+
         FindLandmarks(camera);
         foreach (var (label, depth) in shown)
         {

@@ -23,6 +23,11 @@ public sealed class ZelmirPlayerTip : Component
 
     protected override void Created() => buffIds = new int[buffImages.Length];
 
+    // The cook walks the map's labels past the timer over his head, which would lie on them.
+    protected override void Enabled() => MapLabelLayout.KeepClearOf(nodeRevenge.Rect);
+
+    protected override void Disabled() => MapLabelLayout.Forget(nodeRevenge.Rect);
+
     protected override void Updated()
     {
         UpdateRevenge();

@@ -145,7 +145,9 @@ public sealed partial class BendingGroundEnvItemMonster : BendingGroundEnvItem
         BattleGlobal.zelmirMonsterList.AddRange(monsterList);
         monsterList.Clear();
         BendingWorldManager.Instance.LoadBattle(BattleModeType.ZelmirBattle);
-        BattleManager.Instance.mainUI?.ShowFoe(itemConfig.name, itemMonsterState == ItemMonsterState.RevengeReady);
+
+        // The server counts any fight here as the revenge while it runs, at a mine not yet won too.
+        BattleManager.Instance.mainUI?.ShowFoe(itemConfig.name, IsRevengeRunning);
         battleRangeEffect = Load(UIDef.ZelmirBattleRange);
         battleRangeEffect?.LocalScale = new Vector3(config.leaveDistance);
         return true;

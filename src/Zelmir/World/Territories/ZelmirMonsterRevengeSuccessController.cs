@@ -6,6 +6,9 @@ public sealed class ZelmirMonsterRevengeSuccessController : UITipsWindow
     public required Label textInfo;
     public required Label textBuffDesc;
 
+    /// <summary>Stands over the map's labels, which are left out behind it while it shows.</summary>
+    public required UIRect banner;
+
     private float showTime = 5;
 
     public override void OnOpened(object? arg)
@@ -19,6 +22,10 @@ public sealed class ZelmirMonsterRevengeSuccessController : UITipsWindow
             textBuffDesc.Text = $"{buff.desc} {Util.GetTimeShort(noticeData.sec)}";
         }
     }
+
+    protected override void Enabled() => MapLabelLayout.KeepClearOf(banner);
+
+    protected override void Disabled() => MapLabelLayout.Forget(banner);
 
     protected override void Updated()
     {
