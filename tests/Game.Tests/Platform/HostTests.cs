@@ -151,7 +151,7 @@ public class HostTests
             File.ReadLines(Path.Combine(game.DataFolder, AnalyticsFile.FileName)).Count(line => line.Contains("c_error_event")));
     }
 
-    /// <summary>Starts, one a letter, each after events that took the file past 4 MB, but for those that wrote a few ("-").</summary>
+    /// <summary>Starts, one a letter, each after events that took the file past 4 MB; those marked "-" wrote a few.</summary>
     [Theory]
     [InlineData("A B C", "C B")]
     [InlineData("A - - B - -", "B A")]
@@ -166,7 +166,8 @@ public class HostTests
         }
 
         var aged = Enumerable.Range(1, 3).Select(age => FileTurnover.Aged(path, age)).Where(File.Exists);
-        Assert.Equal(kept, string.Join(' ', aged.Select(file => string.Concat(File.ReadAllText(file).Where(char.IsAsciiLetter)))));
+        var letters = aged.Select(file => string.Concat(File.ReadAllText(file).Where(char.IsAsciiLetter)));
+        Assert.Equal(kept, string.Join(' ', letters));
     }
 
     private sealed class Till : Rules

@@ -43,8 +43,8 @@ public class KeptLogsTests
     private static void PlayIntoTheWorld(string dataFolder)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        using var game = Process.Start(
-            new ProcessStartInfo(dotnet, [typeof(Client).Assembly.Location, "--data", dataFolder]) { RedirectStandardError = true })!;
+        string[] arguments = [typeof(Client).Assembly.Location, "--data", dataFolder];
+        using var game = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardError = true })!;
         game.BeginErrorReadLine();
         try
         {
