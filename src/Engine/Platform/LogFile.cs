@@ -77,12 +77,19 @@ public sealed class LogFile : IDisposable
         return new StreamWriter(file) { AutoFlush = true };
     }
 
-    /// <summary>A log cut off before its mark, by a kill or a crash, is kept: it may tell what went wrong.</summary>
+    /// <summary>A log cut off before its mark, by a kill or a crash, is kept, and so is one that cannot be read.</summary>
     private static bool HoldsNoPlay(string path)
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        file.Position = Math.Max(0, file.Length - TailLength);
-        return new StreamReader(file).ReadToEnd().TrimEnd().EndsWith(NoPlay, StringComparison.Ordinal);
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            file.Position = Math.Max(0, file.Length - TailLength);
+            return new StreamReader(file).ReadToEnd().TrimEnd().EndsWith(NoPlay, StringComparison.Ordinal);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private static string Stamp() => $"{DateTime.Now:HH:mm:ss.fff} ";
