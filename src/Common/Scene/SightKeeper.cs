@@ -50,12 +50,6 @@ public sealed class SightKeeper : Component
     /// <summary>What lies lower than this, the cook stands above.</summary>
     private const float LeastHeight = 0.8f;
 
-    /// <summary>
-    /// How high his legs reach, in his own scale: what is drawn lower than that on the screen leaves him in sight. The rest of
-    /// him is measured from his parts as drawn, since his hat grows with his health.
-    /// </summary>
-    private const float LegsHeight = 0.3f;
-
     private readonly List<Node> roots = [];
     private readonly List<MeshRenderer> pieces = [];
     private readonly List<MeshRenderer> near = [];
@@ -67,7 +61,7 @@ public sealed class SightKeeper : Component
     private readonly List<(MeshRenderer Piece, float Alpha, float Held)> faded = [];
     private readonly HashSet<MeshRenderer> inTheWay = [];
     private readonly List<MeshRenderer> cookParts = [];
-    /// <summary>The upright rectangle on the screen from his legs to the top of his hat, as wide as he is drawn.</summary>
+    /// <summary>The upright rectangle on the screen from his feet to the top of his hat, as wide as he is drawn.</summary>
     private Rect cookOutline;
     /// <summary>How far along the camera's heading, on the ground, the middle of the cook as drawn stands.</summary>
     private float cookAhead;
@@ -192,12 +186,13 @@ public sealed class SightKeeper : Component
         var body = new Bounds((low + high) / 2, (high - low) / 2);
         cookAhead = Vector2.Dot(body.Center.XZ, ahead);
         var side = new Vector3(aside.X, 0, aside.Y) * AlongTheGround(body.Extents, aside);
-        // His legs stand under him, while his bag and his hat lean towards the camera.
-        var legs = cook.Position + (Vector3.UnitY * LegsHeight * cook.WorldScale.Y);
+        // His feet stand under him, while his bag and his hat lean towards the camera. The outline takes in his legs: seen from
+        // above, a crown some steps before him covers them while its top stays below his body, and he is no less hidden.
+        var feet = cook.Position;
         var top = body.Center.WithY(body.Max.Y);
-        var (legsOnScreen, topOnScreen) = (camera.WorldToScreen(Bent(legs)).XY, camera.WorldToScreen(Bent(top)).XY);
-        var halfWidth = MathF.Abs(camera.WorldToScreen(Bent(legs + side)).X - legsOnScreen.X);
-        var (lowest, highest) = (Vector2.Min(legsOnScreen, topOnScreen), Vector2.Max(legsOnScreen, topOnScreen));
+        var (feetOnScreen, topOnScreen) = (camera.WorldToScreen(Bent(feet)).XY, camera.WorldToScreen(Bent(top)).XY);
+        var halfWidth = MathF.Abs(camera.WorldToScreen(Bent(feet + side)).X - feetOnScreen.X);
+        var (lowest, highest) = (Vector2.Min(feetOnScreen, topOnScreen), Vector2.Max(feetOnScreen, topOnScreen));
         lowest.X -= halfWidth;
         highest.X += halfWidth;
         cookOutline = Rect.Between(lowest, highest);

@@ -42,7 +42,7 @@ public static class PlayCommand
                 // The server starts while the window opens, which takes a quarter of a second.
                 using var own = options.Server is null ? new OwnServer(
                     LocalServer.ForGame(folder.Path, options.Debug) with { TakeDamagedJournal = options.TakeDamagedJournal }) : null;
-                Play(options with { DataFolder = folder.Path }, own);
+                Play(options with { DataFolder = folder.Path }, own, log);
             }
         }
         finally
@@ -113,7 +113,7 @@ public static class PlayCommand
         return GameWindow.Open(new WindowOptions { Title = "Zelmir", Icon = icon });
     }
 
-    private static void Play(GameOptions options, OwnServer? own)
+    private static void Play(GameOptions options, OwnServer? own, LogFile log)
     {
         using var interrupts = new Interrupts();
         GameLoop.Start(new LoopOptions { DataFolder = options.DataFolder });
@@ -132,9 +132,11 @@ public static class PlayCommand
 
             window.Run();
 
-            // The line also ends the process, for whoever started it from a terminal.
+            // The line also ends the process, for whoever started it from a terminal. The log of a start that went no further
+            // is written over by the next start, so that refusals push out none of the play before them.
             if (own?.Refused is { } refusal)
             {
+                log.EndWithoutPlay();
                 ExceptionDispatchInfo.Throw(refusal);
             }
         }

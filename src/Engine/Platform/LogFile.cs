@@ -3,10 +3,23 @@ namespace Engine;
 /// <summary>
 /// Copies the log to a file, and its warnings and failures to the console, until disposed. While the file cannot be written,
 /// as on a full disk, lines are left out; each later line tries again, and the first that gets through says how many were.
-/// So it is with the console, which may be a full disk too.
+/// So it is with the console, which may be a full disk too. The logs of the last few runs are kept beside it, but for one
+/// that holds no play, such as that of a refused start: the next run writes over it, so refusals push out no play.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
+    /// <summary>The last line of a log that holds no play, which the next run writes over rather than keep.</summary>
+    public const string NoPlay = "Nothing was played in this run: the next one writes over its log.";
+
+    /// <summary>The logs of runs before that are kept; a few refused starts and a crash or two leave play among them.</summary>
+    public const int KeptRuns = 5;
+
+    /// <summary>Beyond the log of the run before, older logs are kept only while they take no more than this together.</summary>
+    private const long KeptRoom = 32 << 20;
+
+    /// <summary>How much of a log's end is read for its last line.</summary>
+    private const int TailLength = 1024;
+
     private readonly Lock gate = new();
     private readonly string path;
     private readonly LogKind leastOnConsole;
@@ -14,16 +27,17 @@ public sealed class LogFile : IDisposable
     private readonly LeftOutLines toConsole = new(line => Console.Error.WriteLine(line), "the console");
     private StreamWriter? writer;
     private bool disposed;
+    private bool heldNoPlay;
 
     /// <summary>The length of the file after the last whole line: a full disk may take part of a line.</summary>
     private long whole;
 
-    /// <summary>The log of the run before is kept beside the new one.</summary>
+    /// <summary>The log of the run before is set aside among those kept, unless it holds no play.</summary>
     public LogFile(string path, LogKind leastOnConsole = LogKind.Warning)
     {
-        if (File.Exists(path))
+        if (File.Exists(path) && !HoldsNoPlay(path))
         {
-            File.Move(path, Path.ChangeExtension(path, ".previous" + Path.GetExtension(path)), overwrite: true);
+            FileTurnover.TurnOver(path, KeptRuns, KeptRoom);
         }
 
         (this.path, this.leastOnConsole) = (path, leastOnConsole);
@@ -33,11 +47,19 @@ public sealed class LogFile : IDisposable
         Log.Written += Write;
     }
 
+    /// <summary>Says, as the log's last line, that the run held no play, so that the next run writes over this log.</summary>
+    public void EndWithoutPlay() => heldNoPlay = true;
+
     public void Dispose()
     {
         Log.Written -= Write;
         lock (gate)
         {
+            if (heldNoPlay && !disposed)
+            {
+                toFile.Write(Stamp() + new LogEntry(LogKind.Info, NoPlay, ""));
+            }
+
             disposed = true;
             Close();
         }
@@ -53,6 +75,21 @@ public sealed class LogFile : IDisposable
         file.SetLength(whole);
         file.Position = whole;
         return new StreamWriter(file) { AutoFlush = true };
+    }
+
+    /// <summary>A log cut off before its mark, by a kill or a crash, is kept, and so is one that cannot be read.</summary>
+    private static bool HoldsNoPlay(string path)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            file.Position = Math.Max(0, file.Length - TailLength);
+            return new StreamReader(file).ReadToEnd().TrimEnd().EndsWith(NoPlay, StringComparison.Ordinal);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private static string Stamp() => $"{DateTime.Now:HH:mm:ss.fff} ";

@@ -27,6 +27,52 @@ public class LogFileTests
             lines[^2..].Select(line => line[(line.IndexOf(' ') + 1)..]));
     }
 
+    /// <summary>Runs, one a letter, oldest first; a refused run, one that played nothing, is marked "!".</summary>
+    [Theory]
+    [InlineData("A B! C!", "C! A")]
+    [InlineData("A B! C! D", "D A")]
+    [InlineData("A B! C D! E", "E C A")]
+    [InlineData("A B C D E F G H", "H G F E D C")]
+    [InlineData("A B C D E F G H!", "H! G F E D C")]
+    public void TheLogsOfTheLastFewRunsAreKeptAndARefusedRunPushesOutNone(string runs, string kept)
+    {
+        using var folder = new TempFolder();
+        var path = folder["game.log"];
+        foreach (var run in runs.Split())
+        {
+            using var log = new LogFile(path);
+            Log.Info($"run {run}");
+            if (run.EndsWith('!'))
+            {
+                log.EndWithoutPlay();
+            }
+        }
+
+        var files = Enumerable.Range(0, LogFile.KeptRuns + 2).Select(age => age == 0 ? path : FileTurnover.Aged(path, age));
+        Assert.Equal(kept, string.Join(' ', files.Where(File.Exists).Select(Run)));
+    }
+
+    /// <summary>The log of the run before is always kept; older ones go once those kept together pass 32 MB.</summary>
+    [Fact]
+    public void TheOldLogsKeptStayWithinTheirRoom()
+    {
+        const int Mebibyte = 1 << 20;
+        using var folder = new TempFolder();
+        var path = folder["game.log"];
+        var aged = Enumerable.Range(1, LogFile.KeptRuns).Select(age => FileTurnover.Aged(path, age));
+        List<string> kept = [];
+        foreach (var mebibytes in (int[])[20, 10, 5, 33])
+        {
+            File.WriteAllText(path, new string('x', (mebibytes * Mebibyte) - 1) + "\n");
+            new LogFile(path).Dispose();
+            kept.Add(string.Join(' ', aged.Where(File.Exists).Select(file => new FileInfo(file).Length / Mebibyte)));
+        }
+
+        Assert.Equal(["20", "10 20", "5 10", "33"], kept);
+    }
+
+    private static string Run(string log) => File.ReadLines(log).First(line => line.Contains("] run "))[^2..].Trim();
+
     /// <summary>A console on a full disk, as a server's output may be, costs neither the caller nor the file a line.</summary>
     [Fact]
     public void AConsoleThatCannotBeWrittenLeavesOutOnlyItsOwnCopy()

@@ -151,6 +151,25 @@ public class HostTests
             File.ReadLines(Path.Combine(game.DataFolder, AnalyticsFile.FileName)).Count(line => line.Contains("c_error_event")));
     }
 
+    /// <summary>Starts, one a letter, each after events that took the file past 4 MB; those marked "-" wrote a few.</summary>
+    [Theory]
+    [InlineData("A B C", "C B")]
+    [InlineData("A - - B - -", "B A")]
+    public void ALongAnalyticsFileIsSetAsideAmongTheTwoKept(string starts, string kept)
+    {
+        using var data = new TempFolder();
+        var path = data[AnalyticsFile.FileName];
+        foreach (var start in starts.Split())
+        {
+            File.AppendAllText(path, start == "-" ? "-\n" : start + new string(' ', 4 << 20) + "\n");
+            _ = new AnalyticsFile(data.Path);
+        }
+
+        var aged = Enumerable.Range(1, 3).Select(age => FileTurnover.Aged(path, age)).Where(File.Exists);
+        var letters = aged.Select(file => string.Concat(File.ReadAllText(file).Where(char.IsAsciiLetter)));
+        Assert.Equal(kept, string.Join(' ', letters));
+    }
+
     private sealed class Till : Rules
     {
         public List<string> Paid { get; } = [];

@@ -446,13 +446,18 @@ public class CommandLineTests
 
     internal static string Refusal(params string[] arguments) => Refusal(_ => { }, arguments);
 
-    /// <summary>Runs the game, whose window must show why it cannot start until it is closed, and give that up as it ends.</summary>
+    /// <summary>
+    /// Runs the game, whose window must show why it cannot start until it is closed, and give that up as it ends. The log is
+    /// read once the window is open, and so once the log of the start before has been set aside or written over, as that may
+    /// hold the same refusal.
+    /// </summary>
     internal static string ShownRefusal(string dataFolder)
     {
         var log = Path.Combine(dataFolder, "game.log");
         return Refusal(_ => { }, ["--data", dataFolder], whileRunning: game =>
         {
-            for (var end = DateTime.UtcNow + Patience; !Read(log).Contains("The game's server cannot start: ");)
+            for (var (end, open) = (DateTime.UtcNow + Patience, false);
+                !(open = open || IsOpen(game)) || !Read(log).Contains("The game's server cannot start: ");)
             {
                 Assert.True(DateTime.UtcNow < end && !game.HasExited, "The game's window did not say why it cannot start.");
                 Thread.Sleep(50);
@@ -529,6 +534,9 @@ public class CommandLineTests
         Tool("kill", "-TERM", $"{game.Id}");
         return picture;
     }
+
+    private static bool IsOpen(Process game) =>
+        Tool("/usr/bin/xdotool", "search", "--onlyvisible", "--pid", $"{game.Id}").Length > 0;
 
     internal static string[] Tool(string name, params string[] arguments)
     {

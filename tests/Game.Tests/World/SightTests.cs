@@ -4,8 +4,8 @@ namespace Game.Tests;
 
 public sealed class SightTests
 {
-    /// <summary>How high the cook's legs reach, in his own scale: what covers no more of him than that leaves him in sight.</summary>
-    private const float LegsHeight = 0.3f;
+    /// <summary>What reaches no higher than this, as the grass and flowers of a patch, he walks in rather than behind.</summary>
+    private const float UnderfootHeight = 0.8f;
 
     /// <summary>Farther than this from the cook, on the ground, nothing is looked at for covering him.</summary>
     private const float NearEnough = 12;
@@ -89,6 +89,67 @@ public sealed class SightTests
         Assert.Contains(covering, piece => piece.Node.Name == cover || piece.Node.Parent?.Name == cover);
         Assert.All(covering, piece => Assert.True(
             keeper.IsFaded(piece), $"{Name(piece)} over his {string.Join(", ", PartsHidden(piece))} with the cook at {game.PlayerPosition}"));
+    }
+
+    /// <summary>
+    /// Walked by the keys past the apple trees round the landing clearing (but the one by the camp's grave, whose panel covers
+    /// the stick) and two by the road, in each of the eight ways, with a stop at every step: whatever covers him at a stop fades,
+    /// though it cover only his legs, as the tree's crown does from some steps before him while its top stays below his body.
+    /// </summary>
+    [Theory]
+    [InlineData(11102)]
+    [InlineData(11103)]
+    [InlineData(11104)]
+    [InlineData(12017)]
+    [InlineData(12024)]
+    public void WhateverWayHeWalksPastAnAppleTreeWhatCoversHimFades(int row)
+    {
+        const float Half = 9;
+        const double Step = 0.1;
+        using var game = GameDriver.Boot(role => role.StandAt(0, 5));
+        var placed = Configs.ZelmirMapGrassConfig.list.Single(grass => grass.id == row);
+        var tree = new Vector2(placed.posX, placed.posZ);
+        var keeper = SightKeeper.Of(CameraManager.Instance.camera);
+        var (hidden, covered, legsAlone) = (new List<string>(), 0, 0);
+        foreach (var keys in Ways)
+        {
+            var way = keys.Aggregate(Vector2.Zero, (sum, key) => sum + KeyWays[key]).Normalized;
+            game.DismissPopups();
+            game.WalkTo(new Vector3(tree.X - (way.X * Half), 0, tree.Y - (way.Y * Half)));
+            for (var steps = 0; Vector2.Dot(game.PlayerPosition.XZ - tree, way) < Half && steps < 4 * Half / Step; steps++)
+            {
+                Array.ForEach(keys, Input.Feed.PressKey);
+                game.Run(Step);
+                Array.ForEach(keys, Input.Feed.ReleaseKey);
+                game.Run(Settle + Step);
+                foreach (var piece in Scenery(game))
+                {
+                    if (PartsHidden(piece) is not [_, ..] parts)
+                    {
+                        continue;
+                    }
+
+                    if (Vector2.Distance(piece.Node.Position.XZ, tree) < 0.01f)
+                    {
+                        covered++;
+                        if (parts.All(part => part.StartsWith("Leg", StringComparison.Ordinal)) && legsAlone++ == 0)
+                        {
+                            game.Screenshot($"sight-ways-{row}-legs");
+                        }
+                    }
+
+                    if (!keeper.IsFaded(piece))
+                    {
+                        var (covering, walking) = (string.Join(", ", parts), string.Concat(keys));
+                        hidden.Add($"{Name(piece)} over his {covering} with the cook at {game.PlayerPosition} walking {walking}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
+        Assert.True(
+            covered >= Ways.Length && legsAlone > 0, $"The tree covered him at {covered} stops, his legs alone at {legsAlone}.");
     }
 
     /// <summary>
@@ -197,7 +258,7 @@ public sealed class SightTests
 
     /// <summary>
     /// The cook stops a few steps behind a piece of each kind, where the camera looks over it at him: while all that is drawn of
-    /// it lies lower on the screen than his legs, it does not fade, though the top of its box may reach over him.
+    /// it lies lower on the screen than his feet, it does not fade, though the top of its box may reach over him.
     /// </summary>
     [Theory]
     [InlineData(1, 26)]
@@ -223,7 +284,7 @@ public sealed class SightTests
                 game.WalkTo(new Vector3(stand.X, 0, stand.Y + behind));
                 game.Run(0.6);
                 var piece = Scenery(game).Single(piece => Vector2.Distance(piece.Node.Position.XZ, stand) < 0.01f);
-                if (DrawnTop(piece) < LegsOnScreen())
+                if (DrawnTop(piece) < FeetOnScreen())
                 {
                     clear++;
                     if (keeper.IsFaded(piece))
@@ -239,6 +300,18 @@ public sealed class SightTests
         Assert.True(faded.Count == 0, string.Join("; ", faded));
         Assert.InRange(clear, 2, int.MaxValue);
     }
+
+    /// <summary>The eight ways to walk by the keys, and where each key takes him on the ground.</summary>
+    private static readonly Key[][] Ways =
+        [[Key.W], [Key.W, Key.D], [Key.D], [Key.S, Key.D], [Key.S], [Key.S, Key.A], [Key.A], [Key.W, Key.A]];
+
+    private static readonly Dictionary<Key, Vector2> KeyWays = new()
+    {
+        [Key.W] = Vector2.UnitY,
+        [Key.S] = -Vector2.UnitY,
+        [Key.D] = Vector2.UnitX,
+        [Key.A] = -Vector2.UnitX,
+    };
 
     /// <summary>How far behind a piece the cook stops: right at it, and as far as a tall crown still covers his legs.</summary>
     private static readonly float[] Behind = [1.5f, 3, 4.5f, 6, 8];
@@ -287,28 +360,27 @@ public sealed class SightTests
             .Max(vertex => camera.WorldToScreen(bend.ConvertWoldPositionToBendingRoundPosition(piece.Node.ToWorldPoint(vertex))).Y);
     }
 
-    private static float LegsOnScreen()
+    private static float FeetOnScreen()
     {
-        var cook = Global.selfPlayerView!;
-        var legs = BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(cook.Position) + (Vector3.UnitY * cook.WorldScale.Y * LegsHeight);
-        return CameraManager.Instance.camera.WorldToScreen(legs).Y;
+        var feet = BendingManager.Instance.ConvertWoldPositionToBendingRoundPosition(Global.selfPlayerView!.Position);
+        return CameraManager.Instance.camera.WorldToScreen(feet).Y;
     }
 
     /// <summary>
-    /// The parts of the cook drawn higher on the screen than his legs (his body, arms, face and hat) whose middles the piece
-    /// hides: the line from the camera to the middle of the part, as drawn, goes through a triangle of the piece, as drawn,
-    /// before it gets there.
+    /// The parts of the cook (his legs, body, arms, face and hat) whose middles the piece hides: the line from the camera to the
+    /// middle of the part, as drawn, goes through a triangle of the piece, as drawn, before it gets there. What he walks in
+    /// hides none.
     /// </summary>
     private static List<string> PartsHidden(MeshRenderer piece)
     {
         var cook = Global.selfPlayerView!;
-        if (!piece.Exists() || !piece.Node.ActiveInTree || piece.Mesh is not { } mesh ||
+        if (!piece.Exists() || !piece.Node.ActiveInTree || piece.Mesh is not { } mesh || piece.Bounds.Max.Y < UnderfootHeight ||
             Vector2.Distance(piece.Node.Position.XZ, cook.Position.XZ) > NearEnough)
         {
             return [];
         }
 
-        var (camera, bend, legs) = (CameraManager.Instance.camera, BendingManager.Instance, LegsOnScreen());
+        var (camera, bend) = (CameraManager.Instance.camera, BendingManager.Instance);
         var from = camera.Node.Position;
         var drawn = mesh.Positions.Select(vertex => bend.ConvertWoldPositionToBendingRoundPosition(piece.Node.ToWorldPoint(vertex))).ToArray();
         var indices = mesh.Indices;
@@ -318,7 +390,7 @@ public sealed class SightTests
             {
                 var middle = bend.ConvertWoldPositionToBendingRoundPosition(part.Bounds.Center);
                 var way = middle - from;
-                return camera.WorldToScreen(middle).Y > legs && Enumerable.Range(0, indices.Length / 3).Any(triangle =>
+                return Enumerable.Range(0, indices.Length / 3).Any(triangle =>
                     SightLine.Meets(from, way, drawn[indices[triangle * 3]], drawn[indices[(triangle * 3) + 1]], drawn[indices[(triangle * 3) + 2]]));
             })
             .Select(part => part.Node.Name)];
