@@ -51,6 +51,12 @@ public sealed partial class GameServer
     /// <summary>The most messages that one role's session keeps for a restore; a client that leaves more is ended.</summary>
     public const int MostSessionMessages = Session.MostUnacknowledged;
 
+    /// <summary>The bytes that a role's session may keep for a restore whatever the other sessions keep.</summary>
+    public const int OwnSessionBytes = Session.OwnHeldBytes;
+
+    /// <summary>The most bytes that all sessions keep beyond their own shares; one that would keep more is ended.</summary>
+    public const long MostSharedSessionBytes = SharedHold.MostBytes;
+
     /// <summary>The most bytes of pushes that wait for a client to finish loading; one that leaves more is ended.</summary>
     public const int MostLoadingBytes = Session.MostLoadingBytes;
 

@@ -231,6 +231,35 @@ public sealed class SessionTests
         Assert.Equal(0, rig.Server.SessionBytes);
     }
 
+    [Fact]
+    public void ACrowdThatReadsAndNeverAcknowledgesHoldsNoMoreThanTheSharedBoundAndOthersAreServed()
+    {
+        // Each purchase leaves two megabytes unacknowledged, which never wait unsent past the bound.
+        const int Pushes = 2;
+        const int PurchaseBytes = Pushes * 1024 * 1024;
+        const int Purchases = (GameServer.MostSessionBytes / PurchaseBytes) - 2;
+        var crowd = (int)(GameServer.MostSharedSessionBytes / (GameServer.MostSessionBytes - GameServer.OwnSessionBytes)) + 1;
+        var notice = new string('x', PurchaseBytes / Pushes);
+        using var rig = new Rig();
+        rig.Rules.DuringPurchase = c => Enumerable.Range(0, Pushes).ToList().ForEach(_ => c.Push(new GameNotice { content = notice }));
+
+        var answered = Enumerable.Range(0, crowd).Select(n => Hoard(rig, $"hoarder {n}", Purchases, Pushes)).ToList();
+        var held = rig.Server.SessionBytes;
+
+        Assert.Equal([.. Enumerable.Repeat(Purchases, crowd - 1)], answered[..^1]);
+        Assert.InRange(answered[^1], 1, Purchases - 1);
+        Assert.InRange(held, (crowd - 1) * Purchases * PurchaseBytes, GameServer.MostSharedSessionBytes + (crowd * GameServer.OwnSessionBytes));
+        rig.Succeed(new Test_Buy());
+        rig.Sync();
+        Assert.Equal(Pushes, rig.Pushes<GameNotice>().Count);
+
+        // Once the crowd's sessions have lapsed, what they drew is free for another.
+        rig.Connection.Close();
+        rig.Server.CutSockets();
+        rig.Time.Advance(TimeSpan.FromSeconds(61));
+        Assert.Equal(Purchases, Hoard(rig, "latecomer", Purchases, Pushes));
+    }
+
     [Theory]
     [InlineData("arrives")]
     [InlineData("leaves")]
@@ -356,6 +385,32 @@ public sealed class SessionTests
         WhileTheClientStands(() => rig.Server.Requests.Count == served + requests.Length);
         rig.Server.CutSockets();
         return replies;
+    }
+
+    /// <summary>
+    /// Buys that many times on a socket of the user's own, reading every message and acknowledging none, and gives how many
+    /// purchases were answered with all their pushes before the session was ended, if it was.
+    /// </summary>
+    private static int Hoard(Rig rig, string user, int purchases, int pushes)
+    {
+        using var socket = new RawSocket(rig.Server.Url, TokenOf(rig, user));
+        socket.Send(1, new Role_FinishLoading());
+        Assert.Equal(SysCmd.Ack, socket.Read().cmd);
+        for (var seq = 2; seq < purchases + 2; seq++)
+        {
+            socket.Send(seq, new Test_Buy());
+            for (var read = 0; read <= pushes; read++)
+            {
+                if (socket.Read() is { cmd: SysCmd.Fatal } last)
+                {
+                    Assert.Equal(BacklogText, last.error);
+                    socket.Close();
+                    return seq - 2;
+                }
+            }
+        }
+
+        return purchases;
     }
 
     /// <summary>Waits for what the server brings about, without a frame of the client in which it could notice anything.</summary>

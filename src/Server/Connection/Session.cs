@@ -3,7 +3,7 @@ using Veltra.K9v.Rpc;
 namespace Server;
 
 /// <summary>A role's numbered stream of messages, which outlives the sockets that carry it.</summary>
-internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dispatcher) : IRoleListener
+internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dispatcher, SharedHold shared) : IRoleListener
 {
     /// <summary>
     /// The most messages that a session keeps for a restore. A client acknowledges what it has read with each request and,
@@ -24,6 +24,12 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
     /// <summary>The most bytes of pushes that wait for the end of loading, which a client reaches within seconds.</summary>
     public const int MostLoadingBytes = 4 * 1024 * 1024;
 
+    /// <summary>
+    /// The bytes that a session may keep whatever the others keep, far above what a client that sends one request at a time
+    /// leaves unacknowledged; what it keeps beyond them is drawn from the <see cref="SharedHold"/>.
+    /// </summary>
+    public const int OwnHeldBytes = 4 * 1024 * 1024;
+
     private const long RestorableMillis = 60_000;
 
     private static readonly string FinishLoading = RuleBook.CommandOf(typeof(Role_FinishLoading));
@@ -35,6 +41,7 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
 
     private long unacknowledgedBytes;
     private long loadingBytes;
+    private long drawn;
     private ClientSocket? socket;
     private long connId = long.MinValue;
     private long detachedAt;
@@ -137,6 +144,10 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
         {
             EndFor(SessionBound.LoadingBytes);
         }
+        else if (!MayKeep(message))
+        {
+            EndFor(SessionBound.SharedBytes);
+        }
         else
         {
             loadingBytes += SizeOf(message);
@@ -180,6 +191,10 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
         {
             EndFor(SessionBound.HeldBytes);
         }
+        else if (!MayKeep(message))
+        {
+            EndFor(SessionBound.SharedBytes);
+        }
         else
         {
             var numbered = message with { Seq = ++lastSent };
@@ -192,6 +207,38 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
     /// <summary>Whether keeping the message too would take the bytes past the bound; one message alone may be larger.</summary>
     private static bool Overruns(long kept, ServerMessage message, long bound) => kept > 0 && kept + SizeOf(message) > bound;
 
+    /// <summary>
+    /// Whether the session may keep the message too, drawing what that takes beyond its own share from what all sessions
+    /// share; one message alone it may always keep.
+    /// </summary>
+    private bool MayKeep(ServerMessage message)
+    {
+        var beyond = HeldBytes + SizeOf(message) - OwnHeldBytes - drawn;
+        if (beyond <= 0 || HeldBytes == 0)
+        {
+            return true;
+        }
+
+        if (!shared.TryTake(beyond))
+        {
+            return false;
+        }
+
+        drawn += beyond;
+        return true;
+    }
+
+    /// <summary>Gives back what the session drew beyond its own share and no longer keeps.</summary>
+    private void GiveBackSpare()
+    {
+        var spare = drawn - Math.Max(HeldBytes - OwnHeldBytes, 0);
+        if (spare > 0)
+        {
+            shared.GiveBack(spare);
+            drawn -= spare;
+        }
+    }
+
     /// <summary>About what a message costs to keep: its body and the little around it.</summary>
     private static long SizeOf(ServerMessage message) => (message.Body?.Length ?? 0) + 64;
 
@@ -201,6 +248,8 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
             $"more than {ClientSocket.MostUnsentBytes} bytes or {ClientSocket.MostUnsentMessages} messages waited unsent at its socket",
         SessionBound.Unacknowledged => $"it left {MostUnacknowledged} messages unacknowledged",
         SessionBound.HeldBytes => $"the messages that it left unacknowledged came to {MostHeldBytes} bytes",
+        SessionBound.SharedBytes =>
+            $"the messages that all sessions keep for restores came to {SharedHold.MostBytes} bytes beyond {OwnHeldBytes} each",
         _ => $"the pushes that waited for it to finish loading came to {MostLoadingBytes} bytes",
     };
 
@@ -229,6 +278,7 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
         unacknowledged.Clear();
         heldPushes = null;
         (unacknowledgedBytes, loadingBytes) = (0, 0);
+        GiveBackSpare();
         if (role.Listener == this)
         {
             role.Listener = null;
@@ -249,5 +299,7 @@ internal sealed class Session(long id, SavedRole role, Game game, Dispatcher dis
         {
             unacknowledgedBytes -= SizeOf(unacknowledged.Dequeue());
         }
+
+        GiveBackSpare();
     }
 }

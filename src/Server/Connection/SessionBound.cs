@@ -15,6 +15,12 @@ internal enum SessionBound
     /// <summary><see cref="Session.MostHeldBytes"/> of messages were kept for a restore.</summary>
     HeldBytes,
 
+    /// <summary>
+    /// The sessions kept <see cref="SharedHold.MostBytes"/> beyond <see cref="Session.OwnHeldBytes"/> each, and this one would
+    /// have kept more than its own share.
+    /// </summary>
+    SharedBytes,
+
     /// <summary><see cref="Session.MostLoadingBytes"/> of pushes waited for the end of loading.</summary>
     LoadingBytes,
 }

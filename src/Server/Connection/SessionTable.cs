@@ -12,6 +12,7 @@ internal sealed class SessionTable(Game game, Dispatcher dispatcher, LoginDesk l
     public const string BacklogText = "积压的消息过多，连接已断开，请重新登录";
 
     private readonly ConcurrentDictionary<long, Session> byRole = [];
+    private readonly SharedHold shared = new();
 
     /// <summary>
     /// Serves one socket for as long as it lasts. Its next message is read only once the last one is answered, so a client
@@ -104,7 +105,7 @@ internal sealed class SessionTable(Game game, Dispatcher dispatcher, LoginDesk l
             }
 
             session?.End(ErrorCode.NEED_AUTH, "账号已在别处登录");
-            role.Listener = byRole[role.Id] = session = new Session(request.SessId, role, game, dispatcher);
+            role.Listener = byRole[role.Id] = session = new Session(request.SessId, role, game, dispatcher, shared);
         }
 
         session.Attach(socket, request);
