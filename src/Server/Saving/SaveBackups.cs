@@ -37,7 +37,9 @@ internal static class SaveBackups
             Remove(draft);
             Directory.CreateDirectory(draft);
             File.Copy(path, Path.Combine(draft, Path.GetFileName(path)));
-            foreach (var beside in (string[])[journal, Path.Combine(Path.GetDirectoryName(path)!, UserFileName)])
+            // The index too, which alone tells of commits past damage once a power cut has torn the frames.
+            string[] besides = [journal, SaveCheck.IndexOf(path), Path.Combine(Path.GetDirectoryName(path)!, UserFileName)];
+            foreach (var beside in besides)
             {
                 if (File.Exists(beside))
                 {
@@ -85,11 +87,55 @@ internal static class SaveBackups
         return Take(path);
     }
 
+    /// <summary>
+    /// The latest backup but the one given whose save is this save as it stands, beside a journal of its own: the pair as it
+    /// was before the journal beside it was changed.
+    /// </summary>
+    public static string? PairOf(string path, string taken) => Find(path, taken, backup =>
+        Path.Combine(backup, Path.GetFileName(path)) is var copy && File.Exists(copy) && SaveCheck.HoldsJournal(copy)
+        && Same(path, backup) && JournalFrames.Continues(copy, SaveCheck.Start(copy, SaveCheck.HeaderLength)));
+
+    /// <summary>The latest backup but the one given whose save the journal beside this save goes on from.</summary>
+    public static string? SaveFor(string path, string taken) => Find(path, taken, backup =>
+        Path.Combine(backup, Path.GetFileName(path)) is var copy && File.Exists(copy) && !Same(path, backup)
+        && JournalFrames.Continues(path, SaveCheck.Start(copy, SaveCheck.HeaderLength)));
+
+    private static string? Find(string path, string taken, Func<string, bool> holds)
+    {
+        try
+        {
+            return Earlier(Path.Combine(Path.GetDirectoryName(path)!, FolderName)).Where(backup => backup != taken)
+                .LastOrDefault(holds);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ServerException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether the backup holds the file as it is, read a block at a time.</summary>
     private static bool Same(string file, string backup)
     {
+        const int Block = 1 << 16;
         var copy = Path.Combine(backup, Path.GetFileName(file));
-        return File.Exists(copy) && new FileInfo(copy).Length == new FileInfo(file).Length
-            && File.ReadAllBytes(copy).AsSpan().SequenceEqual(File.ReadAllBytes(file));
+        if (!File.Exists(copy) || new FileInfo(copy).Length != new FileInfo(file).Length)
+        {
+            return false;
+        }
+
+        using var one = new FileStream(copy, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var other = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var (a, b) = (new byte[Block], new byte[Block]);
+        int read;
+        while ((read = one.ReadAtLeast(a, Block, throwOnEndOfStream: false)) > 0)
+        {
+            if (other.ReadAtLeast(b, read, throwOnEndOfStream: false) != read || !a.AsSpan(0, read).SequenceEqual(b.AsSpan(0, read)))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static void Remove(string folder)

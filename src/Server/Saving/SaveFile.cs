@@ -15,9 +15,10 @@ internal sealed class SaveFile : IDisposable
     /// <summary>
     /// 1 held each record whole and unchecked; 2 holds them in parts, each with its checksum; 3 adds the grants that roles
     /// have left for others and that are not yet made; 4 adds the digests of which rows there are, so that one deleted or
-    /// added outside the game is found: each head row covers its role's pieces, the roster the roles and the grants.
+    /// added outside the game is found: each head row covers its role's pieces, the roster the roles and the grants; 5 holds
+    /// the lineage in the header beside the count of commits, and so tells the journal of a copy from its own.
     /// </summary>
-    public const long Version = 4;
+    public const long Version = 5;
 
     private const string LockName = "server.lock";
     private const int Busy = 5;
@@ -61,24 +62,26 @@ internal sealed class SaveFile : IDisposable
         var path = Path.Combine(dataFolder, FileName);
         try
         {
-            var setAside = SaveCheck.BeforeOpening(path, takeDamagedJournal);
+            var verdict = SaveCheck.BeforeOpening(path, takeDamagedJournal);
             RefuseUnwritable(path);
+
+            // Before anything is copied, set aside or read beside the save: the line says that every file was left as it is.
+            MissingUser.Refuse(userFile, path, verdict.Kind == JournalKind.SaveAlone, knowsGrant);
+            var going = Refuse(path, verdict, takeDamagedJournal, knowsGrant);
             var wasStoppedUncleanly = SaveCheck.HoldsJournal(path);
             if (wasStoppedUncleanly)
             {
-                // A start that was refused already holds its backup; one that goes on past it pushes out no other. A start
-                // that a missing user file stops, again and again, must not push out the copy that still holds that file.
-                var userIsMissing = userFile is not null && !File.Exists(userFile);
-                _ = takeDamagedJournal || userIsMissing ? SaveBackups.Holding(path) : SaveBackups.Take(path);
+                // A start that was refused already holds its backup; one that goes on past it pushes out no other.
+                _ = takeDamagedJournal ? SaveBackups.Holding(path) : SaveBackups.Take(path);
             }
 
             // Its frames would stand over newer pages of the save, which holds every change without them.
-            if (setAside)
+            if (going == JournalKind.SaveAlone)
             {
                 SetJournalAside(path);
             }
 
-            var found = File.Exists(path) ? Read(path, knowsGrant, userFile) : null;
+            var found = File.Exists(path) ? Read(path, knowsGrant) : null;
             if (!wasStoppedUncleanly && found?.Version is > 0 and < Version)
             {
                 SaveBackups.Take(path);
@@ -86,6 +89,7 @@ internal sealed class SaveFile : IDisposable
 
             Open(path, found?.Version);
             made = found == null ? path : null;
+            Dropped = verdict.Dropped;
         }
         catch
         {
@@ -93,6 +97,9 @@ internal sealed class SaveFile : IDisposable
             throw;
         }
     }
+
+    /// <summary>The saved commits that a start past a damaged journal dropped, as the player asked it to; 0 for none.</summary>
+    public int Dropped { get; }
 
     public IEnumerable<SavedRole> Roles => roles.Values.OrderBy(role => role.Id);
 
@@ -273,6 +280,17 @@ internal sealed class SaveFile : IDisposable
         }
     }
 
+    /// <summary>Stops a start that the journal's verdict refuses; otherwise what it does with the journal.</summary>
+    private static JournalKind Refuse(string path, JournalVerdict verdict, bool takeDamaged, Func<string, bool> knowsGrant) =>
+        verdict.Kind switch
+        {
+            JournalKind.Damaged when takeDamaged => verdict.GoingOn,
+            JournalKind.Damaged => throw JournalRefusals.SavedPastDamage(path, verdict.Dropped),
+            JournalKind.Stranger or JournalKind.SaveOlder or JournalKind.JournalOlder =>
+                throw JournalRefusals.NotOfOneAnother(path, verdict.Kind, save => MissingUser.WholeAlone(save, knowsGrant)),
+            _ => verdict.Kind,
+        };
+
     private static void SetJournalAside(string path)
     {
         try
@@ -340,6 +358,7 @@ internal sealed class SaveFile : IDisposable
             }
 
             SaveSchema.Prepare(database, foundVersion, this);
+            SaveSchema.BeginLineage(database);
             writer = new SaveWriter(database, Roster(), lastGrant);
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
@@ -356,7 +375,7 @@ internal sealed class SaveFile : IDisposable
     /// the files that reading it made beside it. SQLite needs room on the disk even to read, for the journal's index, and a
     /// save that it could not read for want of room is not called damaged.
     /// </summary>
-    private SaveReader Read(string path, Func<string, bool> knowsGrant, string? userFile)
+    private SaveReader Read(string path, Func<string, bool> knowsGrant)
     {
         string[] beside = [SaveCheck.JournalOf(path), SaveCheck.IndexOf(path)];
         var made = beside.Where(file => !File.Exists(file)).ToList();
@@ -364,7 +383,6 @@ internal sealed class SaveFile : IDisposable
         try
         {
             found = SaveReader.Read(path, knowsGrant);
-            MissingUser.Refuse(userFile, path, found.Roles);
         }
         catch (ServerException refusal)
         {

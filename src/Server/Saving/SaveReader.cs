@@ -90,7 +90,7 @@ internal sealed class SaveReader(Func<string, bool> knowsGrant)
             return;
         }
 
-        Version = ValueOf(source, "PRAGMA user_version") as long? ?? 0;
+        Version = SaveSchema.FormatOf(ValueOf(source, "PRAGMA user_version") as long? ?? 0);
         switch (Version)
         {
             case 1:
@@ -103,7 +103,7 @@ internal sealed class SaveReader(Func<string, bool> knowsGrant)
                 ReadParts(source);
                 ReadGrants(source);
                 break;
-            case SaveFile.Version:
+            case 4 or SaveFile.Version:
                 ReadParts(source);
                 ReadGrants(source);
                 CheckRoster(source);
