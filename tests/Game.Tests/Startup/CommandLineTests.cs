@@ -230,7 +230,7 @@ public class CommandLineTests
     /// save alone, saying how many saved commits it dropped, and with the journal emptied before it answers anyone.
     /// </summary>
     [Fact]
-    public void ServeGoesOnPastADamagedJournalOnlyWhenAskedTo()
+    public async Task ServeGoesOnPastADamagedJournalOnlyWhenAskedTo()
     {
         using var data = new TempFolder();
         LeaveAnUncleanStop(data.Path);
@@ -249,12 +249,11 @@ public class CommandLineTests
         try
         {
             var said = process.StandardError.ReadLineAsync();
-            Assert.StartsWith("Serving on ", process.StandardOutput.ReadLine());
-            Assert.True(said.Wait(TimeSpan.FromSeconds(30)), "The server said nothing of what it dropped.");
+            Assert.StartsWith("Serving on ", await process.StandardOutput.ReadLineAsync());
             Assert.Matches(
                 "The journal's damaged part was dropped, as asked: [1-9][0-9]* commits? of changes that were saved are lost. "
                 + "The backup holds the journal as it was.$",
-                said.Result);
+                await said.WaitAsync(TimeSpan.FromSeconds(30)));
             Assert.Equal(0, new FileInfo(data["save.db-wal"]).Length);
         }
         finally
