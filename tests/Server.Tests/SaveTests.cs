@@ -437,6 +437,60 @@ public sealed class SaveTests
     }
 
     /// <summary>
+    /// Every file of a backup put back in its place starts with what it holds, after a later run answered more changes and was
+    /// killed: the index that the later run left is of a later use of the journal, whether or not the backup holds its own.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryFileOfABackupPutBackStartsWithWhatItHolds(bool backupHoldsIndex)
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        StopUncleanly(rig, purchases: 2);
+        StopUncleanly(rig, purchases: 3);
+        var backup = Assert.Single(Backups(rig));
+        if (!backupHoldsIndex)
+        {
+            File.Delete(Path.Combine(backup, JournalIndex));
+        }
+
+        foreach (var file in Directory.GetFiles(backup))
+        {
+            File.Copy(file, Path.Combine(rig.DataFolder, Path.GetFileName(file)), overwrite: true);
+        }
+
+        rig.StartServer();
+
+        rig.Server.Edit(c => Assert.Equal(2, c.State<TestRules.Purchases>().count));
+    }
+
+    /// <summary>
+    /// A missing user file beside a save that holds a role stops the start before anything is copied, set aside or read beside
+    /// the save, so its line's "every file was left as it is" holds, for a journal that the save no longer needs and its index
+    /// too.
+    /// </summary>
+    [Fact]
+    public void AMissingUserFileStopsTheStartBeforeAnyFileIsSetAsideOrTouched()
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        Served(rig, () => BuyUntilCopied(rig));
+        DamageJournal(Path.Combine(rig.DataFolder, Journal), "a byte of its middle frame flipped");
+        var (user, save) = (Path.Combine(rig.DataFolder, "user.txt"), Path.Combine(rig.DataFolder, FileName));
+        var before = Files(rig.DataFolder);
+
+        var failure = Assert.Throws<ServerException>(() => rig.StartServer(options => options with { UserFile = user }));
+
+        Assert.Equal(
+            $"The user file {user} is missing, though the save {save} holds a role, so no new game was begun beside them and "
+            + "every file was left as it is: put back the user file that was there, or move the save aside to begin anew, "
+            + "and start again.",
+            failure.Message);
+        Assert.Equal(before, Files(rig.DataFolder));
+    }
+
+    /// <summary>
     /// The save's mark counts on past the highest that its header holds as a signed word, and past the highest of all to 1,
     /// and its journal is still its own.
     /// </summary>
@@ -476,6 +530,10 @@ public sealed class SaveTests
             Path.Combine(rig.DataFolder, JournalIndex));
         var other = Path.Combine(rig.DataFolder, "other");
         Directory.CreateDirectory(other);
+
+        // The purchases answered in the save's own line, which following the advice must keep: those that the player's own
+        // hands put out of reach, by putting an older copy in place of the save, are not among them.
+        int kept;
         switch (how)
         {
             case "another save's journal":
@@ -487,6 +545,7 @@ public sealed class SaveTests
                 File.Copy(Path.Combine(rig.DataFolder, HostKey.FileName), Path.Combine(other, HostKey.FileName));
                 StopUncleanly(rig, purchases: 3, other);
                 PutBeside(other);
+                kept = 1;
                 break;
             case "a twin's journal":
                 StopUncleanly(rig, purchases: 2);
@@ -495,6 +554,7 @@ public sealed class SaveTests
                 rig.Server.Dispose();
                 StopUncleanly(rig, purchases: 3, other);
                 PutBeside(other);
+                kept = 2;
                 break;
             case "the save put back from its backup":
                 StopUncleanly(rig, purchases: 2);
@@ -502,11 +562,13 @@ public sealed class SaveTests
                 rig.Server.Dispose();
                 StopUncleanly(rig, purchases: 2);
                 File.Copy(Path.Combine(Assert.Single(Backups(rig)), FileName), save, overwrite: true);
+                kept = 2;
                 break;
             case "a copy of the save taken while it was served, put back":
+                kept = 0;
                 Served(rig, () =>
                 {
-                    BuyUntilCopied(rig);
+                    kept = BuyUntilCopied(rig);
                     CopyOpen(save, Path.Combine(other, FileName));
                     BuyUntilCopied(rig);
                     Buy(rig, 2);
@@ -514,15 +576,18 @@ public sealed class SaveTests
                 File.Copy(Path.Combine(other, FileName), save, overwrite: true);
                 break;
             case "a copy of the journal taken while it was served, put back":
+                kept = 0;
                 Served(rig, () =>
                 {
                     Buy(rig, 2);
                     CopyOpen(journal, Path.Combine(other, Journal));
                     CopyOpen(index, Path.Combine(other, JournalIndex));
-                    BuyUntilCopied(rig);
+                    kept = 2 + BuyUntilCopied(rig);
                 });
                 PutBeside(other);
                 break;
+            default:
+                throw new ArgumentException(how, nameof(how));
         }
 
         Directory.Delete(other, recursive: true);
@@ -548,8 +613,7 @@ public sealed class SaveTests
         Assert.Contains(backup, failures[0].Shown);
         Assert.Equal(WithBackup(before, rig.DataFolder, backup), Files(rig.DataFolder));
 
-        // The advice, followed word for word, starts with every change that the save held.
-        var held = advice == WholeAlone ? ReadAlone(rig, save) : 0;
+        // The advice, followed word for word, starts with every purchase answered in the save's own line.
         if (advice == WholeAlone)
         {
             File.Delete(journal);
@@ -564,14 +628,7 @@ public sealed class SaveTests
         }
 
         rig.StartServer();
-        if (advice == WholeAlone)
-        {
-            rig.Server.Edit(c => Assert.Equal(held, c.State<TestRules.Purchases>().count));
-        }
-        else
-        {
-            rig.Server.Edit(c => Assert.Equal(2, c.State<TestRules.Purchases>().count));
-        }
+        rig.Server.Edit(c => Assert.Equal(kept, c.State<TestRules.Purchases>().count));
 
         void PutBeside(string folder)
         {
@@ -614,27 +671,6 @@ public sealed class SaveTests
         foreach (var file in Directory.GetFiles(folder).Where(file => Path.GetFileName(file) != "server.lock"))
         {
             File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-        }
-    }
-
-    /// <summary>The purchases that the save alone holds, read from a copy without its journal.</summary>
-    private static int ReadAlone(Rig rig, string save)
-    {
-        var alone = Path.Combine(Path.GetTempPath(), Path.GetRandomFileName());
-        Directory.CreateDirectory(alone);
-        try
-        {
-            File.Copy(save, Path.Combine(alone, FileName));
-            File.Copy(Path.Combine(rig.DataFolder, HostKey.FileName), Path.Combine(alone, HostKey.FileName));
-            var options = new ServerOptions { DataFolder = alone, Tables = SmallTables.Make(), Rules = [new TestRules()] };
-            using var server = GameServer.Start(options);
-            var count = 0;
-            server.Edit(c => count = c.State<TestRules.Purchases>().count, 1);
-            return count;
-        }
-        finally
-        {
-            Directory.Delete(alone, recursive: true);
         }
     }
 
