@@ -41,7 +41,8 @@ public sealed partial class GameServer : IDisposable
     /// What a start past a damaged journal dropped, as the player asked it to, in both languages; null where it dropped
     /// nothing.
     /// </summary>
-    public (string Words, string Shown)? Dropped => save.Dropped > 0 ? (DroppedWords.Words(save.Dropped), DroppedWords.Shown(save.Dropped)) : null;
+    public (string Words, string Shown)? Dropped =>
+        save.Dropped > 0 ? (DroppedWords.Words(save.Dropped), DroppedWords.Shown(save.Dropped)) : null;
 
     /// <summary>Returns once the server listens.</summary>
     /// <exception cref="ServerException">The tables, the save, the key or the port cannot be used.</exception>
