@@ -195,9 +195,9 @@ public sealed class SaveTests
     /// ask to go on with what SQLite keeps, once the backup holds the journal as it was.
     /// </summary>
     [Theory]
-    [InlineData("a byte of its first frame flipped", true, "7 commits of changes")]
-    [InlineData("a byte of its first frame flipped", false, "6 commits of changes")]
-    [InlineData("cut in its middle", true, "1 commit of changes")]
+    [InlineData("a byte of its first frame flipped", true, "7 commits of changes that were saved lie")]
+    [InlineData("a byte of its first frame flipped", false, "6 commits of changes that were saved lie")]
+    [InlineData("cut in its middle", true, "1 commit of changes that was saved lies")]
     public void AJournalDamagedBeforeAnsweredChangesStopsTheServerAndNamesTheBackupThatHoldsIt(
         string damage, bool withIndex, string dropped)
     {
@@ -210,7 +210,7 @@ public sealed class SaveTests
 
         var backup = Assert.Single(Backups(rig));
         Assert.All(failures, failure => Assert.Equal(
-            $"The journal {journal} cannot be used{Untouched}{dropped} that were saved lie past a damaged part of this journal "
+            $"The journal {journal} cannot be used{Untouched}{dropped} past a damaged part of this journal "
             + $"and would be dropped as it is taken in; it is kept as it is, with the save, in {backup}.{WayOn}",
             failure.Message));
         Assert.Equal(WithBackup(before, rig.DataFolder, backup), Files(rig.DataFolder));
@@ -250,7 +250,7 @@ public sealed class SaveTests
         var kept = 0;
         rig.Server.Edit(c => kept = c.State<TestRules.Purchases>().count);
         Assert.InRange(kept, 1, 4);
-        Assert.Equal([DroppedLine($"{5 - kept} commits of changes")], rig.TakeServerLog());
+        Assert.Equal([DroppedLine(5 - kept)], rig.TakeServerLog());
         Assert.Equal(0, new FileInfo(journal).Length);
     }
 
@@ -1036,10 +1036,12 @@ public sealed class SaveTests
 
     private static List<string> Backups(Rig rig) => SaveBackupsOf(rig.DataFolder);
 
-    private const string DroppedPattern = "^The journal's damaged part was dropped, as asked: [1-9][0-9]* commits? of changes ";
+    private const string DroppedPattern =
+        "^The journal's damaged part was dropped, as asked: [1-9][0-9]* commits? of changes that (was saved is|were saved are) lost\\. ";
 
-    private static string DroppedLine(string commits) =>
-        $"The journal's damaged part was dropped, as asked: {commits} that were saved are lost. The backup holds the journal as it was.";
+    private static string DroppedLine(int commits) => "The journal's damaged part was dropped, as asked: " + (commits == 1
+        ? "1 commit of changes that was saved is lost."
+        : $"{commits} commits of changes that were saved are lost.") + " The backup holds the journal as it was.";
 
     /// <summary>The files of the folder once the backup holds the save and what lies beside it.</summary>
     private static Dictionary<string, byte[]> WithBackup(Dictionary<string, byte[]> files, string folder, string backup)

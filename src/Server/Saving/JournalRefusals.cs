@@ -26,8 +26,8 @@ internal static class JournalRefusals
         var (journal, backup) = (SaveCheck.JournalOf(path), SaveBackups.Holding(path));
         return Damaged(
             journal,
-            $"{Commits(dropped)} that were saved lie past a damaged part of this journal and would be dropped as it is taken "
-            + $"in; it is kept as it is, with the save, in {backup}",
+            $"{Commits(dropped)} that {(dropped == 1 ? "was" : "were")} saved {(dropped == 1 ? "lies" : "lie")} past a damaged "
+            + $"part of this journal and would be dropped as it is taken in; it is kept as it is, with the save, in {backup}",
             $"日志 {journal} 中有 {dropped} 次已保存的提交位于损坏处之后，读入日志会丢掉它们；日志连同存档原样保留在 {backup}");
     }
 

@@ -251,7 +251,7 @@ public class CommandLineTests
             var said = process.StandardError.ReadLineAsync();
             Assert.StartsWith("Serving on ", await process.StandardOutput.ReadLineAsync());
             Assert.Matches(
-                "The journal's damaged part was dropped, as asked: [1-9][0-9]* commits? of changes that were saved are lost. "
+                "The journal's damaged part was dropped, as asked: [1-9][0-9]* commits? of changes that (was saved is|were saved are) lost. "
                 + "The backup holds the journal as it was.$",
                 await said.WaitAsync(TimeSpan.FromSeconds(30)));
             Assert.Equal(0, new FileInfo(data["save.db-wal"]).Length);

@@ -390,7 +390,7 @@ public class StartRefusalTests
             // The server's log tells of what the way on dropped, and nothing else goes wrong.
             Assert.Equal(0, process.ExitCode);
             Assert.Matches(
-                "^[^\n]*\\[Server\\]: The journal's damaged part was dropped, as asked: [1-9][0-9]* commits? of changes that were saved are lost\\. "
+                "^[^\n]*\\[Server\\]: The journal's damaged part was dropped, as asked: [1-9][0-9]* commits? of changes that (was saved is|were saved are) lost\\. "
                 + "The backup holds the journal as it was\\.$",
                 (await errors).Trim());
         }
