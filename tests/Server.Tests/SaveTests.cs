@@ -466,6 +466,34 @@ public sealed class SaveTests
     }
 
     /// <summary>
+    /// A disk that drops a synced write can leave the save with the first page of a commit that a checkpoint wrote, and its
+    /// own journal without that commit. The save alone, read, holds none of the journal's roles, so the line does not send
+    /// the player to it: it offers the way on, which starts with every purchase that the files still hold.
+    /// </summary>
+    [Fact]
+    public void AJournalThatLostItsLastCommitBesideATornSaveGoesOnWithWhatItHolds()
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        StopUncleanly(rig, purchases: 3);
+        var (save, journal) = (Path.Combine(rig.DataFolder, FileName), Path.Combine(rig.DataFolder, Journal));
+        LoseTheLastCommitOnceItsFirstPageIsCopied(save, journal);
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+
+        var backup = Assert.Single(Backups(rig));
+        Assert.Equal(
+            $"The save {save} and the journal {journal} beside it are not of one another{Untouched}{JournalOlder}. Both are kept "
+            + $"in {backup}. The save is not whole without it: to start with what SQLite takes in of the journal, start again "
+            + "with --take-damaged-journal.",
+            failure.Message);
+        AssertWayOn(failure);
+
+        rig.StartServer(failure.WayOn!.Apply);
+        rig.Server.Edit(c => Assert.Equal(2, c.State<TestRules.Purchases>().count));
+    }
+
+    /// <summary>
     /// A missing user file beside a save that holds a role stops the start before anything is copied, set aside or read beside
     /// the save, so its line's "every file was left as it is" holds, for a journal that the save no longer needs and its index
     /// too.
@@ -642,6 +670,29 @@ public sealed class SaveTests
     private const string JournalOlder = "the journal is older than the save";
     private const string WholeAlone = "the save alone";
     private const string BackupPair = "the backup's pair";
+
+    /// <summary>
+    /// Writes the first page of the journal's last commit into the save, as a checkpoint does first, and then cuts that commit
+    /// off the journal, as a disk that dropped its synced write leaves it.
+    /// </summary>
+    private static void LoseTheLastCommitOnceItsFirstPageIsCopied(string save, string journal)
+    {
+        const int Header = 32;
+        var bytes = File.ReadAllBytes(journal);
+        var pageSize = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(8));
+        var frame = 24 + pageSize;
+        var commits = Enumerable.Range(0, (bytes.Length - Header) / frame)
+            .Where(at => BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(Header + (at * frame) + 4)) != 0).ToList();
+        var (last, before) = (commits[^1], commits[^2]);
+        var first = Enumerable.Range(before + 1, last - before)
+            .Single(at => BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(Header + (at * frame))) == 1);
+        using (var file = new FileStream(save, FileMode.Open, FileAccess.Write))
+        {
+            file.Write(bytes.AsSpan(Header + (first * frame) + 24, pageSize));
+        }
+
+        File.WriteAllBytes(journal, bytes[..(Header + ((before + 1) * frame))]);
+    }
 
     /// <summary>Serves the rig's folder in a process while the test does what it says, then kills it.</summary>
     private static void Served(Rig rig, Action what)

@@ -52,15 +52,21 @@ internal static class JournalRefusals
         };
         var backup = SaveBackups.Holding(path);
         var (pair, own) = (SaveBackups.PairOf(path, backup), SaveBackups.SaveFor(path, backup));
+        var whole = pair is null && wholeAlone(path);
+        var goOn = pair is null && !whole && kind == JournalKind.JournalOlder;
         var (next, shownNext) = pair is not null
             ? ($"To go back to the save with its own journal, put every file of {pair} back in its place",
                 $"要回到存档和它自己的日志，把 {pair} 里的每个文件放回原处")
-            : wholeAlone(path)
+            : whole
                 ? ($"To start from the save alone, which is whole without it, move the journal and its index {index} out of the folder",
                     $"要只用这个存档开始（它不靠日志也完整），把日志和 {index} 移出文件夹")
-                : ("The save is not whole without its own journal, and no backup holds the two: put back the journal that was "
-                    + "beside it",
-                    "存档离开它自己的日志就不完整，也没有备份存着这两者：请放回原来在它旁边的日志");
+                : goOn
+                    ? ("The save is not whole without it: to start with what SQLite takes in of the journal, start again with "
+                        + JournalFrames.TakeDamagedOption,
+                        $"存档离开日志就不完整：可以点“{TakeDamaged.Button}”，用 SQLite 读入的日志开始")
+                    : ("The save is not whole without its own journal, and no backup holds the two: put back the journal that "
+                        + "was beside it",
+                        "存档离开它自己的日志就不完整，也没有备份存着这两者：请放回原来在它旁边的日志");
         var (then, shownThen) = own is not null
             ? ($"; to go on with the journal, put the save of {own} in place of this one.", $"；要接着用这份日志，把 {own} 里的存档放回来。")
             : (".", "。");
@@ -69,6 +75,7 @@ internal static class JournalRefusals
             + $"{why}. Both are kept in {backup}. {next}{then}")
         {
             Shown = $"存档 {path} 与旁边的日志 {journal} 不是一套：{shownWhy}。所有文件都原样保留，两者备份在 {backup}。{shownNext}{shownThen}",
+            WayOn = goOn ? TakeDamaged : null,
         };
     }
 }

@@ -12,7 +12,7 @@ internal static class MissingUser
     public static void Refuse(string? userFile, string save, bool alone, Func<string, bool> knowsGrant)
     {
         if (userFile is null || File.Exists(userFile) || !File.Exists(save)
-            || ReadCopy(save, withJournal: !alone, knowsGrant) is not { Roles: [_, ..] roles })
+            || SaveCopy.Read(save, withJournal: !alone, knowsGrant) is not { Roles: [_, ..] roles })
         {
             return;
         }
@@ -35,42 +35,6 @@ internal static class MissingUser
         {
             Shown = $"用户文件 {userFile} 不见了，而存档 {save} 里已有角色，因此没有在旁边开始新游戏，所有文件都原样保留。{shownNext}",
         };
-    }
-
-    /// <summary>Whether the save reads whole without its journal, every check of its rows passed.</summary>
-    public static bool WholeAlone(string save, Func<string, bool> knowsGrant) =>
-        ReadCopy(save, withJournal: false, knowsGrant) is not null;
-
-    /// <summary>The save as a copy of it reads, with its journal or without; null where it cannot be read.</summary>
-    private static SaveReader? ReadCopy(string save, bool withJournal, Func<string, bool> knowsGrant)
-    {
-        var folder = Directory.CreateTempSubdirectory("save-");
-        try
-        {
-            var copy = Path.Combine(folder.FullName, Path.GetFileName(save));
-            File.Copy(save, copy);
-            if (withJournal && SaveCheck.HoldsJournal(save))
-            {
-                File.Copy(SaveCheck.JournalOf(save), SaveCheck.JournalOf(copy));
-            }
-
-            return SaveReader.Read(copy, knowsGrant);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ServerException)
-        {
-            return null;
-        }
-        finally
-        {
-            try
-            {
-                folder.Delete(recursive: true);
-            }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-            {
-                // A copy in the temporary folder is no file of the player's.
-            }
-        }
     }
 
     /// <summary>The user that a copy of the file names, or null where it cannot be read.</summary>

@@ -286,8 +286,11 @@ internal sealed class SaveFile : IDisposable
         {
             JournalKind.Damaged when takeDamaged => verdict.GoingOn,
             JournalKind.Damaged => throw JournalRefusals.SavedPastDamage(path, verdict.Dropped),
-            JournalKind.Stranger or JournalKind.SaveOlder or JournalKind.JournalOlder =>
-                throw JournalRefusals.NotOfOneAnother(path, verdict.Kind, save => MissingUser.WholeAlone(save, knowsGrant)),
+            JournalKind.JournalOlder when takeDamaged && !SaveCopy.HoldsTheJournalsRoles(path, knowsGrant) => JournalKind.TakeIn,
+            JournalKind.JournalOlder => throw JournalRefusals.NotOfOneAnother(
+                path, verdict.Kind, save => SaveCopy.HoldsTheJournalsRoles(save, knowsGrant)),
+            JournalKind.Stranger or JournalKind.SaveOlder =>
+                throw JournalRefusals.NotOfOneAnother(path, verdict.Kind, save => SaveCopy.WholeAlone(save, knowsGrant)),
             _ => verdict.Kind,
         };
 
