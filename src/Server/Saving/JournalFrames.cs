@@ -121,7 +121,7 @@ internal static class JournalFrames
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw SaveCheck.Refusal(journal, "it cannot be read from the disk", failure);
+            throw SaveCheck.Refusal(journal, SaveWords.Unreadable, failure);
         }
     }
 

@@ -8,11 +8,21 @@ namespace Server;
 /// </summary>
 internal static class MissingUser
 {
+    /// <summary>Refuses before anything is done beside the save, reading a copy of it.</summary>
     /// <param name="alone">Whether the save starts without its journal, which is then left out of the copy.</param>
-    public static void Refuse(string? userFile, string save, bool alone, Func<string, bool> knowsGrant)
+    public static void RefuseFirst(string? userFile, string save, bool alone, Func<string, bool> knowsGrant)
     {
-        if (userFile is null || File.Exists(userFile) || !File.Exists(save)
-            || SaveCopy.Read(save, withJournal: !alone, knowsGrant) is not { Roles: [_, ..] roles })
+        if (userFile is not null && !File.Exists(userFile) && File.Exists(save)
+            && SaveCopy.Read(save, withJournal: !alone, knowsGrant) is { Roles: [_, ..] roles })
+        {
+            Refuse(userFile, save, roles);
+        }
+    }
+
+    /// <summary>Refuses once the save is read, where no copy of it could be: its line says so first where a disk is full.</summary>
+    public static void Refuse(string? userFile, string save, IReadOnlyList<SavedRole> roles)
+    {
+        if (userFile is null || roles.Count == 0 || File.Exists(userFile))
         {
             return;
         }

@@ -43,7 +43,7 @@ internal static class SaveCheck
         {
             if (Engine.FileKind.Oddity(file) is { } other)
             {
-                throw Refusal(file, $"it is {other}, not a file");
+                throw Refusal(file, SaveWords.NotAFile(other));
             }
         }
 
@@ -78,8 +78,11 @@ internal static class SaveCheck
     public static (uint Lineage, uint Mark) MarkOf(byte[] header) => (Word(header, LineageAt), Word(header, MarkAt));
 
     /// <summary>The refusal of a save or of its journal, with what the player can do next.</summary>
-    public static ServerException Refusal(string file, string what, Exception? cause = null) =>
-        new($"{Line(file, what)} {SaveWords.Next(what).Words}", cause) { Shown = SaveWords.Shown(file, what) };
+    public static ServerException Refusal(string file, SaveWords why, Exception? cause = null) =>
+        new($"{Line(file, why.Words)} {why.NextWords.Words}", cause)
+        {
+            Shown = $"{NameOf(file).Shown} {file} 无法使用，所有文件都原样保留：{why.Shown}。{why.NextWords.Shown}",
+        };
 
     /// <summary>What is wrong with the file, for a refusal that goes on to say its own next step.</summary>
     public static string Line(string file, string what) =>
@@ -90,11 +93,11 @@ internal static class SaveCheck
         ? ("journal", "日志")
         : file.EndsWith("-shm", StringComparison.Ordinal) ? ("journal's index", "日志的索引") : ("save", "存档");
 
-    private static void Refuse(bool when, string file, string what)
+    private static void Refuse(bool when, string file, SaveWords why)
     {
         if (when)
         {
-            throw Refusal(file, what);
+            throw Refusal(file, why);
         }
     }
 
@@ -106,16 +109,16 @@ internal static class SaveCheck
     private static (int PageSize, (uint Lineage, uint Mark) Mark) CheckSave(string path, bool holdsJournal)
     {
         var length = new FileInfo(path).Length;
-        Refuse(length == 0, path, "it is empty");
+        Refuse(length == 0, path, SaveWords.Empty);
         var header = Start(path, HeaderLength);
         var isSqlite = header.Length >= HeaderLength && header.AsSpan(0, Magic.Length).SequenceEqual(Magic);
-        Refuse(!isSqlite, path, "it is no save of this game");
+        Refuse(!isSqlite, path, SaveWords.NoSave);
         var pageSize = PageSizeOf(header);
-        Refuse(pageSize < 512 || (pageSize & (pageSize - 1)) != 0, path, "its header is damaged");
+        Refuse(pageSize < 512 || (pageSize & (pageSize - 1)) != 0, path, SaveWords.HeaderDamaged);
         var pages = Word(header, 28);
         var pagesValid = Word(header, 24) == Word(header, 92);
         var cutShort = length % pageSize != 0 || (pagesValid && (long)pages * pageSize > length);
-        Refuse(cutShort && !holdsJournal, path, "it is cut short");
+        Refuse(cutShort && !holdsJournal, path, SaveWords.CutShort);
         return (pageSize, MarkOf(header));
     }
 
@@ -180,8 +183,7 @@ internal static class SaveCheck
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            var what = failure is UnauthorizedAccessException ? "permission to read it is refused" : "it cannot be read from the disk";
-            throw Refusal(path, what, failure);
+            throw Refusal(path, failure is UnauthorizedAccessException ? SaveWords.ReadRefused : SaveWords.Unreadable, failure);
         }
     }
 }

@@ -1,11 +1,15 @@
 namespace Server;
 
 /// <summary>
-/// Reads a copy of the save, in a folder of its own, so that what SQLite writes beside a save that it reads touches none of
-/// the player's files: for the lines that stop a start, which say that every file was left as it is.
+/// Reads a copy of the save, in a folder of its own beside it, so that what SQLite writes beside a save that it reads touches
+/// none of the player's files: for the lines that stop a start, which say that every file was left as it is. The copy stands
+/// on the save's own disk, so a full one still says so when the save itself is read.
 /// </summary>
 internal static class SaveCopy
 {
+    /// <summary>The folder of the copy; one that a kill left is removed by the next read, under the server's lock.</summary>
+    private const string FolderName = "copy-being-read";
+
     /// <summary>Whether the save reads whole without its journal, every check of its rows passed.</summary>
     public static bool WholeAlone(string save, Func<string, bool> knowsGrant) =>
         Read(save, withJournal: false, knowsGrant) is not null;
@@ -22,9 +26,11 @@ internal static class SaveCopy
     /// <summary>The save as a copy of it reads, with its journal or without; null where it cannot be read.</summary>
     public static SaveReader? Read(string save, bool withJournal, Func<string, bool> knowsGrant)
     {
-        var folder = Directory.CreateTempSubdirectory("save-");
+        var folder = new DirectoryInfo(Path.Combine(Path.GetDirectoryName(save)!, FolderName));
         try
         {
+            Remove(folder);
+            folder.Create();
             var copy = Path.Combine(folder.FullName, Path.GetFileName(save));
             File.Copy(save, copy);
             if (withJournal && SaveCheck.HoldsJournal(save))
@@ -42,12 +48,21 @@ internal static class SaveCopy
         {
             try
             {
-                folder.Delete(recursive: true);
+                Remove(folder);
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                // A copy in the temporary folder is no file of the player's.
+                // The next read removes it.
             }
+        }
+    }
+
+    private static void Remove(DirectoryInfo folder)
+    {
+        folder.Refresh();
+        if (folder.Exists)
+        {
+            folder.Delete(recursive: true);
         }
     }
 

@@ -57,7 +57,7 @@ internal sealed class SaveFile : IDisposable
         try
         {
             var (verdict, wasStoppedUncleanly) = SaveStart.Check(path, takeDamagedJournal, userFile, knowsGrant);
-            var found = File.Exists(path) ? Read(path, knowsGrant) : null;
+            var found = File.Exists(path) ? Read(path, knowsGrant, userFile) : null;
             if (!wasStoppedUncleanly && found?.Version is > 0 and < Version)
             {
                 SaveBackups.Take(path);
@@ -283,7 +283,7 @@ internal sealed class SaveFile : IDisposable
     /// the files that reading it made beside it. SQLite needs room on the disk even to read, for the journal's index, and a
     /// save that it could not read for want of room is not called damaged.
     /// </summary>
-    private SaveReader Read(string path, Func<string, bool> knowsGrant)
+    private SaveReader Read(string path, Func<string, bool> knowsGrant, string? userFile)
     {
         string[] beside = [SaveCheck.JournalOf(path), SaveCheck.IndexOf(path)];
         var made = beside.Where(file => !File.Exists(file)).ToList();
@@ -291,6 +291,7 @@ internal sealed class SaveFile : IDisposable
         try
         {
             found = SaveReader.Read(path, knowsGrant);
+            MissingUser.Refuse(userFile, path, found.Roles);
         }
         catch (ServerException refusal)
         {

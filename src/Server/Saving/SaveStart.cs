@@ -24,7 +24,7 @@ internal static class SaveStart
         RefuseUnwritable(path);
 
         // Before anything is copied, set aside or read beside the save: the line says that every file was left as it is.
-        MissingUser.Refuse(userFile, path, verdict.Kind == JournalKind.SaveAlone, knowsGrant);
+        MissingUser.RefuseFirst(userFile, path, verdict.Kind == JournalKind.SaveAlone, knowsGrant);
         var going = Refuse(path, verdict, takeDamaged, knowsGrant);
         var wasStoppedUncleanly = SaveCheck.HoldsJournal(path);
         if (wasStoppedUncleanly)
