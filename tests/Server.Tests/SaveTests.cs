@@ -725,6 +725,31 @@ public sealed class SaveTests
         }
     }
 
+    /// <summary>
+    /// A save that the fourth version left after a kill, whose header counts its commits without a lineage, starts with every
+    /// change of its journal, and takes a lineage at that start.
+    /// </summary>
+    [Fact]
+    public void ASaveOfTheFourthVersionLeftByAKillStartsWithEveryChangeAndTakesALineage()
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        Array.ForEach(Directory.GetFiles(rig.DataFolder, FileName + "*"), File.Delete);
+        foreach (var name in new[] { FileName, Journal })
+        {
+            File.Copy(Repository.PathOf($"tests/Server.Tests/Fixtures/save-v4-killed/{name}"), Path.Combine(rig.DataFolder, name));
+        }
+
+        rig.StartServer();
+        rig.Server.Edit(c => Assert.Equal(3, c.State<TestRules.Purchases>().count));
+        rig.Server.Dispose();
+
+        var header = File.ReadAllBytes(Path.Combine(rig.DataFolder, FileName))[..100];
+        var version = BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(60));
+        Assert.Equal((5, true), (version >> 24, (version & 0xffffff) != 0));
+        Assert.Single(Backups(rig));
+    }
+
     /// <summary>A save that an earlier build wrote has no mark; it takes one at its first start, and counts on from it.</summary>
     [Fact]
     public void ASaveWithoutAMarkTakesOneAtItsFirstStart()
