@@ -28,9 +28,10 @@ internal static class MissingUser
         }
 
         var keys = roles.Select(role => role.UserKey).ToHashSet();
-        var copy = SaveBackups.Earlier(Path.Combine(Path.GetDirectoryName(save)!, SaveBackups.FolderName))
-            .Select(backup => Path.Combine(backup, Path.GetFileName(userFile)))
-            .LastOrDefault(candidate => UserIn(candidate) is { } user && keys.Contains(LoginDesk.UserKeyOf(user)));
+        var copy = BackupFolders.LatestCopy(
+            Path.GetDirectoryName(save)!,
+            Path.GetFileName(userFile),
+            candidate => UserIn(candidate) is { } user && keys.Contains(LoginDesk.UserKeyOf(user)));
         var (roleWords, next, shownNext) = (
             roles.Count == 1 ? "a role" : $"{roles.Count} roles",
             copy is null

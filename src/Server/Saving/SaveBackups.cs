@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Server;
 
 /// <summary>
@@ -10,7 +8,7 @@ namespace Server;
 /// </summary>
 internal static class SaveBackups
 {
-    public const string FolderName = "backups";
+    public const string FolderName = BackupFolders.FolderName;
     public const int Kept = 5;
 
     /// <summary>
@@ -20,9 +18,7 @@ internal static class SaveBackups
     private const string DraftName = "unfinished";
 
     /// <summary>The host's file that names the user whose key the save's role is found by: without it the role is out of reach.</summary>
-    private const string UserFileName = "user.txt";
-
-    private static readonly Comparer<string> Oldest = Comparer<string>.Create((a, b) => NumberOf(a).CompareTo(NumberOf(b)));
+    private const string UserFileName = BackupFolders.UserFileName;
 
     /// <returns>The backup's folder.</returns>
     public static string Take(string path)
@@ -33,7 +29,7 @@ internal static class SaveBackups
         try
         {
             var earlier = Earlier(root);
-            var next = earlier.Select(NumberOf).DefaultIfEmpty().Max() + 1;
+            var next = earlier.Select(BackupFolders.NumberOf).DefaultIfEmpty().Max() + 1;
             Remove(draft);
             Directory.CreateDirectory(draft);
             File.Copy(path, Path.Combine(draft, Path.GetFileName(path)));
@@ -165,10 +161,5 @@ internal static class SaveBackups
     }
 
     /// <summary>The backups so far, oldest first.</summary>
-    public static List<string> Earlier(string root) => Directory.Exists(root)
-        ? [.. Directory.GetDirectories(root).Where(folder => Path.GetFileName(folder) is [>= '0' and <= '9', ..]).Order(Oldest)]
-        : [];
-
-    private static int NumberOf(string folder) =>
-        int.TryParse(Path.GetFileName(folder).Split('-')[0], CultureInfo.InvariantCulture, out var number) ? number : 0;
+    public static List<string> Earlier(string root) => BackupFolders.Earlier(root);
 }
