@@ -12,6 +12,11 @@ public sealed partial class GameServer : IDisposable
     private GameServer(ServerOptions options, ServerLog log, ConfigTables tables, WebFront web, RuleBook rules, SaveFile save)
     {
         (this.web, this.save) = (web, save);
+        if (save.Dropped > 0)
+        {
+            log.Write(DroppedWords.Words(save.Dropped));
+        }
+
         HostKey = options.HostKey ?? HostKey.Load(options.DataFolder);
         game = new Game(options, log, tables, save, rules, new WorkUnderWay());
 
@@ -31,6 +36,13 @@ public sealed partial class GameServer : IDisposable
     public HostKey HostKey { get; }
 
     public ConfigTables Tables => game.Tables;
+
+    /// <summary>
+    /// What a start past a damaged journal dropped, as the player asked it to, in both languages; null where it dropped
+    /// nothing.
+    /// </summary>
+    public (string Words, string Shown)? Dropped =>
+        save.Dropped > 0 ? (DroppedWords.Words(save.Dropped), DroppedWords.Shown(save.Dropped)) : null;
 
     /// <summary>Returns once the server listens.</summary>
     /// <exception cref="ServerException">The tables, the save, the key or the port cannot be used.</exception>

@@ -155,7 +155,7 @@ public sealed class SaveTests
         var failure = Assert.Throws<ServerException>(rig.StartServer);
 
         Assert.Equal(
-            $"The save {journal} cannot be used{Untouched}"
+            $"The journal {journal} cannot be used{Untouched}"
             + $"the start of this journal is damaged, so the latest changes that it holds cannot be read.{WayOn}",
             failure.Message);
         Assert.Equal(before, Files(rig.DataFolder));
@@ -163,6 +163,7 @@ public sealed class SaveTests
 
         // SQLite drops all of it, and the save alone holds no role yet.
         rig.StartServer(failure.WayOn!.Apply);
+        Assert.Matches(DroppedPattern, Assert.Single(rig.TakeServerLog()));
         rig.LogIn();
         Assert.Equal(100, rig.Server.Read().coin);
         Assert.Equal(before[Journal], Files(Assert.Single(Backups(rig)))[Journal]);
@@ -181,7 +182,7 @@ public sealed class SaveTests
         var failure = Assert.Throws<ServerException>(rig.StartServer);
 
         Assert.Equal(
-            $"The save {journal} cannot be used{Untouched}it is the journal of a save that is missing. Put back the save {save} "
+            $"The journal {journal} cannot be used{Untouched}it is the journal of a save that is missing. Put back the save {save} "
             + "that it belongs to; to start a new game instead, move the journal out of the folder.",
             failure.Message);
         Assert.Contains(save, failure.Shown);
@@ -194,10 +195,11 @@ public sealed class SaveTests
     /// ask to go on with what SQLite keeps, once the backup holds the journal as it was.
     /// </summary>
     [Theory]
-    [InlineData("a byte of its first frame flipped", true)]
-    [InlineData("a byte of its first frame flipped", false)]
-    [InlineData("cut in its middle", true)]
-    public void AJournalDamagedBeforeAnsweredChangesStopsTheServerAndNamesTheBackupThatHoldsIt(string damage, bool withIndex)
+    [InlineData("a byte of its first frame flipped", true, "7 commits of changes that were saved lie")]
+    [InlineData("a byte of its first frame flipped", false, "6 commits of changes that were saved lie")]
+    [InlineData("cut in its middle", true, "1 commit of changes that was saved lies")]
+    public void AJournalDamagedBeforeAnsweredChangesStopsTheServerAndNamesTheBackupThatHoldsIt(
+        string damage, bool withIndex, string dropped)
     {
         using var rig = ForProcesses();
         var journal = DamageAfterPurchasesAndAKill(rig, damage, withIndex);
@@ -208,23 +210,48 @@ public sealed class SaveTests
 
         var backup = Assert.Single(Backups(rig));
         Assert.All(failures, failure => Assert.Equal(
-            $"The save {journal} cannot be used{Untouched}changes that were saved lie past a damaged part of this journal "
+            $"The journal {journal} cannot be used{Untouched}{dropped} past a damaged part of this journal "
             + $"and would be dropped as it is taken in; it is kept as it is, with the save, in {backup}.{WayOn}",
             failure.Message));
-        var copied = Path.GetRelativePath(rig.DataFolder, backup);
-        var held = new Dictionary<string, byte[]>(before)
-        {
-            [Path.Combine(copied, FileName)] = before[FileName],
-            [Path.Combine(copied, Journal)] = before[Journal],
-        };
-        Assert.Equal(held, Files(rig.DataFolder));
+        Assert.Equal(WithBackup(before, rig.DataFolder, backup), Files(rig.DataFolder));
         AssertWayOn(failures[0]);
 
-        rig.StartServer(failures[0].WayOn!.Apply);
-        rig.LogIn();
-        Assert.InRange(rig.Server.Read().coin, 90, 100);
+        // The way on copies what SQLite keeps into the save and empties the journal before it answers anyone, so the frames
+        // that it gave up cannot stop the start after the next kill; and it says how much it dropped.
+        using (var process = ServerProcess.Serving(rig.DataFolder, takeDamagedJournal: true))
+        {
+            Assert.Equal(0, new FileInfo(journal).Length);
+            rig.UseServer(process.Url!);
+            rig.LogIn();
+            Buy(rig, 3);
+            process.Kill();
+        }
+
+        rig.Connection.Close();
         Assert.Equal([backup], Backups(rig));
         Assert.Equal([before[FileName], before[Journal]], [Files(backup)[FileName], Files(backup)[Journal]]);
+        rig.StartServer();
+        rig.LogIn();
+        Assert.Equal(2, Backups(rig).Count);
+        Assert.InRange(rig.Server.Read().coin, 90, 100);
+    }
+
+    /// <summary>
+    /// The way on past damage says in the log how many saved commits it dropped, and keeps the commits before the damage.
+    /// </summary>
+    [Fact]
+    public void TheWayOnPastDamageSaysWhatItDropped()
+    {
+        using var rig = ForProcesses();
+        var journal = DamageAfterPurchasesAndAKill(rig, "a byte of its middle frame flipped", withIndex: true);
+
+        rig.StartServer(options => options with { TakeDamagedJournal = true });
+
+        var kept = 0;
+        rig.Server.Edit(c => kept = c.State<TestRules.Purchases>().count);
+        Assert.InRange(kept, 1, 4);
+        Assert.Equal([DroppedLine(5 - kept)], rig.TakeServerLog());
+        Assert.Equal(0, new FileInfo(journal).Length);
     }
 
     /// <summary>
@@ -372,7 +399,10 @@ public sealed class SaveTests
         Assert.Contains("changes that were saved lie past a damaged part of this journal", failure.Message);
 
         rig.StartServer(failure.WayOn!.Apply);
-        rig.Server.Edit(c => Assert.InRange(c.State<TestRules.Purchases>().count, 1, Copied - 1));
+        var kept = 0;
+        rig.Server.Edit(c => kept = c.State<TestRules.Purchases>().count);
+        Assert.InRange(kept, 1, Copied - 1);
+        Assert.Matches(DroppedPattern, Assert.Single(rig.TakeServerLog()));
     }
 
     /// <summary>
@@ -407,6 +437,88 @@ public sealed class SaveTests
     }
 
     /// <summary>
+    /// Every file of a backup put back in its place starts with what it holds, after a later run answered more changes and was
+    /// killed: the index that the later run left is of a later use of the journal, whether or not the backup holds its own.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryFileOfABackupPutBackStartsWithWhatItHolds(bool backupHoldsIndex)
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        StopUncleanly(rig, purchases: 2);
+        StopUncleanly(rig, purchases: 3);
+        var backup = Assert.Single(Backups(rig));
+        if (!backupHoldsIndex)
+        {
+            File.Delete(Path.Combine(backup, JournalIndex));
+        }
+
+        foreach (var file in Directory.GetFiles(backup))
+        {
+            File.Copy(file, Path.Combine(rig.DataFolder, Path.GetFileName(file)), overwrite: true);
+        }
+
+        rig.StartServer();
+
+        rig.Server.Edit(c => Assert.Equal(2, c.State<TestRules.Purchases>().count));
+    }
+
+    /// <summary>
+    /// A disk that drops a synced write can leave the save with the first page of a commit that a checkpoint wrote, and its
+    /// own journal without that commit. The save alone, read, holds none of the journal's roles, so the line does not send
+    /// the player to it: it offers the way on, which starts with every purchase that the files still hold.
+    /// </summary>
+    [Fact]
+    public void AJournalThatLostItsLastCommitBesideATornSaveGoesOnWithWhatItHolds()
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        StopUncleanly(rig, purchases: 3);
+        var (save, journal) = (Path.Combine(rig.DataFolder, FileName), Path.Combine(rig.DataFolder, Journal));
+        LoseTheLastCommitOnceItsFirstPageIsCopied(save, journal);
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+
+        var backup = Assert.Single(Backups(rig));
+        Assert.Equal(
+            $"The save {save} and the journal {journal} beside it are not of one another{Untouched}{JournalOlder}. Both are kept "
+            + $"in {backup}. The save is not whole without it: to start with what SQLite takes in of the journal, start again "
+            + "with --take-damaged-journal.",
+            failure.Message);
+        AssertWayOn(failure);
+
+        rig.StartServer(failure.WayOn!.Apply);
+        rig.Server.Edit(c => Assert.Equal(2, c.State<TestRules.Purchases>().count));
+    }
+
+    /// <summary>
+    /// A missing user file beside a save that holds a role stops the start before anything is copied, set aside or read beside
+    /// the save, so its line's "every file was left as it is" holds, for a journal that the save no longer needs and its index
+    /// too.
+    /// </summary>
+    [Fact]
+    public void AMissingUserFileStopsTheStartBeforeAnyFileIsSetAsideOrTouched()
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        Served(rig, () => BuyUntilCopied(rig));
+        DamageJournal(Path.Combine(rig.DataFolder, Journal), "a byte of its middle frame flipped");
+        var (user, save) = (Path.Combine(rig.DataFolder, "user.txt"), Path.Combine(rig.DataFolder, FileName));
+        var before = Files(rig.DataFolder);
+
+        var failure = Assert.Throws<ServerException>(() => rig.StartServer(options => options with { UserFile = user }));
+
+        Assert.Equal(
+            $"The user file {user} is missing, though the save {save} holds a role, so no new game was begun beside them and "
+            + "every file was left as it is: put back the user file that was there, or move the save aside to begin anew, "
+            + "and start again.",
+            failure.Message);
+        Assert.Equal(before, Files(rig.DataFolder));
+    }
+
+    /// <summary>
     /// The save's mark counts on past the highest that its header holds as a signed word, and past the highest of all to 1,
     /// and its journal is still its own.
     /// </summary>
@@ -425,27 +537,31 @@ public sealed class SaveTests
         rig.Server.Edit(c => Assert.Equal(2, c.State<TestRules.Purchases>().count));
     }
 
-    private static readonly string[] Reasons =
-        ["the journal is another save's", "the save is older than this journal, as a copy put back is", "the journal is older than the save"];
-
     /// <summary>
-    /// A journal put beside a save that it does not follow on from would lay its pages over the save's. Each start is
-    /// refused, names both and the backup that holds them, and changes nothing else.
+    /// A journal put beside a save that it does not go on from would lay its pages over the save's. Each start is refused,
+    /// says why, names both and the backup that holds them, and changes nothing else; its advice keeps what the files hold.
     /// </summary>
     [Theory]
-    [InlineData("another save's journal", true, "the journal is another save's")]
-    [InlineData("another save's journal", false, "the journal is another save's")]
-    [InlineData("the save put back from its backup", true, "the save is older than this journal, as a copy put back is")]
-    [InlineData("the save put back from its backup", false, "the save is older than this journal, as a copy put back is")]
-    [InlineData("an older journal put back", true, "the journal is older than the save")]
-    [InlineData("an older journal put back", false, "the journal is older than the save")]
-    public void AJournalThatIsNotOfTheSaveStopsTheServer(string how, bool withIndex, string whose)
+    [InlineData("another save's journal", true, Stranger, WholeAlone)]
+    [InlineData("another save's journal", false, Stranger, WholeAlone)]
+    [InlineData("a twin's journal", true, Stranger, WholeAlone)]
+    [InlineData("the save put back from its backup", true, Stranger, BackupPair)]
+    [InlineData("the save put back from its backup", false, Stranger, BackupPair)]
+    [InlineData("a copy of the save taken while it was served, put back", true, SaveOlder, WholeAlone)]
+    [InlineData("a copy of the journal taken while it was served, put back", true, JournalOlder, WholeAlone)]
+    [InlineData("a copy of the journal taken while it was served, put back", false, JournalOlder, WholeAlone)]
+    public void AJournalThatIsNotOfTheSaveStopsTheServer(string how, bool withIndex, string why, string advice)
     {
         using var rig = ForProcesses();
         rig.Server.Dispose();
         var (save, journal, index) = (Path.Combine(rig.DataFolder, FileName), Path.Combine(rig.DataFolder, Journal),
             Path.Combine(rig.DataFolder, JournalIndex));
         var other = Path.Combine(rig.DataFolder, "other");
+        Directory.CreateDirectory(other);
+
+        // The purchases answered in the save's own line, which following the advice must keep: those that the player's own
+        // hands put out of reach, by putting an older copy in place of the save, are not among them.
+        int kept;
         switch (how)
         {
             case "another save's journal":
@@ -454,11 +570,19 @@ public sealed class SaveTests
                 rig.Succeed(new Test_Buy { price = 2 });
                 rig.Connection.Close();
                 rig.Server.Dispose();
-                Directory.CreateDirectory(other);
                 File.Copy(Path.Combine(rig.DataFolder, HostKey.FileName), Path.Combine(other, HostKey.FileName));
                 StopUncleanly(rig, purchases: 3, other);
-                File.Copy(Path.Combine(other, Journal), journal);
-                File.Copy(Path.Combine(other, JournalIndex), index);
+                PutBeside(other);
+                kept = 1;
+                break;
+            case "a twin's journal":
+                StopUncleanly(rig, purchases: 2);
+                CopyFolder(rig.DataFolder, other);
+                rig.StartServer();
+                rig.Server.Dispose();
+                StopUncleanly(rig, purchases: 3, other);
+                PutBeside(other);
+                kept = 2;
                 break;
             case "the save put back from its backup":
                 StopUncleanly(rig, purchases: 2);
@@ -466,23 +590,35 @@ public sealed class SaveTests
                 rig.Server.Dispose();
                 StopUncleanly(rig, purchases: 2);
                 File.Copy(Path.Combine(Assert.Single(Backups(rig)), FileName), save, overwrite: true);
+                kept = 2;
                 break;
-            case "an older journal put back":
-                StopUncleanly(rig, purchases: 2);
-                Directory.CreateDirectory(other);
-                File.Copy(journal, Path.Combine(other, Journal));
-                File.Copy(index, Path.Combine(other, JournalIndex));
-                rig.StartServer();
-                rig.LogIn();
-                rig.Succeed(new Test_Buy { price = 2 });
-                rig.Connection.Close();
-                rig.Server.Dispose();
-                Assert.False(File.Exists(journal));
-                File.Copy(Path.Combine(other, Journal), journal);
-                File.Copy(Path.Combine(other, JournalIndex), index);
+            case "a copy of the save taken while it was served, put back":
+                kept = 0;
+                Served(rig, () =>
+                {
+                    kept = BuyUntilCopied(rig);
+                    CopyOpen(save, Path.Combine(other, FileName));
+                    BuyUntilCopied(rig);
+                    Buy(rig, 2);
+                });
+                File.Copy(Path.Combine(other, FileName), save, overwrite: true);
                 break;
+            case "a copy of the journal taken while it was served, put back":
+                kept = 0;
+                Served(rig, () =>
+                {
+                    Buy(rig, 2);
+                    CopyOpen(journal, Path.Combine(other, Journal));
+                    CopyOpen(index, Path.Combine(other, JournalIndex));
+                    kept = 2 + BuyUntilCopied(rig);
+                });
+                PutBeside(other);
+                break;
+            default:
+                throw new ArgumentException(how, nameof(how));
         }
 
+        Directory.Delete(other, recursive: true);
         if (!withIndex)
         {
             File.Delete(index);
@@ -494,22 +630,124 @@ public sealed class SaveTests
         var failures = Enumerable.Range(0, 2).Select(_ => Assert.Throws<ServerException>(rig.StartServer)).ToList();
 
         var backup = Assert.Single(Backups(rig).Except(earlier));
-
-        // Two saves' marks are drawn at random, and about one pair in 64 lie near enough to be told as one save at two times.
-        var told = how == "another save's journal"
-            ? Reasons.Single(reason => failures[0].Message.Contains(reason, StringComparison.Ordinal))
-            : whose;
+        var next = advice == WholeAlone
+            ? $"To start from the save alone, which is whole without it, move the journal and its index {JournalIndex} out of the folder."
+            : $"To go back to the save with its own journal, put every file of {Assert.Single(earlier)} back in its place.";
         Assert.All(failures, failure => Assert.Equal(
-            $"The save {save} and the journal {journal} beside it are not of one another{Untouched}{told}. Both are kept in "
-            + $"{backup}. To start from the save alone, which is whole without it, move the journal and its index "
-            + $"{JournalIndex} out of the folder; to go on with the journal, put back its own save.",
+            $"The save {save} and the journal {journal} beside it are not of one another{Untouched}{why}. Both are kept in "
+            + $"{backup}. {next}",
             failure.Message));
         Assert.All(failures, failure => Assert.Null(failure.WayOn));
         Assert.Contains(backup, failures[0].Shown);
-        var copied = Path.GetRelativePath(rig.DataFolder, backup);
-        before[Path.Combine(copied, FileName)] = before[FileName];
-        before[Path.Combine(copied, Journal)] = before[Journal];
-        Assert.Equal(before, Files(rig.DataFolder));
+        Assert.Equal(WithBackup(before, rig.DataFolder, backup), Files(rig.DataFolder));
+
+        // The advice, followed word for word, starts with every purchase answered in the save's own line.
+        if (advice == WholeAlone)
+        {
+            File.Delete(journal);
+            File.Delete(index);
+        }
+        else
+        {
+            foreach (var file in Directory.GetFiles(Assert.Single(earlier)))
+            {
+                File.Copy(file, Path.Combine(rig.DataFolder, Path.GetFileName(file)), overwrite: true);
+            }
+        }
+
+        rig.StartServer();
+        rig.Server.Edit(c => Assert.Equal(kept, c.State<TestRules.Purchases>().count));
+
+        void PutBeside(string folder)
+        {
+            File.Copy(Path.Combine(folder, Journal), journal, overwrite: true);
+            File.Copy(Path.Combine(folder, JournalIndex), index, overwrite: true);
+        }
+    }
+
+    private const string Stranger = "the journal goes on from another copy of this save, or from another save";
+    private const string SaveOlder = "the save is older than this journal, as a copy put back is";
+    private const string JournalOlder = "the journal is older than the save";
+    private const string WholeAlone = "the save alone";
+    private const string BackupPair = "the backup's pair";
+
+    /// <summary>
+    /// Writes the first page of the journal's last commit into the save, as a checkpoint does first, and then cuts that commit
+    /// off the journal, as a disk that dropped its synced write leaves it.
+    /// </summary>
+    private static void LoseTheLastCommitOnceItsFirstPageIsCopied(string save, string journal)
+    {
+        const int Header = 32;
+        var bytes = File.ReadAllBytes(journal);
+        var pageSize = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(8));
+        var frame = 24 + pageSize;
+        var commits = Enumerable.Range(0, (bytes.Length - Header) / frame)
+            .Where(at => BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(Header + (at * frame) + 4)) != 0).ToList();
+        var (last, before) = (commits[^1], commits[^2]);
+        var first = Enumerable.Range(before + 1, last - before)
+            .Single(at => BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(Header + (at * frame))) == 1);
+        using (var file = new FileStream(save, FileMode.Open, FileAccess.Write))
+        {
+            file.Write(bytes.AsSpan(Header + (first * frame) + 24, pageSize));
+        }
+
+        File.WriteAllBytes(journal, bytes[..(Header + ((before + 1) * frame))]);
+    }
+
+    /// <summary>Serves the rig's folder in a process while the test does what it says, then kills it.</summary>
+    private static void Served(Rig rig, Action what)
+    {
+        using (var process = ServerProcess.Serving(rig.DataFolder))
+        {
+            rig.UseServer(process.Url!);
+            rig.LogIn();
+            what();
+            process.Kill();
+        }
+
+        rig.Connection.Close();
+    }
+
+    /// <summary>Copies a file that a server holds open, as a tool that keeps folders in step would.</summary>
+    private static void CopyOpen(string file, string copy)
+    {
+        using var from = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var to = File.Create(copy);
+        from.CopyTo(to);
+    }
+
+    private static void CopyFolder(string folder, string copy)
+    {
+        Directory.CreateDirectory(copy);
+        foreach (var file in Directory.GetFiles(folder).Where(file => Path.GetFileName(file) != "server.lock"))
+        {
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        }
+    }
+
+    /// <summary>
+    /// A save that the fourth version left after a kill, whose header counts its commits without a lineage, starts with every
+    /// change of its journal, and takes a lineage at that start.
+    /// </summary>
+    [Fact]
+    public void ASaveOfTheFourthVersionLeftByAKillStartsWithEveryChangeAndTakesALineage()
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        Array.ForEach(Directory.GetFiles(rig.DataFolder, FileName + "*"), File.Delete);
+        foreach (var name in new[] { FileName, Journal })
+        {
+            File.Copy(Repository.PathOf($"tests/Server.Tests/Fixtures/save-v4-killed/{name}"), Path.Combine(rig.DataFolder, name));
+        }
+
+        rig.StartServer();
+        rig.Server.Edit(c => Assert.Equal(3, c.State<TestRules.Purchases>().count));
+        rig.Server.Dispose();
+
+        var header = File.ReadAllBytes(Path.Combine(rig.DataFolder, FileName))[..100];
+        var version = BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(60));
+        Assert.Equal((5, true), (version >> 24, (version & 0xffffff) != 0));
+        Assert.Single(Backups(rig));
     }
 
     /// <summary>A save that an earlier build wrote has no mark; it takes one at its first start, and counts on from it.</summary>
@@ -873,6 +1111,26 @@ public sealed class SaveTests
     }
 
     private static List<string> Backups(Rig rig) => SaveBackupsOf(rig.DataFolder);
+
+    private const string DroppedPattern =
+        "^The journal's damaged part was dropped, as asked: [1-9][0-9]* commits? of changes that (was saved is|were saved are) lost\\. ";
+
+    private static string DroppedLine(int commits) => "The journal's damaged part was dropped, as asked: " + (commits == 1
+        ? "1 commit of changes that was saved is lost."
+        : $"{commits} commits of changes that were saved are lost.") + " The backup holds the journal as it was.";
+
+    /// <summary>The files of the folder once the backup holds the save and what lies beside it.</summary>
+    private static Dictionary<string, byte[]> WithBackup(Dictionary<string, byte[]> files, string folder, string backup)
+    {
+        var copied = Path.GetRelativePath(folder, backup);
+        var held = new Dictionary<string, byte[]>(files);
+        foreach (var name in new[] { FileName, Journal, JournalIndex }.Where(files.ContainsKey))
+        {
+            held[Path.Combine(copied, name)] = files[name];
+        }
+
+        return held;
+    }
 
     private static List<string> SaveBackupsOf(string folder) => Directory.Exists(Path.Combine(folder, "backups"))
         ? [.. Directory.GetDirectories(Path.Combine(folder, "backups")).Order()]

@@ -12,8 +12,8 @@ public sealed class OwnServer : IDisposable
     private readonly Task<GameServer> starting;
     private ServerOptions options;
 
-    /// <summary>The server that a way on started, after the first start was refused.</summary>
-    private GameServer? restarted;
+    /// <summary>The start that a way on asked for, after the first start was refused; the latest, where it was refused again.</summary>
+    private Task<GameServer>? retrying;
 
     /// <param name="start">Starts a server with the options; <see cref="GameServer.Start"/> but in tests.</param>
     public OwnServer(ServerOptions options, Func<ServerOptions, GameServer>? start = null)
@@ -44,21 +44,28 @@ public sealed class OwnServer : IDisposable
     /// </summary>
     public void Dispose()
     {
-        starting.ContinueWith(
-            first =>
-            {
-                if (first.IsCompletedSuccessfully)
-                {
-                    first.Result.Dispose();
-                }
-                else
-                {
-                    _ = first.Exception;
-                }
-            },
-            TaskScheduler.Default).Wait();
-        restarted?.Dispose();
+        Close(starting);
+
+        // A start that the player asked for is closed all the same, though the loop's end overtook it.
+        if (retrying is not null)
+        {
+            Close(retrying);
+        }
     }
+
+    private static void Close(Task<GameServer> start) => start.ContinueWith(
+        done =>
+        {
+            if (done.IsCompletedSuccessfully)
+            {
+                done.Result.Dispose();
+            }
+            else
+            {
+                _ = done.Exception;
+            }
+        },
+        TaskScheduler.Default).Wait();
 
     private void Show(ServerException refusal, Action<string> play)
     {
@@ -68,19 +75,33 @@ public sealed class OwnServer : IDisposable
         StartRefusal.Show(refusal.Message, refusal.Shown, wayOn);
     }
 
-    /// <summary>Starts again as the player asked, at once: the window waits for the start as the player does.</summary>
+    /// <summary>
+    /// Starts again as the player asked, off the window's thread, which a large save would hold up as the start reads it;
+    /// the game goes on once it serves, first telling the player what a start past a damaged journal dropped.
+    /// </summary>
     private void Retry(WayOn way, Action<string> play)
     {
         options = way.Apply(options);
-        try
-        {
-            restarted = start(options);
-            Refused = null;
-            Log.Info($"The game's server started as asked by {way.Option}.");
-        }
-        catch (ServerException again)
+        var asked = options;
+        var work = retrying = Task.Run(() => start(asked));
+        GameLoop.Context.RunInBackground(() => work)
+            .ContinueWith(started => Restarted(started, way, play), TaskScheduler.FromCurrentSynchronizationContext());
+    }
+
+    private void Restarted(Task<GameServer> started, WayOn way, Action<string> play)
+    {
+        if (started.Exception?.InnerException is ServerException again)
         {
             Show(again, play);
+            return;
+        }
+
+        var restarted = started.GetAwaiter().GetResult();
+        Refused = null;
+        Log.Info($"The game's server started as asked by {way.Option}.");
+        if (restarted.Dropped is var (_, shown))
+        {
+            StartNotice.Show(shown, () => play(restarted.Url));
             return;
         }
 

@@ -11,14 +11,12 @@ namespace Desktop;
 /// </summary>
 public static class UserFile
 {
-    public const string FileName = "user.txt";
+    public const string FileName = Server.BackupFolders.UserFileName;
 
     private const int UserLength = 32;
     private const string Damaged = "something outside the game changed it or cut it short, or the disk damaged it";
     private const string NotAFile = ", not a file";
 
-    /// <summary>The server's folder of copies, which start after an unclean stop with this file among them.</summary>
-    private const string BackupsName = "backups";
     private const int CheckedLength = UserLength + 1 + (2 * SHA256.HashSizeInBytes) + 1;
 
     /// <summary>The folder's user, who is made when the file is missing.</summary>
@@ -98,13 +96,10 @@ public static class UserFile
     {
         try
         {
-            var backups = Path.Combine(Path.GetDirectoryName(file)!, BackupsName);
-            // Numbered copies only: one cut short is left under another name, and is no copy.
-            return !Directory.Exists(backups) ? null : Directory.GetDirectories(backups)
-                .Where(backup => char.IsAsciiDigit(Path.GetFileName(backup)[0]))
-                .Order(StringComparer.Ordinal)
-                .Select(backup => Path.Combine(backup, FileName))
-                .LastOrDefault(candidate => FileKind.Oddity(candidate) is null && File.Exists(candidate)
+            return Server.BackupFolders.LatestCopy(
+                Path.GetDirectoryName(file)!,
+                FileName,
+                candidate => FileKind.Oddity(candidate) is null && File.Exists(candidate)
                     && new FileInfo(candidate).Length == CheckedLength
                     && Encoding.ASCII.GetString(File.ReadAllBytes(candidate)) is var text
                     && IsUser(text[..UserLength]) && text == Checked(text[..UserLength]));

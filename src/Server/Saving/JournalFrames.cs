@@ -21,116 +21,53 @@ internal static class JournalFrames
     private const int IndexSummed = 40;
     private const uint IndexVersion = 3007000;
 
-    /// <summary>
-    /// Marks further apart than this are those of two saves, not of one save at two times. A new save draws its mark at
-    /// random, so about one pair of saves in 64 lies nearer, and its journal is told as older or newer rather than another's:
-    /// refused all the same, with the same way on.
-    /// </summary>
-    private const int OneSave = 1 << 24;
-
-    private static readonly WayOn TakeDamaged = new(
-        "舍去日志损坏的部分并开始",
-        TakeDamagedOption,
-        options => options with { TakeDamagedJournal = true });
-
-    /// <summary>A refusal of a damaged journal, with the way on past it that the player may ask for.</summary>
-    public static ServerException Damaged(string journal, string what, string shown) => new(
-        $"{SaveCheck.Line(journal, what)} To start with what can be taken in from it and drop the rest, start again "
-        + $"with {TakeDamagedOption}.")
-    {
-        Shown = $"{shown}。可以点“{TakeDamaged.Button}”：先备份，再用日志中读得出的部分开始，舍去其余。",
-        WayOn = TakeDamaged,
-    };
-
-    /// <param name="path">The save, whose journal's header is already known to be whole.</param>
-    /// <param name="mark">The mark in the save's own header.</param>
-    /// <param name="takeDamaged">Whether the player asked to go on past damage with what SQLite keeps.</param>
-    /// <returns>Whether the save alone holds more of what was committed than SQLite would keep of the journal.</returns>
-    public static bool SetAside(string path, int pageSize, uint mark, bool takeDamaged)
+    /// <param name="path">The save whose journal is judged, whose header is already known to be whole.</param>
+    /// <param name="save">The lineage and mark in the header of the save that it is judged against.</param>
+    public static JournalVerdict Judge(string path, int pageSize, (uint Lineage, uint Mark) save)
     {
         var journal = SaveCheck.JournalOf(path);
-        var read = Read(journal, pageSize);
-        var index = Index(SaveCheck.IndexOf(path), pageSize, read.Header.AsSpan(16, 8));
-
-        // The save's own mark tells how far it goes; the index tells only of the save that it was written beside, which a save
-        // put back from its backup with its journal is not. A checkpoint that a reader held back copies only the pages that
-        // no later commit changed, the first page never among them, so the save holds a whole later state only where its mark
-        // is past the commits that SQLite keeps; without marks, only where the index says that everything committed was copied.
-        var savedPastKept = read.CommitDropped && read.LastMark is { } last && !After(mark, last);
-        RefuseStranger(path, mark, read, savedPastKept);
-        var inSavePastKept = mark != 0 && read.Marks is (_, var keptMark)
-            ? After(mark, keptMark)
-            : index is (var all, var copied) && copied == all && copied > read.Kept;
-
-        // What was answered is what the index says was committed, and any commit past damage that a later frame follows; where
-        // the save's mark reaches the journal's last commit, and the index tells of none past the journal's end, the save
-        // holds it all.
-        var inSaveAll = mark != 0 && read.LastMark is { } lastMark && !After(lastMark, mark)
-            && !(index is (var answered, _) && answered > read.LastCommit);
-        var committedPastKept = index is (var committed, var backfilled) && committed > read.Kept && backfilled < committed;
-        var lost = (committedPastKept || read.SavedPastDamage) && !inSaveAll;
-        if (lost && !takeDamaged)
-        {
-            var backup = SaveBackups.Holding(path);
-            throw Damaged(
-                journal,
-                "changes that were saved lie past a damaged part of this journal and would be dropped as it is taken in; "
-                + $"it is kept as it is, with the save, in {backup}",
-                $"日志 {journal} 中已保存的改动位于损坏处之后，读入日志会丢掉它们；日志连同存档原样保留在 {backup}");
-        }
-
-        return inSavePastKept;
+        var (salts, read) = Read(journal, pageSize);
+        return JournalVerdict.Of(save, read, Index(SaveCheck.IndexOf(path), pageSize, salts));
     }
 
-    /// <summary>Whether the mark comes after the other, as marks of one save do.</summary>
-    private static bool After(uint mark, uint other) => unchecked((int)(mark - other)) > 0;
-
-    /// <summary>The mark before this one: counting on from the highest skips 0, which is no mark.</summary>
-    private static uint Before(uint mark) => mark == 1 ? uint.MaxValue : mark - 1;
-
-    /// <summary>
-    /// Refuses a journal whose commits do not follow on from the save: the mark of the save's header must be that of one of
-    /// them, or the one before the first, unless the save already holds commits past the frames that SQLite keeps.
-    /// </summary>
-    private static void RefuseStranger(string path, uint mark, Frames read, bool savedPastKept)
+    /// <summary>Whether the journal beside the one save goes on from the other save's header, or changes nothing it holds.</summary>
+    public static bool Continues(string path, byte[] saveHeader)
     {
-        if (mark == 0 || read.Marks is not (var first, var last))
+        if (!SaveCheck.HoldsJournal(path))
         {
-            return;
+            return true;
         }
 
-        var (beforeFirst, pastLast) = (unchecked((int)(mark - Before(first))), unchecked((int)(mark - last)));
-        var why = beforeFirst < 0 ? "the save is older than this journal, as a copy put back is"
-            : pastLast > 0 && !savedPastKept ? "the journal is older than the save"
-            : null;
-        if (why == null)
-        {
-            return;
-        }
-
-        var (journal, index) = (SaveCheck.JournalOf(path), Path.GetFileName(SaveCheck.IndexOf(path)));
-        var (whose, shown) = Math.Min(Math.Abs((long)beforeFirst), Math.Abs((long)pastLast)) > OneSave
-            ? ("the journal is another save's", "日志属于另一个存档")
-            : why.StartsWith("the save", StringComparison.Ordinal)
-                ? (why, "存档比日志旧，像是放回的副本")
-                : (why, "日志比存档旧");
-        var backup = SaveBackups.Holding(path);
-        throw new ServerException(
-            $"The save {path} and the journal {journal} beside it are not of one another, and every file was left as it is: "
-            + $"{whose}. Both are kept in {backup}. To start from the save alone, which is whole without it, move the journal "
-            + $"and its index {index} out of the folder; to go on with the journal, put back its own save.")
-        {
-            Shown = $"存档 {path} 与旁边的日志 {journal} 不是一套：{shown}。所有文件都原样保留，两者备份在 {backup}。"
-                + $"要只用这个存档开始（它不靠日志也完整），把日志和 {index} 移出文件夹；要接着用这份日志，放回它自己的存档。",
-        };
+        var size = SaveCheck.PageSizeOf(saveHeader);
+        var header = SaveCheck.Start(SaveCheck.JournalOf(path), SaveCheck.JournalHeaderLength);
+        return header.Length == SaveCheck.JournalHeaderLength && SaveCheck.Word(header, 8) == size
+            && Judge(path, size, SaveCheck.MarkOf(saveHeader)).Kind is JournalKind.TakeIn or JournalKind.SaveAlone;
     }
 
-    /// <returns>
-    /// The journal's header; the frames that SQLite keeps, up to the last commit among them; whether a commit with the
-    /// header's salts lies past the first frame that it drops, and whether that is a change that was saved; and the marks of
-    /// the first and the last commit kept.
-    /// </returns>
-    private static Frames Read(string journal, int pageSize)
+    /// <summary>The commits in a journal whose header does not check, all of which SQLite drops.</summary>
+    public static int Commits(string journal, int pageSize)
+    {
+        try
+        {
+            using var file = new FileStream(journal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            file.Position = SaveCheck.JournalHeaderLength;
+            var frame = new byte[FrameHeaderLength + pageSize];
+            var commits = 0;
+            while (file.ReadAtLeast(frame, frame.Length, throwOnEndOfStream: false) == frame.Length)
+            {
+                commits += SaveCheck.Word(frame, 4) != 0 ? 1 : 0;
+            }
+
+            return commits;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
+
+    /// <returns>The salts of the journal's header, and its commits of that use.</returns>
+    private static (byte[] Salts, JournalCommits Commits) Read(string journal, int pageSize)
     {
         try
         {
@@ -138,60 +75,53 @@ internal static class JournalFrames
             var header = new byte[SaveCheck.JournalHeaderLength];
             file.ReadExactly(header);
             var bigEndian = SaveCheck.Word(header, 0) == SaveCheck.JournalMagicBig;
-            var salts = header.AsSpan(16, 8);
+            var salts = header[16..24];
             var sum = (SaveCheck.Word(header, 24), SaveCheck.Word(header, 28));
             var frame = new byte[FrameHeaderLength + pageSize];
-            uint read = 0, kept = 0, lastCommit = 0;
-            (uint First, uint Last)? marks = null;
-            uint? pending = null, lastMark = null;
-            var (damaged, commitPastDamage, savedPastDamage, commitDropped) = (false, false, false, false);
+            List<JournalCommit> kept = [], dropped = [];
+            uint read = 0, followed = 0, lineage = 0, mark = 0;
+            var (damaged, headerOnly) = (false, true);
             while (file.ReadAtLeast(frame, frame.Length, throwOnEndOfStream: false) == frame.Length)
             {
                 read++;
-                var ofThisUse = frame.AsSpan(8, 8).SequenceEqual(salts);
-                var commits = SaveCheck.Word(frame, 4) != 0;
+                if (!frame.AsSpan(8, 8).SequenceEqual(salts))
+                {
+                    // A frame of an earlier use: SQLite drops it and everything after it.
+                    damaged = true;
+                    continue;
+                }
+
                 if (!damaged)
                 {
                     var frameSum = SaveCheck.Sum(frame.AsSpan(0, 8), bigEndian, sum);
                     frameSum = SaveCheck.Sum(frame.AsSpan(FrameHeaderLength), bigEndian, frameSum);
-                    damaged = !ofThisUse || SaveCheck.Word(frame, 0) == 0
-                        || frameSum != (SaveCheck.Word(frame, 16), SaveCheck.Word(frame, 20));
+                    damaged = SaveCheck.Word(frame, 0) == 0 || frameSum != (SaveCheck.Word(frame, 16), SaveCheck.Word(frame, 20));
                     sum = frameSum;
                 }
-                else if (ofThisUse)
+
+                // The commit of a transaction that a power cut tore may reach the disk before an earlier frame of its own; a
+                // frame of this use after it was written once that commit was on disk.
+                followed = dropped is [.., var last] ? last.Frame : followed;
+                var page = SaveCheck.Word(frame, 0);
+                headerOnly &= page == 1;
+                if (page == 1)
                 {
-                    // The commit of a transaction that a power cut tore may reach the disk before an earlier frame of its
-                    // own; a frame of this use after it was written once that commit was on disk, and so answered.
-                    savedPastDamage |= commitPastDamage;
-                    commitPastDamage |= commits;
+                    (lineage, mark) = (SaveCheck.Word(frame, FrameHeaderLength + SaveCheck.LineageAt),
+                        SaveCheck.Word(frame, FrameHeaderLength + SaveCheck.MarkAt));
                 }
 
-                if (!ofThisUse)
+                if (SaveCheck.Word(frame, 4) != 0)
                 {
-                    continue;
-                }
-
-                pending = SaveCheck.Word(frame, 0) == 1 ? SaveCheck.Word(frame, FrameHeaderLength + SaveCheck.MarkAt) : pending;
-                if (commits)
-                {
-                    lastCommit = read;
-                    lastMark = pending ?? lastMark;
-                    commitDropped |= damaged;
-                    if (!damaged)
-                    {
-                        kept = read;
-                        marks = pending is { } mark ? (marks?.First ?? mark, mark) : marks;
-                    }
-
-                    pending = null;
+                    (damaged ? dropped : kept).Add(new(read, lineage, mark, headerOnly));
+                    (lineage, mark, headerOnly) = (0, 0, true);
                 }
             }
 
-            return new(header, kept, commitDropped, savedPastDamage, marks, lastMark, lastCommit);
+            return (salts, new(read, kept, dropped, followed));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw SaveCheck.Refusal(journal, "it cannot be read from the disk", failure);
+            throw SaveCheck.Refusal(journal, SaveWords.Unreadable, failure);
         }
     }
 

@@ -3,10 +3,23 @@ namespace Server;
 /// <summary>
 /// The host's user file names the data folder's one user, whose key finds their role in the save. Where it is missing beside
 /// a save that holds roles, a new user would begin a new game beside them and leave the old one out of reach for good, so the
-/// start is refused; a copy in "backups" that names one of the save's users is named as the way back.
+/// start is refused; a copy in "backups" that names one of the save's users is named as the way back. The save is read from
+/// a copy for it, so that the refusal leaves every file beside it, the journal's index too, as it was.
 /// </summary>
 internal static class MissingUser
 {
+    /// <summary>Refuses before anything is done beside the save, reading a copy of it.</summary>
+    /// <param name="alone">Whether the save starts without its journal, which is then left out of the copy.</param>
+    public static void RefuseFirst(string? userFile, string save, bool alone, Func<string, bool> knowsGrant)
+    {
+        if (userFile is not null && !File.Exists(userFile) && File.Exists(save)
+            && SaveCopy.Read(save, withJournal: !alone, knowsGrant) is { Roles: [_, ..] roles })
+        {
+            Refuse(userFile, save, roles);
+        }
+    }
+
+    /// <summary>Refuses once the save is read, where no copy of it could be: its line says so first where a disk is full.</summary>
     public static void Refuse(string? userFile, string save, IReadOnlyList<SavedRole> roles)
     {
         if (userFile is null || roles.Count == 0 || File.Exists(userFile))
@@ -15,9 +28,10 @@ internal static class MissingUser
         }
 
         var keys = roles.Select(role => role.UserKey).ToHashSet();
-        var copy = SaveBackups.Earlier(Path.Combine(Path.GetDirectoryName(save)!, SaveBackups.FolderName))
-            .Select(backup => Path.Combine(backup, Path.GetFileName(userFile)))
-            .LastOrDefault(candidate => UserIn(candidate) is { } user && keys.Contains(LoginDesk.UserKeyOf(user)));
+        var copy = BackupFolders.LatestCopy(
+            Path.GetDirectoryName(save)!,
+            Path.GetFileName(userFile),
+            candidate => UserIn(candidate) is { } user && keys.Contains(LoginDesk.UserKeyOf(user)));
         var (roleWords, next, shownNext) = (
             roles.Count == 1 ? "a role" : $"{roles.Count} roles",
             copy is null

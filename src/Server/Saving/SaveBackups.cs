@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Server;
 
 /// <summary>
@@ -10,7 +8,7 @@ namespace Server;
 /// </summary>
 internal static class SaveBackups
 {
-    public const string FolderName = "backups";
+    public const string FolderName = BackupFolders.FolderName;
     public const int Kept = 5;
 
     /// <summary>
@@ -20,9 +18,7 @@ internal static class SaveBackups
     private const string DraftName = "unfinished";
 
     /// <summary>The host's file that names the user whose key the save's role is found by: without it the role is out of reach.</summary>
-    private const string UserFileName = "user.txt";
-
-    private static readonly Comparer<string> Oldest = Comparer<string>.Create((a, b) => NumberOf(a).CompareTo(NumberOf(b)));
+    private const string UserFileName = BackupFolders.UserFileName;
 
     /// <returns>The backup's folder.</returns>
     public static string Take(string path)
@@ -33,11 +29,13 @@ internal static class SaveBackups
         try
         {
             var earlier = Earlier(root);
-            var next = earlier.Select(NumberOf).DefaultIfEmpty().Max() + 1;
+            var next = earlier.Select(BackupFolders.NumberOf).DefaultIfEmpty().Max() + 1;
             Remove(draft);
             Directory.CreateDirectory(draft);
             File.Copy(path, Path.Combine(draft, Path.GetFileName(path)));
-            foreach (var beside in (string[])[journal, Path.Combine(Path.GetDirectoryName(path)!, UserFileName)])
+            // The index too, which alone tells of commits past damage once a power cut has torn the frames.
+            string[] besides = [journal, SaveCheck.IndexOf(path), Path.Combine(Path.GetDirectoryName(path)!, UserFileName)];
+            foreach (var beside in besides)
             {
                 if (File.Exists(beside))
                 {
@@ -85,11 +83,55 @@ internal static class SaveBackups
         return Take(path);
     }
 
+    /// <summary>
+    /// The latest backup but the one given whose save is this save as it stands, beside a journal of its own: the pair as it
+    /// was before the journal beside it was changed.
+    /// </summary>
+    public static string? PairOf(string path, string taken) => Find(path, taken, backup =>
+        Path.Combine(backup, Path.GetFileName(path)) is var copy && File.Exists(copy) && SaveCheck.HoldsJournal(copy)
+        && Same(path, backup) && JournalFrames.Continues(copy, SaveCheck.Start(copy, SaveCheck.HeaderLength)));
+
+    /// <summary>The latest backup but the one given whose save the journal beside this save goes on from.</summary>
+    public static string? SaveFor(string path, string taken) => Find(path, taken, backup =>
+        Path.Combine(backup, Path.GetFileName(path)) is var copy && File.Exists(copy) && !Same(path, backup)
+        && JournalFrames.Continues(path, SaveCheck.Start(copy, SaveCheck.HeaderLength)));
+
+    private static string? Find(string path, string taken, Func<string, bool> holds)
+    {
+        try
+        {
+            return Earlier(Path.Combine(Path.GetDirectoryName(path)!, FolderName)).Where(backup => backup != taken)
+                .LastOrDefault(holds);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ServerException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether the backup holds the file as it is, read a block at a time.</summary>
     private static bool Same(string file, string backup)
     {
+        const int Block = 1 << 16;
         var copy = Path.Combine(backup, Path.GetFileName(file));
-        return File.Exists(copy) && new FileInfo(copy).Length == new FileInfo(file).Length
-            && File.ReadAllBytes(copy).AsSpan().SequenceEqual(File.ReadAllBytes(file));
+        if (!File.Exists(copy) || new FileInfo(copy).Length != new FileInfo(file).Length)
+        {
+            return false;
+        }
+
+        using var one = new FileStream(copy, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var other = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var (a, b) = (new byte[Block], new byte[Block]);
+        int read;
+        while ((read = one.ReadAtLeast(a, Block, throwOnEndOfStream: false)) > 0)
+        {
+            if (other.ReadAtLeast(b, read, throwOnEndOfStream: false) != read || !a.AsSpan(0, read).SequenceEqual(b.AsSpan(0, read)))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static void Remove(string folder)
@@ -119,10 +161,5 @@ internal static class SaveBackups
     }
 
     /// <summary>The backups so far, oldest first.</summary>
-    public static List<string> Earlier(string root) => Directory.Exists(root)
-        ? [.. Directory.GetDirectories(root).Where(folder => Path.GetFileName(folder) is [>= '0' and <= '9', ..]).Order(Oldest)]
-        : [];
-
-    private static int NumberOf(string folder) =>
-        int.TryParse(Path.GetFileName(folder).Split('-')[0], CultureInfo.InvariantCulture, out var number) ? number : 0;
+    public static List<string> Earlier(string root) => BackupFolders.Earlier(root);
 }

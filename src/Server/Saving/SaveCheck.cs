@@ -12,6 +12,9 @@ internal static class SaveCheck
     /// <summary>The length of the save's header, which its first page starts with.</summary>
     public const int HeaderLength = 100;
 
+    /// <summary>Where the save's header holds its lineage, beneath its format (<see cref="SaveSchema.BeginLineage"/>).</summary>
+    public const int LineageAt = 60;
+
     /// <summary>Where the save's header holds its mark (<see cref="SaveSchema.Mark"/>).</summary>
     public const int MarkAt = 68;
 
@@ -32,18 +35,15 @@ internal static class SaveCheck
 
     /// <summary>Throws a <see cref="ServerException"/> that names the file and what is wrong with it.</summary>
     /// <param name="takeDamaged">Whether the player asked to go on past a damaged journal with what SQLite keeps of it.</param>
-    /// <returns>
-    /// Whether the save alone holds every change that its journal committed, so that the journal is to be set aside, once
-    /// the backup holds it, rather than taken in.
-    /// </returns>
-    public static bool BeforeOpening(string path, bool takeDamaged = false)
+    /// <returns>What the start does with the journal; to take it in where there is none.</returns>
+    public static JournalVerdict BeforeOpening(string path, bool takeDamaged = false)
     {
         var journal = JournalOf(path);
         foreach (var file in (string[])[path, journal, IndexOf(path)])
         {
             if (Engine.FileKind.Oddity(file) is { } other)
             {
-                throw Refusal(file, $"it is {other}, not a file");
+                throw Refusal(file, SaveWords.NotAFile(other));
             }
         }
 
@@ -59,27 +59,45 @@ internal static class SaveCheck
                 };
             }
 
-            return false;
+            return new(JournalKind.TakeIn);
         }
 
         var holdsJournal = HoldsJournal(path);
-        var (pageSize, mark) = CheckSave(path, holdsJournal);
-        return holdsJournal && JournalIsWhole(journal, pageSize, takeDamaged)
-            && JournalFrames.SetAside(path, pageSize, mark, takeDamaged);
+        var (pageSize, save) = CheckSave(path, holdsJournal);
+        if (!holdsJournal)
+        {
+            return new(JournalKind.TakeIn);
+        }
+
+        return JournalIsWhole(journal, pageSize, takeDamaged)
+            ? JournalFrames.Judge(path, pageSize, save)
+            : new(JournalKind.TakeIn, JournalFrames.Commits(journal, pageSize));
     }
 
+    /// <summary>The lineage and mark in the save's header.</summary>
+    public static (uint Lineage, uint Mark) MarkOf(byte[] header) => (Word(header, LineageAt), Word(header, MarkAt));
+
     /// <summary>The refusal of a save or of its journal, with what the player can do next.</summary>
-    public static ServerException Refusal(string file, string what, Exception? cause = null) =>
-        new($"{Line(file, what)} {SaveWords.Next(what).Words}", cause) { Shown = SaveWords.Shown(file, what) };
+    public static ServerException Refusal(string file, SaveWords why, Exception? cause = null) =>
+        new($"{Line(file, why.Words)} {why.NextWords.Words}", cause)
+        {
+            Shown = $"{NameOf(file).Shown} {file} 无法使用，所有文件都原样保留：{why.Shown}。{why.NextWords.Shown}",
+        };
 
     /// <summary>What is wrong with the file, for a refusal that goes on to say its own next step.</summary>
-    public static string Line(string file, string what) => $"The save {file} cannot be used, and every file was left as it is: {what}.";
+    public static string Line(string file, string what) =>
+        $"The {NameOf(file).Words} {file} cannot be used, and every file was left as it is: {what}.";
 
-    private static void Refuse(bool when, string file, string what)
+    /// <summary>What the file is to the player: the save, its journal, or the journal's index.</summary>
+    public static (string Words, string Shown) NameOf(string file) => file.EndsWith("-wal", StringComparison.Ordinal)
+        ? ("journal", "日志")
+        : file.EndsWith("-shm", StringComparison.Ordinal) ? ("journal's index", "日志的索引") : ("save", "存档");
+
+    private static void Refuse(bool when, string file, SaveWords why)
     {
         if (when)
         {
-            throw Refusal(file, what);
+            throw Refusal(file, why);
         }
     }
 
@@ -87,22 +105,21 @@ internal static class SaveCheck
     /// Whether a journal may still complete the file: a stop while it was being copied in leaves the file shorter than its header
     /// says, and SQLite copies the rest again.
     /// </param>
-    /// <returns>Its page size, and its mark.</returns>
-    private static (int PageSize, uint Mark) CheckSave(string path, bool holdsJournal)
+    /// <returns>Its page size, and its lineage and mark.</returns>
+    private static (int PageSize, (uint Lineage, uint Mark) Mark) CheckSave(string path, bool holdsJournal)
     {
         var length = new FileInfo(path).Length;
-        Refuse(length == 0, path, "it is empty");
+        Refuse(length == 0, path, SaveWords.Empty);
         var header = Start(path, HeaderLength);
         var isSqlite = header.Length >= HeaderLength && header.AsSpan(0, Magic.Length).SequenceEqual(Magic);
-        Refuse(!isSqlite, path, "it is no save of this game");
-        var size = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
-        var pageSize = size == 1 ? 65536 : size;
-        Refuse(pageSize < 512 || (pageSize & (pageSize - 1)) != 0, path, "its header is damaged");
+        Refuse(!isSqlite, path, SaveWords.NoSave);
+        var pageSize = PageSizeOf(header);
+        Refuse(pageSize < 512 || (pageSize & (pageSize - 1)) != 0, path, SaveWords.HeaderDamaged);
         var pages = Word(header, 28);
         var pagesValid = Word(header, 24) == Word(header, 92);
         var cutShort = length % pageSize != 0 || (pagesValid && (long)pages * pageSize > length);
-        Refuse(cutShort && !holdsJournal, path, "it is cut short");
-        return (pageSize, Word(header, MarkAt));
+        Refuse(cutShort && !holdsJournal, path, SaveWords.CutShort);
+        return (pageSize, MarkOf(header));
     }
 
     /// <summary>
@@ -119,7 +136,7 @@ internal static class SaveCheck
             && Sum(header.AsSpan(0, 24), bigEndian: Word(header, 0) == JournalMagicBig) == (Word(header, 24), Word(header, 28));
         if (!whole && !takeDamaged)
         {
-            throw JournalFrames.Damaged(
+            throw JournalRefusals.Damaged(
                 journal,
                 "the start of this journal is damaged, so the latest changes that it holds cannot be read",
                 $"存档的日志 {journal} 开头已损坏，其中最近的改动读不出来，所有文件都原样保留");
@@ -149,7 +166,13 @@ internal static class SaveCheck
 
     private static uint LittleWord(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt32LittleEndian(data[at..]);
 
-    private static byte[] Start(string path, int length)
+    /// <summary>The page size that the save's header gives.</summary>
+    public static int PageSizeOf(byte[] header) => BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16)) is var size && size == 1
+        ? 65536
+        : size;
+
+    /// <summary>The file's first bytes, as many as it holds up to the length.</summary>
+    public static byte[] Start(string path, int length)
     {
         try
         {
@@ -160,8 +183,7 @@ internal static class SaveCheck
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            var what = failure is UnauthorizedAccessException ? "permission to read it is refused" : "it cannot be read from the disk";
-            throw Refusal(path, what, failure);
+            throw Refusal(path, failure is UnauthorizedAccessException ? SaveWords.ReadRefused : SaveWords.Unreadable, failure);
         }
     }
 }

@@ -15,17 +15,12 @@ internal sealed class SaveFile : IDisposable
     /// <summary>
     /// 1 held each record whole and unchecked; 2 holds them in parts, each with its checksum; 3 adds the grants that roles
     /// have left for others and that are not yet made; 4 adds the digests of which rows there are, so that one deleted or
-    /// added outside the game is found: each head row covers its role's pieces, the roster the roles and the grants.
+    /// added outside the game is found: each head row covers its role's pieces, the roster the roles and the grants; 5 holds
+    /// the lineage in the header beside the count of commits, and so tells the journal of a copy from its own.
     /// </summary>
-    public const long Version = 4;
+    public const long Version = 5;
 
     private const string LockName = "server.lock";
-    private const int Busy = 5;
-    private const int Locked = 6;
-    private const int ReadOnly = 8;
-    private const string ReadOnlyWords = "the disk or the file is read-only";
-    private const string FullWords = "the disk is full";
-    private const string HeldWords = "another program holds it";
 
     private readonly ConcurrentDictionary<long, SavedRole> roles = [];
     private readonly ConcurrentDictionary<string, SavedRole> byUserKey = [];
@@ -46,8 +41,8 @@ internal sealed class SaveFile : IDisposable
     /// <summary>The number of the latest grant in the save as it was read.</summary>
     private long lastGrant;
 
-    /// <summary>The role whose next commit is to fail once it is on disk, or 0; see <see cref="FailAfterNextCommitOf"/>.</summary>
-    private long failsAfterCommit;
+    /// <summary>What runs after each commit on disk, once its grants are taken in: none but in tests (<see cref="FailAfterNextCommitOf"/>).</summary>
+    private Action<long>? afterCommit;
 
     /// <summary>The save's path, when this start made it new.</summary>
     private string? made;
@@ -61,23 +56,7 @@ internal sealed class SaveFile : IDisposable
         var path = Path.Combine(dataFolder, FileName);
         try
         {
-            var setAside = SaveCheck.BeforeOpening(path, takeDamagedJournal);
-            RefuseUnwritable(path);
-            var wasStoppedUncleanly = SaveCheck.HoldsJournal(path);
-            if (wasStoppedUncleanly)
-            {
-                // A start that was refused already holds its backup; one that goes on past it pushes out no other. A start
-                // that a missing user file stops, again and again, must not push out the copy that still holds that file.
-                var userIsMissing = userFile is not null && !File.Exists(userFile);
-                _ = takeDamagedJournal || userIsMissing ? SaveBackups.Holding(path) : SaveBackups.Take(path);
-            }
-
-            // Its frames would stand over newer pages of the save, which holds every change without them.
-            if (setAside)
-            {
-                SetJournalAside(path);
-            }
-
+            var (verdict, wasStoppedUncleanly) = SaveStart.Check(path, takeDamagedJournal, userFile, knowsGrant);
             var found = File.Exists(path) ? Read(path, knowsGrant, userFile) : null;
             if (!wasStoppedUncleanly && found?.Version is > 0 and < Version)
             {
@@ -86,6 +65,7 @@ internal sealed class SaveFile : IDisposable
 
             Open(path, found?.Version);
             made = found == null ? path : null;
+            Dropped = verdict.Dropped;
         }
         catch
         {
@@ -93,6 +73,9 @@ internal sealed class SaveFile : IDisposable
             throw;
         }
     }
+
+    /// <summary>The saved commits that a start past a damaged journal dropped, as the player asked it to; 0 for none.</summary>
+    public int Dropped { get; }
 
     public IEnumerable<SavedRole> Roles => roles.Values.OrderBy(role => role.Id);
 
@@ -125,14 +108,11 @@ internal sealed class SaveFile : IDisposable
 
         // A role's grants are made in the order of their numbers among those it knows of, so it learns of them in the order
         // of the transactions, which is that of the numbers that the writer gives them.
-        var mishap = Interlocked.CompareExchange(ref failsAfterCommit, 0, role.Id) == role.Id;
+        var then = Volatile.Read(ref afterCommit);
         unit.Committed = () =>
         {
             KeepGrants(unit.Left, grantChange.Settled);
-            if (mishap)
-            {
-                throw new InvalidOperationException("What follows the commit failed, as it was staged to.");
-            }
+            then?.Invoke(role.Id);
         };
         if (change.HeadChanged || change.ChangesKeys || state != role.State)
         {
@@ -165,7 +145,17 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>Makes the role's next commit fail once it is on disk, as a fault in what follows a commit would.</summary>
-    public void FailAfterNextCommitOf(long roleId) => Interlocked.Exchange(ref failsAfterCommit, roleId);
+    public void FailAfterNextCommitOf(long roleId)
+    {
+        var failing = roleId;
+        Volatile.Write(ref afterCommit, committed =>
+        {
+            if (Interlocked.CompareExchange(ref failing, 0, committed) == committed && committed != 0)
+            {
+                throw new InvalidOperationException("What follows the commit failed, as it was staged to.");
+            }
+        });
+    }
 
     /// <summary>The rows of every role, what they share, the grants and the roster, for a new save or a new version.</summary>
     public CommitUnit AllRows()
@@ -253,70 +243,6 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>
-    /// SQLite opens a save that it cannot write for reading alone without a word, after which every change would be
-    /// refused, and so it does when it cannot write the index that an unclean stop leaves beside the journal; so such a
-    /// save is refused before anything is read, copied or made beside it.
-    /// </summary>
-    private static void RefuseUnwritable(string path)
-    {
-        foreach (var file in new[] { path, SaveCheck.JournalOf(path), SaveCheck.IndexOf(path) }.Where(File.Exists))
-        {
-            try
-            {
-                using var probe = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
-            }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-            {
-                var why = failure is UnauthorizedAccessException ? ReadOnlyWords : failure.Message.TrimEnd('.');
-                throw Unwritable(file, why, failure);
-            }
-        }
-    }
-
-    private static void SetJournalAside(string path)
-    {
-        try
-        {
-            File.Delete(SaveCheck.JournalOf(path));
-            File.Delete(SaveCheck.IndexOf(path));
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            throw Unwritable(SaveCheck.JournalOf(path), failure.Message.TrimEnd('.'), failure);
-        }
-    }
-
-    private static ServerException Unwritable(string path, string why, Exception? cause = null) =>
-        new($"The save {path} cannot be opened for writing: {why}. {NextFor(why).Words}, and start again.", cause)
-        {
-            Shown = $"存档 {path} 无法写入：{InChinese(why)}。所有文件都原样保留。请{NextFor(why).Shown}，然后重新启动游戏。",
-        };
-
-    private static string InChinese(string why) => why switch
-    {
-        ReadOnlyWords => "磁盘或文件是只读的",
-        FullWords => "磁盘已满",
-        HeldWords => "另一个程序占用着它",
-        _ => "系统拒绝了它",
-    };
-
-    private static (string Words, string Shown) NextFor(string why) => why switch
-    {
-        ReadOnlyWords => ("Let this user write it and its folder", "让当前用户可以写入它和它所在的文件夹"),
-        FullWords => ("Make room on the disk", "腾出磁盘空间"),
-        HeldWords => ("Close the program that holds it", "关闭占用它的程序"),
-        _ => ("Check the disk and what this user may do with the file", "检查磁盘和它的权限"),
-    };
-
-    private static string Plainly(SqliteException failure) => failure.SqliteErrorCode switch
-    {
-        _ when DiskSpace.IsFull(failure) => FullWords,
-        ReadOnly => ReadOnlyWords,
-        Busy or Locked => HeldWords,
-        _ => $"SQLite refused it with error {failure.SqliteErrorCode}",
-    };
-
-    /// <summary>
     /// Opens the save for writing, first making it when it is new, and brings an older one up to this version. A new one that
     /// cannot be opened, as on a full disk, is taken away with the files that opening it made: it holds no role yet.
     /// </summary>
@@ -336,18 +262,19 @@ internal sealed class SaveFile : IDisposable
             if (SQLitePCL.raw.sqlite3_db_readonly(database.Handle, "main") == 1)
             {
                 database.Dispose();
-                throw Unwritable(path, ReadOnlyWords);
+                throw SaveStart.Unwritable(path, SaveStart.ReadOnlyWords);
             }
 
             SaveSchema.Prepare(database, foundVersion, this);
+            SaveSchema.BeginLineage(database);
             writer = new SaveWriter(database, Roster(), lastGrant);
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
             database?.Dispose();
             made.ForEach(File.Delete);
-            var why = failure is SqliteException refusal ? Plainly(refusal) : failure.Message.TrimEnd('.');
-            throw Unwritable(path, why, failure);
+            var why = failure is SqliteException refusal ? SaveStart.Plainly(refusal) : failure.Message.TrimEnd('.');
+            throw SaveStart.Unwritable(path, why, failure);
         }
     }
 

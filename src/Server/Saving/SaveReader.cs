@@ -31,17 +31,17 @@ internal sealed class SaveReader(Func<string, bool> knowsGrant)
         }
         catch (SaveDamage damage)
         {
-            throw SaveCheck.Refusal(path, damage.Message, damage);
+            throw SaveCheck.Refusal(path, damage.Why, damage);
         }
         catch (SqliteException failure)
         {
-            var what = failure.SqliteErrorCode switch
+            var why = failure.SqliteErrorCode switch
             {
-                NotADatabase => "it is no save of this game",
-                Corrupt => "it is damaged",
-                _ => "its tables are not those of a save",
+                NotADatabase => SaveWords.NoSave,
+                Corrupt => SaveWords.Damaged,
+                _ => SaveWords.OtherTables,
             };
-            throw SaveCheck.Refusal(path, what, failure);
+            throw SaveCheck.Refusal(path, why, failure);
         }
     }
 
@@ -82,7 +82,7 @@ internal sealed class SaveReader(Func<string, bool> knowsGrant)
     {
         if (ValueOf(source, "PRAGMA quick_check(1)") is not "ok")
         {
-            throw new SaveDamage("it is damaged");
+            throw new SaveDamage(SaveWords.Damaged);
         }
 
         if (ValueOf(source, "SELECT count(*) FROM sqlite_schema") is 0L)
@@ -90,7 +90,7 @@ internal sealed class SaveReader(Func<string, bool> knowsGrant)
             return;
         }
 
-        Version = ValueOf(source, "PRAGMA user_version") as long? ?? 0;
+        Version = SaveSchema.FormatOf(ValueOf(source, "PRAGMA user_version") as long? ?? 0);
         switch (Version)
         {
             case 1:
@@ -103,13 +103,13 @@ internal sealed class SaveReader(Func<string, bool> knowsGrant)
                 ReadParts(source);
                 ReadGrants(source);
                 break;
-            case SaveFile.Version:
+            case 4 or SaveFile.Version:
                 ReadParts(source);
                 ReadGrants(source);
                 CheckRoster(source);
                 break;
             default:
-                throw new SaveDamage("it was written by another version of the server, or by another program");
+                throw new SaveDamage(SaveWords.OtherVersion);
         }
 
         Roles.ForEach(role => _ = Decoded(role));

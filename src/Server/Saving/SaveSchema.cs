@@ -7,6 +7,14 @@ namespace Server;
 /// <summary>The tables of the save, how a new one is made, and how an older one becomes the current version.</summary>
 internal static class SaveSchema
 {
+    /// <summary>The bits of the header's user version that hold the lineage; the format stands above them.</summary>
+    public const int LineageBits = 24;
+
+    /// <summary>The last version whose tables differ from the current ones.</summary>
+    private const long LastTablesChange = 4;
+
+    private const int Busy = 5;
+
     private static readonly string Tables = $"""
         CREATE TABLE role (
             id INTEGER PRIMARY KEY, user_key TEXT NOT NULL UNIQUE, record BLOB NOT NULL, state BLOB NOT NULL, keys BLOB NOT NULL,
@@ -41,7 +49,6 @@ internal static class SaveSchema
             using var transaction = database.BeginTransaction();
             Execute(database, Tables);
             Write(database, save.AllRows());
-            Seed(database);
             transaction.Commit();
         }
         catch
@@ -55,18 +62,13 @@ internal static class SaveSchema
     }
 
     /// <summary>Turns on the journal, and rewrites a save of an older version in one transaction.</summary>
-    /// <param name="foundVersion">The version of the save that was read; none for one just made, which has its mark.</param>
+    /// <param name="foundVersion">The version of the save that was read; none for one just made.</param>
     public static void Prepare(SqliteConnection database, long? foundVersion, SaveFile save)
     {
         Execute(database, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
 
-        // Only a save that was read is asked: asking makes the journal's index, which a new one makes at its first commit.
-        if (foundVersion is not null && MarkOf(database) == 0)
-        {
-            Seed(database);
-        }
-
-        if (foundVersion is null or SaveFile.Version)
+        // The fourth version's tables are the current ones: only its header changes, as every start changes it.
+        if (foundVersion is null or >= LastTablesChange)
         {
             return;
         }
@@ -77,20 +79,47 @@ internal static class SaveSchema
             DROP TABLE IF EXISTS pending_grant; DROP TABLE IF EXISTS roster; {Tables}
             """);
         Write(database, save.AllRows());
-        Mark(database);
         transaction.Commit();
     }
 
     /// <summary>
-    /// Counts the transaction in the save's header, which SQLite then writes with every commit: the frames of a journal
-    /// carry the marks of the commits that follow on from its save, and the save the mark of the last that it holds. A save
-    /// starts from a number drawn at random, so that the marks of two saves lie far apart.
+    /// Takes what the journal holds into the save and begins a new lineage there, before the first answer: the save's header
+    /// holds a lineage drawn at random at each start, and a count of its commits that starts at random too. Two copies of one
+    /// save so part at their first change after the copy, and each journal holds commits of one lineage alone, counting on
+    /// from the save beside it. A kill between the two commits leaves a journal that changes the header alone.
     /// </summary>
+    /// <exception cref="SqliteException">A checkpoint could not copy the whole journal into the save.</exception>
+    public static void BeginLineage(SqliteConnection database)
+    {
+        Restart(database);
+        using (var transaction = database.BeginTransaction())
+        {
+            var lineage = RandomNumberGenerator.GetInt32(1, 1 << LineageBits);
+            Execute(database, $"PRAGMA user_version = {(SaveFile.Version << LineageBits) | lineage}");
+            SetMark(database, (uint)RandomNumberGenerator.GetInt32(1, int.MaxValue));
+            transaction.Commit();
+        }
+
+        Restart(database);
+    }
+
+    /// <summary>The save's format, from its header's user version: from the fifth on, in its highest byte.</summary>
+    public static long FormatOf(long userVersion) => userVersion >= 1 << LineageBits ? userVersion >> LineageBits : userVersion;
+
+    /// <summary>Counts the transaction in the save's header, which SQLite then writes with every commit.</summary>
     public static void Mark(SqliteConnection database) => SetMark(database, unchecked(MarkOf(database) + 1));
 
-    /// <summary>The first mark of a save, or of one that an older version wrote without them.</summary>
-    private static void Seed(SqliteConnection database) =>
-        SetMark(database, (uint)RandomNumberGenerator.GetInt32(1, int.MaxValue));
+    /// <summary>Copies the journal whole into the save and empties it, so that the next commit begins it anew.</summary>
+    private static void Restart(SqliteConnection database)
+    {
+        using var command = database.CreateCommand();
+        command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+        using var row = command.ExecuteReader();
+        if (row.Read() && row.GetInt64(0) != 0)
+        {
+            throw new SqliteException("The journal could not be copied into the save.", Busy);
+        }
+    }
 
     private static uint MarkOf(SqliteConnection database)
     {

@@ -166,7 +166,7 @@ public sealed class FullDiskTests
         var folder = disk["new"];
         List<string> refusals = [];
         const int Step = 4 << 10;
-        for (var room = 0; room <= 16 * Step; room += Step)
+        for (var room = 0; room <= 24 * Step; room += Step)
         {
             disk.Fill(leaving: room);
             try
@@ -183,7 +183,7 @@ public sealed class FullDiskTests
             disk.Free();
         }
 
-        Assert.InRange(refusals.Count, 1, 16);
+        Assert.InRange(refusals.Count, 1, 24);
         Assert.All(refusals, said => Assert.Equal($"The save {Path.Combine(folder, "save.db")} cannot be opened for writing: "
             + "the disk is full. Make room on the disk, and start again.", said));
     }

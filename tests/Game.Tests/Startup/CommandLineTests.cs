@@ -213,17 +213,24 @@ public class CommandLineTests
         File.Delete(path);
         PutInPlace(path, kind);
         var before = Contents(data.Path);
-        var whose = name == "host.key"
-            ? $"The host key {path} cannot be used"
-            : $"The save {path} cannot be used, and every file was left as it is";
+        var whose = name switch
+        {
+            "host.key" => $"The host key {path} cannot be used",
+            "save.db-wal" => $"The journal {path} cannot be used, and every file was left as it is",
+            "save.db-shm" => $"The journal's index {path} cannot be used, and every file was left as it is",
+            _ => $"The save {path} cannot be used, and every file was left as it is",
+        };
 
         Assert.Equal($"{whose}: it is {kind}, not a file. Take it away, and start again.", Refusal("serve", "--port", "0", "--data", data.Path));
         Assert.Equal(before, Contents(data.Path));
     }
 
-    /// <summary>A journal damaged at its first frame, before every change it holds: serve stops, and goes on once asked to.</summary>
+    /// <summary>
+    /// A journal damaged at its first frame, before every change it holds: serve stops, and goes on once asked to, with the
+    /// save alone, saying how many saved commits it dropped, and with the journal emptied before it answers anyone.
+    /// </summary>
     [Fact]
-    public void ServeGoesOnPastADamagedJournalOnlyWhenAskedTo()
+    public async Task ServeGoesOnPastADamagedJournalOnlyWhenAskedTo()
     {
         using var data = new TempFolder();
         LeaveAnUncleanStop(data.Path);
@@ -237,10 +244,17 @@ public class CommandLineTests
 
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         string[] arguments = [typeof(Client).Assembly.Location, "serve", "--port", "0", "--data", data.Path, "--take-damaged-journal"];
-        using var process = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var process = Process.Start(start)!;
         try
         {
-            Assert.StartsWith("Serving on ", process.StandardOutput.ReadLine());
+            var said = process.StandardError.ReadLineAsync();
+            Assert.StartsWith("Serving on ", await process.StandardOutput.ReadLineAsync());
+            Assert.Matches(
+                "The journal's damaged part was dropped, as asked: [1-9][0-9]* commits? of changes that (was saved is|were saved are) lost. "
+                + "The backup holds the journal as it was.$",
+                await said.WaitAsync(TimeSpan.FromSeconds(30)));
+            Assert.Equal(0, new FileInfo(data["save.db-wal"]).Length);
         }
         finally
         {

@@ -74,7 +74,7 @@ public class StartRefusalTests
 
         GameServer.Start(LocalServer.Options(data.Path, debug: false)).Dispose();
 
-        Assert.Equal(["save.db", "save.db-wal"], Directory.GetFiles(Assert.Single(Directory.GetDirectories(data["backups"]))).Select(Path.GetFileName).Order());
+        Assert.Equal(["save.db", "save.db-shm", "save.db-wal"], Directory.GetFiles(Assert.Single(Directory.GetDirectories(data["backups"]))).Select(Path.GetFileName).Order());
         Assert.False(File.Exists(data["backups/unfinished"]));
     }
 
@@ -146,7 +146,8 @@ public class StartRefusalTests
             Assert.EndsWith($"copy {Path.Combine(kept, UserFile.FileName)} back in its place, and start again.", refusal.Message);
         }
 
-        Assert.Equal(2, Directory.GetDirectories(copy["backups"]).Length);
+        // The missing user is refused before anything is copied.
+        Assert.Equal([kept], Directory.GetDirectories(copy["backups"]));
     }
 
     /// <summary>How a folder is spoiled so that the server's start is refused.</summary>
@@ -225,7 +226,13 @@ public class StartRefusalTests
             Assert.Equal(new[] { StartRefusal.Title, fake.Shown, StartRefusal.Quit, way.Button }.Order(), Shown());
             stage.Screenshot("start-refused-way-on");
 
+            // The start runs off the window's thread, which goes on drawing meanwhile.
             stage.Tap(Scenes.ActiveNodes().Single(node => node.Name == "Cancel").Rect.ScreenCenter);
+            for (var end = DateTime.UtcNow + TimeSpan.FromSeconds(30); playedOn is null && own.Refused == fake; stage.Step())
+            {
+                Assert.True(DateTime.UtcNow < end, "The way on never ended.");
+            }
+
             stage.Step(10);
             if (then == "goes on")
             {
@@ -242,6 +249,68 @@ public class StartRefusalTests
         }
 
         Assert.False(GameLoop.QuitRequested);
+    }
+
+    /// <summary>
+    /// A start past a damaged journal tells in the window how many saved commits it dropped, and goes on into the game once the
+    /// player has read it.
+    /// </summary>
+    [Fact]
+    public void TheWayOnPastADamagedJournalTellsWhatItDroppedBeforeTheGameGoesOn()
+    {
+        using var data = new TempFolder();
+        CommandLineTests.LeaveAnUncleanStop(data.Path);
+        var journal = File.ReadAllBytes(data["save.db-wal"]);
+        journal[32 + 24 + 100] ^= 0x01;
+        File.WriteAllBytes(data["save.db-wal"], journal);
+        using var stage = new Stage();
+        string? playedOn = null;
+        using (var own = new OwnServer(LocalServer.Options(data.Path, debug: false)))
+        {
+            own.GoOn(url => playedOn = url);
+            stage.Step(10);
+            stage.Screenshot("start-refused-damaged-journal");
+            stage.Tap(Scenes.ActiveNodes().Single(node => node.Name == "Cancel").Rect.ScreenCenter);
+            for (var end = DateTime.UtcNow + TimeSpan.FromSeconds(30); !Shown().Contains(StartNotice.Title); stage.Step())
+            {
+                Assert.True(DateTime.UtcNow < end, "The way on told nothing of what it dropped.");
+            }
+
+            stage.Step(10);
+            Assert.Equal(
+                new[] { StartNotice.Title, "已按要求舍去日志损坏的部分：2 次已保存的提交丢失了。备份里存着原来的日志。", StartNotice.GoOn }.Order(),
+                Shown());
+            stage.Screenshot("start-past-damaged-journal");
+            Assert.Null(playedOn);
+
+            stage.Tap(Scenes.ActiveNodes().Single(node => node.Name == "Confirm").Rect.ScreenCenter);
+            stage.Step(10);
+            Assert.StartsWith("http://", playedOn);
+        }
+
+        Assert.False(GameLoop.QuitRequested);
+    }
+
+    /// <summary>The line of a journal that does not go on from the save fits the window, in the game's language.</summary>
+    [Fact]
+    public void AJournalOfAnotherCopyIsToldInTheWindow()
+    {
+        using var data = new TempFolder();
+        using var other = new TempFolder();
+        CommandLineTests.LeaveAnUncleanStop(data.Path);
+        CommandLineTests.LeaveAnUncleanStop(other.Path);
+        File.Copy(other["save.db-wal"], data["save.db-wal"], overwrite: true);
+        File.Copy(other["save.db-shm"], data["save.db-shm"], overwrite: true);
+        using var stage = new Stage();
+        using (var own = new OwnServer(LocalServer.Options(data.Path, debug: false)))
+        {
+            own.GoOn(_ => Assert.Fail("The journal of another save was taken in."));
+            stage.Step(10);
+            var shown = own.Refused!.Shown!;
+            Assert.Contains("日志接续的是这个存档的另一份副本，或另一个存档", shown);
+            Assert.Equal(new[] { StartRefusal.Title, shown, StartRefusal.Quit }.Order(), Shown());
+            stage.Screenshot("start-refused-journal-of-another-copy");
+        }
     }
 
     [Fact]
@@ -306,7 +375,12 @@ public class StartRefusalTests
 
             CommandLineTests.Tool("kill", "-TERM", $"{process.Id}");
             Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)));
-            Assert.Equal((0, ""), (process.ExitCode, (await errors).Trim()));
+            // The server's log tells of what the way on dropped, and nothing else goes wrong.
+            Assert.Equal(0, process.ExitCode);
+            Assert.Matches(
+                "^[^\n]*\\[Server\\]: The journal's damaged part was dropped, as asked: [1-9][0-9]* commits? of changes that (was saved is|were saved are) lost\\. "
+                + "The backup holds the journal as it was\\.$",
+                (await errors).Trim());
         }
         finally
         {

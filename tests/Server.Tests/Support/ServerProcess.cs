@@ -5,15 +5,22 @@ namespace Server.Tests;
 /// <summary>The server in a process of its own, which runs this assembly's <see cref="Main"/>.</summary>
 public sealed class ServerProcess : IDisposable
 {
+    private const string TakeDamaged = "--take-damaged-journal";
+
     private readonly Process process;
     private Task? kill;
 
-    private ServerProcess(string dataFolder, int? threads = null)
+    private ServerProcess(string dataFolder, int? threads = null, bool takeDamagedJournal = false)
     {
         List<string> arguments = [typeof(ServerProcess).Assembly.Location, dataFolder];
         if (threads is { } count)
         {
             arguments.Add($"{count}");
+        }
+
+        if (takeDamagedJournal)
+        {
+            arguments.Add(TakeDamaged);
         }
 
         var start = new ProcessStartInfo("dotnet", arguments)
@@ -29,9 +36,10 @@ public sealed class ServerProcess : IDisposable
 
     /// <summary>Starts a server and waits until it serves.</summary>
     /// <param name="threads">Holds the pool of worker threads to that many, so that it cannot grow its way out of a wait.</param>
-    public static ServerProcess Serving(string dataFolder, int? threads = null)
+    /// <param name="takeDamagedJournal">Starts past a damaged journal, as the player may ask.</param>
+    public static ServerProcess Serving(string dataFolder, int? threads = null, bool takeDamagedJournal = false)
     {
-        var server = new ServerProcess(dataFolder, threads);
+        var server = new ServerProcess(dataFolder, threads, takeDamagedJournal);
         _ = server.Url ?? throw new InvalidOperationException("The server process did not start.");
         return server;
     }
@@ -44,7 +52,13 @@ public sealed class ServerProcess : IDisposable
             throw new InvalidOperationException($"The pool cannot be held to {count} threads.");
         }
 
-        var options = new ServerOptions { DataFolder = args[0], Tables = SmallTables.Make(), Rules = [new TestRules()] };
+        var options = new ServerOptions
+        {
+            DataFolder = args[0],
+            Tables = SmallTables.Make(),
+            Rules = [new TestRules()],
+            TakeDamagedJournal = args.Contains(TakeDamaged),
+        };
         using var server = GameServer.Start(options);
         Console.WriteLine(server.Url);
 
