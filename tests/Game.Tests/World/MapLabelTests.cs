@@ -475,10 +475,12 @@ public sealed class MapLabelTests
         Rect Inner(Rect rect) => new(rect.X + (rect.Width / 6), rect.Y + (rect.Height / 6), rect.Width * 2 / 3, rect.Height * 2 / 3);
         float Across() => BoxOnScreen(nearer).Intersect(Inner(RectOnScreen(label))) is var across ? across.Width * across.Height : 0;
 
-        // Back towards the pad, to where the sign is shown clear of the camp's, and the flag's pole crosses its middle.
-        for (var z = 339; z > 334 && !(label.IsShown && (chief is not null || Across() > 0)); z--)
+        // Back towards the pad, to where the sign is shown clear of the camp's, and the flag and its pole cross a fifth of its
+        // middle: where they first touch it, their few pixels would tell little of what is drawn over what.
+        var crossing = Inner(RectOnScreen(label)).Width * Inner(RectOnScreen(label)).Height / 5;
+        for (var z = 339f; z > 333 && !(label.IsShown && (chief is not null || Across() >= crossing)); z -= 0.5f)
         {
-            game.WalkTo(new Vector3(-21, 0, z - 0.9f));
+            game.WalkTo(new Vector3(-21, 0, z));
             game.Run(1);
         }
 
@@ -496,7 +498,7 @@ public sealed class MapLabelTests
             chief.Node.Position = spot;
         }
 
-        Assert.True(label.IsShown && Across() > 0, $"{nearer.Name} at {BoxOnScreen(nearer)}, the sign at {RectOnScreen(label)}, shown: {label.IsShown}");
+        Assert.True(label.IsShown && (chief is null ? Across() >= crossing : Across() > 0), $"{nearer.Name} at {BoxOnScreen(nearer)}, the sign at {RectOnScreen(label)}, shown: {label.IsShown}");
         if (chief is not null)
         {
             // The chief walks across the sight line to the sign and stops on it.
