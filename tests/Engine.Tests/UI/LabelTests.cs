@@ -36,7 +36,7 @@ public class LabelTests
     /// <summary>
     /// Lines part Chinese only between whole words, on a button as in a message. Where the room holds one line, as on a
     /// button, a word too long for it takes smaller letters rather than be cut; in a room of several lines, one as long as
-    /// a path is cut after a slash or a dash, never inside a name or a number.
+    /// a path is cut after a slash, a dash or an underscore, never inside a name or a number.
     /// </summary>
     [Theory]
     [InlineData("舍去日志损坏的部分并开始", 170, 100, "舍去日志损坏的|部分并开始", 20)]
