@@ -34,8 +34,9 @@ public class LabelTests
     }
 
     /// <summary>
-    /// Lines part Chinese only between whole words. Where the room holds one line, as on a button, a word too long for it
-    /// takes smaller letters rather than be cut; in a room of several lines, one as long as a path is cut.
+    /// Lines part Chinese only between whole words, on a button as in a message. Where the room holds one line, as on a
+    /// button, a word too long for it takes smaller letters rather than be cut; in a room of several lines, one as long as
+    /// a path is cut after a slash, a dash or an underscore, never inside a name or a number.
     /// </summary>
     [Theory]
     [InlineData("舍去日志损坏的部分并开始", 170, 100, "舍去日志损坏的|部分并开始", 20)]
@@ -45,7 +46,10 @@ public class LabelTests
     [InlineData("钻石矿", 44, 40, "钻石矿", 14)]
     [InlineData("钻石矿", 44, 100, "钻石|矿", 20)]
     [InlineData("Revenge", 60, 40, "Revenge", 14)]
-    [InlineData("a/b/c/d/e/f/g/h/i", 50, 200, "a/b/|c/d/|e/f/g|/h/i", 20)]
+    [InlineData("a/b/c/d/e/f/g/h/i", 50, 200, "a/b/|c/d/|e/f/|g/h/i", 20)]
+    [InlineData("无法读取，所有文件都原样保留。", 120, 200, "无法读取，|所有文件都|原样保留。", 20)]
+    [InlineData("胜利后占领时间：5分钟", 120, 200, "胜利后占领|时间：5分钟", 20)]
+    [InlineData("保留在 /tmp/x/backups/0001-20261230-111053。", 200, 200, "保留在|/tmp/x/backups/|0001-20261230-|111053。", 20)]
     public void LinesEndBetweenWholeWordsAndAWordTooLongForAOneLineRoomShrinks(
         string text, float width, float height, string lines, float size)
     {

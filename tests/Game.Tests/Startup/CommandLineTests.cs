@@ -276,6 +276,15 @@ public class CommandLineTests
         Assert.Equal(new[] { StartRefusal.Title, Shown, StartRefusal.Quit }.Order(), shown.Where(text => text.Length > 0).Order());
         stage.Screenshot("start-refused");
 
+        // Its lines end between whole words, and inside the path only after a slash.
+        var message = Scenes.ActiveNodes().Select(node => node.Get<Label>()).OfType<Label>().Single(label => label.Text == Shown);
+        var lines = string.Join("|", message.ShownLines);
+        string[] words = ["/home/player/.local/share/Zelmir/save.db", "磁盘", "已满", "读取", "所有", "文件", "原样", "保留", "腾出",
+            "空间", "然后", "重新", "启动", "游戏"];
+        var parted = words.SelectMany(word => Enumerable.Range(1, word.Length - 1).Where(at => word[at - 1] != '/')
+            .Select(at => word[..at] + "|" + word[at..]));
+        Assert.True(message.LineCount > 1 && !parted.Any(lines.Contains), lines);
+
         stage.Tap(Scenes.ActiveNodes().Single(node => node.Name == "Confirm").Rect.ScreenCenter);
         Assert.True(GameLoop.QuitRequested);
     }

@@ -11,6 +11,9 @@ internal sealed class TextBlock
     private const string NeverFirst = "，。、！？；：）】》”’…～,.!?;:)]%";
     private const string NeverLast = "（【《“‘([";
 
+    /// <summary>Where a word too long for a line is cut when it must be, as a path is: after one of these, not inside a name or a number.</summary>
+    private const string Joints = "/\\-_";
+
     /// <summary>Keeps a line that was measured to fit from wrapping on a rounding error.</summary>
     private const float Slack = 0.002f;
 
@@ -87,7 +90,7 @@ internal sealed class TextBlock
 
     private int NextLineStart(int start, float maxWidth)
     {
-        var (width, lastBreak) = (0f, start);
+        var (width, lastBreak, lastJoint) = (0f, start, start);
         for (var i = start; i < letters.Count; i++)
         {
             var glyph = letters[i].Glyph;
@@ -100,12 +103,16 @@ internal sealed class TextBlock
             {
                 lastBreak = i;
             }
+            else if (i > start && IsAmong(Joints, letters[i - 1].Glyph.Letter))
+            {
+                lastJoint = i;
+            }
 
             width += glyph.Advance;
             if (width > maxWidth && i > start && glyph.Letter != ' ')
             {
                 CutsAWord |= lastBreak == start;
-                return lastBreak > start ? lastBreak : i;
+                return lastBreak > start ? lastBreak : lastJoint > start ? lastJoint : i;
             }
         }
 

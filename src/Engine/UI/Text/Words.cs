@@ -4,23 +4,27 @@ namespace Engine;
 
 /// <summary>
 /// Words of the game's texts that a line never parts. Chinese has no spaces, so a line may end after any character;
-/// within one of these it ends before the word or after it, as a reader expects.
+/// within one of these it ends before the word or after it, as a reader expects. The table covers the words of every
+/// text that the game shows, in messages and descriptions as on buttons.
 /// </summary>
 internal static class Words
 {
-    private static readonly string[] Kept =
-    [
-        "部分", "日志", "损坏", "舍去", "开始", "重新", "启动", "存档", "备份", "退出", "确定", "取消", "领取", "奖励", "兑换",
-        "装备", "碎片", "复仇", "升级", "合成", "分解", "卸下", "装配", "购买", "广告", "分数", "游戏", "设置", "任务", "签到",
-        "邮件", "图鉴", "厨具", "商店", "活动", "跳过", "继续", "关闭", "放弃", "挑战", "胜利", "失败", "营地", "金矿",
-        "钻石矿", "产出", "钓鱼", "跳一跳",
-    ];
+    /// <summary>The table beside this file: the words of the game's texts, those of one first letter on a line.</summary>
+    private const string Table = "Words.txt";
 
     /// <summary>The kept words by their first letter, longest first.</summary>
-    private static readonly FrozenDictionary<int, int[][]> ByFirst = Kept
+    private static readonly FrozenDictionary<int, int[][]> ByFirst = Read()
         .Select(word => word.EnumerateRunes().Select(rune => rune.Value).ToArray())
         .GroupBy(word => word[0])
         .ToFrozenDictionary(group => group.Key, group => group.OrderByDescending(word => word.Length).ToArray());
+
+    /// <summary>The words of the table, each of two letters or more.</summary>
+    private static IEnumerable<string> Read()
+    {
+        using var reader = new StreamReader(typeof(Words).Assembly.GetManifestResourceStream(Table)
+            ?? throw new InvalidOperationException($"The engine carries no {Table}."));
+        return reader.ReadToEnd().Split((char[])[' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
+    }
 
     /// <summary>Marks each letter that a kept word joins to the one before it. It allocates nothing: labels that change every frame call it.</summary>
     public static void MarkJoins(List<TextBlock.Letter> letters, List<bool> joined)
