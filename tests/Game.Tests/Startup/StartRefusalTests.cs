@@ -265,7 +265,7 @@ public class StartRefusalTests
 
     /// <summary>
     /// A journal damaged at its first frame stops the real executable's start in its window, whose button, tapped, starts the
-    /// game past it there and then.
+    /// game past it there and then; its log is then kept as that of any start that played.
     /// </summary>
     [Fact]
     public async Task TheDamagedJournalsButtonInTheWindowStartsTheGamePastIt()
@@ -307,6 +307,7 @@ public class StartRefusalTests
             CommandLineTests.Tool("kill", "-TERM", $"{process.Id}");
             Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)));
             Assert.Equal((0, ""), (process.ExitCode, (await errors).Trim()));
+            Assert.DoesNotContain(LogFile.NoPlay, CommandLineTests.Read(log));
         }
         finally
         {
