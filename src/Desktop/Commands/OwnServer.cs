@@ -25,6 +25,12 @@ public sealed class OwnServer : IDisposable
     /// <summary>The refusal that the window shows, if any: whoever started the game from a terminal gets it there too.</summary>
     public ServerException? Refused { get; private set; }
 
+    /// <summary>
+    /// The game's log, marked as holding no play while the start stands refused, so that the next start writes over it however
+    /// this one ends; a way on that starts the server takes the mark back.
+    /// </summary>
+    public LogFile? RunLog { get; init; }
+
     /// <summary>Waits for the start, and plays on the server's address; or shows why it cannot start.</summary>
     public void GoOn(Action<string> play)
     {
@@ -71,6 +77,7 @@ public sealed class OwnServer : IDisposable
     {
         Refused = refusal;
         Log.Info($"The game's server cannot start: {refusal.Message}");
+        RunLog?.EndWithoutPlay();
         var wayOn = refusal.WayOn is { } way ? new StartRefusal.WayOn(way.Button, () => Retry(way, play)) : null;
         StartRefusal.Show(refusal.Message, refusal.Shown, wayOn);
     }
@@ -98,6 +105,7 @@ public sealed class OwnServer : IDisposable
 
         var restarted = started.GetAwaiter().GetResult();
         Refused = null;
+        RunLog?.GoOnWithPlay();
         Log.Info($"The game's server started as asked by {way.Option}.");
         if (restarted.Dropped is var (_, shown))
         {

@@ -41,8 +41,11 @@ public static class PlayCommand
             {
                 // The server starts while the window opens, which takes a quarter of a second.
                 using var own = options.Server is null ? new OwnServer(
-                    LocalServer.ForGame(folder.Path, options.Debug) with { TakeDamagedJournal = options.TakeDamagedJournal }) : null;
-                Play(options with { DataFolder = folder.Path }, own, log);
+                    LocalServer.ForGame(folder.Path, options.Debug) with { TakeDamagedJournal = options.TakeDamagedJournal })
+                {
+                    RunLog = log,
+                } : null;
+                Play(options with { DataFolder = folder.Path }, own);
             }
         }
         finally
@@ -55,17 +58,22 @@ public static class PlayCommand
     private static string? Obstacle() => GameWindow.Obstacle ?? (SystemFont.IsInstalled ? null : SystemFont.MissingMessage);
 
     /// <summary>
-    /// The game does not start without its log, which is the player's only account of what went wrong. What stands in its place
-    /// when that is no file is refused before the log of the run before is moved aside.
+    /// The game does not start without its log, which is the player's only account of what went wrong. What stands in its place,
+    /// or in that of a log kept from the runs before, when that is no file is refused before any log is moved aside.
     /// </summary>
     private static LogFile OpenLog(string path)
     {
-        if (FileKind.Oddity(path) is { } other)
+        var logs = Enumerable.Range(0, LogFile.KeptRuns + 1).Select(age => age == 0 ? path : FileTurnover.Aged(path, age));
+        foreach (var log in logs)
         {
-            throw new StartException($"The log {path} cannot be written: it is {other}, not a file. Take it away, and start again.")
+            if (FileKind.Oddity(log) is { } other)
             {
-                Shown = $"日志 {path} 无法写入：它是{FileKind.InChinese(other)}，不是文件。请把它移走，然后重新启动游戏。",
-            };
+                throw new StartException(
+                    $"The log {log} cannot be written: it is {other}, not a file. Take it away, and start again.")
+                {
+                    Shown = $"日志 {log} 无法写入：它是{FileKind.InChinese(other)}，不是文件。请把它移走，然后重新启动游戏。",
+                };
+            }
         }
 
         try
@@ -113,7 +121,7 @@ public static class PlayCommand
         return GameWindow.Open(new WindowOptions { Title = "Zelmir", Icon = icon });
     }
 
-    private static void Play(GameOptions options, OwnServer? own, LogFile log)
+    private static void Play(GameOptions options, OwnServer? own)
     {
         using var interrupts = new Interrupts();
         GameLoop.Start(new LoopOptions { DataFolder = options.DataFolder });
@@ -132,11 +140,9 @@ public static class PlayCommand
 
             window.Run();
 
-            // The line also ends the process, for whoever started it from a terminal. The log of a start that went no further
-            // is written over by the next start, so that refusals push out none of the play before them.
+            // The line also ends the process, for whoever started it from a terminal.
             if (own?.Refused is { } refusal)
             {
-                log.EndWithoutPlay();
                 ExceptionDispatchInfo.Throw(refusal);
             }
         }

@@ -24,7 +24,15 @@ public sealed class AnalyticsFile
         path = Path.Combine(dataFolder, FileName);
         if (new FileInfo(path) is { Exists: true, Length: > LongestFile })
         {
-            FileTurnover.TurnOver(path, KeptFiles, KeptRoom);
+            try
+            {
+                FileTurnover.TurnOver(path, KeptFiles, KeptRoom);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // What stands where a file set aside belongs, such as a folder, costs no event: they go on in the long file.
+                Log.Warning($"[Host]: the analytics file cannot be set aside: {error.Message}");
+            }
         }
     }
 

@@ -12,16 +12,28 @@ public static class FileTurnover
     /// </summary>
     public static void TurnOver(string path, int kept, long room)
     {
-        File.Delete(Aged(path, kept));
-        for (var age = kept - 1; age >= 1; age--)
+        // The file goes out of the way first, past the last kept: one that cannot be moved leaves the kept ones as they were.
+        var turning = Aged(path, kept + 1);
+        File.Move(path, turning, overwrite: true);
+        try
         {
-            if (File.Exists(Aged(path, age)))
+            File.Delete(Aged(path, kept));
+            for (var age = kept - 1; age >= 1; age--)
             {
-                File.Move(Aged(path, age), Aged(path, age + 1), overwrite: true);
+                if (File.Exists(Aged(path, age)))
+                {
+                    File.Move(Aged(path, age), Aged(path, age + 1), overwrite: true);
+                }
             }
-        }
 
-        File.Move(path, Aged(path, 1), overwrite: true);
+            File.Move(turning, Aged(path, 1), overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Where a kept one is in the way, as a folder, the file stays where it was.
+            File.Move(turning, path);
+            throw;
+        }
         long taken = 0;
         for (var age = 1; age <= kept; age++)
         {

@@ -1,10 +1,13 @@
+using System.Text;
+
 namespace Engine;
 
 /// <summary>
 /// Copies the log to a file, and its warnings and failures to the console, until disposed. While the file cannot be written,
 /// as on a full disk, lines are left out; each later line tries again, and the first that gets through says how many were.
 /// So it is with the console, which may be a full disk too. The logs of the last few runs are kept beside it, but for one
-/// that holds no play, such as that of a refused start: the next run writes over it, so refusals push out no play.
+/// that holds no play, such as that of a refused start: the next run writes over it, so refusals push out no play. Such a log
+/// ends with its mark from the moment the run is known to hold no play, so that a kill leaves it marked too.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -27,7 +30,10 @@ public sealed class LogFile : IDisposable
     private readonly LeftOutLines toConsole = new(line => Console.Error.WriteLine(line), "the console");
     private StreamWriter? writer;
     private bool disposed;
-    private bool heldNoPlay;
+    private bool holdsNoPlay;
+
+    /// <summary>Whether the mark of a run that holds no play stands after the last whole line.</summary>
+    private bool marked;
 
     /// <summary>The length of the file after the last whole line: a full disk may take part of a line.</summary>
     private long whole;
@@ -47,17 +53,38 @@ public sealed class LogFile : IDisposable
         Log.Written += Write;
     }
 
-    /// <summary>Says, as the log's last line, that the run held no play, so that the next run writes over this log.</summary>
-    public void EndWithoutPlay() => heldNoPlay = true;
+    /// <summary>
+    /// Says, as the log's last line from now on, that the run holds no play, so that the next run writes over this log, even
+    /// where this one is killed. Lines that follow are written before the mark.
+    /// </summary>
+    public void EndWithoutPlay()
+    {
+        lock (gate)
+        {
+            holdsNoPlay = true;
+            Mark();
+        }
+    }
+
+    /// <summary>Takes the mark back, as the play begins after all: the log is kept as any other.</summary>
+    public void GoOnWithPlay()
+    {
+        lock (gate)
+        {
+            holdsNoPlay = false;
+            Unmark();
+        }
+    }
 
     public void Dispose()
     {
         Log.Written -= Write;
         lock (gate)
         {
-            if (heldNoPlay && !disposed)
+            // A mark that the disk did not take before may get through now.
+            if (holdsNoPlay && !disposed)
             {
-                toFile.Write(Stamp() + new LogEntry(LogKind.Info, NoPlay, ""));
+                Mark();
             }
 
             disposed = true;
@@ -74,6 +101,7 @@ public sealed class LogFile : IDisposable
         var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, bufferSize: 0);
         file.SetLength(whole);
         file.Position = whole;
+        marked = false;
         return new StreamWriter(file) { AutoFlush = true };
     }
 
@@ -115,8 +143,57 @@ public sealed class LogFile : IDisposable
     private void WriteToFile(string lines)
     {
         writer ??= Open();
+        if (marked)
+        {
+            writer.BaseStream.SetLength(whole);
+            marked = false;
+        }
+
         writer.WriteLine(lines);
         whole = writer.BaseStream.Position;
+        if (holdsNoPlay)
+        {
+            Mark();
+        }
+    }
+
+    /// <summary>
+    /// Writes the mark after the last whole line, past the writer, which goes on where the mark begins. A mark that the disk
+    /// does not take, whole, leaves the log to be kept as any other, which loses nothing.
+    /// </summary>
+    private void Mark()
+    {
+        try
+        {
+            writer ??= Open();
+            var file = writer.BaseStream;
+            file.SetLength(whole);
+            marked = true;
+            file.Position = whole;
+            file.Write(Encoding.UTF8.GetBytes(Stamp() + new LogEntry(LogKind.Info, NoPlay, "") + writer.NewLine));
+            file.Position = whole;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Close();
+        }
+    }
+
+    private void Unmark()
+    {
+        try
+        {
+            if (marked && writer is not null)
+            {
+                writer.BaseStream.SetLength(whole);
+                marked = false;
+            }
+        }
+        catch (IOException)
+        {
+            // Opened again, the file is cut back to its last whole line.
+            Close();
+        }
     }
 
     private void Close()

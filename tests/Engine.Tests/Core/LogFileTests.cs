@@ -27,24 +27,42 @@ public class LogFileTests
             lines[^2..].Select(line => line[(line.IndexOf(' ') + 1)..]));
     }
 
-    /// <summary>Runs, one a letter, oldest first; a refused run, one that played nothing, is marked "!".</summary>
+    /// <summary>
+    /// Runs, one a letter, oldest first; a refused run, one that played nothing, is marked "!", and logs its letter after the
+    /// refusal. One that was played after all, past its refusal, is marked "!+"; one killed as it stood refused, "!x".
+    /// </summary>
     [Theory]
     [InlineData("A B! C!", "C! A")]
     [InlineData("A B! C! D", "D A")]
     [InlineData("A B! C D! E", "E C A")]
     [InlineData("A B C D E F G H", "H G F E D C")]
     [InlineData("A B C D E F G H!", "H! G F E D C")]
+    [InlineData("A B!x C!x", "C!x A")]
+    [InlineData("A B!+ C!x D", "D B!+ A")]
     public void TheLogsOfTheLastFewRunsAreKeptAndARefusedRunPushesOutNone(string runs, string kept)
     {
         using var folder = new TempFolder();
         var path = folder["game.log"];
         foreach (var run in runs.Split())
         {
-            using var log = new LogFile(path);
-            Log.Info($"run {run}");
-            if (run.EndsWith('!'))
+            var log = new LogFile(path);
+            if (run.Contains('!'))
             {
                 log.EndWithoutPlay();
+            }
+
+            Log.Info($"run {run}");
+            if (run.EndsWith('+'))
+            {
+                log.GoOnWithPlay();
+            }
+
+            // A kill leaves the file as it stands, whatever its writer would have added as it closed.
+            var left = run.EndsWith('x') ? File.ReadAllBytes(path) : null;
+            log.Dispose();
+            if (left is not null)
+            {
+                File.WriteAllBytes(path, left);
             }
         }
 
@@ -71,7 +89,7 @@ public class LogFileTests
         Assert.Equal(["20", "10 20", "5 10", "33"], kept);
     }
 
-    private static string Run(string log) => File.ReadLines(log).First(line => line.Contains("] run "))[^2..].Trim();
+    private static string Run(string log) => File.ReadLines(log).First(line => line.Contains("] run ")).Split("] run ")[1];
 
     /// <summary>A console on a full disk, as a server's output may be, costs neither the caller nor the file a line.</summary>
     [Fact]

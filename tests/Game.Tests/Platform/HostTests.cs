@@ -170,6 +170,24 @@ public class HostTests
         Assert.Equal(kept, string.Join(' ', letters));
     }
 
+    /// <summary>A folder where a long file is set aside stops no start, and the events go on in the long file.</summary>
+    [Fact]
+    public void AFolderWhereALongAnalyticsFileIsSetAsideCostsNoEvent()
+    {
+        using var data = new TempFolder();
+        var path = data[AnalyticsFile.FileName];
+        File.WriteAllText(path, new string(' ', (4 << 20) + 1));
+        Directory.CreateDirectory(FileTurnover.Aged(path, 1));
+        using var game = GameDriver.Boot(new GameSetup { DataFolder = data.Path });
+        game.TakeErrors(() =>
+        {
+            Log.Error("after the long file");
+            game.Step();
+        });
+        Assert.Single(game.Events("c_error_event"));
+        Assert.Contains("after the long file", File.ReadAllText(path)[((4 << 20) + 1)..]);
+    }
+
     private sealed class Till : Rules
     {
         public List<string> Paid { get; } = [];

@@ -318,6 +318,18 @@ public class CommandLineTests
             remove(log);
         }
 
+        // So does a folder where a log of the runs before is kept, before any is moved aside.
+        var kept = data["game.3.log"];
+        File.WriteAllText(log, "the run before");
+        File.WriteAllText(data["game.2.log"], "the run before that");
+        Directory.CreateDirectory(kept);
+        before = Contents(data.Path);
+        Assert.Equal(
+            $"The log {kept} cannot be written: it is a folder, not a file. Take it away, and start again.",
+            Refusal("--data", data.Path));
+        Assert.Equal(before, Contents(data.Path));
+        Directory.Delete(kept);
+
         // Only root makes a file immutable; any other user may still move aside a log that it may not write.
         File.WriteAllText(log, "the run before");
         if (OperatingSystem.IsLinux() && Environment.UserName == "root")

@@ -11,8 +11,11 @@ public class KeptLogsTests
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
-    [WindowFact]
-    public void TwoRefusedStartsAfterAPlayedOneKeepItsLogAndItsEvents()
+    /// <summary>The refused starts end as the player quits, or as the process is killed while the refusal is shown.</summary>
+    [WindowTheory]
+    [InlineData("quit")]
+    [InlineData("killed")]
+    public void TwoRefusedStartsAfterAPlayedOneKeepItsLogAndItsEvents(string end)
     {
         using var data = new TempFolder();
         PlayIntoTheWorld(data.Path);
@@ -22,8 +25,9 @@ public class KeptLogsTests
 
         // A missing user beside a save that holds a role stops the game's own server, each time.
         File.Delete(data[UserFile.FileName]);
-        CommandLineTests.ShownRefusal(data.Path);
-        CommandLineTests.ShownRefusal(data.Path);
+        Action<string> refused = end == "killed" ? KilledWhileRefused : dataFolder => CommandLineTests.ShownRefusal(dataFolder);
+        refused(data.Path);
+        refused(data.Path);
 
         var kept = Directory.GetFiles(data.Path, "game*").Order().ToDictionary(file => Path.GetFileName(file), File.ReadAllText);
         Assert.Contains(played, kept.Values);
@@ -67,8 +71,34 @@ public class KeptLogsTests
         }
     }
 
-    private sealed class WindowFactAttribute : FactAttribute
+    /// <summary>Starts the game, waits until its window shows that its server cannot start, and kills it there.</summary>
+    private static void KilledWhileRefused(string dataFolder)
     {
-        public WindowFactAttribute() => Skip = CommandLineTests.CanCloseWindows ? null : "Needs a window that a test can close.";
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        string[] arguments = [typeof(Client).Assembly.Location, "--data", dataFolder];
+        using var game = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardError = true })!;
+        game.BeginErrorReadLine();
+        try
+        {
+            var log = Path.Combine(dataFolder, "game.log");
+            var waited = Stopwatch.StartNew();
+            for (; !CommandLineTests.Read(log).Contains(Refused) || !IsOpen(game); Thread.Sleep(50))
+            {
+                Assert.False(game.HasExited || waited.Elapsed > Patience, "The game's window did not say why it cannot start.");
+            }
+        }
+        finally
+        {
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+        }
+    }
+
+    private static bool IsOpen(Process game) =>
+        CommandLineTests.Tool("/usr/bin/xdotool", "search", "--onlyvisible", "--pid", $"{game.Id}").Length > 0;
+
+    private sealed class WindowTheoryAttribute : TheoryAttribute
+    {
+        public WindowTheoryAttribute() => Skip = CommandLineTests.CanCloseWindows ? null : "Needs a window that a test can close.";
     }
 }

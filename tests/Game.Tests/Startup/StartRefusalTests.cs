@@ -334,7 +334,7 @@ public class StartRefusalTests
 
     /// <summary>
     /// A journal damaged at its first frame stops the real executable's start in its window, whose button, tapped, starts the
-    /// game past it there and then.
+    /// game past it there and then; its log is then kept as that of any start that played.
     /// </summary>
     [Fact]
     public async Task TheDamagedJournalsButtonInTheWindowStartsTheGamePastIt()
@@ -381,6 +381,7 @@ public class StartRefusalTests
                 "^[^\n]*\\[Server\\]: The journal's damaged part was dropped, as asked: [1-9][0-9]* commits? of changes that (was saved is|were saved are) lost\\. "
                 + "The backup holds the journal as it was\\.$",
                 (await errors).Trim());
+            Assert.DoesNotContain(LogFile.NoPlay, CommandLineTests.Read(log));
         }
         finally
         {
