@@ -538,6 +538,81 @@ public sealed class SaveTests
     }
 
     /// <summary>
+    /// A kill at each step of a start after an unclean stop, which copies the journal into the save, draws a new lineage in
+    /// a commit of its own and empties the journal again, leaves files that the next start goes on from with every change.
+    /// </summary>
+    [Theory]
+    [InlineData("while the journal's header page was copied into the save")]
+    [InlineData("once the new lineage was committed")]
+    [InlineData("while the new lineage's header page was copied into the save")]
+    public void AStartKilledAtAnyStepGoesOnWithEveryChange(string when)
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        StopUncleanly(rig, purchases: 3);
+        var (save, journal) = (Path.Combine(rig.DataFolder, FileName), Path.Combine(rig.DataFolder, Journal));
+        if (when.StartsWith("while the journal's", StringComparison.Ordinal))
+        {
+            CopyFirstPageOfLastCommit(save, journal);
+        }
+        else
+        {
+            rig.StartServer();
+            rig.Server.Dispose();
+            CommitLineageAndKill(save);
+            if (when.StartsWith("while", StringComparison.Ordinal))
+            {
+                CopyFirstPageOfLastCommit(save, journal);
+            }
+        }
+
+        rig.StartServer();
+
+        rig.Server.Edit(c => Assert.Equal(3, c.State<TestRules.Purchases>().count));
+    }
+
+    /// <summary>Commits a new lineage in the save's header, as a start does, and leaves the files as a kill then would.</summary>
+    private static void CommitLineageAndKill(string save)
+    {
+        var folder = Path.GetDirectoryName(save)!;
+        var killed = Path.Combine(folder, "killed");
+        Directory.CreateDirectory(killed);
+        using (var database = new SqliteConnection($"Data Source={save};Pooling=False"))
+        {
+            database.Open();
+            using var command = new SqliteCommand(
+                $"PRAGMA journal_mode = WAL; BEGIN; PRAGMA user_version = {(5 << 24) | 0x123456}; "
+                + "PRAGMA application_id = 777; COMMIT;",
+                database);
+            command.ExecuteNonQuery();
+            foreach (var name in new[] { FileName, Journal, JournalIndex })
+            {
+                CopyOpen(Path.Combine(folder, name), Path.Combine(killed, name));
+            }
+        }
+
+        foreach (var file in Directory.GetFiles(killed))
+        {
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);
+        }
+
+        Directory.Delete(killed, recursive: true);
+    }
+
+    /// <summary>Writes the first page of the journal's last commit into the save, as a checkpoint does first.</summary>
+    private static void CopyFirstPageOfLastCommit(string save, string journal)
+    {
+        const int Header = 32;
+        var bytes = File.ReadAllBytes(journal);
+        var pageSize = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(8));
+        var frame = 24 + pageSize;
+        var first = Enumerable.Range(0, (bytes.Length - Header) / frame)
+            .Last(at => BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(Header + (at * frame))) == 1);
+        using var file = new FileStream(save, FileMode.Open, FileAccess.Write);
+        file.Write(bytes.AsSpan(Header + (first * frame) + 24, pageSize));
+    }
+
+    /// <summary>
     /// A journal put beside a save that it does not go on from would lay its pages over the save's. Each start is refused,
     /// says why, names both and the backup that holds them, and changes nothing else; its advice keeps what the files hold.
     /// </summary>
