@@ -100,10 +100,10 @@ public sealed class SaveTests
 
     /// <summary>SQLite would open such a save for reading alone, and every change of the game would then be refused.</summary>
     [Theory]
-    [InlineData(FileName)]
-    [InlineData(Journal)]
-    [InlineData(JournalIndex)]
-    public void ASaveThatCannotBeWrittenStopsTheServerInPlainWordsAndIsLeftAlone(string file)
+    [InlineData(FileName, "save", "存档")]
+    [InlineData(Journal, "journal", "日志")]
+    [InlineData(JournalIndex, "journal's index", "日志的索引")]
+    public void ASaveThatCannotBeWrittenStopsTheServerInPlainWordsAndIsLeftAlone(string file, string name, string shownName)
     {
         using var rig = ForProcesses();
         rig.Server.Dispose();
@@ -116,9 +116,10 @@ public sealed class SaveTests
         {
             var failure = Assert.Throws<ServerException>(rig.StartServer);
             Assert.Equal(
-                $"The save {path} cannot be opened for writing: the disk or the file is read-only. "
+                $"The {name} {path} cannot be opened for writing: the disk or the file is read-only. "
                 + "Let this user write it and its folder, and start again.",
                 failure.Message);
+            Assert.StartsWith($"{shownName} {path} 无法写入：磁盘或文件是只读的。", failure.Shown, StringComparison.Ordinal);
         }
 
         Assert.Equal(before, Files(rig.DataFolder));
@@ -940,6 +941,43 @@ public sealed class SaveTests
         disk.Free();
         rig.StartServer();
         Assert.Equal(99, rig.Server.Read().coin);
+    }
+
+    /// <summary>A start whose checkpoint runs out of room says so, and the next, once there is room, keeps every change.</summary>
+    [TinyDiskFact]
+    public void AStartWhoseCheckpointFillsTheDiskIsRefusedAsSuchAndGoesOnOnceThereIsRoom()
+    {
+        using var disk = TinyDisk.Mount(kibibytes: 16384);
+        using var rig = new Rig(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow), dataFolder: disk.Path, keepPort: false);
+        rig.Server.Dispose();
+        using (var process = ServerProcess.Serving(disk.Path))
+        {
+            rig.UseServer(process.Url!);
+            for (var i = 0; i < 40; i++)
+            {
+                _ = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, $"user{i}")).GetData()!.roleId;
+            }
+
+            rig.LogIn();
+            Buy(rig, 20);
+            process.Kill();
+        }
+
+        rig.Connection.Close();
+        var backup = Directory.GetFiles(disk.Path).Where(file => !file.EndsWith("server.lock", StringComparison.Ordinal))
+            .Sum(file => (new FileInfo(file).Length + 4095) / 4096 * 4096);
+        disk.Fill(leaving: (int)backup);
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+        Assert.Single(Backups(rig));
+        Assert.Equal(
+            $"The save {disk[FileName]} cannot be opened for writing: the disk is full. Make room on the disk, and start again.",
+            failure.Message);
+        Assert.Equal($"存档 {disk[FileName]} 无法写入：磁盘已满。请腾出磁盘空间，然后重新启动游戏。", failure.Shown);
+
+        disk.Free();
+        rig.StartServer();
+        rig.Server.Edit(c => Assert.Equal(20, c.State<TestRules.Purchases>().count), rig.Role.id);
     }
 
     [TinyDiskFact]
