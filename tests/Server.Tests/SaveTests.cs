@@ -218,13 +218,19 @@ public sealed class SaveTests
         AssertWayOn(failures[0]);
 
         // The way on copies what SQLite keeps into the save and empties the journal before it answers anyone, so the frames
-        // that it gave up cannot stop the start after the next kill; and it says how much it dropped.
+        // that it gave up cannot stop the start after the next kill, which keeps every purchase answered after it.
+        long coin;
         using (var process = ServerProcess.Serving(rig.DataFolder, takeDamagedJournal: true))
         {
             Assert.Equal(0, new FileInfo(journal).Length);
             rig.UseServer(process.Url!);
             rig.LogIn();
-            Buy(rig, 3);
+            coin = rig.Role.coin;
+            for (var i = 0; i < 3; i++)
+            {
+                rig.Succeed(new Test_Buy { price = 2 });
+            }
+
             process.Kill();
         }
 
@@ -234,7 +240,8 @@ public sealed class SaveTests
         rig.StartServer();
         rig.LogIn();
         Assert.Equal(2, Backups(rig).Count);
-        Assert.InRange(rig.Server.Read().coin, 90, 100);
+        Assert.InRange(coin, 90, 100);
+        Assert.Equal(coin - 6, rig.Server.Read().coin);
     }
 
     /// <summary>
@@ -404,6 +411,59 @@ public sealed class SaveTests
         rig.Server.Edit(c => kept = c.State<TestRules.Purchases>().count);
         Assert.InRange(kept, 1, Copied - 1);
         Assert.Matches(DroppedPattern, Assert.Single(rig.TakeServerLog()));
+    }
+
+    /// <summary>
+    /// A checkpoint copied the journal into the save up to a commit that later ones follow in the same use of it, as where a
+    /// reader kept the journal from starting anew. Damage before what was copied drops the later ones too, though they were
+    /// answered, so the start stops; asked to go on, it starts from the save, which holds every commit up to the copy.
+    /// </summary>
+    [Fact]
+    public void AJournalDamagedBeforeWhatACheckpointCopiedStopsTheStartForTheCommitsAfterIt()
+    {
+        const int Copied = 6;
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        using (var process = ServerProcess.Serving(rig.DataFolder))
+        {
+            rig.UseServer(process.Url!);
+            rig.LogIn();
+            Buy(rig, Copied + 2);
+            process.Kill();
+        }
+
+        rig.Connection.Close();
+        var (save, journal) = (Path.Combine(rig.DataFolder, FileName), Path.Combine(rig.DataFolder, Journal));
+        CheckpointUpTo(save, journal, commitsLeft: 2);
+        DamageJournal(journal, "a byte of its middle frame flipped");
+        File.Delete(Path.Combine(rig.DataFolder, JournalIndex));
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+        Assert.Contains("1 commit of changes that was saved lies past a damaged part of this journal", failure.Message);
+
+        rig.StartServer(failure.WayOn!.Apply);
+        rig.Server.Edit(c => Assert.Equal(Copied, c.State<TestRules.Purchases>().count));
+        Assert.Equal([DroppedLine(1)], rig.TakeServerLog());
+    }
+
+    /// <summary>Makes the save what a checkpoint of the journal up to all but its last commits leaves.</summary>
+    private static void CheckpointUpTo(string save, string journal, int commitsLeft)
+    {
+        const int Header = 32;
+        var bytes = File.ReadAllBytes(journal);
+        var frame = 24 + BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(8));
+        var commits = Enumerable.Range(0, (bytes.Length - Header) / frame)
+            .Where(at => BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(Header + (at * frame) + 4)) != 0).ToList();
+        using var folder = new TempFolder();
+        File.Copy(save, folder[FileName]);
+        File.WriteAllBytes(folder[Journal], bytes[..(Header + ((commits[^(commitsLeft + 1)] + 1) * frame))]);
+        using (var database = new SqliteConnection($"Data Source={folder[FileName]};Pooling=False"))
+        {
+            database.Open();
+            new SqliteCommand("PRAGMA wal_checkpoint(TRUNCATE)", database).ExecuteNonQuery();
+        }
+
+        File.Copy(folder[FileName], save, overwrite: true);
     }
 
     /// <summary>
