@@ -100,10 +100,10 @@ public sealed class SaveTests
 
     /// <summary>SQLite would open such a save for reading alone, and every change of the game would then be refused.</summary>
     [Theory]
-    [InlineData(FileName)]
-    [InlineData(Journal)]
-    [InlineData(JournalIndex)]
-    public void ASaveThatCannotBeWrittenStopsTheServerInPlainWordsAndIsLeftAlone(string file)
+    [InlineData(FileName, "save", "存档")]
+    [InlineData(Journal, "journal", "日志")]
+    [InlineData(JournalIndex, "journal's index", "日志的索引")]
+    public void ASaveThatCannotBeWrittenStopsTheServerInPlainWordsAndIsLeftAlone(string file, string name, string shownName)
     {
         using var rig = ForProcesses();
         rig.Server.Dispose();
@@ -116,9 +116,10 @@ public sealed class SaveTests
         {
             var failure = Assert.Throws<ServerException>(rig.StartServer);
             Assert.Equal(
-                $"The save {path} cannot be opened for writing: the disk or the file is read-only. "
+                $"The {name} {path} cannot be opened for writing: the disk or the file is read-only. "
                 + "Let this user write it and its folder, and start again.",
                 failure.Message);
+            Assert.StartsWith($"{shownName} {path} 无法写入：磁盘或文件是只读的。", failure.Shown, StringComparison.Ordinal);
         }
 
         Assert.Equal(before, Files(rig.DataFolder));
@@ -217,13 +218,19 @@ public sealed class SaveTests
         AssertWayOn(failures[0]);
 
         // The way on copies what SQLite keeps into the save and empties the journal before it answers anyone, so the frames
-        // that it gave up cannot stop the start after the next kill; and it says how much it dropped.
+        // that it gave up cannot stop the start after the next kill, which keeps every purchase answered after it.
+        long coin;
         using (var process = ServerProcess.Serving(rig.DataFolder, takeDamagedJournal: true))
         {
             Assert.Equal(0, new FileInfo(journal).Length);
             rig.UseServer(process.Url!);
             rig.LogIn();
-            Buy(rig, 3);
+            coin = rig.Role.coin;
+            for (var i = 0; i < 3; i++)
+            {
+                rig.Succeed(new Test_Buy { price = 2 });
+            }
+
             process.Kill();
         }
 
@@ -233,7 +240,8 @@ public sealed class SaveTests
         rig.StartServer();
         rig.LogIn();
         Assert.Equal(2, Backups(rig).Count);
-        Assert.InRange(rig.Server.Read().coin, 90, 100);
+        Assert.InRange(coin, 90, 100);
+        Assert.Equal(coin - 6, rig.Server.Read().coin);
     }
 
     /// <summary>
@@ -406,6 +414,59 @@ public sealed class SaveTests
     }
 
     /// <summary>
+    /// A checkpoint copied the journal into the save up to a commit that later ones follow in the same use of it, as where a
+    /// reader kept the journal from starting anew. Damage before what was copied drops the later ones too, though they were
+    /// answered, so the start stops; asked to go on, it starts from the save, which holds every commit up to the copy.
+    /// </summary>
+    [Fact]
+    public void AJournalDamagedBeforeWhatACheckpointCopiedStopsTheStartForTheCommitsAfterIt()
+    {
+        const int Copied = 6;
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        using (var process = ServerProcess.Serving(rig.DataFolder))
+        {
+            rig.UseServer(process.Url!);
+            rig.LogIn();
+            Buy(rig, Copied + 2);
+            process.Kill();
+        }
+
+        rig.Connection.Close();
+        var (save, journal) = (Path.Combine(rig.DataFolder, FileName), Path.Combine(rig.DataFolder, Journal));
+        CheckpointUpTo(save, journal, commitsLeft: 2);
+        DamageJournal(journal, "a byte of its middle frame flipped");
+        File.Delete(Path.Combine(rig.DataFolder, JournalIndex));
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+        Assert.Contains("1 commit of changes that was saved lies past a damaged part of this journal", failure.Message);
+
+        rig.StartServer(failure.WayOn!.Apply);
+        rig.Server.Edit(c => Assert.Equal(Copied, c.State<TestRules.Purchases>().count));
+        Assert.Equal([DroppedLine(1)], rig.TakeServerLog());
+    }
+
+    /// <summary>Makes the save what a checkpoint of the journal up to all but its last commits leaves.</summary>
+    private static void CheckpointUpTo(string save, string journal, int commitsLeft)
+    {
+        const int Header = 32;
+        var bytes = File.ReadAllBytes(journal);
+        var frame = 24 + BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(8));
+        var commits = Enumerable.Range(0, (bytes.Length - Header) / frame)
+            .Where(at => BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(Header + (at * frame) + 4)) != 0).ToList();
+        using var folder = new TempFolder();
+        File.Copy(save, folder[FileName]);
+        File.WriteAllBytes(folder[Journal], bytes[..(Header + ((commits[^(commitsLeft + 1)] + 1) * frame))]);
+        using (var database = new SqliteConnection($"Data Source={folder[FileName]};Pooling=False"))
+        {
+            database.Open();
+            new SqliteCommand("PRAGMA wal_checkpoint(TRUNCATE)", database).ExecuteNonQuery();
+        }
+
+        File.Copy(folder[FileName], save, overwrite: true);
+    }
+
+    /// <summary>
     /// A save and its journal put back together from their backup start with what they hold, though the journal's index
     /// beside them tells of that journal as it went on later, and of a checkpoint that copied it into another save.
     /// </summary>
@@ -535,6 +596,81 @@ public sealed class SaveTests
         rig.StartServer();
 
         rig.Server.Edit(c => Assert.Equal(2, c.State<TestRules.Purchases>().count));
+    }
+
+    /// <summary>
+    /// A kill at each step of a start after an unclean stop, which copies the journal into the save, draws a new lineage in
+    /// a commit of its own and empties the journal again, leaves files that the next start goes on from with every change.
+    /// </summary>
+    [Theory]
+    [InlineData("while the journal's header page was copied into the save")]
+    [InlineData("once the new lineage was committed")]
+    [InlineData("while the new lineage's header page was copied into the save")]
+    public void AStartKilledAtAnyStepGoesOnWithEveryChange(string when)
+    {
+        using var rig = ForProcesses();
+        rig.Server.Dispose();
+        StopUncleanly(rig, purchases: 3);
+        var (save, journal) = (Path.Combine(rig.DataFolder, FileName), Path.Combine(rig.DataFolder, Journal));
+        if (when.StartsWith("while the journal's", StringComparison.Ordinal))
+        {
+            CopyFirstPageOfLastCommit(save, journal);
+        }
+        else
+        {
+            rig.StartServer();
+            rig.Server.Dispose();
+            CommitLineageAndKill(save);
+            if (when.StartsWith("while", StringComparison.Ordinal))
+            {
+                CopyFirstPageOfLastCommit(save, journal);
+            }
+        }
+
+        rig.StartServer();
+
+        rig.Server.Edit(c => Assert.Equal(3, c.State<TestRules.Purchases>().count));
+    }
+
+    /// <summary>Commits a new lineage in the save's header, as a start does, and leaves the files as a kill then would.</summary>
+    private static void CommitLineageAndKill(string save)
+    {
+        var folder = Path.GetDirectoryName(save)!;
+        var killed = Path.Combine(folder, "killed");
+        Directory.CreateDirectory(killed);
+        using (var database = new SqliteConnection($"Data Source={save};Pooling=False"))
+        {
+            database.Open();
+            using var command = new SqliteCommand(
+                $"PRAGMA journal_mode = WAL; BEGIN; PRAGMA user_version = {(5 << 24) | 0x123456}; "
+                + "PRAGMA application_id = 777; COMMIT;",
+                database);
+            command.ExecuteNonQuery();
+            foreach (var name in new[] { FileName, Journal, JournalIndex })
+            {
+                CopyOpen(Path.Combine(folder, name), Path.Combine(killed, name));
+            }
+        }
+
+        foreach (var file in Directory.GetFiles(killed))
+        {
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);
+        }
+
+        Directory.Delete(killed, recursive: true);
+    }
+
+    /// <summary>Writes the first page of the journal's last commit into the save, as a checkpoint does first.</summary>
+    private static void CopyFirstPageOfLastCommit(string save, string journal)
+    {
+        const int Header = 32;
+        var bytes = File.ReadAllBytes(journal);
+        var pageSize = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(8));
+        var frame = 24 + pageSize;
+        var first = Enumerable.Range(0, (bytes.Length - Header) / frame)
+            .Last(at => BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(Header + (at * frame))) == 1);
+        using var file = new FileStream(save, FileMode.Open, FileAccess.Write);
+        file.Write(bytes.AsSpan(Header + (first * frame) + 24, pageSize));
     }
 
     /// <summary>
@@ -865,6 +1001,43 @@ public sealed class SaveTests
         disk.Free();
         rig.StartServer();
         Assert.Equal(99, rig.Server.Read().coin);
+    }
+
+    /// <summary>A start whose checkpoint runs out of room says so, and the next, once there is room, keeps every change.</summary>
+    [TinyDiskFact]
+    public void AStartWhoseCheckpointFillsTheDiskIsRefusedAsSuchAndGoesOnOnceThereIsRoom()
+    {
+        using var disk = TinyDisk.Mount(kibibytes: 16384);
+        using var rig = new Rig(logIn: false, time: new SteppedTime(DateTimeOffset.UtcNow), dataFolder: disk.Path, keepPort: false);
+        rig.Server.Dispose();
+        using (var process = ServerProcess.Serving(disk.Path))
+        {
+            rig.UseServer(process.Url!);
+            for (var i = 0; i < 40; i++)
+            {
+                _ = rig.Authenticate(rig.HostLogin(rig.Server.HostKey, $"user{i}")).GetData()!.roleId;
+            }
+
+            rig.LogIn();
+            Buy(rig, 20);
+            process.Kill();
+        }
+
+        rig.Connection.Close();
+        var backup = Directory.GetFiles(disk.Path).Where(file => !file.EndsWith("server.lock", StringComparison.Ordinal))
+            .Sum(file => (new FileInfo(file).Length + 4095) / 4096 * 4096);
+        disk.Fill(leaving: (int)backup);
+
+        var failure = Assert.Throws<ServerException>(rig.StartServer);
+        Assert.Single(Backups(rig));
+        Assert.Equal(
+            $"The save {disk[FileName]} cannot be opened for writing: the disk is full. Make room on the disk, and start again.",
+            failure.Message);
+        Assert.Equal($"存档 {disk[FileName]} 无法写入：磁盘已满。请腾出磁盘空间，然后重新启动游戏。", failure.Shown);
+
+        disk.Free();
+        rig.StartServer();
+        rig.Server.Edit(c => Assert.Equal(20, c.State<TestRules.Purchases>().count), rig.Role.id);
     }
 
     [TinyDiskFact]

@@ -27,8 +27,8 @@ internal enum JournalKind
 ///
 /// | the journal's kept commits | the save's mark | verdict |
 /// |---|---|---|
-/// | of another lineage | any | <see cref="JournalKind.Stranger"/> |
 /// | none, or changing the header alone | any | <see cref="JournalKind.SaveAlone"/> unless saved changes are lost |
+/// | of another lineage | any | <see cref="JournalKind.Stranger"/> |
 /// | of its lineage | that of one of them, or the one before the first | take in, or <see cref="JournalKind.Damaged"/> |
 /// | of its lineage | that of a commit past damage | <see cref="JournalKind.SaveAlone"/> |
 /// | of its lineage | past every commit | <see cref="JournalKind.JournalOlder"/> |
@@ -54,12 +54,8 @@ internal sealed record JournalVerdict(JournalKind Kind, int Dropped = 0, Journal
             return answered > 0 ? new(JournalKind.Damaged, answered, alone) : new(alone);
         }
 
+        // Of any lineage: a start killed once it drew its own leaves a journal that holds it alone, and changes no row.
         var kept = read.Kept;
-        if (kept is [var first, ..] && first.Lineage != save.Lineage)
-        {
-            return new(JournalKind.Stranger);
-        }
-
         var heldBySave = read.Last is { } last && last.Lineage == save.Lineage && last.Mark == save.Mark
             && !(index is (var committed, _) && committed > last.Frame);
         if (kept.All(commit => commit.HeaderOnly))
@@ -67,6 +63,11 @@ internal sealed record JournalVerdict(JournalKind Kind, int Dropped = 0, Journal
             return answered > 0 && !heldBySave
                 ? new(JournalKind.Damaged, answered, JournalKind.SaveAlone)
                 : new(JournalKind.SaveAlone);
+        }
+
+        if (kept[0].Lineage != save.Lineage)
+        {
+            return new(JournalKind.Stranger);
         }
 
         if (kept.Any(commit => commit.Mark == save.Mark) || Before(kept[0].Mark) == save.Mark)

@@ -90,11 +90,18 @@ internal static class SaveStart
         }
     }
 
-    public static ServerException Unwritable(string path, string why, Exception? cause = null) =>
-        new($"The save {path} cannot be opened for writing: {why}. {NextFor(why).Words}, and start again.", cause)
+    /// <summary>
+    /// The refusal of a file beside the save too, named as what it is. It says nothing of the files being left as they were,
+    /// since a start that fails in its checkpoint has already taken its backup and may have written part of the save.
+    /// </summary>
+    public static ServerException Unwritable(string path, string why, Exception? cause = null)
+    {
+        var (name, shownName) = SaveCheck.NameOf(path);
+        return new($"The {name} {path} cannot be opened for writing: {why}. {NextFor(why).Words}, and start again.", cause)
         {
-            Shown = $"存档 {path} 无法写入：{InChinese(why)}。所有文件都原样保留。请{NextFor(why).Shown}，然后重新启动游戏。",
+            Shown = $"{shownName} {path} 无法写入：{InChinese(why)}。请{NextFor(why).Shown}，然后重新启动游戏。",
         };
+    }
 
     private static string InChinese(string why) => why switch
     {
