@@ -43,13 +43,20 @@ public class KeptLogsTests
         Assert.Equal(["game.1.log", "game.log"], Directory.GetFiles(data.Path, "game*").Select(Path.GetFileName).Order());
     }
 
-    /// <summary>Starts the game, waits until it has opened its world, and closes it as a desktop does.</summary>
-    private static void PlayIntoTheWorld(string dataFolder)
+    /// <summary>Starts the real game on the data folder, its error output read so that it never blocks on it.</summary>
+    private static Process Launch(string dataFolder)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         string[] arguments = [typeof(Client).Assembly.Location, "--data", dataFolder];
-        using var game = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardError = true })!;
+        var game = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardError = true })!;
         game.BeginErrorReadLine();
+        return game;
+    }
+
+    /// <summary>Starts the game, waits until it has opened its world, and closes it as a desktop does.</summary>
+    private static void PlayIntoTheWorld(string dataFolder)
+    {
+        using var game = Launch(dataFolder);
         try
         {
             var log = Path.Combine(dataFolder, "game.log");
@@ -74,10 +81,7 @@ public class KeptLogsTests
     /// <summary>Starts the game, waits until its window shows that its server cannot start, and kills it there.</summary>
     private static void KilledWhileRefused(string dataFolder)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        string[] arguments = [typeof(Client).Assembly.Location, "--data", dataFolder];
-        using var game = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardError = true })!;
-        game.BeginErrorReadLine();
+        using var game = Launch(dataFolder);
         try
         {
             var log = Path.Combine(dataFolder, "game.log");
