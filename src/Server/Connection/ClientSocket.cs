@@ -26,7 +26,7 @@ internal sealed class ClientSocket(WebSocket socket, IEncryptor scrambler)
     private readonly CancellationTokenSource ending = new();
     private long unsentBytes;
     private byte[]? lastWords;
-    private volatile bool lastWordsWritten;
+    private volatile bool lastWordsGoing;
     private bool closedOnceTold;
     private string? untoldNote;
 
@@ -184,19 +184,21 @@ internal sealed class ClientSocket(WebSocket socket, IEncryptor scrambler)
             }
         }
 
-        closedOnceTold = lastWordsWritten;
+        closedOnceTold = lastWordsGoing;
     }
 
     private async Task WriteAsync()
     {
         await foreach (var message in outbox.Reader.ReadAllAsync(ending.Token))
         {
-            await socket.SendAsync(message.Bytes, WebSocketMessageType.Binary, endOfMessage: true, ending.Token);
-            Written(message);
+            // Marked before the send: a client can close after reading the words before this task resumes past the send.
             if (message.Bytes == lastWords)
             {
-                lastWordsWritten = true;
+                lastWordsGoing = true;
             }
+
+            await socket.SendAsync(message.Bytes, WebSocketMessageType.Binary, endOfMessage: true, ending.Token);
+            Written(message);
         }
 
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, ending.Token);

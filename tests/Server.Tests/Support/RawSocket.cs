@@ -42,9 +42,27 @@ public sealed class RawSocket : IDisposable
         return message.ToArray();
     }
 
-    /// <summary>Closes as the game's client does once it has been dismissed; disposing of it only drops the connection.</summary>
+    /// <summary>
+    /// Closes as the game's client does once it has been dismissed, and waits until the server has seen it and closed its
+    /// side too, so that what follows in a test comes after the server took the close in; disposing only drops the
+    /// connection.
+    /// </summary>
     public void Close() =>
-        Complete(() => socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, patience.Token));
+        Complete(async () =>
+        {
+            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, patience.Token);
+            var chunk = new byte[4096];
+            try
+            {
+                while ((await socket.ReceiveAsync(chunk, patience.Token)).MessageType != WebSocketMessageType.Close)
+                {
+                }
+            }
+            catch (WebSocketException)
+            {
+                // The server dropped the connection rather than close it: it has ended all the same.
+            }
+        });
 
     public ReceiveMsg Read() => Encryptor.DecodeMsg(ReadBytes(), new NullEncryptor());
 
