@@ -20,7 +20,7 @@ public sealed class SightKeeper : Component
     /// How long a piece stays faded after it was last found in his way. His arms swing in and out of the edge of a tree that he
     /// walks past, and he passes the gap between a pond's reeds in a few looks: one that came back between two looks would blink.
     /// </summary>
-    private const float Linger = 0.3f;
+    private const float Linger = 0.5f;
 
     /// <summary>Farther than this from the cook, on the ground, nothing is in his way.</summary>
     private const float Reach = 14;
@@ -50,6 +50,24 @@ public sealed class SightKeeper : Component
     /// <summary>What lies lower than this, the cook stands above.</summary>
     private const float LeastHeight = 0.8f;
 
+    /// <summary>How many points across and up each of his parts' boxes on the screen are looked at for what covers it.</summary>
+    private const int SamplesAcross = 5;
+
+    /// <summary>The points spread over a part's box, and after them the part's own middle as drawn.</summary>
+    private const int SamplesPerPart = (SamplesAcross * SamplesAcross) + 1;
+
+    /// <summary>
+    /// How much of one of his parts' boxes on the screen a piece must cover to hide him: flowers or a jar that he stands just
+    /// behind cover no more than the foot of his legs' boxes, while a crown some steps before him covers his legs to the knee.
+    /// </summary>
+    private const float HiddenShare = 0.15f;
+
+    /// <summary>
+    /// How much of a part's box a piece that is faded already must still cover to stay so: less than it took to fade, so that
+    /// the edge of a clump that his swinging arms go in and out of does not make it blink.
+    /// </summary>
+    private const float KeptShare = 0.1f;
+
     private readonly List<Node> roots = [];
     private readonly List<MeshRenderer> pieces = [];
     private readonly List<MeshRenderer> near = [];
@@ -63,11 +81,19 @@ public sealed class SightKeeper : Component
     private readonly List<MeshRenderer> cookParts = [];
     /// <summary>The upright rectangle on the screen from his feet to the top of his hat, as wide as he is drawn.</summary>
     private Rect cookOutline;
+    /// <summary>
+    /// Points spread evenly over each of his parts' boxes on the screen, <see cref="SamplesPerPart"/> a part, with how near
+    /// the camera the part's middle stands (as one over its distance in front), and whether the piece looked at covers each.
+    /// </summary>
+    private Vector2[] samples = [];
+    private float[] sampleNearness = [];
+    private bool[] covered = [];
+    private int sampleCount;
     /// <summary>How far along the camera's heading, on the ground, the middle of the cook as drawn stands.</summary>
     private float cookAhead;
     /// <summary>
-    /// The vertices of the piece looked at: where they are on the screen, and how far past the cook they stand on the ground
-    /// along the camera's heading, below 0 before him.
+    /// The vertices of the piece looked at: where they are on the screen, and how near the camera they stand, as one over their
+    /// distance in front.
     /// </summary>
     private Vector3[] drawn = [];
     private Vector2 ahead;
@@ -169,12 +195,14 @@ public sealed class SightKeeper : Component
         cookParts.Clear();
         cook.GetAllInChildren(into: cookParts);
         var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        sampleCount = 0;
         foreach (var part in cookParts)
         {
             if (part.IsEnabled && part.Node.ActiveInTree && part.Mesh is not null)
             {
                 var bounds = part.Bounds;
                 (low, high) = (Vector3.Min(low, bounds.Min), Vector3.Max(high, bounds.Max));
+                SpreadSamples(ScreenBox(camera, bounds), camera.WorldToScreen(Bent(bounds.Center)));
             }
         }
 
@@ -197,6 +225,29 @@ public sealed class SightKeeper : Component
         highest.X += halfWidth;
         cookOutline = Rect.Between(lowest, highest);
         return true;
+    }
+
+    /// <summary>Adds the points looked at over one of his parts, each in the middle of its cell of the part's box.</summary>
+    private void SpreadSamples((Vector2 Lowest, Vector2 Highest) box, Vector3 middle)
+    {
+        if (samples.Length < sampleCount + SamplesPerPart)
+        {
+            Array.Resize(ref samples, sampleCount + SamplesPerPart);
+            Array.Resize(ref sampleNearness, samples.Length);
+            Array.Resize(ref covered, samples.Length);
+        }
+
+        Array.Fill(sampleNearness, 1 / middle.Z, sampleCount, SamplesPerPart);
+        var cell = (box.Highest - box.Lowest) / SamplesAcross;
+        for (var up = 0; up < SamplesAcross; up++)
+        {
+            for (var across = 0; across < SamplesAcross; across++)
+            {
+                samples[sampleCount++] = box.Lowest + (cell * new Vector2(across + 0.5f, up + 0.5f));
+            }
+        }
+
+        samples[sampleCount++] = middle.XY;
     }
 
     /// <summary>Half the length of an upright box's shadow on a line along the ground in that direction.</summary>
@@ -255,16 +306,17 @@ public sealed class SightKeeper : Component
 
         var (lowest, highest) = ScreenBox(camera, bounds);
         return Rect.Between(lowest, highest).Overlaps(cookOutline) &&
-            (piece.Mesh is not { } mesh || IsDrawnOverTheCook(camera, piece.Node, mesh));
+            (piece.Mesh is not { } mesh || IsDrawnOverTheCook(camera, piece, mesh));
     }
 
     /// <summary>
-    /// Whether a triangle of the piece, as drawn, reaches into the cook's outline on the screen before him: its box is wider than
-    /// its shape, and the top corners of a tree's box, seen from above, stand over a cook whose feet its crown is well short of.
+    /// Whether the piece, as drawn nearer the camera than he is, covers a real share of one of his parts on the screen: its box
+    /// is wider than its shape, the top corners of a tree's box, seen from above, stand over a cook whose feet its crown is well
+    /// short of, and the flowers or the jar that he stands just behind touch the foot of his outline, hiding none of him.
     /// </summary>
-    private bool IsDrawnOverTheCook(Camera camera, Node node, Mesh mesh)
+    private bool IsDrawnOverTheCook(Camera camera, MeshRenderer piece, Mesh mesh)
     {
-        var positions = mesh.Positions;
+        var (node, positions) = (piece.Node, mesh.Positions);
         if (drawn.Length < positions.Length)
         {
             drawn = new Vector3[positions.Length];
@@ -272,55 +324,73 @@ public sealed class SightKeeper : Component
 
         for (var i = 0; i < positions.Length; i++)
         {
-            var flat = node.ToWorldPoint(positions[i]);
-            drawn[i] = camera.WorldToScreen(Bent(flat)).XY.WithZ(Vector2.Dot(flat.XZ, ahead) - cookAhead);
+            var onScreen = camera.WorldToScreen(Bent(node.ToWorldPoint(positions[i])));
+            drawn[i] = onScreen.XY.WithZ(1 / onScreen.Z);
         }
 
+        Array.Clear(covered, 0, sampleCount);
         var indices = mesh.Indices;
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
             var (a, b, c) = (drawn[indices[i]], drawn[indices[i + 1]], drawn[indices[i + 2]]);
-            if (MathF.Min(a.Z, MathF.Min(b.Z, c.Z)) < 0 && Meets(a.XY, b.XY, c.XY, cookOutline))
+            Cover(a.XY, b.XY, c.XY, new Vector3(a.Z, b.Z, c.Z));
+        }
+
+        return HidesAPart(IsFaded(piece) ? KeptShare : HiddenShare);
+    }
+
+    /// <summary>
+    /// Marks the points looked at over him that the triangle, as drawn, covers nearer the camera than his part there: what he
+    /// stands in, as the flowers of a patch round his shoes, is drawn over by his legs.
+    /// </summary>
+    private void Cover(Vector2 a, Vector2 b, Vector2 c, Vector3 nearness)
+    {
+        var (low, high) = (Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)));
+        var twice = Cross(b - a, c - a);
+        if (twice == 0 || high.X < cookOutline.Min.X || low.X > cookOutline.Max.X || high.Y < cookOutline.Min.Y ||
+            low.Y > cookOutline.Max.Y)
+        {
+            return;
+        }
+
+        for (var i = 0; i < sampleCount; i++)
+        {
+            var point = samples[i];
+            if (covered[i] || point.X < low.X || point.X > high.X || point.Y < low.Y || point.Y > high.Y)
+            {
+                continue;
+            }
+
+            // Where the point lies in the triangle, by its share of each corner; one over the distance runs evenly across it.
+            var (ofA, ofB) = (Cross(c - b, point - b) / twice, Cross(a - c, point - c) / twice);
+            var ofC = 1 - ofA - ofB;
+            var isInside = ofA >= 0 && ofB >= 0 && ofC >= 0;
+            covered[i] = isInside && Vector3.Dot(new Vector3(ofA, ofB, ofC), nearness) > sampleNearness[i];
+        }
+    }
+
+    /// <summary>
+    /// Whether the piece covers the middle of one of his parts, or at least that share of the part's box: a twig across the
+    /// middle of his leg hides it as much as a clump over half of it.
+    /// </summary>
+    private bool HidesAPart(float share)
+    {
+        const int Spread = SamplesPerPart - 1;
+        for (var part = 0; part < sampleCount; part += SamplesPerPart)
+        {
+            var count = 0;
+            for (var i = part; i < part + Spread; i++)
+            {
+                count += covered[i] ? 1 : 0;
+            }
+
+            if (covered[part + Spread] || count >= share * Spread)
             {
                 return true;
             }
         }
 
         return false;
-    }
-
-    /// <summary>Whether the triangle and the upright rectangle share a point.</summary>
-    private static bool Meets(Vector2 a, Vector2 b, Vector2 c, Rect box)
-    {
-        var (low, high) = (Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)));
-        if (high.X < box.Min.X || low.X > box.Max.X || high.Y < box.Min.Y || low.Y > box.Max.Y)
-        {
-            return false;
-        }
-
-        if (box.Contains(a) || box.Contains(b) || box.Contains(c))
-        {
-            return true;
-        }
-
-        // Past that, they meet unless the rectangle lies wholly beyond one of the triangle's sides.
-        Span<Vector2> corners = [box.Min, box.Max, new(box.Min.X, box.Max.Y), new(box.Max.X, box.Min.Y)];
-        return !Separates(a, b, c, corners) && !Separates(b, c, a, corners) && !Separates(c, a, b, corners);
-    }
-
-    /// <summary>Whether the rectangle's corners all lie beyond the side from a to b, away from the triangle's third corner.</summary>
-    private static bool Separates(Vector2 a, Vector2 b, Vector2 other, ReadOnlySpan<Vector2> corners)
-    {
-        var inside = Cross(b - a, other - a);
-        foreach (var corner in corners)
-        {
-            if (Cross(b - a, corner - a) * inside > 0)
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     private static float Cross(Vector2 u, Vector2 v) => (u.X * v.Y) - (u.Y * v.X);

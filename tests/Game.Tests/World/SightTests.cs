@@ -158,7 +158,7 @@ public sealed class SightTests
     /// has passed it, and never comes visibly back to fade again on the way.
     /// </summary>
     [Theory]
-    [InlineData(5, -4.22f, 381.5f, Key.S, 1.5)]
+    [InlineData(5, -5f, 381.5f, Key.S, 1.5)]
     [InlineData(5, -6.68f, 346, Key.S, 1.5)]
     [InlineData(4, -6.66f, 302, Key.S, 1.5)]
     [InlineData(1, 16, 50.6f, Key.D, 2)]
@@ -299,6 +299,53 @@ public sealed class SightTests
 
         Assert.True(faded.Count == 0, string.Join("; ", faded));
         Assert.InRange(clear, 2, int.MaxValue);
+    }
+
+    /// <summary>
+    /// The cook stops a few steps behind low scenery whose top he stands just behind, flowers, a jar, a drift of snow, a hedge,
+    /// and a blossom tree's crown some steps before him: wherever it hides none of his parts, only touching the foot of his
+    /// outline, it stays solid.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 26, "PinkPatch")]
+    [InlineData(1, 26, "BlossomTree")]
+    [InlineData(2, 120, "Jar")]
+    [InlineData(3, 200, "Patch")]
+    [InlineData(3, 200, "Drift")]
+    [InlineData(3, 200, "Ice")]
+    [InlineData(5, 360, "Patch")]
+    [InlineData(5, 360, "Hedge")]
+    public void LowSceneryAtHisFeetThatHidesNoneOfHimStaysSolid(int chapter, float siteZ, string kind)
+    {
+        using var game = GameDriver.Boot(role =>
+        {
+            role.StandAt(0, siteZ - 20);
+            role.levelInfo.curLevel = (chapter * 100) + 1;
+        });
+        game.DismissPopups();
+        var keeper = SightKeeper.Of(CameraManager.Instance.camera);
+        var row = NearestOfEachKind(chapter, new Vector2(0, siteZ - 12))
+            .Single(row => Path.GetFileNameWithoutExtension(row.path) == kind);
+        var stand = new Vector2(row.posX, row.posZ);
+        var (clear, faded) = (0, new List<string>());
+        foreach (var behind in Behind)
+        {
+            game.WalkTo(new Vector3(stand.X, 0, stand.Y + behind));
+            game.Run(0.6);
+            var piece = Scenery(game).Single(piece => Vector2.Distance(piece.Node.Position.XZ, stand) < 0.01f);
+            if (PartsHidden(piece) is [])
+            {
+                clear++;
+                if (keeper.IsFaded(piece))
+                {
+                    faded.Add($"{behind} steps behind it with the cook at {game.PlayerPosition}");
+                    game.Screenshot($"sight-{chapter}-{kind}-solid-{behind}");
+                }
+            }
+        }
+
+        Assert.True(faded.Count == 0, $"{kind} at {stand} faded hiding none of him: {string.Join("; ", faded)}");
+        Assert.InRange(clear, 1, int.MaxValue);
     }
 
     /// <summary>The eight ways to walk by the keys, and where each key takes him on the ground.</summary>
